@@ -1,0 +1,5 @@
+using BenchmarkDotNet.Running;
+
+// Runs the benchmarks named on the command line, or offers a menu:
+//   dotnet run -c Release --project bench/PandaPipes.Bench -- --filter '*'
+BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
