@@ -1,0 +1,4 @@
+namespace PandaPipes.Engine.Audio;
+
+/// <summary>A record of one sound started: which clip, from which source object, at what game time.</summary>
+public readonly record struct SoundStart(string clip, string source, double time, float volume, float pitch);

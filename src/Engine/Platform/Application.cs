@@ -1,0 +1,71 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace PandaPipes.Engine.Platform;
+
+/// <summary>The running game: its data folder, the system language, links and quitting.</summary>
+public static class Application
+{
+    /// <summary>The player's profile folder (config folder of the game, or <c>--profile DIR</c>).</summary>
+    public static string persistentDataPath { get; set; } = DefaultProfileFolder();
+
+    /// <summary>ISO 639-1 code of the system language ("en", "es", "pt", "fr", ...). Can be set for tests.</summary>
+    public static string systemLanguage { get; set; } = DetectLanguage();
+
+    public static bool quitRequested { get; private set; }
+
+    /// <summary>Where URLs went instead of a browser when <see cref="openUrlHook"/> is set (tests).</summary>
+    public static Action<string> openUrlHook;
+
+    public static string DefaultProfileFolder()
+    {
+        var xdg = Environment.GetEnvironmentVariable("XDG_CONFIG_HOME");
+        var baseDir = !string.IsNullOrEmpty(xdg) ? xdg
+            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".config");
+        return Path.Combine(baseDir, "panda-pipes");
+    }
+
+    static string DetectLanguage()
+    {
+        foreach (var name in new[] { "LC_ALL", "LC_MESSAGES", "LANG", "LANGUAGE" })
+        {
+            var v = Environment.GetEnvironmentVariable(name);
+            if (!string.IsNullOrEmpty(v) && v != "C" && v != "POSIX" && v.Length >= 2) return v[..2].ToLowerInvariant();
+        }
+        var c = CultureInfo.CurrentUICulture.TwoLetterISOLanguageName;
+        return string.IsNullOrEmpty(c) || c == "iv" ? "en" : c;
+    }
+
+    /// <summary>
+    /// Opens a web link in the player's browser. Only absolute http and https links are opened; the link is passed
+    /// to the opener as one argument, never through a shell.
+    /// </summary>
+    public static bool OpenURL(string url)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        {
+            Log.Warning($"Refused to open a link that is not http or https: {url}");
+            return false;
+        }
+        if (openUrlHook != null) { openUrlHook(uri.AbsoluteUri); return true; }
+        try
+        {
+            var psi = new ProcessStartInfo(OperatingSystem.IsMacOS() ? "open" : OperatingSystem.IsWindows() ? "explorer" : "xdg-open")
+            {
+                UseShellExecute = false,
+            };
+            psi.ArgumentList.Add(uri.AbsoluteUri);
+            Process.Start(psi)?.Dispose();
+            return true;
+        }
+        catch (Exception e)
+        {
+            Log.Warning($"Could not open {uri.AbsoluteUri}: {e.Message}");
+            return false;
+        }
+    }
+
+    public static void Quit() => quitRequested = true;
+
+    internal static void ResetQuit() => quitRequested = false;
+}

@@ -1,0 +1,39 @@
+namespace PandaPipes.Engine.Platform;
+
+/// <summary>
+/// Authored assets read by resource path from the content folder ("Levels/level_0_0_01" finds
+/// "Levels/level_0_0_01.json"). Paths that leave the content folder are refused.
+/// </summary>
+public static class Resources
+{
+    static readonly string[] s_extensions = { "", ".json", ".po", ".txt" };
+
+    /// <summary>The content folder; by default "Resources" beside the executable.</summary>
+    public static string root { get; set; } = Path.Combine(AppContext.BaseDirectory, "Resources");
+
+    /// <summary>The text of the asset at a resource path, or null when there is none.</summary>
+    public static string LoadText(string resourcePath)
+    {
+        var file = Find(resourcePath);
+        if (file == null) return null;
+        try { return File.ReadAllText(file); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Resource {resourcePath} could not be read: {e.Message}");
+            return null;
+        }
+    }
+
+    public static string Find(string resourcePath)
+    {
+        if (string.IsNullOrEmpty(resourcePath)) return null;
+        var fullRoot = Path.GetFullPath(root);
+        foreach (var ext in s_extensions)
+        {
+            var candidate = Path.GetFullPath(Path.Combine(fullRoot, resourcePath + ext));
+            if (!candidate.StartsWith(fullRoot + Path.DirectorySeparatorChar, StringComparison.Ordinal)) return null;
+            if (File.Exists(candidate)) return candidate;
+        }
+        return null;
+    }
+}

@@ -1,0 +1,150 @@
+using System.Numerics;
+using PandaPipes.Engine.Backend;
+using PandaPipes.Engine.Scene;
+
+namespace PandaPipes.Engine.Rendering;
+
+/// <summary>
+/// Text drawn in the world. <see cref="characterSize"/> is the height of one line in world units; lines break at
+/// '\n' and, when <see cref="maxWidth"/> is above zero, between words that would pass it.
+/// </summary>
+public sealed class TextMesh : Renderer
+{
+    const float MEASURE_PX = 100f;
+
+    string _text = "";
+    float _maxWidth;
+    bool _layoutDirty = true;
+    readonly List<string> _lines = new();
+    readonly List<float> _lineWidths = new(); // at MEASURE_PX
+    float _widest;
+
+    public string text
+    {
+        get => _text;
+        set
+        {
+            value ??= "";
+            if (value == _text) return;
+            _text = value;
+            _layoutDirty = true;
+        }
+    }
+
+    /// <summary>Height of one line in world units.</summary>
+    public float characterSize = 0.25f;
+
+    /// <summary>Authored font size; multiplies <see cref="characterSize"/> by fontSize / 10 when not zero.</summary>
+    public int fontSize;
+
+    public float lineSpacing = 1f;
+    public TextAnchor anchor = TextAnchor.MiddleCenter;
+    public TextAlignment alignment = TextAlignment.Center;
+
+    /// <summary>Wrap width in world units (0 = no wrapping).</summary>
+    public float maxWidth
+    {
+        get => _maxWidth;
+        set { if (value != _maxWidth) { _maxWidth = value; _layoutDirty = true; } }
+    }
+
+    float LineHeight => characterSize * (fontSize > 0 ? fontSize / 10f : 1f);
+
+    /// <summary>The lines of the last layout (after wrapping).</summary>
+    public IReadOnlyList<string> lines => _lines;
+
+    void Layout(IGraphicsBackend g)
+    {
+        if (!_layoutDirty) return;
+        _layoutDirty = false;
+        _lines.Clear();
+        _lineWidths.Clear();
+        _widest = 0;
+        float lh = LineHeight;
+        float limitPx = _maxWidth > 0 && lh > 0 ? _maxWidth / lh * MEASURE_PX : float.MaxValue;
+        foreach (var paragraph in _text.Split('\n'))
+        {
+            if (limitPx == float.MaxValue || Measure(g, paragraph) <= limitPx) { AddLine(g, paragraph); continue; }
+            var words = paragraph.Split(' ');
+            string current = "";
+            foreach (var word in words)
+            {
+                var candidate = current.Length == 0 ? word : current + " " + word;
+                if (current.Length > 0 && Measure(g, candidate) > limitPx)
+                {
+                    AddLine(g, current);
+                    current = word;
+                }
+                else current = candidate;
+            }
+            AddLine(g, current);
+        }
+    }
+
+    static float Measure(IGraphicsBackend g, string s) =>
+        g != null ? g.MeasureText(s, MEASURE_PX).X : s.Length * MEASURE_PX * 0.55f;
+
+    void AddLine(IGraphicsBackend g, string line)
+    {
+        float w = Measure(g, line);
+        _lines.Add(line);
+        _lineWidths.Add(w);
+        if (w > _widest) _widest = w;
+    }
+
+    /// <summary>Size of the text block in world units (lays the text out with an estimate when nothing was drawn yet).</summary>
+    public Vector2 blockSize
+    {
+        get
+        {
+            Layout(World.Current?.backend?.Graphics);
+            float lh = LineHeight;
+            return new Vector2(_widest / MEASURE_PX * lh, lh * (1 + (_lines.Count - 1) * lineSpacing));
+        }
+    }
+
+    internal override void Draw(RenderContext ctx)
+    {
+        if (_text.Length == 0 || color.a <= 0f) return;
+        Layout(ctx.graphics);
+        var t = transform;
+        var scale = t.lossyScale;
+        float lh = LineHeight * MathF.Abs(scale.Y);
+        float pxHeight = lh * ctx.scale;
+        if (pxHeight < 1f) return;
+        float widthScale = MathF.Abs(scale.X) / MathF.Max(1e-6f, MathF.Abs(scale.Y));
+
+        int col = (int)anchor % 3, row = (int)anchor / 3;
+        float blockW = _widest / MEASURE_PX * pxHeight * widthScale;
+        float blockH = pxHeight * (1 + (_lines.Count - 1) * lineSpacing);
+        // Top-left of the block relative to the anchor point, in window pixels before rotation.
+        float left = col == 0 ? 0 : col == 1 ? -blockW / 2 : -blockW;
+        float top = row == 0 ? 0 : row == 1 ? -blockH / 2 : -blockH;
+
+        var pos = t.position;
+        var anchorPx = ctx.WorldToWindow(pos.X, pos.Y);
+        for (int i = 0; i < _lines.Count; i++)
+        {
+            float lw = _lineWidths[i] / MEASURE_PX * pxHeight * widthScale;
+            float lx = alignment == TextAlignment.Left ? left : alignment == TextAlignment.Center ? left + (blockW - lw) / 2 : left + blockW - lw;
+            float ly = top + i * pxHeight * lineSpacing;
+            // The origin is expressed from the line's own top left, so rotation turns the whole block about the anchor.
+            ctx.graphics.DrawText(_lines[i], anchorPx, new Vector2(-lx, -ly), -t.rotation, pxHeight, color);
+        }
+    }
+
+    public override RectF bounds
+    {
+        get
+        {
+            var size = blockSize;
+            var s = transform.lossyScale;
+            float w = size.X * MathF.Abs(s.X), h = size.Y * MathF.Abs(s.Y);
+            int col = (int)anchor % 3, row = (int)anchor / 3;
+            var p = transform.position;
+            float x = col == 0 ? p.X : col == 1 ? p.X - w / 2 : p.X - w;
+            float y = row == 0 ? p.Y - h : row == 1 ? p.Y - h / 2 : p.Y;
+            return new RectF(x, y, w, h);
+        }
+    }
+}

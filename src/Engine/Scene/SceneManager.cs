@@ -1,0 +1,51 @@
+namespace PandaPipes.Engine.Scene;
+
+/// <summary>
+/// Named scenes. A scene is a builder registered by the content; loading runs it, additively, and the objects it
+/// makes belong to that scene until it is unloaded.
+/// </summary>
+public static class SceneManager
+{
+    public const string DONT_DESTROY = "DontDestroyOnLoad";
+
+    static readonly Dictionary<string, Action> s_builders = new(StringComparer.Ordinal);
+    static readonly HashSet<string> s_loaded = new(StringComparer.Ordinal);
+
+    public static void Register(string name, Action builder) => s_builders[name] = builder;
+
+    public static bool IsRegistered(string name) => s_builders.ContainsKey(name);
+
+    public static bool IsLoaded(string name) => s_loaded.Contains(name);
+
+    /// <summary>Runs the scene's builder additively; returns false (and logs) for an unknown scene.</summary>
+    public static bool LoadScene(string name)
+    {
+        if (!s_builders.TryGetValue(name, out var builder))
+        {
+            Platform.Log.Error($"Scene '{name}' couldn't be loaded because it has not been registered.");
+            return false;
+        }
+        var world = World.Current;
+        var previous = world.sceneBeingLoaded;
+        world.sceneBeingLoaded = name;
+        world.BeginBuild();
+        try { builder(); }
+        finally
+        {
+            world.EndBuild();
+            world.sceneBeingLoaded = previous;
+        }
+        s_loaded.Add(name);
+        return true;
+    }
+
+    /// <summary>Destroys every root object of a loaded scene.</summary>
+    public static void UnloadScene(string name)
+    {
+        if (!s_loaded.Remove(name)) return;
+        foreach (var o in World.Current.RootObjects())
+            if (o.scene == name) EngineObject.Destroy(o);
+    }
+
+    internal static void ResetLoaded() => s_loaded.Clear();
+}

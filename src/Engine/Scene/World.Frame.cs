@@ -1,0 +1,277 @@
+using System.Numerics;
+using PandaPipes.Engine.Physics;
+using PandaPipes.Engine.Platform;
+using PandaPipes.Engine.Rendering;
+using PandaPipes.Engine.Timing;
+
+namespace PandaPipes.Engine.Scene;
+
+public sealed partial class World
+{
+    BoxCollider2D _hovered;
+    SceneObject _pressed;
+    DrawItem[] _drawItems = new DrawItem[256];
+    readonly RenderContext _ctx = new();
+    static readonly DrawOrder s_drawOrder = new();
+
+    /// <summary>Runs frames at the backend's pace until the window closes or the game quits.</summary>
+    public void Run()
+    {
+        while (!backend.ShouldClose && !Application.quitRequested)
+        {
+            double now = backend.RealTime;
+            float dt = double.IsNaN(_lastRealTime) ? 1f / 60f : (float)(now - _lastRealTime);
+            _lastRealTime = now;
+            Frame(dt);
+        }
+        Preferences.Save();
+    }
+
+    /// <summary>Runs one frame that lasted <paramref name="dt"/> real seconds.</summary>
+    public void Frame(float dt)
+    {
+        Current = this;
+        backend.BeginFrame();
+        if (double.IsNaN(_realTimeBase)) _realTimeBase = backend.RealTime;
+
+        Time.unscaledDeltaTime = dt;
+        Time.deltaTime = MathF.Min(dt, Time.MAXIMUM_DELTA) * Time.timeScale;
+        Time.timeAsDouble += Time.deltaTime;
+        Time.realtimeSinceStartupAsDouble = backend.RealTime - _realTimeBase;
+        Time.frameCount++;
+
+        Input.Input.Poll(backend.Input, backend.Graphics?.WindowHeight ?? 720);
+
+        RunStarts();
+        RunPhysics();
+        DispatchPointer();
+        RunStarts();
+        for (int i = 0, n = _updaters.Count; i < n; i++)
+        {
+            var c = _updaters[i];
+            if (c != null && c._effectivelyEnabled && c.updating) Call(c, 0);
+        }
+        coroutines.Tick();
+        for (int i = 0, n = _lateUpdaters.Count; i < n; i++)
+        {
+            var c = _lateUpdaters[i];
+            if (c != null && c._effectivelyEnabled && c.updating) Call(c, 1);
+        }
+        FlushDestroys();
+        CompactLists();
+
+        Render();
+        audio.Pump(backend.Audio, Time.deltaTime);
+        Preferences.FlushIfDirty();
+        frameEnded?.Invoke();
+        backend.EndFrame();
+    }
+
+    static void Call(Component c, int which)
+    {
+        try
+        {
+            switch (which)
+            {
+                case 0: c.Update(); break;
+                case 1: c.LateUpdate(); break;
+                default: c.FixedUpdate(); break;
+            }
+        }
+        catch (Exception e)
+        {
+            Log.Error($"{c.GetType().Name} on '{c.name}' failed: {e}");
+        }
+    }
+
+    void RunStarts()
+    {
+        while (_pendingStart.Count > 0)
+        {
+            _startBatch.Clear();
+            _startBatch.AddRange(_pendingStart);
+            _pendingStart.Clear();
+            foreach (var c in _startBatch)
+            {
+                if (c._started || c._destroyed || !c._effectivelyEnabled) continue;
+                c._started = true;
+                SafeCall(c, c.Start);
+            }
+        }
+        _startBatch.Clear();
+    }
+
+    void RunPhysics()
+    {
+        _fixedAccumulator += Time.deltaTime;
+        const double eps = 1e-7;
+        while (_fixedAccumulator + eps >= Time.FIXED_STEP)
+        {
+            _fixedAccumulator -= Time.FIXED_STEP;
+            Time.fixedTimeAsDouble += Time.FIXED_STEP;
+            for (int i = 0, n = _fixedUpdaters.Count; i < n; i++)
+            {
+                var c = _fixedUpdaters[i];
+                if (c != null && c._effectivelyEnabled) Call(c, 2);
+            }
+            for (int i = 0, n = _bodies.Count; i < n; i++)
+            {
+                var b = _bodies[i];
+                if (b != null && b._effectivelyEnabled) b.Step(Time.FIXED_STEP);
+            }
+        }
+    }
+
+    void CompactLists()
+    {
+        _objects.Compact();
+        _updaters.Compact();
+        _lateUpdaters.Compact();
+        _fixedUpdaters.Compact();
+        rendering.Compact();
+        _colliders.Compact();
+        _bodies.Compact();
+    }
+
+    // ---- pointer ----
+
+    /// <summary>The topmost enabled collider under a world point, or null.</summary>
+    public BoxCollider2D ColliderAt(Vector2 world)
+    {
+        BoxCollider2D best = null;
+        int bestLayer = int.MinValue, bestOrder = int.MinValue;
+        float bestZ = float.MaxValue;
+        int bestSeq = int.MinValue;
+        for (int i = 0; i < _colliders.Count; i++)
+        {
+            var c = _colliders[i];
+            if (c == null || !c._effectivelyEnabled || !c.OverlapPoint(world)) continue;
+            c.SortKey(out int layer, out int order);
+            float z = c.transform.position.Z;
+            bool better = layer != bestLayer ? layer > bestLayer
+                : order != bestOrder ? order > bestOrder
+                : z != bestZ ? z < bestZ
+                : c._sequence > bestSeq;
+            if (!better) continue;
+            best = c; bestLayer = layer; bestOrder = order; bestZ = z; bestSeq = c._sequence;
+        }
+        return best;
+    }
+
+    /// <summary>The object on which the current press began, if the pointer is held.</summary>
+    public SceneObject pressedObject => _pressed;
+
+    void DispatchPointer()
+    {
+        var cam = Camera.main;
+        if (cam == null) return;
+        var p = Input.Input.mousePosition;
+        var wp = cam.ScreenToWorldPoint(new Vector3(p, 0));
+        var top = ColliderAt(new Vector2(wp.X, wp.Y));
+
+        if (top != _hovered)
+        {
+            var old = _hovered;
+            _hovered = top;
+            if (old != null) Send(old.sceneObject, 3);
+            if (top != null) Send(top.sceneObject, 4);
+        }
+        if (Input.Input.GetMouseButtonDown())
+        {
+            _pressed = top?.sceneObject;
+            if (_pressed != null) Send(_pressed, 0);
+        }
+        else if (Input.Input.GetMouseButtonUp())
+        {
+            var pressed = _pressed;
+            _pressed = null;
+            if (pressed != null && !pressed._destroyed)
+            {
+                Send(pressed, 1);
+                if (top != null && top.sceneObject == pressed) Send(pressed, 2);
+            }
+        }
+    }
+
+    void Send(SceneObject o, int kind)
+    {
+        if (o == null) return;
+        var list = o._components.ToArray();
+        foreach (var c in list)
+        {
+            if (!c._effectivelyEnabled) continue;
+            try
+            {
+                switch (kind)
+                {
+                    case 0: c.OnPointerPressed(); break;
+                    case 1: c.OnPointerReleased(); break;
+                    case 2: c.OnPointerClick(); break;
+                    case 3: c.OnPointerExit(); break;
+                    default: c.OnPointerEnter(); break;
+                }
+            }
+            catch (Exception e) { Log.Error($"{c.GetType().Name} on '{c.name}' failed: {e}"); }
+        }
+    }
+
+    // ---- drawing ----
+
+    struct DrawItem
+    {
+        public Renderer renderer;
+        public int layer, order, sequence;
+        public float z;
+    }
+
+    sealed class DrawOrder : IComparer<DrawItem>
+    {
+        public int Compare(DrawItem a, DrawItem b)
+        {
+            if (a.layer != b.layer) return a.layer < b.layer ? -1 : 1;
+            if (a.order != b.order) return a.order < b.order ? -1 : 1;
+            if (a.z != b.z) return a.z > b.z ? -1 : 1; // far first
+            return a.sequence.CompareTo(b.sequence);
+        }
+    }
+
+    void Render()
+    {
+        var g = backend.Graphics;
+        if (g == null) return;
+        var cam = Camera.main;
+        var view = Camera.ViewRect(g.WindowWidth, g.WindowHeight);
+        g.BeginDraw(Color.black, cam != null ? cam.backgroundColor : Color.black, view);
+        if (cam != null)
+        {
+            int n = 0;
+            for (int i = 0; i < rendering.Count; i++)
+            {
+                var r = rendering[i];
+                if (r == null || !r._effectivelyEnabled) continue;
+                if (n == _drawItems.Length) Array.Resize(ref _drawItems, n * 2);
+                _drawItems[n++] = new DrawItem { renderer = r, layer = r._layerIndex, order = r.sortingOrder, sequence = r._sequence, z = r.transform.position.Z };
+            }
+            Array.Sort(_drawItems, 0, n, s_drawOrder);
+            var cp = cam.transform.position;
+            _ctx.graphics = g;
+            _ctx.cameraPosition = new Vector2(cp.X, cp.Y);
+            _ctx.scale = view.height / (2f * cam.orthographicSize);
+            _ctx.viewCentre = new Vector2(view.x + view.width / 2f, view.y + view.height / 2f);
+            for (int i = 0; i < n; i++)
+            {
+                try { _drawItems[i].renderer.Draw(_ctx); }
+                catch (Exception e) { Log.Error($"Drawing {_drawItems[i].renderer} failed: {e.Message}"); }
+                _drawItems[i].renderer = null;
+            }
+        }
+        if (_screenshotPath != null)
+        {
+            var path = _screenshotPath;
+            _screenshotPath = null;
+            try { g.TakeScreenshot(path); }
+            catch (Exception e) { Log.Error($"Screenshot {path} failed: {e.Message}"); }
+        }
+        g.EndDraw();
+    }
+}
