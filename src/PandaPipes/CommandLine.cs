@@ -1,0 +1,59 @@
+namespace PandaPipes;
+
+/// <summary>What the player (or CI) asked for on the command line.</summary>
+public sealed class CommandLine
+{
+    public string smokeFolder;
+    public string profileFolder;
+    public string language;
+    public bool offline;
+    public bool noAds;
+    public bool showHelp;
+    public readonly List<string> problems = new();
+
+    public const string USAGE = """
+        Panda Pipes — a music puzzle game.
+
+        Options:
+          --profile DIR     keep preferences and saves in DIR instead of the config folder
+          --lang CODE       interface language: en, es, pt or fr
+          --offline         do not sign in to the local games service
+          --no-ads          show no advertisement cards
+          --smoke DIR       play the built-in smoke run, write screenshots to DIR, exit 0 on success
+          --help            show this text
+        """;
+
+    static readonly string[] s_languages = { "en", "es", "pt", "fr" };
+
+    /// <summary>Reads the options. Unknown or malformed ones are collected in <see cref="problems"/>, never fatal.</summary>
+    public static CommandLine Parse(string[] args)
+    {
+        var c = new CommandLine();
+        for (int i = 0; i < args.Length; i++)
+        {
+            string a = args[i];
+            string Value()
+            {
+                if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) return args[++i];
+                c.problems.Add($"Option {a} needs a value; it was ignored.");
+                return null;
+            }
+            switch (a)
+            {
+                case "--smoke": c.smokeFolder = Value(); break;
+                case "--profile": c.profileFolder = Value(); break;
+                case "--lang":
+                    var lang = Value()?.ToLowerInvariant();
+                    if (lang == null) break;
+                    if (Array.IndexOf(s_languages, lang) >= 0) c.language = lang;
+                    else c.problems.Add($"Language '{lang}' is not one of en, es, pt, fr; the system language is used.");
+                    break;
+                case "--offline": c.offline = true; break;
+                case "--no-ads": c.noAds = true; break;
+                case "--help": case "-h": c.showHelp = true; break;
+                default: c.problems.Add($"Unknown option '{a}' was ignored (see --help)."); break;
+            }
+        }
+        return c;
+    }
+}
