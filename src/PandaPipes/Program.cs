@@ -1,0 +1,45 @@
+using PandaPipes;
+using PandaPipes.Content;
+using PandaPipes.Engine.Platform;
+using PandaPipes.Engine.Raylib;
+using PandaPipes.Engine.Scene;
+
+var options = CommandLine.Parse(args);
+if (options.showHelp)
+{
+    Console.WriteLine(CommandLine.USAGE);
+    return 0;
+}
+foreach (var problem in options.problems) Log.Warning(problem);
+
+Application.persistentDataPath = options.profileFolder ?? Application.DefaultProfileFolder();
+Preferences.Open(Application.persistentDataPath);
+Resources.root = Path.Combine(AppContext.BaseDirectory, "Resources");
+
+var backend = new RaylibBackend();
+var world = new World(backend);
+var settings = new GameSettings
+{
+    language = options.language,
+    offline = options.offline,
+    noAds = options.noAds,
+};
+
+int exitCode = 0;
+try
+{
+    GameContent.Boot(world, settings, options.smokeFolder);
+    world.Run();
+    if (options.smokeFolder != null) exitCode = GameContent.smokeExitCode;
+}
+catch (Exception e)
+{
+    Log.Error($"The game stopped on an unexpected error: {e}");
+    exitCode = 70;
+}
+finally
+{
+    Preferences.Save();
+    backend.Shutdown();
+}
+return exitCode;
