@@ -184,7 +184,7 @@ public sealed partial class World
         SetScene(root, SceneManager.DONT_DESTROY);
     }
 
-    static void SetScene(SceneObject o, string scene)
+    internal static void SetScene(SceneObject o, string scene)
     {
         o.scene = scene;
         foreach (var child in o.transform._children) SetScene(child.sceneObject, scene);
