@@ -4,6 +4,7 @@ using PandaPipes.Engine.Rendering;
 using Raylib_cs;
 using Color = PandaPipes.Engine.Rendering.Color;
 using RL = Raylib_cs.Raylib;
+using Texture2D = Raylib_cs.Texture2D;
 
 namespace PandaPipes.Engine.Raylib;
 
