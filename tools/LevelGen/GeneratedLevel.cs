@@ -1,3 +1,5 @@
+using PandaPipes.Game;
+
 namespace PandaPipes.Tools.LevelGen;
 
 /// <summary>One generated level with what it was made from.</summary>
@@ -16,9 +18,9 @@ public sealed class GeneratedLevel
     public int snailArrivalTime;
     public List<string> tips;
     /// <summary>The melody the fragment asks for; the generator checks that the solution sounds exactly this.</summary>
-    public List<Step> melody;
+    public List<MusicStep> melody;
 
-    public string fileName => LevelFile.FileName(difficulty, region, level);
+    public string fileName => LevelJson.FileName(difficulty, region, level);
 
     public LevelFile ToFile() => new()
     {

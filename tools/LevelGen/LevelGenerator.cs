@@ -1,3 +1,5 @@
+using PandaPipes.Game;
+
 namespace PandaPipes.Tools.LevelGen;
 
 /// <summary>
@@ -9,7 +11,6 @@ public sealed class LevelGenerator
     public const int REGIONS = 4;
     public const int LEVELS_IN_REGIONS = 18;
     public const int LOWEST_NOTE_ALLOWED = 1;
-    public const int HIGHEST_NOTE = 19;
     const ulong SEED = 0x50414E4441UL;
     const float TEACHER_SECONDS_BETWEEN_NOTES = 1.2f;
 
@@ -86,10 +87,10 @@ public sealed class LevelGenerator
 
         g.extraPipes = Decoys(p, plain, rng);
         g.melody = IntendedMelody(g);
-        var sounded = SolutionMelody.Of(Specs(g.slots));
+        var sounded = SolutionMelody.Of(Effects(g.slots));
         if (!sounded.SequenceEqual(g.melody))
             throw new InvalidOperationException(
-                $"{g.fileName}: solution sounds {string.Join(" ", sounded)} instead of {string.Join(" ", g.melody)}");
+                $"{g.fileName}: solution sounds {StepText.Of(sounded)} instead of {StepText.Of(g.melody)}");
         g.snailArrivalTime = SnailTime(g);
         g.tips.AddRange(Tips(p));
         return g;
@@ -231,14 +232,15 @@ public sealed class LevelGenerator
         return list;
     }
 
-    static List<Step> IntendedMelody(GeneratedLevel g)
+    static List<MusicStep> IntendedMelody(GeneratedLevel g)
     {
-        var steps = new List<Step>();
+        var steps = new List<MusicStep>();
         for (int i = 0; i < g.notes.Length; i++)
         {
             var run = g.fragment.runs[i];
             int partner = g.chordDistance[i] == 0 ? 0 : g.notes[SolutionMelody.RelatedIndex(i, g.chordDistance[i])];
-            for (int k = 0; k < run.count; k++) steps.Add(new Step(g.notes[i], partner, run.exponent));
+            var step = new MusicStep(g.notes[i], partner, run.exponent);
+            for (int k = 0; k < run.count; k++) steps.Add(step);
         }
         return steps;
     }
@@ -249,8 +251,8 @@ public sealed class LevelGenerator
     /// </summary>
     static int SnailTime(GeneratedLevel g)
     {
-        var specs = Specs(g.slots).SelectMany(s => s).ToList();
-        int plain = specs.Count(s => s.isPlain), special = specs.Count - plain;
+        var effects = Effects(g.slots).SelectMany(s => s).ToList();
+        int plain = effects.Count(e => e.type == pipeEffectType.demitones), special = effects.Count - plain;
         double listening = g.melody.Sum(s => Math.Pow(2, s.length) * TEACHER_SECONDS_BETWEEN_NOTES);
         double t = 10 + 5 * g.profile.slots + 3 * plain + 4 * special + 2 * g.extraPipes.Count + 1.5 * listening;
         return Math.Max(30, (int)Math.Ceiling(t / 5) * 5);
@@ -266,7 +268,7 @@ public sealed class LevelGenerator
         if (p.difficulty == 2 && p.region == 2) yield return "dualSlotPipes";
     }
 
-    public static List<IReadOnlyList<PipeSpec>> Specs(List<List<string>> slots) =>
-        slots.Select(s => (IReadOnlyList<PipeSpec>)s.Select(n =>
-            PipeNames.TryGet(n, out var spec) ? spec : throw new ArgumentException($"unknown pipe {n}")).ToList()).ToList();
+    public static List<IReadOnlyList<PipeEffect>> Effects(List<List<string>> slots) =>
+        slots.Select(s => (IReadOnlyList<PipeEffect>)s.Select(n =>
+            PipeNames.TryGetEffect(n, out var e) ? e : throw new ArgumentException($"unknown pipe {n}")).ToList()).ToList();
 }

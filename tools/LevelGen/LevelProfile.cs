@@ -1,3 +1,5 @@
+using PandaPipes.Game;
+
 namespace PandaPipes.Tools.LevelGen;
 
 /// <summary>

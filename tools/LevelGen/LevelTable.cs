@@ -1,4 +1,5 @@
 using System.Text;
+using PandaPipes.Game;
 
 namespace PandaPipes.Tools.LevelGen;
 
@@ -9,21 +10,19 @@ public static class LevelTable
 
     public static string Format(IReadOnlyList<(int difficulty, LevelFile level)> levels)
     {
+        var specials = Enum.GetValues<pipeEffectType>().Where(k => k != pipeEffectType.demitones).ToList();
         var rows = new List<(string label, Func<LevelFile, bool> has)>();
         for (int n = 1; n <= LevelFile.SLOT_COUNT; n++)
         {
             int slots = n;
             rows.Add(($"{slots} slot{(slots == 1 ? "" : "s")}", l => l.slots.Count(s => s.Count > 0) == slots));
         }
-        rows.Add(("stacked plain pipes", l => Specs(l).Any(s => s.Count(p => p.isPlain) > 1)));
-        foreach (var kind in Enum.GetValues<PipeKind>().Where(k => k != PipeKind.demitones))
-            rows.Add(($"solution with {kind}", l => Specs(l).Any(s => s.Any(p => p.kind == kind))));
-        rows.Add(("plain decoys", l => Extra(l).Any(p => p.isPlain)));
-        foreach (var kind in Enum.GetValues<PipeKind>().Where(k => k != PipeKind.demitones))
-        {
-            var k = kind;
-            rows.Add(($"decoy {kind}", l => Extra(l).Any(p => p.kind == k)));
-        }
+        rows.Add(("stacked plain pipes", l => Slots(l).Any(s => s.Count(e => e.type == pipeEffectType.demitones) > 1)));
+        foreach (var kind in specials)
+            rows.Add(($"solution with {kind}", l => Slots(l).Any(s => s.Any(e => e.type == kind))));
+        rows.Add(("plain decoys", l => Extra(l).Any(e => e.type == pipeEffectType.demitones)));
+        foreach (var kind in specials)
+            rows.Add(($"decoy {kind}", l => Extra(l).Any(e => e.type == kind)));
 
         var sb = new StringBuilder();
         sb.Append($"| {"levels",-24} |");
@@ -41,9 +40,10 @@ public static class LevelTable
         return sb.ToString();
     }
 
-    static List<List<PipeSpec>> Specs(LevelFile l) =>
-        l.slots.Select(s => s.Select(n => PipeNames.TryGet(n, out var p) ? p : default).ToList()).ToList();
+    static List<List<PipeEffect>> Slots(LevelFile l) => l.slots.Select(Effects).ToList();
 
-    static List<PipeSpec> Extra(LevelFile l) =>
-        (l.extraPipes ?? new List<string>()).Select(n => PipeNames.TryGet(n, out var p) ? p : default).ToList();
+    static List<PipeEffect> Extra(LevelFile l) => Effects(l.extraPipes ?? new List<string>());
+
+    static List<PipeEffect> Effects(List<string> names) =>
+        names.Select(n => PipeNames.TryGetEffect(n, out var e) ? e : new PipeEffect((pipeEffectType)(-1), 0)).ToList();
 }

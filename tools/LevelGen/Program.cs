@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using PandaPipes.Game;
 using PandaPipes.Tools.LevelGen;
 
 // LevelGen: writes the level files and their melody list, then checks every file and prints the level table.
@@ -21,7 +22,7 @@ var levels = LevelGenerator.GenerateAll();
 if (generate)
 {
     Directory.CreateDirectory(outDir);
-    foreach (var g in levels) File.WriteAllText(Path.Combine(outDir, g.fileName), g.ToFile().ToJson());
+    foreach (var g in levels) File.WriteAllText(Path.Combine(outDir, g.fileName), LevelJson.Write(g.ToFile()));
     File.WriteAllText(Path.Combine(root, "tools", "LevelGen", "MELODIES.md"), MelodyList(levels));
     Console.WriteLine($"wrote {levels.Count} levels to {outDir}");
 }
@@ -33,9 +34,11 @@ foreach (var g in levels)
     string path = Path.Combine(outDir, g.fileName);
     if (!File.Exists(path)) { Console.WriteLine($"{g.fileName}: missing"); failures++; continue; }
     string text = File.ReadAllText(path);
-    if (text != g.ToFile().ToJson()) { Console.WriteLine($"{g.fileName}: differs from the generator's output"); failures++; }
+    if (text != LevelJson.Write(g.ToFile())) { Console.WriteLine($"{g.fileName}: differs from the generator's output"); failures++; }
     var file = LevelFile.Parse(text);
-    var problems = LevelValidator.Validate(file, PipeNames.TryGet, SolutionMelody.Of, _ => g.melody);
+    // The tool has no machine: what the tune asks for stands in for what the machine sounds. The test suite
+    // plays every level in a real machine.
+    var problems = LevelValidator.Validate(file, PipeNames.TryGetEffect, LevelGenerator.LOWEST_NOTE_ALLOWED, _ => g.melody);
     foreach (var p in problems) Console.WriteLine($"{g.fileName}: {p}");
     if (problems.Count > 0) failures++;
     table.Add((g.difficulty, file));
@@ -65,7 +68,7 @@ static string MelodyList(List<GeneratedLevel> levels)
         if (g.level == 0) sb.Append($"\n## {names[g.difficulty]}, region {g.region + 1}\n\n| level | tune | melody | slots |\n|---|---|---|---|\n");
         string slots = string.Join(" · ", g.slots.Where(s => s.Count > 0).Select(s => string.Join(" ", s)));
         sb.Append(string.Create(CultureInfo.InvariantCulture,
-            $"| {g.level + 1} | {g.fragment.tune.title} | {string.Join(" ", g.melody)} | {slots} |\n"));
+            $"| {g.level + 1} | {g.fragment.tune.title} | {StepText.Of(g.melody)} | {slots} |\n"));
     }
     return sb.ToString();
 }
