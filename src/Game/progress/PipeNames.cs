@@ -2,29 +2,29 @@ namespace PandaPipes.Game;
 
 /// <summary>
 /// The names by which level files refer to catalogue pipes, and what each name stands for. This is the one place
-/// that spells them: a level file's pipe is the catalogue entry with the named effect (the single entry of its kind
-/// for `third`, `autoTune` and `leaf`).
+/// that spells them: a level file's pipe is the catalogue entry of that name, which must have the effect given here
+/// (any value for `third`, `autoTune` and `leaf`, the single entries of their kinds).
 /// </summary>
 public static class PipeNames
 {
     public const int LOWEST_PLAIN = 1;
     public const int HIGHEST_PLAIN = 12;
 
-    public const string DUAL_UP = "dualSlot+1";
-    public const string DUAL_DOWN = "dualSlot-1";
-    public const string LENGTH_UP = "length+1";
-    public const string LENGTH_DOWN = "length-1";
-    public const string QUANTITY = "quantity+1";
+    public const string DUAL_UP = "dualSlot_plus";
+    public const string DUAL_DOWN = "dualSlot_minus";
+    public const string LENGTH_UP = "length_plus";
+    public const string LENGTH_DOWN = "length_minus";
+    public const string QUANTITY = "quantity_plus";
     public const string THIRD = "third";
     public const string AUTOTUNE = "autoTune";
     public const string LEAF = "leaf";
 
-    /// <summary>"plain1" … "plain12": a plain pipe of that many semitones.</summary>
+    /// <summary>"plain_1" … "plain_12": a plain pipe of that many semitones.</summary>
     public static string Plain(int semitones)
     {
         if (semitones < LOWEST_PLAIN || semitones > HIGHEST_PLAIN)
             throw new ArgumentOutOfRangeException(nameof(semitones), semitones, "no plain pipe of that size");
-        return "plain" + semitones;
+        return "plain_" + semitones;
     }
 
     /// <summary>Every name with its effect, plain pipes first.</summary>
@@ -45,12 +45,15 @@ public static class PipeNames
         return null;
     }
 
-    /// <summary>The catalogue entry a name stands for; none when the name or the entry does not exist.</summary>
+    /// <summary>
+    /// The catalogue entry a name stands for: the first of that name, when its effect is the one the name means;
+    /// otherwise none.
+    /// </summary>
     public static PipeData Find(AllPipesData catalogue, string name)
     {
         if (catalogue == null || !TryGetEffect(name, out var effect)) return null;
         foreach (var pd in catalogue.list)
-            if (pd != null && Matches(effect, pd.effect)) return pd;
+            if (pd != null && pd.name == name) return Matches(effect, pd.effect) ? pd : null;
         return null;
     }
 

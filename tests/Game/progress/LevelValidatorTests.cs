@@ -3,8 +3,8 @@ namespace PandaPipes.Game.Tests.progress;
 public class LevelValidatorTests
 {
     const string GOOD = """
-        { "slots": [["plain5", "quantity+1"], ["plain4", "plain4", "dualSlot-1"], [], [], []],
-          "extraPipes": ["plain3", "length+1"], "snailArrivalTime": 45 }
+        { "slots": [["plain_5", "quantity_plus"], ["plain_4", "plain_4", "dualSlot_minus"], [], [], []],
+          "extraPipes": ["plain_3", "length_plus"], "snailArrivalTime": 45 }
         """;
 
     static readonly MusicStep[] s_goodMelody = { new(15), new(15), new(12, 15) };
@@ -27,19 +27,19 @@ public class LevelValidatorTests
     }
 
     [Theory]
-    [InlineData("""{ "slots": [[], ["plain5"], [], [], []], "snailArrivalTime": 45 }""", "used slots are not first and contiguous")]
-    [InlineData("""{ "slots": [["plain5"], [], ["plain3"], [], []], "snailArrivalTime": 45 }""", "used slots are not first and contiguous")]
+    [InlineData("""{ "slots": [[], ["plain_5"], [], [], []], "snailArrivalTime": 45 }""", "used slots are not first and contiguous")]
+    [InlineData("""{ "slots": [["plain_5"], [], ["plain_3"], [], []], "snailArrivalTime": 45 }""", "used slots are not first and contiguous")]
     [InlineData("""{ "slots": [[], [], [], [], []], "snailArrivalTime": 45 }""", "no slot is used")]
-    [InlineData("""{ "slots": [["plain5"], ["plain3"]], "snailArrivalTime": 45 }""", "needs 5 slot lists")]
-    [InlineData("""{ "slots": [["plain13"], [], [], [], []], "snailArrivalTime": 45 }""", "slot 0: \"plain13\" is not in the catalogue")]
-    [InlineData("""{ "slots": [["plain5"], [], [], [], []], "extraPipes": ["bigPipe"], "snailArrivalTime": 45 }""", "extra pipe \"bigPipe\" is not in the catalogue")]
-    [InlineData("""{ "slots": [["plain5"], [], [], [], []], "extraPipes": ["leaf"], "snailArrivalTime": 45 }""", "extra pipe leaf is a consumable")]
-    [InlineData("""{ "slots": [["length+1", "plain5"], [], [], [], []], "snailArrivalTime": 45 }""", "slot 0: starts with the special pipe length+1")]
-    [InlineData("""{ "slots": [["plain5", "autoTune"], [], [], [], []], "snailArrivalTime": 45 }""", "slot 0: holds the consumable autoTune")]
-    [InlineData("""{ "slots": [["plain12", "plain8"], [], [], [], []], "snailArrivalTime": 45 }""", "slot 0: note 0 is outside 1..19")]
-    [InlineData("""{ "slots": [["plain3"], ["plain12", "plain12"], [], [], []], "snailArrivalTime": 45 }""", "slot 1: note -4 is outside 1..19")]
-    [InlineData("""{ "slots": [["plain5", "quantity+1", "quantity+1", "quantity+1", "quantity+1"], [], [], [], []], "snailArrivalTime": 45 }""", "slot 0: 4 pipes quantity+1")]
-    [InlineData("""{ "slots": [["plain5"], [], [], [], []], "snailArrivalTime": 0 }""", "snail time 0 is not a positive number")]
+    [InlineData("""{ "slots": [["plain_5"], ["plain_3"]], "snailArrivalTime": 45 }""", "needs 5 slot lists")]
+    [InlineData("""{ "slots": [["plain_13"], [], [], [], []], "snailArrivalTime": 45 }""", "slot 0: \"plain_13\" is not in the catalogue")]
+    [InlineData("""{ "slots": [["plain_5"], [], [], [], []], "extraPipes": ["bigPipe"], "snailArrivalTime": 45 }""", "extra pipe \"bigPipe\" is not in the catalogue")]
+    [InlineData("""{ "slots": [["plain_5"], [], [], [], []], "extraPipes": ["leaf"], "snailArrivalTime": 45 }""", "extra pipe leaf is a consumable")]
+    [InlineData("""{ "slots": [["length_plus", "plain_5"], [], [], [], []], "snailArrivalTime": 45 }""", "slot 0: starts with the special pipe length_plus")]
+    [InlineData("""{ "slots": [["plain_5", "autoTune"], [], [], [], []], "snailArrivalTime": 45 }""", "slot 0: holds the consumable autoTune")]
+    [InlineData("""{ "slots": [["plain_12", "plain_8"], [], [], [], []], "snailArrivalTime": 45 }""", "slot 0: note 0 is outside 1..19")]
+    [InlineData("""{ "slots": [["plain_3"], ["plain_12", "plain_12"], [], [], []], "snailArrivalTime": 45 }""", "slot 1: note -4 is outside 1..19")]
+    [InlineData("""{ "slots": [["plain_5", "quantity_plus", "quantity_plus", "quantity_plus", "quantity_plus"], [], [], [], []], "snailArrivalTime": 45 }""", "slot 0: 4 pipes quantity_plus")]
+    [InlineData("""{ "slots": [["plain_5"], [], [], [], []], "snailArrivalTime": 0 }""", "snail time 0 is not a positive number")]
     public void A_faulty_level_is_rejected_with_its_fault_named(string json, string fault)
     {
         bool played = false;
@@ -68,7 +68,7 @@ public class LevelValidatorTests
     [Fact]
     public void The_machines_lowest_allowed_note_bounds_the_solution()
     {
-        var level = LevelFile.Parse("""{ "slots": [["plain12", "plain4"], [], [], [], []], "snailArrivalTime": 45 }""");
+        var level = LevelFile.Parse("""{ "slots": [["plain_12", "plain_4"], [], [], [], []], "snailArrivalTime": 45 }""");
 
         Assert.Empty(LevelValidator.Structure(level, PipeNames.TryGetEffect, 1));
         Assert.Contains("slot 0: note 4 is outside 5..19", LevelValidator.Structure(level, PipeNames.TryGetEffect, 5));

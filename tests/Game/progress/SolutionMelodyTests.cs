@@ -5,18 +5,18 @@ public class SolutionMelodyTests
     // Slots are separated by "|", pipes by blanks, bottom first. Steps are "a", "a+b" for a chord, ":L" for a length
     // exponent.
     [Theory]
-    [InlineData("plain5 | plain3", "15 17")]
-    [InlineData("plain4 plain3 | plain12 plain7", "13 1")]
-    [InlineData("plain5 dualSlot+1 | plain8", "15+12 12")]
-    [InlineData("plain8 | plain5 dualSlot-1", "12 15+12")]
-    [InlineData("plain5 dualSlot+1 dualSlot+1 | plain1 | plain8", "15+12 19 12")]
-    [InlineData("plain5 dualSlot+1", "15")]
-    [InlineData("plain5 dualSlot+1 | plain5", "15 15")]
-    [InlineData("plain5 dualSlot-1 | plain1 | plain2 | plain3 | plain8", "15+12 19 18 17 12")]
-    [InlineData("plain1 | plain2 | plain3 | plain4 | plain8 dualSlot+1", "19 18 17 16 12+19")]
-    [InlineData("plain4 length+1 length+1 | plain4 length-1", "16:2 16:-1")]
-    [InlineData("plain4 quantity+1 quantity+1 | plain6", "16 16 16 14")]
-    [InlineData("plain4 dualSlot+1 length+1 quantity+1 | plain7", "16+13:1 16+13:1 13")]
+    [InlineData("plain_5 | plain_3", "15 17")]
+    [InlineData("plain_4 plain_3 | plain_12 plain_7", "13 1")]
+    [InlineData("plain_5 dualSlot_plus | plain_8", "15+12 12")]
+    [InlineData("plain_8 | plain_5 dualSlot_minus", "12 15+12")]
+    [InlineData("plain_5 dualSlot_plus dualSlot_plus | plain_1 | plain_8", "15+12 19 12")]
+    [InlineData("plain_5 dualSlot_plus", "15")]
+    [InlineData("plain_5 dualSlot_plus | plain_5", "15 15")]
+    [InlineData("plain_5 dualSlot_minus | plain_1 | plain_2 | plain_3 | plain_8", "15+12 19 18 17 12")]
+    [InlineData("plain_1 | plain_2 | plain_3 | plain_4 | plain_8 dualSlot_plus", "19 18 17 16 12+19")]
+    [InlineData("plain_4 length_plus length_plus | plain_4 length_minus", "16:2 16:-1")]
+    [InlineData("plain_4 quantity_plus quantity_plus | plain_6", "16 16 16 14")]
+    [InlineData("plain_4 dualSlot_plus length_plus quantity_plus | plain_7", "16+13:1 16+13:1 13")]
     public void Solution_sounds_each_slot_by_the_slot_rule_repeated_by_its_quantity(string solution, string melody)
     {
         Assert.Equal(Steps(melody), SolutionMelody.Of(Slots(solution)));
@@ -37,7 +37,7 @@ public class SolutionMelodyTests
     [Fact]
     public void Only_the_used_slots_are_played_and_the_rest_of_the_machine_is_silent()
     {
-        var slots = Slots("plain8 | plain3 | | |");
+        var slots = Slots("plain_8 | plain_3 | | |");
 
         Assert.Equal(2, SolutionMelody.SlotsAvailable(slots));
         Assert.Equal(Steps("12 17"), SolutionMelody.Of(slots));
@@ -46,7 +46,7 @@ public class SolutionMelodyTests
     [Fact]
     public void Third_pipes_change_nothing_in_the_step()
     {
-        Assert.Equal(Steps("15 17"), SolutionMelody.Of(Slots("plain5 third | plain3")));
+        Assert.Equal(Steps("15 17"), SolutionMelody.Of(Slots("plain_5 third | plain_3")));
     }
 
     static List<IReadOnlyList<PipeEffect>> Slots(string text)
