@@ -1,6 +1,7 @@
 using System.Numerics;
 using PandaPipes.Engine.Rendering;
 using Raylib_cs;
+using Texture2D = Raylib_cs.Texture2D;
 using Color = PandaPipes.Engine.Rendering.Color;
 using RL = Raylib_cs.Raylib;
 
