@@ -19,11 +19,16 @@ public sealed class Harp : Instrument
         double t1 = PitchScaled(1.0, f, 200, 0.5, 0.35, 2.2);
         int count = Math.Clamp((int)(7000 / f), 1, 24);
         double tilt = 1.5 - 0.3 * velocity;
+        var frequencies = new double[count];
+        var amps = new double[count];
+        var decays = new double[count];
         for (int k = 1; k <= count; k++)
         {
-            double amp = Math.Abs(Math.Sin(k * Math.PI * PLUCK_POINT)) / Math.Pow(k, tilt);
-            Partials.AddDecaying(buffer, k * f, 0.9 * velocity * amp, t1 / (1.0 + 0.55 * (k - 1)), hold, 0.1);
+            frequencies[k - 1] = k * f;
+            amps[k - 1] = 0.9 * velocity * Math.Abs(Math.Sin(k * Math.PI * PLUCK_POINT)) / Math.Pow(k, tilt);
+            decays[k - 1] = t1 / (1.0 + 0.55 * (k - 1));
         }
+        Partials.AddBank(buffer, frequencies, amps, decays, hold, 0.1);
         var noise = new NoiseSource(seed);
         Partials.AddNoiseBurst(buffer, ref noise, 0.04 * velocity, 0.003, 2500, 0.8);
         ClipTools.FadeIn(buffer, Synth.Samples(0.0015));

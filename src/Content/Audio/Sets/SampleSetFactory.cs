@@ -11,8 +11,8 @@ public static class SampleSetFactory
     public const int CLIPS_PER_SET = 20;
     /// <summary>Note n sounds MIDI note FIRST_MIDI + n, so note 12 is middle C (MIDI 60).</summary>
     public const int FIRST_MIDI = 48;
-    /// <summary>Peak of every note clip: loud, with room for a two-note chord.</summary>
-    public const float NOTE_PEAK = 0.6f;
+    /// <summary>Peak of every note clip: loud, and a two-note chord still stays within full scale.</summary>
+    public const float NOTE_PEAK = 0.5f;
 
     private static readonly (Instrument voice, bool cutNotes)[] machine =
     {

@@ -17,19 +17,73 @@ public static class Partials
     public static void AddDecaying(float[] buffer, double frequency, double amp, double decay,
         double dampAt = double.MaxValue, double dampDecay = 0.05, int offset = 0)
     {
-        if (frequency <= 0 || frequency >= NYQUIST_GUARD || amp == 0) return;
-        double inc = frequency * Synth.DT;
-        double k1 = Synth.DecayFactor(decay);
-        double k2 = Synth.DecayFactor(Math.Min(decay, dampDecay));
-        long dampIndex = dampAt >= double.MaxValue / 2 ? long.MaxValue : offset + (long)(dampAt * Synth.SAMPLE_RATE);
-        double phase = 0;
-        for (int i = offset; i < buffer.Length; i++)
+        AddBank(buffer, new[] { frequency }, new[] { amp }, new[] { decay }, dampAt, dampDecay, offset);
+    }
+
+    /// <summary>
+    /// Adds a set of struck partials in one pass. Each partial is a phasor turned and shrunk by
+    /// one complex multiplication per sample (its decay folded into the turn), which is both
+    /// exact in pitch and cheap; a partial that has fallen below hearing is dropped.
+    /// </summary>
+    public static void AddBank(float[] buffer, double[] frequencies, double[] amps, double[] decays,
+        double dampAt = double.MaxValue, double dampDecay = 0.05, int offset = 0)
+    {
+        int count = 0;
+        var re = new double[frequencies.Length];
+        var im = new double[frequencies.Length];
+        var turnRe = new double[frequencies.Length];
+        var turnIm = new double[frequencies.Length];
+        var dampRe = new double[frequencies.Length];
+        var dampIm = new double[frequencies.Length];
+        for (int p = 0; p < frequencies.Length; p++)
         {
-            buffer[i] += (float)(amp * SineTable.Wrapped(phase));
-            phase += inc;
-            if (phase >= 1.0) phase -= 1.0;
-            amp *= i < dampIndex ? k1 : k2;
-            if (Math.Abs(amp) < INAUDIBLE) break;
+            if (frequencies[p] <= 0 || frequencies[p] >= NYQUIST_GUARD || amps[p] == 0) continue;
+            double w = 2 * Math.PI * frequencies[p] * Synth.DT;
+            double k1 = Synth.DecayFactor(decays[p]);
+            double k2 = Synth.DecayFactor(Math.Min(decays[p], dampDecay));
+            // Phasor starts at amp on the real axis; the sample is its imaginary part, a sine from 0.
+            re[count] = amps[p];
+            im[count] = 0;
+            turnRe[count] = k1 * Math.Cos(w);
+            turnIm[count] = k1 * Math.Sin(w);
+            dampRe[count] = k2 * Math.Cos(w);
+            dampIm[count] = k2 * Math.Sin(w);
+            count++;
+        }
+        if (count == 0) return;
+
+        long dampIndex = dampAt >= double.MaxValue / 2 ? long.MaxValue : offset + (long)(dampAt * Synth.SAMPLE_RATE);
+        int switchAt = (int)Math.Clamp(dampIndex, offset, buffer.Length);
+        Run(buffer, offset, switchAt, re, im, turnRe, turnIm, count);
+        Run(buffer, switchAt, buffer.Length, re, im, dampRe, dampIm, count);
+    }
+
+    private static void Run(float[] buffer, int from, int to, double[] re, double[] im, double[] cr, double[] ci, int count)
+    {
+        const int CHECK_EVERY = 1024;
+        for (int block = from; block < to && count > 0; block += CHECK_EVERY)
+        {
+            int end = Math.Min(to, block + CHECK_EVERY);
+            for (int i = block; i < end; i++)
+            {
+                double sum = 0;
+                for (int p = 0; p < count; p++)
+                {
+                    double r = re[p], m = im[p];
+                    re[p] = r * cr[p] - m * ci[p];
+                    im[p] = r * ci[p] + m * cr[p];
+                    sum += m;
+                }
+                buffer[i] += (float)sum;
+            }
+            // Drop partials that have died away (swap the last one into their place).
+            for (int p = 0; p < count; p++)
+            {
+                if (re[p] * re[p] + im[p] * im[p] >= INAUDIBLE * INAUDIBLE) continue;
+                count--;
+                re[p] = re[count]; im[p] = im[count]; cr[p] = cr[count]; ci[p] = ci[count];
+                p--;
+            }
         }
     }
 
