@@ -7,7 +7,7 @@ namespace PandaPipes.Content.Audio;
 /// </summary>
 public static class AudioContent
 {
-    /// <param name="progress">Called with the fraction done (0..1] after each group, from a worker thread.</param>
+    /// <param name="progress">Called with the fraction done (0..1] after each group, in rising order, from a worker thread.</param>
     public static void Prepare(Action<double> progress = null)
     {
         Action[] groups =
@@ -18,10 +18,12 @@ public static class AudioContent
             () => _ = MusicThemes.all,
         };
         int done = 0;
+        var gate = new object();
         Parallel.ForEach(groups, group =>
         {
             group();
-            progress?.Invoke(Interlocked.Increment(ref done) / (double)groups.Length);
+            // One report at a time, so that the fractions arrive in rising order.
+            lock (gate) progress?.Invoke(++done / (double)groups.Length);
         });
     }
 }

@@ -15,7 +15,7 @@ public class MusicThemesTests
 
         Assert.Equal(loops, clip.loop);
         Assert.InRange(clip.durationSeconds, minSeconds, maxSeconds);
-        ClipChecks.AssertSound(clip, 0.3f);
+        ClipChecks.AssertSound(clip, 0.2f);
     }
 
     [Theory]

@@ -28,7 +28,8 @@ public static class ThemeScores
         "A4:2 C5:2 | G4:2 E4:2 | F4:2 D4:2 | C4:2 r:2";
 
     // Calm background: harp arpeggios in F over a soft organ pad, and a slow pan flute
-    // line kept low in the mix. Eight bars at 80 bpm.
+    // line kept low in the mix. Eight bars at 80 bpm, mastered quiet so that it stays
+    // under the teacher's and the machine's notes.
     private const string SECOND_CHORDS = "F:4 Dm:4 Bb:4 C:4 | F:4 Am:4 Bb:2 C:2 F:4";
 
     private const string SECOND_MELODY =
@@ -54,7 +55,7 @@ public static class ThemeScores
         {
             new(new Marimba(), 1.0, Score.Parse(MAIN_MELODY, 0.9), 1.0),
             new(new PanFlute(), 0.32, Score.Parse(MAIN_FLUTE, 0.7), 0.95),
-            new(new Harp(), 0.55, chart.Bass(2, 0.85), 0.9),
+            new(new Harp(), 0.55, chart.Bass(2, 0.85), 1.0),
             new(new ReedOrgan(), 0.09, chart.OffBeats(4, 0.6), 1.0),
             new(new SoftKick(), 0.4, ChordChart.Hits(chart.length, 2, 0, 0.8)),
             new(new Shaker(), 0.1, ChordChart.Hits(chart.length, 1, 0, 0.5)),
@@ -65,7 +66,7 @@ public static class ThemeScores
     public static Theme Second()
     {
         var chart = new ChordChart(SECOND_CHORDS);
-        return new Theme(MusicThemes.Second, 80, chart.length, true, 0.35, new Track[]
+        return new Theme(MusicThemes.Second, 80, chart.length, true, 0.25, new Track[]
         {
             new(new Harp(), 0.5, chart.Arpeggio(3, 0.5, 1.5, 0.6), 1.0),
             new(new ReedOrgan(), 0.07, chart.Pad(4, 0.5), 1.0),
