@@ -37,7 +37,7 @@ public static class MachineBuilder
         machine.animController = o.AddComponent<Animator>();
         machine.animController.controller = Controller();
 
-        machine.gearSound = Sound(o, "Gear sound", sounds.gear, loop: true, volume: 0.5f);
+        machine.gearSound = Sound(o, "Gear sound", sounds.gear, loop: false, volume: 0.5f);
         machine.gearSound2 = Sound(o, "Gear sound 2", sounds.gear2, loop: true, volume: 0.35f);
         machine.addToSlotSound = Sound(o, "Add to slot sound", sounds.addToSlot);
         machine.addOnPipeSound = Sound(o, "Add on pipe sound", sounds.addOnPipe);

@@ -14,6 +14,16 @@ public static class SampleSets
     public const int ANY_MIN = 10;
     public const int ANY_MAX = 19;
 
+    public const int REGION_COUNT = 4;
+
+    /// <summary>The synthesised set of every region, in region order.</summary>
+    public static SampleSet[] Synthesised()
+    {
+        var sets = new SampleSet[REGION_COUNT];
+        for (int r = 0; r < sets.Length; r++) sets[r] = new SampleSet(SoundLibrary.MachineSet(r), SoundLibrary.MachineCutsNotes(r));
+        return sets;
+    }
+
     public static AllMachineSets CreateMachineSets(Transform parent, IReadOnlyList<SampleSet> perRegion)
     {
         var o = new SceneObject("Machine sets", parent);

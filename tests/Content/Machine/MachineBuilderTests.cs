@@ -48,7 +48,8 @@ public class MachineBuilderTests
         Assert.Equal(1f, machine.startingDelay);
         Assert.Equal(1, machine.lowestNoteAllowed);
         Assert.Equal(1.5f, machine.rainbowOffset);
-        Assert.True(machine.gearSound.loop && machine.gearSound2.loop);
+        Assert.False(machine.gearSound.loop);
+        Assert.True(machine.gearSound2.loop);
         Assert.Equal("add", machine.addToSlotSound.clip.name);
         Assert.NotNull(machine.leafLeftLimit);
         Assert.True(machine.animController.HasParameter("playing"));
@@ -66,6 +67,15 @@ public class MachineBuilderTests
             Assert.Null(box.cover.sprite);
             Assert.True(box.bCollider.size.Y > 4f);
         }
+    }
+
+    [Fact]
+    public void The_machine_sounds_are_the_synthesised_effects()
+    {
+        var sounds = MachineSounds.Synthesised();
+        Assert.Equal(new[] { "gear_start", "gear_loop", "pipe_add_to_slot", "pipe_add_on_pipe", "pipe_remove" },
+            new[] { sounds.gear, sounds.gear2, sounds.addToSlot, sounds.addOnPipe, sounds.remove }.Select(c => c.name));
+        Assert.All(new[] { sounds.gear, sounds.addToSlot, sounds.addOnPipe, sounds.remove }, c => Assert.InRange(c.length, 0.05f, 2f));
     }
 
     [Fact]
