@@ -22,12 +22,12 @@ public static class MachineBuilder
     {
         var o = new SceneObject("Machine");
         var machine = o.AddComponent<MusicMachine>();
-        machine.boxNumber = MachineLayout.BOX_NUMBER;
-        machine.boxDistance = MachineLayout.BOX_DISTANCE;
-        machine.secondsBetweenNotes = MachineLayout.SECONDS_BETWEEN_NOTES;
-        machine.startingDelay = MachineLayout.STARTING_DELAY;
+        machine.boxNumber = MachineSetup.BOX_NUMBER;
+        machine.boxDistance = MachineSetup.BOX_DISTANCE;
+        machine.secondsBetweenNotes = MachineSetup.SECONDS_BETWEEN_NOTES;
+        machine.startingDelay = MachineSetup.STARTING_DELAY;
         machine.lowestNoteAllowed = PipeCatalogue.LOWEST_NOTE_ALLOWED;
-        machine.rainbowOffset = MachineLayout.RAINBOW_OFFSET;
+        machine.rainbowOffset = MachineSetup.RAINBOW_OFFSET;
         machine.particlesTemplate = MachineEffects.Sparks(art.spark);
         machine.notesParticlesTemplate = MachineEffects.NoteName(art.englishNames, art.latinNames);
         machine.heartParticles = MachineEffects.Hearts(art.heart);
@@ -44,18 +44,20 @@ public static class MachineBuilder
         machine.removeSound = Sound(o, "Remove sound", sounds.remove);
 
         var limit = new SceneObject("Leaf left limit", o.transform);
-        limit.transform.localPosition = new Vector3(MachineLayout.leafLeftLimit, 0);
+        limit.transform.localPosition = new Vector3(MachineSetup.leafLeftLimit, 0);
         machine.leafLeftLimit = limit.transform;
 
-        for (int i = 0; i < MachineLayout.BOX_NUMBER; i++)
-            Box<SlotBox, Slot>(o.transform, $"Box {i}", new Vector2(MachineLayout.BoxX(i), 0), art);
-        Box<ExtraSlotBox, ExtraSlot>(o.transform, "Extra box", MachineLayout.extraBoxPosition, art);
+        Picture(o.transform, "Frame", art.frame, Vector2.Zero, -30);
+        Picture(o.transform, "Crank", art.crank, MachineSetup.crankCentre, -25);
+        for (int i = 0; i < MachineSetup.BOX_NUMBER; i++)
+            Box<SlotBox, Slot>(o.transform, $"Box {i}", new Vector2(MachineSetup.BoxX(i), 0), art.boxes[i], art);
+        Box<ExtraSlotBox, ExtraSlot>(o.transform, "Extra box", MachineSetup.extraBoxPosition, art.boxes[0], art);
 
         Lights(o.transform, art.lamp);
         return o;
     }
 
-    static void Box<TBox, TSlot>(Transform machine, string name, Vector2 at, MachineArt art)
+    static void Box<TBox, TSlot>(Transform machine, string name, Vector2 at, Sprite body, MachineArt art)
         where TBox : SlotBox, new() where TSlot : Slot, new()
     {
         var o = new SceneObject(name, machine);
@@ -63,25 +65,21 @@ public static class MachineBuilder
         var audio = o.AddComponent<AudioSource>();
         audio.outputAudioMixerGroup = AudioMixerGroup.Sfx;
         var collider = o.AddComponent<BoxCollider2D>();
-        collider.size = MachineLayout.boxColliderSize;
-        collider.offset = MachineLayout.boxColliderOffset;
+        collider.size = MachineSetup.boxColliderSize;
+        collider.offset = MachineSetup.boxColliderOffset;
 
         var box = o.AddComponent<TBox>();
         box.lightTemplate = MachineEffects.Light(art.light);
         box.coverSprite = art.cover;
 
-        Picture(o.transform, "Housing", art.box, MachineLayout.housingCentre, -10);
-        box.cover = Picture(o.transform, "Cover", null, MachineLayout.housingCentre, 60);
-
-        var gear = Picture(o.transform, "Gear", art.gear, MachineLayout.gearCentre, -5);
+        Picture(o.transform, "Housing", body, Vector2.Zero, -10);
+        box.cover = Picture(o.transform, "Cover", null, Vector2.Zero, 60);
+        var gear = Picture(o.transform, "Gear", art.gear, MachineSetup.gearCentre, -5);
         gear.sceneObject.AddComponent<Gear>();
-
-        if (art.slotBulb != null)
-        {
-            var bulb = Picture(o.transform, "Bulb", art.slotBulb, MachineLayout.bulbCentre, -4);
-            bulb.color = Color.white.WithAlpha(0f);
-            bulb.sceneObject.AddComponent<SlotBulb>();
-        }
+        var bulb = Picture(o.transform, "Bulb", art.bulbOff, MachineSetup.bulbBase, -4);
+        var lit = Picture(bulb.transform, "Lit", art.bulbOn, Vector2.Zero, -3);
+        lit.color = Color.white.WithAlpha(0f);
+        lit.sceneObject.AddComponent<SlotBulb>();
 
         var slotObject = new SceneObject("Slot", o.transform);
         slotObject.AddComponent<Tremble>();
@@ -140,7 +138,7 @@ public static class MachineBuilder
         fade.alpha = 1f;
         fade.speed = 0.08f;
         fade.waitAndFadeOut = true;
-        fade.delay = MachineLayout.OUTLINE_SECONDS;
+        fade.delay = MachineSetup.OUTLINE_SECONDS;
         return o;
     });
 
@@ -157,7 +155,7 @@ public static class MachineBuilder
     {
         var o = new SceneObject("Lights", machine);
         var lights = new List<ParticleSystem>();
-        foreach (var at in MachineLayout.lamps)
+        foreach (var at in MachineSetup.lamps)
         {
             var l = new SceneObject("Lamp", o.transform);
             l.transform.localPosition = new Vector3(at, 0);
@@ -194,7 +192,7 @@ public static class MachineBuilder
 
     static void Hum(SceneObject machine, float amount)
     {
-        for (int i = 0; i < MachineLayout.BOX_NUMBER; i++)
+        for (int i = 0; i < MachineSetup.BOX_NUMBER; i++)
         {
             var housing = machine.transform.Find($"Box {i}/Housing");
             if (housing != null) housing.localScale = new Vector3(1f + amount, 1f - amount, 1f);

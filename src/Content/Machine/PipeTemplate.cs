@@ -13,14 +13,14 @@ public static class PipeTemplate
     {
         var o = new SceneObject("Pipe");
         o.AddComponent<SpriteRenderer>();
-        o.AddComponent<BoxCollider2D>().size = new Vector2(MachineLayout.PIPE_COLLIDER_WIDTH, 1f);
+        o.AddComponent<BoxCollider2D>().size = new Vector2(MachineSetup.PIPE_COLLIDER_WIDTH, 1f);
         o.AddComponent<PipeAnimation>();
         var wobble = o.AddComponent<SquashAndStretch>();
         wobble.amplitude = 0.15f;
         wobble.enabled = false;
         o.AddComponent<FadeAndDestroy>().alpha = 1f;
         var pipe = o.AddComponent<Pipe>();
-        pipe.yByDemitone = MachineLayout.Y_BY_DEMITONE;
+        pipe.yByDemitone = MachineSetup.Y_BY_DEMITONE;
         pipe.spriteTemplate = new Template("Pipe back", () =>
         {
             var back = new SceneObject("Pipe back");

@@ -16,7 +16,7 @@ public class MachineBuilderTests
 
     static MachineArt Art() => new()
     {
-        box = Blank("box"), cover = Blank("cover"), gear = Blank("gear"), slotBulb = Blank("bulb"), light = Blank("light"),
+        boxes = Enumerable.Range(0, 5).Select(i => Blank($"box {i}")).ToArray(), frame = Blank("frame"), crank = Blank("crank"), cover = Blank("cover"), gear = Blank("gear"), bulbOff = Blank("bulb off"), bulbOn = Blank("bulb on"), light = Blank("light"),
         spark = Blank("spark"), heart = Blank("heart"), rainbow = Blank("rainbow"), outlineTop = Blank("top"),
         outlineBottom = Blank("bottom"), lamp = Blank("lamp"),
         englishNames = Enumerable.Range(0, 12).Select(i => Blank($"en {i}")).ToArray(),
@@ -86,7 +86,7 @@ public class MachineBuilderTests
         PipeTemplate.CreateFactory(null);
         var pipe = PipeFactory.CreatePipe(catalogue.list[3]);
         Assert.Equal(4 * 0.215f, pipe.length, 5);
-        Assert.Equal(new Vector2(MachineLayout.PIPE_COLLIDER_WIDTH, 4 * 0.215f), pipe.col.size);
+        Assert.Equal(new Vector2(MachineSetup.PIPE_COLLIDER_WIDTH, 4 * 0.215f), pipe.col.size);
         Assert.False(pipe.squashAndStretch.enabled);
         var ring = PipeFactory.CreatePipe(catalogue.TypeToData(pipeEffectType.quantity));
         Assert.Equal(0.63f, ring.col.size.Y);
