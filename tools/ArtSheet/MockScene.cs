@@ -19,6 +19,7 @@ public static class MockScene
         comp.Draw(BackgroundArt.Cloud(0), -1.2f, 1.75f, alpha: region == 3 ? 0.25f : 1f);
         comp.Draw(BackgroundArt.Cloud(2), 3.1f, 1.35f, 0.8f, alpha: region == 3 ? 0.25f : 1f);
         comp.Draw(BackgroundArt.Paint(region, BackgroundLayer.Far), 0, BackgroundLayout.FarY);
+        comp.Draw(BalloonArt.Balloon(0x7CC8FF), -1.05f, 0.9f, 0.8f);
         comp.Draw(BackgroundArt.Paint(region, BackgroundLayer.Near), 0, BackgroundLayout.NearY);
 
         // Teacher on its stage, the bird on its perch.

@@ -49,15 +49,15 @@ public static class Rigs
     {
         Picture(Path.Combine(dir, "rigs1.png"), comp =>
         {
-            Panda(comp, -1.9f, 0); Panda(comp, -1.0f, 0, false, false, 60);
-            Teacher(comp, TeacherKind.Fox, 0.4f, 0, true, true);
-            Teacher(comp, TeacherKind.Fox, 1.6f, 0, false);
+            Panda(comp, -1.5f, 0); Panda(comp, -0.55f, 0, false, false, 60);
+            Teacher(comp, TeacherKind.Fox, 0.55f, 0, true, true);
+            Teacher(comp, TeacherKind.Fox, 1.5f, 0, false);
         });
         Picture(Path.Combine(dir, "rigs2.png"), comp =>
         {
-            Teacher(comp, TeacherKind.Cat, -1.7f, 0, true, true);
-            Teacher(comp, TeacherKind.Bear, -0.3f, 0, true, true);
-            Teacher(comp, TeacherKind.Owl, 1.5f, 0, true, true);
+            Teacher(comp, TeacherKind.Cat, -1.35f, 0, true, true);
+            Teacher(comp, TeacherKind.Bear, -0.05f, 0, true, true);
+            Teacher(comp, TeacherKind.Owl, 1.35f, 0, true, true);
         });
     }
 
@@ -67,7 +67,7 @@ public static class Rigs
         using var bmp = new SKBitmap(W, H);
         using var canvas = new SKCanvas(bmp);
         ContactSheet.DrawChecker(canvas, W, H);
-        draw(new Compositor(canvas, W, H, 0, 0.72f, 0.8f));
+        draw(new Compositor(canvas, W, H, 0, 0.7f, 0.8f));
         ContactSheet.Save(bmp, path);
     }
 }

@@ -89,6 +89,8 @@ public static class ArtCatalogue
         Add("particles", "star", ParticleArt.StarSize, ParticleArt.StarSize, ParticleArt.Star);
         Add("particles", "heart", ParticleArt.HeartSize, ParticleArt.HeartSize, ParticleArt.Heart);
         Add("particles", "note", ParticleArt.NoteSize, ParticleArt.NoteSize, ParticleArt.Note);
+        Add("particles", "balloon", BalloonArt.Width, BalloonArt.Height, ppu => BalloonArt.Balloon(0xFF6F91, ppu));
+        Add("particles", "balloon_burst", BalloonArt.BurstSize, BalloonArt.BurstSize, BalloonArt.Burst);
         for (int pc = 0; pc < 12; pc++)
             foreach (bool latin in new[] { false, true })
             {

@@ -114,11 +114,11 @@ public static class SceneryKit
     {
         using var halo = Pens.Radial(x, y, r * 2.4f, new[] { Ink.Alpha(color, 0.4f), Ink.Alpha(color, 0) });
         c.DrawCircle(x, y, r * 2.4f, halo);
-        using var ray = Pens.Stroke(Ink.Alpha(color, 0.55f), r * 0.16f);
+        using var ray = Pens.Stroke(Ink.Alpha(color, 0.4f), r * 0.12f);
         for (int i = 0; i < 12; i++)
         {
-            float a = i * 30f * MathF.PI / 180f;
-            c.DrawLine(x + r * 1.25f * MathF.Cos(a), y + r * 1.25f * MathF.Sin(a), x + r * 1.6f * MathF.Cos(a), y + r * 1.6f * MathF.Sin(a), ray);
+            float a = (i * 30f + 15f) * MathF.PI / 180f;
+            c.DrawLine(x + r * 1.22f * MathF.Cos(a), y + r * 1.22f * MathF.Sin(a), x + r * 1.45f * MathF.Cos(a), y + r * 1.45f * MathF.Sin(a), ray);
         }
         using var disc = Pens.Radial(x - r * 0.3f, y + r * 0.3f, r * 1.2f, new[] { new SKColor(255, 252, 220), color });
         c.DrawCircle(x, y, r, disc);

@@ -22,25 +22,46 @@ public static class BirdArt
             }
         });
 
-    public const float GhostWidth = 0.56f, GhostHeight = 0.5f;
+    public const float GhostWidth = 0.62f, GhostHeight = 0.62f;
 
-    /// <summary>The bird's ghost pipe: a dashed golden pipe top with sparkles; pivot at its centre.</summary>
+    /// <summary>
+    /// The bird's ghost pipe: a see-through golden pipe with a dashed tube and
+    /// solid collars, glowing, with two sparkles; pivot at its centre.
+    /// </summary>
     public static PaintedSprite GhostPipe(float ppu = SpriteCanvas.DefaultPpu) =>
         SpriteCanvas.PaintCentred(GhostWidth, GhostHeight, ppu, c =>
         {
-            using var path = GhostArt.Silhouette(0.4f);
-            var gold = new SKColor(255, 200, 40);
-            using var glow = Pens.Soft(Ink.Alpha(gold, 0.5f), 0.03f);
-            c.DrawPath(path, glow);
-            using var fill = Pens.Fill(Ink.Alpha(new SKColor(255, 240, 170), 0.45f));
-            c.DrawPath(path, fill);
-            using var dash = Pens.Dashed(new SKColor(230, 150, 0), 0.022f, 0.045f, 0.03f);
-            c.DrawPath(path, dash);
+            var gold = new SKColor(255, 196, 30);
+            var deep = new SKColor(215, 130, 0);
+            float h = 0.46f, tw = PipeLayout.TubeWidth / 2, cw = PipeLayout.CollarWidth / 2, ch = PipeLayout.CollarHeight + 0.01f;
+            var tube = new SKRect(-tw, -h / 2 + ch * 0.5f, tw, h / 2 - ch * 0.5f);
+            var bottom = new SKRect(-cw, -h / 2, cw, -h / 2 + ch);
+            var top = new SKRect(-cw, h / 2 - ch, cw, h / 2);
+            using (var glow = Pens.Soft(Ink.Alpha(gold, 0.55f), 0.035f))
+            {
+                c.DrawRect(tube, glow);
+                c.DrawRect(top, glow);
+                c.DrawRect(bottom, glow);
+            }
+            using (var fill = Pens.Fill(Ink.Alpha(new SKColor(255, 236, 150), 0.5f)))
+                c.DrawRect(tube, fill);
+            using (var dash = Pens.Dashed(deep, 0.02f, 0.045f, 0.03f))
+                c.DrawRect(tube, dash);
+            using (var collar = Pens.Fill(Ink.Alpha(gold, 0.85f)))
+            using (var collarLine = Pens.Stroke(deep, 0.016f))
+                foreach (var r in new[] { top, bottom })
+                {
+                    c.DrawRoundRect(r, 0.015f, 0.015f, collar);
+                    c.DrawRoundRect(r, 0.015f, 0.015f, collarLine);
+                }
             using var white = Pens.Fill(SKColors.White);
-            using var s1 = Shapes.Sparkle(0.2f, 0.17f, 0.06f);
-            using var s2 = Shapes.Sparkle(-0.21f, -0.12f, 0.045f);
-            using var edge = Pens.Stroke(new SKColor(230, 150, 0), 0.01f);
-            foreach (var s in new[] { s1, s2 }) { c.DrawPath(s, white); c.DrawPath(s, edge); }
+            using var edge = Pens.Stroke(deep, 0.01f);
+            foreach (var (x, y, r) in new[] { (0.22f, 0.2f, 0.07f), (-0.22f, -0.1f, 0.05f), (0.05f, 0.02f, 0.035f) })
+            {
+                using var s = Shapes.Sparkle(x, y, r);
+                c.DrawPath(s, white);
+                c.DrawPath(s, edge);
+            }
         });
 
     private static void Body(SKCanvas c)

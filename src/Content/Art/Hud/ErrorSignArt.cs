@@ -26,24 +26,25 @@ public static class ErrorSignArt
         SpriteCanvas.PaintCentred(Size, Size, ppu, c =>
         {
             Disc(c, new SKColor(255, 150, 30));
+            // A little pipe hopping out along an arrow, down into the inventory's tray.
             using var white = Pens.Fill(SKColors.White);
-            // A little pipe hopping out along an arrow into the tray.
-            c.DrawRoundRect(Shapes.Box(-0.075f, 0.07f, 0.06f, 0.09f), 0.01f, 0.01f, white);
-            c.DrawRoundRect(Shapes.Box(-0.075f, 0.115f, 0.08f, 0.02f), 0.008f, 0.008f, white);
-            c.DrawRoundRect(Shapes.Box(-0.075f, 0.025f, 0.08f, 0.02f), 0.008f, 0.008f, white);
-            using var arrow = Pens.Stroke(SKColors.White, 0.028f);
+            c.DrawRect(new SKRect(-0.11f, 0.025f, -0.05f, 0.125f), white);
+            c.DrawRoundRect(new SKRect(-0.125f, 0.11f, -0.035f, 0.14f), 0.01f, 0.01f, white);
+            c.DrawRoundRect(new SKRect(-0.125f, 0.01f, -0.035f, 0.04f), 0.01f, 0.01f, white);
+            using var arrow = Pens.Stroke(SKColors.White, 0.03f);
+            arrow.StrokeCap = SKStrokeCap.Butt;
             using var path = new SKPath();
-            path.MoveTo(-0.02f, 0.08f);
-            path.QuadTo(0.08f, 0.09f, 0.075f, -0.02f);
+            path.MoveTo(-0.01f, 0.1f);
+            path.QuadTo(0.085f, 0.11f, 0.085f, 0.0f);
             c.DrawPath(path, arrow);
-            using var head = Shapes.ArrowHead(0.075f, -0.05f, -90, 0.045f);
+            using var head = Shapes.ArrowHead(0.085f, -0.035f, -90, 0.05f);
             c.DrawPath(head, white);
-            using var tray = Pens.Stroke(SKColors.White, 0.028f);
+            using var tray = Pens.Stroke(SKColors.White, 0.03f);
             using var cup = new SKPath();
-            cup.MoveTo(-0.1f, -0.05f);
-            cup.LineTo(-0.09f, -0.1f);
-            cup.LineTo(0.11f, -0.1f);
-            cup.LineTo(0.12f, -0.05f);
+            cup.MoveTo(-0.125f, -0.045f);
+            cup.LineTo(-0.11f, -0.11f);
+            cup.LineTo(0.125f, -0.11f);
+            cup.LineTo(0.14f, -0.045f);
             c.DrawPath(cup, tray);
         });
 

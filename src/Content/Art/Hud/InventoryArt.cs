@@ -37,12 +37,12 @@ public static class InventoryArt
                 return;
             }
             c.Save();
-            c.Translate(0, -0.16f);
+            c.Translate(0, -0.125f);
             c.Scale(0.62f);
             SpecialPipeArt.DrawBack(c, kind);
             SpecialPipeArt.DrawFront(c, kind, false);
             c.Restore();
-            SpecialPipeArt.DrawMedallion(c, kind, 0, 0.07f, 0.145f);
+            SpecialPipeArt.DrawMedallion(c, kind, 0, 0.095f, 0.145f);
         });
 
     private static void DrawTile(SKCanvas c, SKColor tint)
