@@ -1,47 +1,12 @@
-using System.Collections.Concurrent;
 using PandaPipes.Content.Art;
 using PandaPipes.Engine.Rendering;
 
 namespace PandaPipes.Content;
 
-/// <summary>
-/// The painted pictures of the machine and the pipes as engine sprites, painted once per run on first use
-/// (several at a time) and shared after that.
-/// </summary>
+/// <summary>The painted pictures of the machine and of each kind of pipe, from the art library.</summary>
 public static class MachinePictures
 {
-    /// <summary>Painting resolution of the machine's pictures.</summary>
-    public const float PIXELS_PER_UNIT = 200f;
-
-    static readonly Dictionary<string, ArtEntry> s_entries = ArtCatalogue.All.ToDictionary(e => e.name);
-    static readonly ConcurrentDictionary<string, Sprite> s_sprites = new();
-
-    /// <summary>The sprite of the art entry of that name.</summary>
-    public static Sprite Get(string name) => s_sprites.GetOrAdd(name, n =>
-    {
-        var painted = s_entries[n].paint(PIXELS_PER_UNIT);
-        using (painted.bitmap)
-            return SpriteBaker.ToSprite(n, painted.bitmap, painted.pivotX, painted.pivotY, painted.pixelsPerUnit);
-    });
-
-    /// <summary>Paints everything the machine and the pipe catalogue show, in parallel.</summary>
-    public static void PaintAll() => Parallel.ForEach(AllNames(), name => Get(name));
-
-    static IEnumerable<string> AllNames()
-    {
-        for (int i = 0; i < MachineSetup.BOX_NUMBER; i++) yield return $"box_{i}";
-        foreach (var n in new[] { "box_cover", "gear", "bulb_on", "bulb_off", "light_glow", "frame", "crank", "rainbow",
-                     "outline_top", "outline_bottom", "ghost_ring", "sparkle", "soft", "heart" })
-            yield return n;
-        for (int pc = 0; pc < 12; pc++)
-        {
-            yield return $"note_english_{pc}";
-            yield return $"note_latin_{pc}";
-        }
-        foreach (var entry in PipeCatalogue.entries)
-            foreach (var n in PipeNames(entry))
-                if (n != null) yield return n;
-    }
+    static Sprite Get(string name) => ArtLibrary.Get(name);
 
     public static MachineArt Machine() => new()
     {
