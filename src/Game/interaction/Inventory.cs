@@ -72,5 +72,5 @@ public class Inventory : Component
         return item;
     }
 
-    InventoryItem ItemOf(PipeData data) => items[allPipesData.DataToIndex(data)];
+    internal InventoryItem ItemOf(PipeData data) => items[allPipesData.DataToIndex(data)];
 }
