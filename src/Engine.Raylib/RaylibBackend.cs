@@ -20,12 +20,15 @@ public sealed class RaylibBackend : IBackend
 
     public RaylibBackend(RaylibBackendOptions options)
     {
+        string noDisplay = DisplayProbe.WhyNoDisplay();
+        if (noDisplay != null) throw new InvalidOperationException($"The window cannot open: {noDisplay}");
+
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
         if (options.VSync) flags |= ConfigFlags.VSyncHint;
         RL.SetConfigFlags(flags);
         RL.InitWindow(options.Width, options.Height, options.Title);
-        if (!RL.IsWindowReady()) throw new InvalidOperationException("The window did not open (is there a display?)");
+        if (!RL.IsWindowReady()) throw new InvalidOperationException("The window did not open (no OpenGL 3.3 context?)");
         RL.SetWindowMinSize(320, 180);
         // Escape is the game's back key, not raylib's quit key.
         RL.SetExitKey(KeyboardKey.Null);

@@ -46,8 +46,21 @@ internal sealed class RaylibFont : IDisposable
             return Fallback();
         }
 
+        byte[] data;
+        try { data = File.ReadAllBytes(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Font: could not read {path} ({e.Message}); text uses the built-in bitmap font");
+            return Fallback();
+        }
+        if (!FontFile.LooksLoadable(data))
+        {
+            Log.Warning($"Font: {path} is not a usable TrueType or OpenType file; text uses the built-in bitmap font");
+            return Fallback();
+        }
+
         int[] codepoints = Codepoints();
-        Font font = RL.LoadFontEx(path, BASE_SIZE, codepoints, codepoints.Length);
+        Font font = RL.LoadFontFromMemory(Path.GetExtension(path).ToLowerInvariant(), data, BASE_SIZE, codepoints, codepoints.Length);
         // On failure raylib hands back its default font instead.
         if (font.Texture.Id == 0 || font.GlyphCount == 0 || font.Texture.Id == RL.GetFontDefault().Texture.Id)
         {

@@ -74,11 +74,30 @@ public static class SandboxScene
         labelText.sortingLayerName = "GUI";
         labelText.sortingOrder = 1;
 
+        var burstObject = new SceneObject("Burst", buttonObject.transform);
+        var burst = burstObject.AddComponent<PandaPipes.Engine.Particles.ParticleSystem>();
+        burst.sprite = SandboxArt.Ball(0xffffff);
+        burst.loop = false;
+        burst.playOnAwake = false;
+        burst.duration = 0.5f;
+        burst.rateOverTime = 0;
+        burst.bursts.Add(new PandaPipes.Engine.Particles.ParticleBurst(0f, 24));
+        burst.startLifetime = new PandaPipes.Engine.Particles.FloatRange(0.5f, 0.9f);
+        burst.startSpeed = new PandaPipes.Engine.Particles.FloatRange(1.5f, 3f);
+        burst.startSize = new PandaPipes.Engine.Particles.FloatRange(0.08f, 0.2f);
+        burst.startColor = Color.FromRgb(0xfff3b0);
+        burst.colorOverLifetime = true;
+        burst.gravityModifier = 0.5f;
+        burst.shape = PandaPipes.Engine.Particles.ParticleShape.Circle(0.3f);
+        burst.sortingLayerName = "GUI";
+        burst.sortingOrder = 3;
+
         var button = buttonObject.AddComponent<SandboxButton>();
         button.clickClip = SandboxSounds.Click();
         var star = SandboxArt.Star(0xffd93d);
         button.action = () =>
         {
+            burst.Play();
             foreach (var mover in balls)
                 mover.TargetXY = new Vector2(mover.transform.localPosition.X, mover.transform.localPosition.Y > 1.4f ? 1.15f : 1.55f);
             for (int i = 0; i < 8; i++)

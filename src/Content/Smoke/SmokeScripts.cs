@@ -29,7 +29,7 @@ public static class SmokeScripts
         int soundsBefore = World.Current.mixer.started.Count;
         var at = buttonObject.transform.position;
         yield return d.Click(new Vector2(at.X, at.Y));
-        yield return d.Frames(6);
+        yield return d.Frames(4);
         yield return d.Screenshot("sandbox-clicked");
         if (!d.Check(button.presses == 1, $"the button's action ran {button.presses} times, not once")) yield break;
         bool clicked = false;
