@@ -10,7 +10,7 @@ using PandaPipes.Engine.Scene;
 namespace PandaPipes.Game.Tests;
 
 /// <summary>
-/// A whole level attempt on top of <see cref="MachineFixture"/>: a catalogue of one difficulty with four regions
+/// A whole level attempt on top of <see cref="MachineFixture"/>: a catalogue of three difficulties of four regions
 /// (thresholds 0, 20, 50, 90) of eighteen levels, the current level placed at region 0 level 0, a world background
 /// whose teacher template has two voices, the panda's and the teacher's animators, a snail from x 6.26, a hint
 /// bird, the background music with four short themes, and the screens asked for.
@@ -146,20 +146,23 @@ public sealed class PlayFixture
     {
         var root = new SceneObject("All regions");
         root.AddComponent<AllRegions>();
-        var d = new SceneObject("Easy", root.transform).AddComponent<Difficulty>();
-        d.titleKey = "Easy";
         int[] thresholds = { 0, 20, 50, 90 };
-        for (int r = 0; r < 4; r++)
+        foreach (var title in new[] { "Easy", "Medium", "Hard" })
         {
-            var region = new SceneObject($"Region {r}", d.transform).AddComponent<Region>();
-            region.index = r;
-            region.starsNeeded = thresholds[r];
-            for (int l = 0; l < AllRegions.LEVELS_IN_REGIONS; l++)
+            var d = new SceneObject(title, root.transform).AddComponent<Difficulty>();
+            d.titleKey = title;
+            for (int r = 0; r < 4; r++)
             {
-                var level = new SceneObject($"Level {r} {l}", region.transform).AddComponent<LevelData>();
-                level.slotsAvailable = 2;
-                level.melody = new[] { new MusicStep(0, 12), new MusicStep(15, 15) };
-                level.expectedLengths = new[] { 12, 15 };
+                var region = new SceneObject($"Region {r}", d.transform).AddComponent<Region>();
+                region.index = r;
+                region.starsNeeded = thresholds[r];
+                for (int l = 0; l < AllRegions.LEVELS_IN_REGIONS; l++)
+                {
+                    var level = new SceneObject($"Level {r} {l}", region.transform).AddComponent<LevelData>();
+                    level.slotsAvailable = 2;
+                    level.melody = new[] { new MusicStep(0, 12), new MusicStep(15, 15) };
+                    level.expectedLengths = new[] { 12, 15 };
+                }
             }
         }
         return root;

@@ -262,3 +262,29 @@ public class LevelCatalogueTests : IDisposable
         Assert.Equal("(singleton) PracticeLevel", PracticeLevel.Instance.sceneObject.name);
     }
 }
+
+public class ShippedLevelTests
+{
+    [Theory]
+    [MemberData(nameof(LevelAssetsTests.AllLevels), MemberType = typeof(LevelAssetsTests))]
+    public void A_shipped_level_loads_through_the_level_manager_with_the_validated_melody(int d, int r, int l)
+    {
+        var f = new PlayFixture(false, 5, new MusicStep(12));
+        Resources.root = Path.Combine(AppContext.BaseDirectory, "Resources");
+        var level = LevelManager.LoadLevelData(d, r, l);
+        Assert.NotNull(level);
+        var file = LevelFile.Parse(Resources.LoadText(LevelFile.ResourcePath(d, r, l)));
+
+        bool InCatalogue(string name, out PipeEffect effect)
+        {
+            var pd = PipeNames.Find(f.m.catalogue, name);
+            effect = pd == null ? default : pd.effect;
+            return pd != null;
+        }
+
+        Assert.Equal(LevelValidator.Melody(file, InCatalogue), level.getMelody());
+        Assert.Equal(file.slots.Count(s => s.Count > 0), level.getSlotsAvailable());
+        Assert.Equal(file.snailArrivalTime, level.snailArrivalTime);
+        Assert.Equal(file.slots.SelectMany(s => s).Concat(file.extraPipes ?? new List<string>()), level.getPipes().Select(p => p.name));
+    }
+}
