@@ -9,7 +9,7 @@ namespace PandaPipes.Content;
 public static class GameContent
 {
     /// <summary>The scene the game opens with once its content is made.</summary>
-    public const string START_SCENE = "Sandbox";
+    public const string START_SCENE = LevelScene.NAME;
 
     public static GameSettings settings { get; private set; } = new();
 

@@ -10,6 +10,7 @@ public static class SmokeScripts
     public static Func<SmokeDriver, IEnumerator> ForScene(string scene) => scene switch
     {
         "Sandbox" => Sandbox,
+        LevelScene.NAME => LevelSmoke.FirstLevel,
         _ => d => Unknown(d, scene),
     };
 
