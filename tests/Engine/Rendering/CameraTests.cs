@@ -40,4 +40,14 @@ public class CameraTests
         var top = cam.ScreenToWorldPoint(new Vector3(w / 2f, h - view.y, 0));
         Assert.Equal(2.4f + cam.orthographicSize, top.Y, 3);
     }
+
+    [Fact]
+    public void Main_camera_is_the_current_worlds_even_when_an_earlier_world_left_one_enabled()
+    {
+        var first = new Harness();
+        Assert.Same(first.camera, Camera.main);
+        var second = new Harness();
+        Assert.Same(second.camera, Camera.main);
+        Assert.NotSame(first.camera, second.camera);
+    }
 }
