@@ -311,12 +311,18 @@ public sealed class MachineFixture
     }
 }
 
-/// <summary>A level whose expected pipes the test writes.</summary>
+/// <summary>A level whose expected pipes, melody and inventory the test writes.</summary>
 public sealed class FixtureLevel : LevelBase
 {
     public int slotsAvailable = 5;
     public PipeData[][] expected = new PipeData[5][];
+    public MusicStep[] melody = Array.Empty<MusicStep>();
+    public PipeData[] pipes = Array.Empty<PipeData>();
+    public int[] expectedLengths = Array.Empty<int>();
 
     public override PipeData[] getExpectedPipes(int slotIndex) => expected[slotIndex] ?? Array.Empty<PipeData>();
     public override int getSlotsAvailable() => slotsAvailable;
+    public override MusicStep[] getMelody() => melody;
+    public override PipeData[] getPipes() => pipes;
+    public override int[] getExpectedLengths() => expectedLengths;
 }

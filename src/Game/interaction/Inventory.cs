@@ -30,6 +30,18 @@ public class Inventory : Component
         }
     }
 
+    /// <summary>The items whose count is above 0, in catalogue order.</summary>
+    public List<InventoryItem> visibleItems
+    {
+        get
+        {
+            var shown = new List<InventoryItem>();
+            foreach (var item in items)
+                if (item.number > 0) shown.Add(item);
+            return shown;
+        }
+    }
+
     public Vector2 IndexToPosition(int i) => new(startingPoint.X + i * distance, startingPoint.Y);
 
     /// <summary>The level's pipe list: a kind listed k times gets a count of k.</summary>

@@ -5,8 +5,8 @@ namespace PandaPipes.Game;
 /// <summary>Static access to the live progress record.</summary>
 public class GamePrefs : Component
 {
-    /// <summary>The live record; none until the stored record has first been read.</summary>
-    public static GameInfo saveInfo;
+    /// <summary>The live record.</summary>
+    public static GameInfo saveInfo = new();
 
     public static bool EnglishSignature
     {
@@ -19,4 +19,45 @@ public class GamePrefs : Component
         get => saveInfo.autotunerNumber;
         set => saveInfo.autotunerNumber = value;
     }
+
+    public static float Volume
+    {
+        get => saveInfo.volume;
+        set => saveInfo.volume = value;
+    }
+
+    public static bool Music
+    {
+        get => saveInfo.music;
+        set => saveInfo.music = value;
+    }
+
+    public static bool SFX
+    {
+        get => saveInfo.sfx;
+        set => saveInfo.sfx = value;
+    }
+
+    public static float MinutesInPracticeMode
+    {
+        get => saveInfo.minutesInPracticeMode;
+        set => saveInfo.minutesInPracticeMode = value;
+    }
+
+    public static playStatus GetPlayStatus(int d, int r, int l, playStatus defaultValue) => saveInfo.status[d, r, l];
+    public static void SetPlayStatus(int d, int r, int l, playStatus value) => saveInfo.status[d, r, l] = value;
+    public static int GetStarsGiven(int d, int r, int l) => saveInfo.stars[d, r, l];
+    public static void SetStarsGiven(int d, int r, int l, int value) => saveInfo.stars[d, r, l] = value;
+
+    public static void UnlockLevel(int d, int r, int l)
+    {
+        if (GetPlayStatus(d, r, l, playStatus.locked) == playStatus.locked) SetPlayStatus(d, r, l, playStatus.unlocked);
+    }
+
+    public static void UnlockLevel(int l) => UnlockLevel(Difficulty.currentIndex, Region.currentIndex, l);
+
+    /// <summary>The heart runs of the achievements join here with the full record.</summary>
+    public static void LevelPassed(int d, int r, int l, int hearts) { }
+
+    public static void LostHeart() { }
 }

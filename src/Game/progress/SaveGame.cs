@@ -7,4 +7,12 @@ public static class SaveGame
     public static void UnlockingAchievement(string id)
     {
     }
+
+    public static void IncrementAchievement(string id, int step)
+    {
+    }
+
+    public static void IncrementEvent(string id)
+    {
+    }
 }
