@@ -78,6 +78,8 @@ public class InventoryItem : Component
         transform.localPosition = new Vector3(pos.X, pos.Y, 0);
         y0 = pos.Y;
         inventory = parent.sceneObject.GetComponent<Inventory>();
+        // No pipes of the kind yet: hidden until a count comes.
+        visible = n > 0;
     }
 
     public PipeData data
