@@ -199,7 +199,7 @@ public sealed class MachineFixture
             fade.delay = 0.5f;
             return o;
         });
-        m.gearSound = Sound(machineObject, "Gear sound", loop: true);
+        m.gearSound = Sound(machineObject, "Gear sound");
         m.gearSound2 = Sound(machineObject, "Gear sound 2", loop: true);
         m.addToSlotSound = Sound(machineObject, "Add to slot sound");
         m.addOnPipeSound = Sound(machineObject, "Add on pipe sound");

@@ -22,6 +22,8 @@ public static class GameContent
     {
         settings = gameSettings ?? new GameSettings();
         Scenes.RegisterAll();
+        SoundLibrary.AddLoadingJobs();
+        ArtLibrary.AddLoadingJobs();
 
         var camera = new SceneObject("Main Camera");
         camera.transform.localPosition = new Vector3(0, 0, -10);

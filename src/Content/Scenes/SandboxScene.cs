@@ -93,7 +93,7 @@ public static class SandboxScene
         burst.sortingOrder = 3;
 
         var button = buttonObject.AddComponent<SandboxButton>();
-        button.clickClip = SandboxSounds.Click();
+        button.clickClip = SoundLibrary.Effect(PandaPipes.Content.Audio.SoundEffects.Click);
         var star = SandboxArt.Star(0xffd93d);
         button.action = () =>
         {
