@@ -6,7 +6,7 @@ namespace PandaPipes.Game;
 
 /// <summary>
 /// The stored form of a level: a JSON object with `slots` (arrays of catalogue pipe names, bottom first),
-/// `extraPipes`, `snailArrivalTime` and optional `tips`. A pipe name is the name of a catalogue entry's object.
+/// `extraPipes`, `snailArrivalTime` and optional `tips`. Pipe names are those of <see cref="PipeNames"/>.
 /// Damaged text is reported in the log and gives no level, so the game carries on.
 /// </summary>
 public static class LevelAsset
@@ -96,17 +96,10 @@ public static class LevelAsset
         {
             if (nameJson.ValueKind != JsonValueKind.String) throw new LevelFormatException($"{where} holds something that is not a pipe name");
             var name = nameJson.GetString();
-            var data = Find(catalogue, name);
+            var data = PipeNames.Find(catalogue, name);
             if (data == null) throw new LevelFormatException($"{where} names the pipe \"{name}\", which the catalogue lacks");
             pipes.Add(data);
         }
         return pipes.ToArray();
-    }
-
-    static PipeData Find(AllPipesData catalogue, string name)
-    {
-        foreach (var pd in catalogue.list)
-            if (pd != null && pd.name == name) return pd;
-        return null;
     }
 }

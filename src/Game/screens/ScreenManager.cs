@@ -5,8 +5,8 @@ namespace PandaPipes.Game;
 /// <summary>The screen flow. Until the screens join, a change of screen is only announced.</summary>
 public class ScreenManager : Component
 {
-    /// <summary>Raised with the name of the screen asked for.</summary>
-    public static event Action<string> screenRequested;
+    /// <summary>Told the name of each screen asked for.</summary>
+    public static Action<string> screenRequested;
 
     public static void GoTo(string screenName) => screenRequested?.Invoke(screenName);
 

@@ -29,6 +29,9 @@ public class MachineBuilderTests
     {
         public override PipeData[] getExpectedPipes(int slotIndex) => Array.Empty<PipeData>();
         public override int getSlotsAvailable() => 3;
+        public override int[] getExpectedLengths() => Array.Empty<int>();
+        public override MusicStep[] getMelody() => Array.Empty<MusicStep>();
+        public override PipeData[] getPipes() => Array.Empty<PipeData>();
     }
 
     [Fact]

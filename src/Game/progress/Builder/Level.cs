@@ -30,16 +30,16 @@ public class Level : LevelBase
     public override PipeData[] getExpectedPipes(int slotIndex) => slots[slotIndex].pipes;
 
     /// <summary>
-    /// Box by box over the used slots, the step the machine sounds for the solution, as often as it sounds it:
-    /// the slot's note, the note of the slot its chord pipes point to as the second note, the sum of its length
-    /// pipes, and once plus the sum of its repeat values.
+    /// Slot by slot, the step the machine sounds for the solution, as often as it sounds it: the slot's note, the
+    /// note of the slot its chord pipes point to as the second note, the sum of its length pipes, and once plus
+    /// the sum of its repeat values. A slot without a plain pipe adds no step.
     /// </summary>
     public override MusicStep[] getMelody()
     {
         var melody = new List<MusicStep>();
-        int n = getSlotsAvailable();
-        for (int i = 0; i < n; i++)
+        for (int i = 0; i < slots.Length; i++)
         {
+            if (PlainSum(slots[i]) <= 0) continue;
             var step = StepOf(i);
             int times = 1 + Sum(slots[i], pipeEffectType.quantity);
             for (int k = 0; k < times; k++) melody.Add(step);
