@@ -31,6 +31,7 @@ public class GUI : Component
     public Template winParticlesTemplate;
 
     bool m_buttonsFrozen;
+    int m_hearts;
 
     protected override void Awake()
     {
@@ -64,8 +65,12 @@ public class GUI : Component
     /// <summary>The hearts left, as the hearts row shows them.</summary>
     public int currentHearts
     {
-        get => hearts == null ? 0 : hearts.currentValue;
-        set { if (hearts != null) hearts.currentValue = value; }
+        get => hearts == null ? m_hearts : hearts.currentValue;
+        set
+        {
+            m_hearts = value;
+            if (hearts != null) hearts.currentValue = value;
+        }
     }
 
     /// <summary>The inventory and the two buttons take presses or not.</summary>
