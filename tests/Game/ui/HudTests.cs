@@ -236,4 +236,49 @@ public class HudTests
         Assert.Null(win.parent);
         Assert.Equal(new Vector3(1f, 2.5f, 0), win.position);
     }
+
+    [Fact]
+    public void A_sparkle_is_a_particle_copy_within_a_tenth_of_the_label_scaled_as_authored()
+    {
+        var h = new Engine.Hosting.Harness();
+        var label = Label(null);
+        label.transform.position = new Vector3(2f, 1f, 0);
+        label.particlesScale = 0.5f;
+        label.particles = new Template("Sparkle", () =>
+        {
+            var o = new SceneObject("Sparkle");
+            o.AddComponent<SpriteRenderer>();
+            return o;
+        });
+
+        label.Sparkle();
+
+        var sparkle = label.transform.Find("Sparkle");
+        Assert.NotNull(sparkle);
+        Assert.InRange(sparkle.position.X, 1.9f, 2.1f);
+        Assert.InRange(sparkle.position.Y, 0.9f, 1.1f);
+        Assert.Equal(new Vector3(0.5f, 0.5f, 0.5f), sparkle.localScale);
+    }
+
+    [Fact]
+    public void The_coins_display_shows_the_stored_coins_when_it_first_wakes_and_on_update()
+    {
+        var h = new Engine.Hosting.Harness();
+        GamePrefs.Coins = 7;
+        var display = EngineObject.Instantiate<CoinsDisplay>(new Template("Coins", () =>
+        {
+            var o = new SceneObject("Coins");
+            o.AddComponent<TextMesh>();
+            o.AddComponent<StandardTextField>();
+            o.AddComponent<CoinsDisplay>();
+            return o;
+        }));
+        h.Step();
+        Assert.Same(display, CoinsDisplay.current);
+        Assert.Equal("7", display.stf.text);
+
+        GamePrefs.Coins = 12;
+        display.UpdateValue();
+        Assert.Equal("12", display.stf.text);
+    }
 }
