@@ -49,7 +49,7 @@ public class Difficulty : Component
             for (int l = 0; l < regions[r].levels.Length; l++)
             {
                 GamePrefs.SetStarsGiven(index, r, l, 0);
-                GamePrefs.SetPlayStatus(index, r, l, r == 0 && l == 0 ? playStatus.unlocked : playStatus.locked);
+                GamePrefs.SetPlayStatus(index, r, l, (int)(r == 0 && l == 0 ? playStatus.unlocked : playStatus.locked));
             }
         UpdateStarsNumber();
     }

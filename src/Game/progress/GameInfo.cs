@@ -17,13 +17,13 @@ public class GameInfo
     public bool sfx = true;
     public float minutesInPracticeMode;
     /// <summary>Status and stars per difficulty, region and level; the first level of each difficulty starts unlocked.</summary>
-    public playStatus[,,] status = NewStatus();
+    public int[,,] status = NewStatus();
     public int[,,] stars = new int[DIFFICULTIES, REGIONS, AllRegions.LEVELS_IN_REGIONS];
 
-    static playStatus[,,] NewStatus()
+    static int[,,] NewStatus()
     {
-        var s = new playStatus[DIFFICULTIES, REGIONS, AllRegions.LEVELS_IN_REGIONS];
-        for (int d = 0; d < DIFFICULTIES; d++) s[d, 0, 0] = playStatus.unlocked;
+        var s = new int[DIFFICULTIES, REGIONS, AllRegions.LEVELS_IN_REGIONS];
+        for (int d = 0; d < DIFFICULTIES; d++) s[d, 0, 0] = (int)playStatus.unlocked;
         return s;
     }
 }

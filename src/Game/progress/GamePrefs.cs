@@ -56,14 +56,15 @@ public class GamePrefs : Component
         set => saveInfo.minutesInPracticeMode = value;
     }
 
-    public static playStatus GetPlayStatus(int d, int r, int l, playStatus defaultValue) => saveInfo.status[d, r, l];
-    public static void SetPlayStatus(int d, int r, int l, playStatus value) => saveInfo.status[d, r, l] = value;
+    /// <summary>The stored number of a level's <see cref="playStatus"/>.</summary>
+    public static int GetPlayStatus(int d, int r, int l, int defaultValue) => saveInfo.status[d, r, l];
+    public static void SetPlayStatus(int d, int r, int l, int value) => saveInfo.status[d, r, l] = value;
     public static int GetStarsGiven(int d, int r, int l) => saveInfo.stars[d, r, l];
     public static void SetStarsGiven(int d, int r, int l, int value) => saveInfo.stars[d, r, l] = value;
 
     public static void UnlockLevel(int d, int r, int l)
     {
-        if (GetPlayStatus(d, r, l, playStatus.locked) == playStatus.locked) SetPlayStatus(d, r, l, playStatus.unlocked);
+        if (GetPlayStatus(d, r, l, 0) == 0) SetPlayStatus(d, r, l, 1);
     }
 
     public static void UnlockLevel(int l) => UnlockLevel(Difficulty.currentIndex, Region.currentIndex, l);

@@ -30,8 +30,8 @@ public abstract class LevelBase : Component
 
     public playStatus currentPlayStatus
     {
-        get => GamePrefs.GetPlayStatus(region.difficulty.index, region.index, index, playStatus.locked);
-        set => GamePrefs.SetPlayStatus(region.difficulty.index, region.index, index, value);
+        get => (playStatus)GamePrefs.GetPlayStatus(region.difficulty.index, region.index, index, (int)playStatus.locked);
+        set => GamePrefs.SetPlayStatus(region.difficulty.index, region.index, index, (int)value);
     }
 
     public int starsGiven
