@@ -245,9 +245,12 @@ public class PipeDragHandler : Component
     {
         var m = mouseToGame;
         var to = new Vector3(m.X, m.Y + CARRY_HEIGHT, 0);
+        var flight = pipe.pipeAnimation;
+        // Already resting on the point: no new flight while the pointer stands still.
+        if (!flight.isOn && Vector3.DistanceSquared(pipe.transform.localPosition, to) < 0.0001f) return;
         if (followLeg == null) followLeg = new LogDestination(Vector2.Zero);
         followLeg.position = to;
-        pipe.pipeAnimation.LastDestination = followLeg;
+        flight.LastDestination = followLeg;
     }
 
     // ---- the verdict ----

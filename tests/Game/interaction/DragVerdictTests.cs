@@ -195,4 +195,16 @@ public class DragVerdictTests
         Assert.False(sign.visible);
         f.h.PointerUp(outside);
     }
+
+    [Fact]
+    public void Asking_whether_a_missing_pipe_can_replace_logs_the_error_and_refuses()
+    {
+        var f = new MachineFixture();
+        f.Place(0, f.Plain(3));
+        f.Settle();
+
+        Assert.False(PipeDragHandler.CanReplace(null, f.Slot(0).pipes[0]));
+        Assert.True(Engine.Platform.Log.Contains(PipeDragHandler.MISSING_PIPE_LOG));
+        Assert.False(PipeDragHandler.CanReplace(f.Slot(0).pipes[0], null));
+    }
 }
