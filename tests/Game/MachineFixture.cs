@@ -51,6 +51,7 @@ public sealed class MachineFixture
         h = new Harness();
         Hermes.ResetForTests();
         LevelManager.isBuilderOn = false;
+        PlayData.levelFailed = false;
         LevelManager.isPracticeModeOn = false;
         Region.currentIndex = 0;
         GamePrefs.saveInfo = new GameInfo { autotunerNumber = 3, notation = 1 };

@@ -31,6 +31,14 @@ public class AllTips : Component
         }
     }
 
+    /// <summary>The tips shown in help, in catalogue order: those always available and those unlocked.</summary>
+    public static Tip[] allUnlocked => Where(t => t.byDefault || t.unlocked);
+
+    /// <summary>The tips of the practice-mode help.</summary>
+    public static Tip[] allInPractice => Where(t => t.includeInPracticeMode);
+
+    static Tip[] Where(Predicate<Tip> shown) => current == null ? Array.Empty<Tip>() : Array.FindAll(current.list, shown);
+
     public static void UnlockTip(int i) => SetTipUnlocked(i, true);
 
     public static void SetTipUnlocked(int i, bool value)

@@ -7,4 +7,7 @@ public class OverlayContainer : Component
 {
     /// <summary>Opens the tips slide show; nothing for an empty list. Returns the overlay, or none.</summary>
     public static Tutorial OpenTutorial(Tip[] tips) => null;
+
+    /// <summary>Opens the pause menu over the level.</summary>
+    public static void OpenPause() { }
 }

@@ -10,4 +10,6 @@ public class Tip : Component
     public bool unlocked;
     public bool seen;
     public bool byDefault;
+    /// <summary>The tip belongs to the practice-mode help.</summary>
+    public bool includeInPracticeMode;
 }

@@ -9,6 +9,9 @@ public class GameInfo
     public int notation = 1;
     /// <summary>Autotuner pipes in stock.</summary>
     public int autotunerNumber;
+    /// <summary>Leaf pipes in stock.</summary>
+    public int leafNumber;
+    public int coins;
     public float volume = 1f;
     public bool music = true;
     public bool sfx = true;

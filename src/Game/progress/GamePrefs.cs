@@ -20,6 +20,18 @@ public class GamePrefs : Component
         set => saveInfo.autotunerNumber = value;
     }
 
+    public static int Leaves
+    {
+        get => saveInfo.leafNumber;
+        set => saveInfo.leafNumber = value;
+    }
+
+    public static int Coins
+    {
+        get => saveInfo.coins;
+        set => saveInfo.coins = value;
+    }
+
     public static float Volume
     {
         get => saveInfo.volume;

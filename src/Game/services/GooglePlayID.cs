@@ -4,6 +4,7 @@ namespace PandaPipes.Game;
 public static class GooglePlayID
 {
     public const string achievement_high_tech = "achievement_high_tech";
+    public const string achievement_sloth = "achievement_sloth";
     public const string achievement_builder = "achievement_builder";
     public const string achievement_luthier = "achievement_luthier";
     public const string achievement_traveler = "achievement_traveler";

@@ -13,7 +13,8 @@ public class InventoryTests
         Assert.Equal(1, f.inventory.ItemOf(f.Plain(5)).number);
         Assert.False(f.inventory.ItemOf(f.Plain(4)).visible);
         Assert.Same(f.Plain(3).inventoryIcon, three.sr.sprite);
-        Assert.Equal(f.inventory.IndexToPosition(2), new System.Numerics.Vector2(three.transform.localPosition.X, three.y0));
+        // The shown row is packed: the 3-semitone item is the first of the two shown.
+        Assert.Equal(f.inventory.IndexToPosition(0), new System.Numerics.Vector2(three.transform.localPosition.X, three.y0));
 
         Assert.True(f.inventory.HasPipe(f.Plain(5)));
         Assert.Same(f.inventory.ItemOf(f.Plain(5)), f.inventory.Remove(f.Plain(5)));

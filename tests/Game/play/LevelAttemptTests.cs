@@ -141,6 +141,9 @@ public class LevelAttemptTests
     {
         var f = new PlayFixture(false, 2, S(12), S(15));
         f.current.pipes = new[] { f.m.Plain(8), f.m.Plain(5) };
+        // Consumables in stock show in the inventory too, and keep the invitation away.
+        GamePrefs.Autotuners = 0;
+        GamePrefs.Leaves = 0;
         f.level.StartGame();
         var completed = f.RecordTriggers(f.pandaAnimator, new[] { "completed" }, 2f);
         Assert.Empty(completed);
