@@ -137,10 +137,18 @@ public static partial class SaveGame
         });
     }
 
-    /// <summary>A new save name from the current date and time.</summary>
-    // The date is written the same way whatever the player's language, so that a name only ever holds
-    // letters, digits, "-", "_" and "." and is accepted by the saved-games service.
-    public static string GetNewNameFile() => SaveNameFrom(DateTime.Now.ToString(CultureInfo.InvariantCulture));
+    /// <summary>
+    /// A new save name from the current date and time. The date is written the same way whatever the player's
+    /// language, so that a name only holds letters, digits, "-" and "_" and the saved-games service accepts it;
+    /// a name already in use this second gets a number after it.
+    /// </summary>
+    public static string GetNewNameFile()
+    {
+        var name = SaveNameFrom(DateTime.Now.ToString(CultureInfo.InvariantCulture));
+        var unique = name;
+        for (int i = 2; unique == lastSaveGame || SaveGameLocal.Exists(unique); i++) unique = name + "_" + i;
+        return unique;
+    }
 
     /// <summary>"GameSave_" + the date text, blanks made "_" and slashes and colons "-".</summary>
     public static string SaveNameFrom(string dateText) =>

@@ -10,11 +10,17 @@ namespace PandaPipes.Game.Tests.Progress;
 /// </summary>
 sealed class GameRun
 {
+    // A test that failed half-way leaves its run open; the next run ends it first, as quitting would.
+    static GameRun s_open;
+
     public readonly Harness h;
     public readonly string folder;
+    bool _ended;
 
     public GameRun(string folder, bool offline = false, string systemLanguage = "en")
     {
+        s_open?.Quit();
+        s_open = this;
         this.folder = folder;
         h = new Harness();
         GameHooks.Reset();
@@ -40,7 +46,13 @@ sealed class GameRun
     public LocalGamesService service => LocalGamesService.current;
 
     /// <summary>The game quits: every object is destroyed and the preferences are written.</summary>
-    public void Quit() => h.world.Shutdown();
+    public void Quit()
+    {
+        if (_ended) return;
+        _ended = true;
+        h.world.MakeCurrent();
+        h.world.Shutdown();
+    }
 }
 
 /// <summary>Tiny language files, one key each, in a resource folder of their own.</summary>
