@@ -6,7 +6,15 @@ namespace PandaPipes.Game;
 /// <summary>Local entries of saves: one preference string per save name, holding the entry's JSON.</summary>
 public static class SaveGameLocal
 {
-    public static bool Exists(string fileName) => !string.IsNullOrEmpty(Preferences.GetString(fileName));
+    /// <summary>
+    /// Whether a readable entry is stored under the name. An entry that cannot be read counts as none, so a
+    /// signed-in start still reads the cloud copy instead of starting from nothing.
+    /// </summary>
+    public static bool Exists(string fileName)
+    {
+        var text = Preferences.GetString(fileName);
+        return !string.IsNullOrEmpty(text) && InternalData.TryFromJson(text, out _);
+    }
 
     /// <summary>The entry under a save name; all fields empty or 0 when there is none or it cannot be read.</summary>
     public static InternalData BufferFromJson(string fileName)
