@@ -13,7 +13,7 @@ public static partial class SaveGame
     public const string IS_LOGGED_KEY = "Logged";
     public const string FIRST_USE_KEY = "First Use";
     public const string LAST_SAVE_GAME = "Last Save Game";
-    const string SELECT_TITLE = "Select saved game";
+    const string SELECT_TITLE = TextKeys.SELECT_SAVED_GAME;
     const int MAX_SAVES_SHOWN = 200;
 
     /// <summary>The record's JSON text; null until the first read.</summary>
