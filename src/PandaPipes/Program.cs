@@ -12,8 +12,8 @@ if (options.showHelp)
 }
 foreach (var problem in options.problems) Log.Warning(problem);
 
-Application.persistentDataPath = options.profileFolder ?? Application.DefaultProfileFolder();
-Preferences.Open(Application.persistentDataPath);
+Application.persistentDataPath = Application.DefaultProfileFolder();
+StartOptions.Apply(options);
 Resources.root = Path.Combine(AppContext.BaseDirectory, "Resources");
 
 var backend = new RaylibBackend();

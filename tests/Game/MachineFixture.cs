@@ -54,7 +54,7 @@ public sealed class MachineFixture
         PlayData.levelFailed = false;
         LevelManager.isPracticeModeOn = false;
         Region.currentIndex = 0;
-        GamePrefs.saveInfo = new GameInfo { autotunerNumber = 3, notation = 1 };
+        GamePrefs.saveInfo = new GamePrefs.GameInfo { autotunerNumber = 3, notation = 1 };
         levelData = new FixtureLevel { slotsAvailable = slotsAvailable };
         LevelManager.m_current = levelData;
 

@@ -54,6 +54,7 @@ public sealed class PlayFixture
         Level.time = 0f;
         ScreenManager.screenRequested = name => screens.Add((name, Engine.Timing.Time.timeAsDouble));
 
+        new SceneObject("Level manager").AddComponent<LevelManager>();
         regions = BuildCatalogue().GetComponent<AllRegions>();
         difficulty = regions.difficulties[0];
         Difficulty.current = difficulty;

@@ -23,6 +23,19 @@ public sealed partial class World
             _lastRealTime = now;
             Frame(dt);
         }
+        Shutdown();
+    }
+
+    /// <summary>
+    /// Ends the world as the game quits: every object is destroyed, so each component hears <c>OnDestroy</c>
+    /// (where the game saves what it holds), and the preference store is written.
+    /// </summary>
+    public void Shutdown()
+    {
+        Current = this;
+        foreach (var o in RootObjects()) QueueDestroy(o);
+        FlushDestroys();
+        CompactLists();
         Preferences.Save();
     }
 

@@ -22,7 +22,15 @@ public class LevelManager : Component
     /// <summary>Every region and level can be entered.</summary>
     public bool enableAllLevels;
 
-    protected override void Awake() => current = this;
+    protected override void Awake()
+    {
+        current = this;
+        // The progress record asks the catalogue where the player is, and resets the catalogue's levels.
+        GameHooks.currentDifficultyIndex = () => Difficulty.current == null ? 0 : Difficulty.currentIndex;
+        GameHooks.currentRegionIndex = () => Region.currentIndex;
+        GameHooks.resetLevelProgress = ResetProgress;
+        GameHooks.levelTitle = () => levelTitle;
+    }
 
     protected override void Start()
     {

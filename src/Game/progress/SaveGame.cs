@@ -1,18 +1,167 @@
+using System.Globalization;
+using PandaPipes.Engine.Platform;
+using PandaPipes.Game.Saves;
+
 namespace PandaPipes.Game;
 
-/// <summary>Reports to the games service. Every report is dropped while nobody is signed in.</summary>
-public static class SaveGame
+/// <summary>
+/// The save layer as the game sees it: the buffer holding the record's JSON, the reload notification, the start-up
+/// flow, signing in and out, and the saved-game selection screen.
+/// </summary>
+public static partial class SaveGame
 {
-    /// <summary>Reports an achievement as unlocked. There is no sign-in yet, so nothing is reported.</summary>
-    public static void UnlockingAchievement(string id)
+    public const string IS_LOGGED_KEY = "Logged";
+    public const string FIRST_USE_KEY = "First Use";
+    public const string LAST_SAVE_GAME = "Last Save Game";
+    const string SELECT_TITLE = TextKeys.SELECT_SAVED_GAME;
+    const int MAX_SAVES_SHOWN = 200;
+
+    /// <summary>The record's JSON text; null until the first read.</summary>
+    public static string s_bufferData;
+
+    /// <summary>Told each time a read has filled the buffer.</summary>
+    public static event Action saveReload;
+
+    static string s_lastKeptAside;
+
+    public static class Login
     {
+        public enum Status
+        {
+            Error = 0,
+            SignIn = 1,
+            SignOut = 2,
+        }
+
+        public static Status status = Status.SignOut;
     }
 
-    public static void IncrementAchievement(string id, int step)
+    public static bool isSignedIn => Login.status == Login.Status.SignIn;
+    public static bool isSignedOut => Login.status == Login.Status.SignOut;
+
+    static bool isLogged => Preferences.GetInt(IS_LOGGED_KEY, 0) == 1;
+    static string lastSaveGame => Preferences.GetString(LAST_SAVE_GAME, "");
+
+    /// <summary>Starts the save layer and the first read (called once, by the progress holder).</summary>
+    public static void Initialize()
     {
+        s_bufferData = null;
+        s_lastKeptAside = null;
+        Login.status = Login.Status.SignOut;
+        SaveGameManager.Initialize();
+
+        bool firstUse = Preferences.GetInt(FIRST_USE_KEY, 1) == 1;
+        Preferences.SetInt(FIRST_USE_KEY, 0);
+        if (firstUse)
+        {
+            var name = GetNewNameFile();
+            Preferences.SetString(LAST_SAVE_GAME, name);
+            WriteBuffer(true, 0f, name);
+            ReadBuffer();
+            SignIn();
+            return;
+        }
+        if (!isLogged)
+        {
+            ReadBuffer();
+            return;
+        }
+        SignIn();
     }
 
-    public static void IncrementEvent(string id)
+    /// <summary>
+    /// The record held by the buffer, or <paramref name="defaultValue"/> when it holds none. Text that is not such a
+    /// record also gives the default, and is kept aside beside the save first (see <see cref="UnreadableText"/>).
+    /// </summary>
+    public static T Get<T>(T defaultValue) where T : ISaveRecord<T>
     {
+        if (string.IsNullOrEmpty(s_bufferData)) return defaultValue;
+        if (T.TryFromJson(s_bufferData, out var record, out var problem)) return record;
+        if (s_bufferData != s_lastKeptAside)
+        {
+            s_lastKeptAside = s_bufferData;
+            var aside = UnreadableText.Keep(lastSaveGame, s_bufferData);
+            Log.Error($"The saved record of {lastSaveGame} is unreadable ({problem}); kept it as {aside ?? "(nowhere: it could not be written)"} and started a new record.");
+        }
+        return defaultValue;
+    }
+
+    public static void Set<T>(T value) where T : ISaveRecord<T>
+    {
+        s_bufferData = value.ToJson();
+        WriteBuffer(!isLogged, -1f, "");
+    }
+
+    public static void ToggleSignIn()
+    {
+        switch (Login.status)
+        {
+            case Login.Status.SignOut: SignIn(); break;
+            case Login.Status.SignIn: SignOut(); break;
+        }
+    }
+
+    public static void SignIn()
+    {
+        var client = LocalGamesService.current;
+        if (client == null) return;
+        client.Authenticate(success =>
+        {
+            if (success) Login.status = Login.Status.SignIn;
+            Preferences.SetInt(IS_LOGGED_KEY, success ? 1 : 0);
+            ReadBuffer();
+        });
+    }
+
+    public static void SignOut()
+    {
+        Login.status = Login.Status.SignOut;
+        LocalGamesService.current?.SignOut();
+        Preferences.SetInt(IS_LOGGED_KEY, 0);
+    }
+
+    public static void ShowSaveGameUI()
+    {
+        if (!hasGPAndIsSignedIn) return;
+        LocalGamesService.current.ShowSelectSavedGameUI(SELECT_TITLE, MAX_SAVES_SHOWN, true, true, (status, save) =>
+        {
+            if (status != SelectUIStatus.SavedGameSelected || save == null) return;
+            if (string.IsNullOrEmpty(save.filename))
+            {
+                var name = GetNewNameFile();
+                Preferences.SetString(LAST_SAVE_GAME, name);
+                WriteBuffer(false, 0f, name);
+            }
+            else Preferences.SetString(LAST_SAVE_GAME, save.filename);
+            ReadBuffer();
+        });
+    }
+
+    /// <summary>
+    /// A new save name from the current date and time. The date is written the same way whatever the player's
+    /// language, so that a name only holds letters, digits, "-" and "_" and the saved-games service accepts it;
+    /// a name already in use this second gets a number after it.
+    /// </summary>
+    public static string GetNewNameFile()
+    {
+        var name = SaveNameFrom(DateTime.Now.ToString(CultureInfo.InvariantCulture));
+        var unique = name;
+        for (int i = 2; unique == lastSaveGame || SaveGameLocal.Exists(unique); i++) unique = name + "_" + i;
+        return unique;
+    }
+
+    /// <summary>"GameSave_" + the date text, blanks made "_" and slashes and colons "-".</summary>
+    public static string SaveNameFrom(string dateText) =>
+        string.Format("GameSave_{0}", dateText).Replace(" ", "_").Replace("/", "-").Replace(":", "-");
+
+    static void WriteBuffer(bool localStorage, float totalTime, string description) =>
+        SaveGameManager.Instance?.Write(lastSaveGame, s_bufferData ?? "", localStorage, totalTime, description);
+
+    static void ReadBuffer() => SaveGameManager.Instance?.Read(lastSaveGame, !isLogged, ReadCallback);
+
+    static void ReadCallback(string fileName, string data)
+    {
+        s_bufferData = data;
+        saveReload?.Invoke();
     }
 }

@@ -58,6 +58,7 @@ public class LevelCatalogueTests : IDisposable
     public void Selecting_a_level_loads_its_asset_into_the_catalogue_s_place_for_it()
     {
         var f = Catalogue();
+        TextManager.textTable = new System.Collections.Hashtable { ["Easy"] = "Fácil" };
         var tip = new Engine.Scene.SceneObject("Tip").AddComponent<Tip>();
         f.difficulty.regions[1].levels[4].tips = new[] { tip };
         WriteLevel(0, 1, 4, TWO_SLOTS);
@@ -74,8 +75,9 @@ public class LevelCatalogueTests : IDisposable
         Assert.Equal(new[] { new MusicStep(12), new MusicStep(15, 0, 1) }, level.getMelody());
         Assert.Equal(new[] { f.m.Plain(8), f.m.Plain(3), f.m.Plain(2), f.m.LengthPlus, f.m.Plain(1) }, level.getPipes());
         Assert.Equal(23, level.number);
-        Assert.Equal("Easy 23", level.title);
-        Assert.Equal("Easy 23", LevelManager.levelTitle);
+        Assert.Equal("Fácil 23", level.title);
+        Assert.Equal("Fácil 23", LevelManager.levelTitle);
+        TextManager.textTable = null;
 
         // Its status and stars are the catalogue level's entry of the record.
         f.difficulty.regions[1].levels[4].starsGiven = 2;
@@ -206,7 +208,8 @@ public class LevelCatalogueTests : IDisposable
         LevelManager.m_current.SetAsPassed();
         Assert.Equal(3, LevelManager.m_current.starsGiven);
         Assert.Equal(5, f.difficulty.stars);
-        Assert.Equal(playStatus.locked, f.difficulty.regions[2].levels[0].currentPlayStatus);
+        // Nothing past the region's last level is opened: the next region's levels stay as they were.
+        Assert.Equal(playStatus.locked, f.difficulty.regions[2].levels[1].currentPlayStatus);
     }
 
     [Fact]

@@ -156,6 +156,7 @@ public class HudTests
         f.levelData.pipes = new[] { f.Plain(3), f.Plain(3) };
         GamePrefs.Coins = 25;
         gui.ShowBirdHint(Vector2.Zero);
+        TextManager.textTable = new System.Collections.Hashtable { ["Easy"] = "Easy" };
 
         gui.StartLevel();
 

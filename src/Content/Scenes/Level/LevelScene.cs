@@ -22,7 +22,8 @@ public static class LevelScene
 
     public static void Build()
     {
-        GamePrefs.saveInfo ??= new GameInfo();
+        // The progress holder outlives scene loads: the first scene makes it.
+        if (GamePrefs.current == null) new SceneObject("Game prefs").AddComponent<GamePrefs>();
 
         var services = new SceneObject("Services");
         var all = CatalogueBuilder.Build(services.transform);

@@ -1,0 +1,11 @@
+namespace PandaPipes.Game;
+
+public sealed partial class GamePrefs
+{
+    /// <summary>One level in the record: the best stars given and its `playStatus` value.</summary>
+    public sealed class LevelInfo
+    {
+        public int stars;
+        public int status;
+    }
+}

@@ -1,0 +1,10 @@
+namespace PandaPipes.Game;
+
+/// <summary>A record the save buffer can hold: it turns itself into JSON and is read back from it.</summary>
+public interface ISaveRecord<TSelf> where TSelf : ISaveRecord<TSelf>
+{
+    string ToJson();
+
+    /// <summary>Reads a record; false, with what was wrong, when the text is not such a record.</summary>
+    static abstract bool TryFromJson(string json, out TSelf record, out string problem);
+}

@@ -1,0 +1,193 @@
+using System.Text;
+using PandaPipes.Engine.Platform;
+using PandaPipes.Engine.Scene;
+
+namespace PandaPipes.Game.Saves;
+
+/// <summary>
+/// Writes local entries at once and works through the queued cloud writes and reads, one of each at a time,
+/// oldest first. A save of a name whose cloud read is still under way is held back until the read answers:
+/// until then the game runs on a stand-in record, which must not replace the copy being read.
+/// </summary>
+public sealed class SaveGameManager : Component
+{
+    static SaveGameManager s_instance;
+
+    // New items go in at the front; the one at the back, the oldest, is the one being processed.
+    internal readonly List<InternalData> m_writeQueue = new();
+    internal readonly List<InternalData> m_readQueue = new();
+    internal bool m_writePending;
+    internal bool m_readPending;
+
+    readonly Dictionary<string, (InternalData item, bool localStorage)> m_held = new(StringComparer.Ordinal);
+    LocalGamesService m_client;
+
+    // Kept even once destroyed: the progress holder still writes its local entry while the game quits.
+    public static SaveGameManager Instance => s_instance;
+
+    public static void Initialize() => new SceneObject("Save Game Manager").AddComponent<SaveGameManager>();
+
+    protected override void Awake()
+    {
+        if (s_instance != null && s_instance != this)
+        {
+            Destroy(sceneObject);
+            return;
+        }
+        s_instance = this;
+        DontDestroyOnLoad(sceneObject);
+        m_writeQueue.Clear();
+        m_readQueue.Clear();
+        m_writePending = false;
+        m_readPending = false;
+#if DEBUG
+        m_client = LocalGamesService.Activate(enableSavedGames: true, debugLog: true);
+#else
+        m_client = LocalGamesService.Activate(enableSavedGames: true, debugLog: false);
+#endif
+        PlayedTime.Clear();
+    }
+
+    /// <summary>Whether a write of this name would be held back now.</summary>
+    public bool IsHeld(string fileName) => m_held.ContainsKey(fileName);
+
+    public void Write(string fileName, string data, bool localStorage, float totalTime, string description)
+    {
+        var item = new InternalData { description = description, fileName = fileName, data = data, totalTimePlayed = totalTime };
+        if (IsBeingRead(fileName))
+        {
+            if (!m_held.ContainsKey(fileName)) Log.Info($"Save of {fileName} is held back until its cloud read answers.");
+            m_held[fileName] = (item, localStorage);
+            return;
+        }
+        SaveGameLocal.Write(fileName, data, PlayedTime.deltaTime, description);
+        if (!localStorage) m_writeQueue.Insert(0, item);
+    }
+
+    public void Read(string fileName, bool localStorage, Action<string, string> readCallback)
+    {
+        if (localStorage)
+        {
+            if (!SaveGameLocal.Exists(fileName)) SaveGameLocal.Write(fileName, "", 0f, "");
+            readCallback(fileName, SaveGameLocal.Read(fileName));
+            return;
+        }
+        if (SaveGameLocal.Exists(fileName))
+        {
+            readCallback(fileName, SaveGameLocal.Read(fileName));
+            return;
+        }
+        readCallback(fileName, "");
+        m_readQueue.Insert(0, new InternalData { fileName = fileName, data = "", description = "", readCallback = readCallback });
+    }
+
+    bool IsBeingRead(string fileName)
+    {
+        foreach (var item in m_readQueue)
+            if (item.fileName == fileName) return true;
+        return false;
+    }
+
+    protected override void Update()
+    {
+        if (m_writeQueue.Count > 0 && !m_writePending) OpenWrite(m_writeQueue[^1]);
+        if (m_readQueue.Count > 0 && !m_readPending) OpenRead(m_readQueue[^1]);
+    }
+
+    static void RemoveBack(List<InternalData> queue)
+    {
+        if (queue.Count > 0) queue.RemoveAt(queue.Count - 1);
+    }
+
+    // ---- cloud write ----
+
+    void OpenWrite(InternalData item)
+    {
+        m_writePending = true;
+        m_client.OpenWithAutomaticConflictResolution(item.fileName, (status, save) => OnWriteOpened(item, status, save));
+    }
+
+    void OnWriteOpened(InternalData item, SavedGameRequestStatus status, SavedGameMetadata save)
+    {
+        if (status != SavedGameRequestStatus.Success)
+        {
+            m_writePending = false;
+            RemoveBack(m_writeQueue);
+            return;
+        }
+        var played = save.totalTimePlayed + TimeSpan.FromSeconds(PlayedTime.deltaTime);
+        if (item.totalTimePlayed > 0f) played = TimeSpan.FromSeconds(item.totalTimePlayed);
+        var description = "Save Game At " + DateTime.Now;
+        SaveGameLocal.Write(save.filename, item.data, (float)played.TotalSeconds, description);
+        m_client.CommitUpdate(save, new SavedGameMetadataUpdate(played, description), Encoding.UTF8.GetBytes(item.data ?? ""), (_, _) =>
+        {
+            m_writePending = false;
+            RemoveBack(m_writeQueue);
+        });
+        PlayedTime.Clear();
+    }
+
+    // ---- cloud read ----
+
+    void OpenRead(InternalData item)
+    {
+        m_readPending = true;
+        m_client.OpenWithAutomaticConflictResolution(item.fileName, (status, save) => OnReadOpened(item, status, save));
+    }
+
+    void OnReadOpened(InternalData item, SavedGameRequestStatus status, SavedGameMetadata save)
+    {
+        if (status != SavedGameRequestStatus.Success)
+        {
+            m_readPending = false;
+            RemoveBack(m_readQueue);
+            ReleaseHeld(item.fileName);
+            return;
+        }
+        if (SaveGameLocal.Exists(save.filename) && SaveGameLocal.TotalPlayedTime(save.filename) > save.totalTimePlayed.TotalSeconds)
+        {
+            // The local copy has been played longer: it wins and goes to the cloud.
+            var localData = SaveGameLocal.Read(save.filename);
+            var localTime = SaveGameLocal.TotalPlayedTime(save.filename);
+            m_readPending = false;
+            RemoveBack(m_readQueue);
+            item.readCallback?.Invoke(item.fileName, localData);
+            DropHeld(item.fileName);
+            Write(save.filename, localData, false, localTime, "");
+            return;
+        }
+        m_client.ReadBinaryData(save, (readStatus, bytes) =>
+        {
+            m_readPending = false;
+            RemoveBack(m_readQueue);
+            if (readStatus != SavedGameRequestStatus.Success || item.readCallback == null)
+            {
+                ReleaseHeld(item.fileName);
+                return;
+            }
+            var text = Encoding.UTF8.GetString(bytes ?? System.Array.Empty<byte>());
+            // An empty cloud save gives the same new record the game already runs on; keep what was played meanwhile.
+            if (text.Length == 0 && m_held.ContainsKey(item.fileName))
+            {
+                ReleaseHeld(item.fileName);
+                return;
+            }
+            item.readCallback(item.fileName, text);
+            DropHeld(item.fileName);
+        });
+    }
+
+    void ReleaseHeld(string fileName)
+    {
+        // Another read of the same save may still be queued; the save stays held until the last one answers.
+        if (IsBeingRead(fileName) || !m_held.Remove(fileName, out var held)) return;
+        Log.Info($"Save of {fileName} held back during its cloud read is written now.");
+        Write(fileName, held.item.data, held.localStorage, held.item.totalTimePlayed, held.item.description);
+    }
+
+    void DropHeld(string fileName)
+    {
+        if (IsBeingRead(fileName) || !m_held.Remove(fileName)) return;
+        Log.Info($"Save of {fileName} held back during its cloud read was dropped: the record read replaced the one it held.");
+    }
+}

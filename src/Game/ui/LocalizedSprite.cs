@@ -1,0 +1,20 @@
+using PandaPipes.Engine.Rendering;
+using PandaPipes.Engine.Scene;
+
+namespace PandaPipes.Game;
+
+/// <summary>A sprite that takes the picture of the language current when it first becomes active.</summary>
+public sealed class LocalizedSprite : Component
+{
+    public ImageLocalizer image;
+    SpriteRenderer sr;
+
+    protected override void Awake() => sr = GetComponent<SpriteRenderer>();
+
+    protected override void Start() => LanguageUpdated();
+
+    public void LanguageUpdated()
+    {
+        if (image != null && sr != null) sr.sprite = image.image;
+    }
+}

@@ -1,0 +1,160 @@
+using PandaPipes.Engine.Platform;
+
+namespace PandaPipes.Game.Tests.UI;
+
+public class TextManagerTests : IDisposable
+{
+    readonly string _root = Path.Combine(Path.GetTempPath(), "pp-po-" + Guid.NewGuid().ToString("N"));
+
+    public TextManagerTests()
+    {
+        Log.echo = false;
+        Log.Clear();
+        Directory.CreateDirectory(Path.Combine(_root, "Lang"));
+        Resources.root = _root;
+        TextManager.language = GameLanguage.None;
+        TextManager.textTable = null;
+    }
+
+    public void Dispose()
+    {
+        TextManager.textTable = null;
+        try { Directory.Delete(_root, true); } catch (DirectoryNotFoundException) { }
+    }
+
+    void File(string code, string text) => System.IO.File.WriteAllText(Path.Combine(_root, "Lang", code + ".po"), text);
+
+    [Fact]
+    public void Keys_and_texts_are_taken_between_the_quotes_exactly_spaces_included()
+    {
+        File("es", "# Spanish\nmsgid \"Play\"\nmsgstr \"Jugar\"\n\nmsgid \"  Are you sure you want to leave? \"\nmsgstr \" ¿Seguro que quieres salir?\"\n");
+
+        Assert.True(TextManager.LoadLanguage("es"));
+
+        Assert.Equal("Jugar", TextManager.GetText("Play"));
+        Assert.Equal(" ¿Seguro que quieres salir?", TextManager.GetText("  Are you sure you want to leave? "));
+        Assert.Equal("ARE YOU SURE YOU WANT TO LEAVE?", TextManager.GetText("Are you sure you want to leave?"));
+    }
+
+    [Fact]
+    public void Backslash_n_becomes_a_line_break_and_no_other_escape_is_read()
+    {
+        File("en", "msgid \"Two lines\"\nmsgstr \"one\\ntwo\"\nmsgid \"Tab\"\nmsgstr \"a\\tb \\\"quoted\\\" c\\\\d\"\n");
+
+        TextManager.LoadLanguage("en");
+
+        Assert.Equal("one\ntwo", TextManager.GetText("Two lines"));
+        Assert.Equal("a\\tb \\\"quoted\\\" c\\\\d", TextManager.GetText("Tab"));
+    }
+
+    [Fact]
+    public void With_no_table_a_missing_key_or_an_empty_text_the_key_is_shown_in_upper_case()
+    {
+        Assert.Equal("TRY AGAIN", TextManager.GetText("Try Again"));
+
+        File("fr", "msgid \"\"\nmsgstr \"\"\n\"Content-Type: text/plain; charset=UTF-8\\n\"\nmsgid \"Empty\"\nmsgstr \"\"\nmsgid \"Niño\"\nmsgstr \"\"\n");
+        TextManager.LoadLanguage("fr");
+
+        Assert.Equal("EMPTY", TextManager.GetText("Empty"));
+        Assert.Equal("NIÑO", TextManager.GetText("Niño"));
+        Assert.Equal("NOT THERE", TextManager.GetText("Not there"));
+        Assert.Equal("", TextManager.GetText(""));
+        Assert.True(TextManager.textTable.ContainsKey(""));
+    }
+
+    [Fact]
+    public void Placeholders_are_replaced_only_when_replacements_are_given()
+    {
+        File("en", "msgid \"Well done, {0}!\"\nmsgstr \"You finished {0} in {1}!\"\nmsgid \"Odd\"\nmsgstr \"{0} and {1}\"\n");
+        TextManager.LoadLanguage("en");
+
+        Assert.Equal("You finished Easy in 1:05!", TextManager.GetText("Well done, {0}!", "Easy", "1:05"));
+        Assert.Equal("You finished {0} in {1}!", TextManager.GetText("Well done, {0}!"));
+        Assert.Equal("MISSING {0}", TextManager.GetText("Missing {0}", "x"));
+        // Too few replacements for the text: shown as written rather than failing.
+        Assert.Equal("{0} and {1}", TextManager.GetText("Odd", "one"));
+    }
+
+    [Theory]
+    [InlineData(GameLanguage.None, "en")]
+    [InlineData(GameLanguage.English, "en")]
+    [InlineData(GameLanguage.Spanish, "es")]
+    [InlineData(GameLanguage.Portuguese, "po")]
+    [InlineData(GameLanguage.French, "fr")]
+    [InlineData((GameLanguage)9, "en")]
+    public void Each_language_loads_the_file_of_its_code(GameLanguage language, string code)
+    {
+        foreach (var c in new[] { "en", "es", "po", "fr" }) File(c, $"msgid \"Code\"\nmsgstr \"{c}\"\n");
+
+        TextManager.LoadLanguage(language);
+
+        Assert.Equal(language, TextManager.language);
+        Assert.Equal(code, TextManager.GetText("Code"));
+    }
+
+    [Fact]
+    public void A_missing_file_is_logged_and_keeps_the_texts_already_loaded()
+    {
+        File("en", "msgid \"Play\"\nmsgstr \"Play!\"\n");
+        TextManager.LoadLanguage("en");
+
+        Assert.False(TextManager.LoadLanguage("xx"));
+        TextManager.LoadLanguage(GameLanguage.French);
+
+        Assert.True(Log.Contains("[TextManager] Lang/xx.po file not found."));
+        Assert.True(Log.Contains("[TextManager] Lang/fr.po file not found."));
+        Assert.Equal(GameLanguage.French, TextManager.language);
+        Assert.Equal("Play!", TextManager.GetText("Play"));
+    }
+
+    [Fact]
+    public void Lines_may_end_with_a_line_feed_a_carriage_return_or_both()
+    {
+        File("en", "msgid \"A\"\r\nmsgstr \"1\"\rmsgid \"B\"\nmsgstr \"2\"\r\n");
+
+        TextManager.LoadLanguage("en");
+
+        Assert.Equal("1", TextManager.GetText("A"));
+        Assert.Equal("2", TextManager.GetText("B"));
+    }
+
+    [Fact]
+    public void A_new_load_replaces_the_whole_table()
+    {
+        File("en", "msgid \"Only English\"\nmsgstr \"yes\"\n");
+        File("es", "msgid \"Play\"\nmsgstr \"Jugar\"\n");
+        TextManager.LoadLanguage("en");
+
+        TextManager.LoadLanguage("es");
+
+        Assert.Equal("ONLY ENGLISH", TextManager.GetText("Only English"));
+        Assert.Single(TextManager.textTable);
+    }
+
+    [Fact]
+    public void Damaged_entries_are_logged_and_the_rest_of_the_file_still_loads()
+    {
+        File("en", "msgstr \"orphan\"\nmsgid \"Twice\"\nmsgstr \"first\"\nmsgid \"Twice\"\nmsgstr \"second\"\nmsgid \"Cut\"\nmsgstr \"cut sho\nmsgid \"Fine\"\nmsgstr \"fine\"\n");
+
+        TextManager.LoadLanguage("en");
+
+        Assert.Equal("second", TextManager.GetText("Twice"));
+        Assert.Equal("cut sho", TextManager.GetText("Cut"));
+        Assert.Equal("fine", TextManager.GetText("Fine"));
+        Assert.True(Log.Contains("line 1: a text with no key before it was skipped"));
+        Assert.True(Log.Contains("the key \"Twice\" is there twice"));
+        Assert.True(Log.Contains("line 7 does not end with a closing quote"));
+    }
+
+    [Theory]
+    [InlineData("fr", GameLanguage.French)]
+    [InlineData("pt", GameLanguage.Portuguese)]
+    [InlineData("es", GameLanguage.Spanish)]
+    [InlineData("en", GameLanguage.English)]
+    [InlineData("de", GameLanguage.English)]
+    [InlineData("", GameLanguage.English)]
+    public void The_system_language_chooses_French_Portuguese_Spanish_or_else_English(string system, GameLanguage chosen)
+    {
+        Assert.Equal(chosen, TextManager.FromSystemLanguage(system));
+    }
+}
