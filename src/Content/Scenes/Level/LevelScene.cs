@@ -31,6 +31,8 @@ public static class LevelScene
         var sound = new SceneObject("Sound", services.transform);
         var maker = sound.AddComponent<SoundMaker>();
         maker.machineSets = SampleSets.CreateMachineSets(sound.transform, SampleSets.Synthesised());
+        var buttonSound = SampleSets.CreateDynamicSet(sound.transform);
+        maker.dynamicSet = buttonSound;
         var catalogue = PipeCatalogue.Create(services.transform, MachinePictures.Pipe);
         PipeTemplate.CreateFactory(services.transform);
         new SceneObject("Level manager", services.transform).AddComponent<LevelManager>();
@@ -60,5 +62,8 @@ public static class LevelScene
         panda.machine = m;
         m.panda = panda;
         SnailBuilder.Build(gameObject.transform);
+
+        HudBuilder.Build(levelObject.transform, HudSprites.FromLibrary(), catalogue,
+            SoundLibrary.Effect(SoundEffects.PipePickUp), buttonSound);
     }
 }

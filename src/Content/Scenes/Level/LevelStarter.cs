@@ -22,13 +22,21 @@ public sealed class LevelStarter : Component
 
     protected override void Start()
     {
+        updating = false;
+        StartCoroutine(FirstAttempt());
+    }
+
+    // The saved record answers a frame or more after start-up; the attempt waits for it, so the level's
+    // statuses, the settings and the language are the player's own.
+    IEnumerator FirstAttempt()
+    {
+        while (!GamePrefs.recordRead) yield return null;
         _level = GetComponent<Level>();
         Difficulty.current = AllRegions.current.difficulties[LevelScene.difficulty];
         Region.currentIndex = LevelScene.region;
         LevelManager.SelectLevel(LevelScene.difficulty, LevelScene.region, LevelScene.level);
         ScreenManager.screenRequested += OnScreenRequested;
         _level.StartGame();
-        updating = false;
     }
 
     protected override void OnDestroy() => ScreenManager.screenRequested -= OnScreenRequested;

@@ -119,7 +119,7 @@ public static class PandaBuilder
         var p = root.GetComponent<RigPose>();
         Rest(p);
         float lift = Easing.Hop(t);
-        p.Pose("ArmLeft", rotation: -110f * lift + 18f * lift * Easing.Wave(t, 3f));
+        p.Pose("ArmLeft", rotation: -75f * lift + 15f * lift * Easing.Wave(t, 3f));
         p.Pose("Head", rotation: 5f * lift);
         Face(p, true, Easing.Within(t, 0.45f, 0.5f));
     }
@@ -164,8 +164,8 @@ public static class PandaBuilder
         Rest(p);
         float hop = MathF.Abs(Easing.Wave(t, 0.5f));
         p.Pose("Rig", dy: 0.3f * hop);
-        p.Pose("ArmLeft", rotation: -140f + 15f * Easing.Wave(t, 2f));
-        p.Pose("ArmRight", rotation: 140f - 15f * Easing.Wave(t, 2f));
+        p.Pose("ArmLeft", rotation: -70f + 15f * Easing.Wave(t, 2f));
+        p.Pose("ArmRight", rotation: 70f - 15f * Easing.Wave(t, 2f));
         p.Pose("Head", rotation: 6f * Easing.Wave(t));
         Face(p, true, Easing.Within(t, 0.2f, 0.5f));
     }

@@ -15,13 +15,15 @@ namespace PandaPipes.Content;
 public static class SnailBuilder
 {
     public const string LAYER = "GUI";
-    public const float TRACK_X = -1.4f, TRACK_Y = 2.02f, TRACK_LENGTH = 4.6f;
+    public const float TRACK_X = -1.05f, TRACK_Y = 2.02f, TRACK_LENGTH = 3.1f;
 
     public static Snail Build(Transform parent)
     {
         var track = new SceneObject("Snail track", parent);
         track.transform.localPosition = new Vector3(TRACK_X, TRACK_Y, 0);
-        Picture(track.transform, "Track", "snail_track", 0, 0, 0);
+        var trackPicture = new SceneObject("Track", track.transform).AddComponent<SpriteRenderer>();
+        trackPicture.sprite = s_track ??= ArtLibrary.FromPainted("snail_track_level", SnailArt.Track(TRACK_LENGTH, ArtLibrary.PPU));
+        trackPicture.sortingLayerName = LAYER;
         Picture(track.transform, "Flag", "snail_flag", 0.1f, 0.02f, 1);
         float[] marks = new float[3];
         for (int i = 1; i <= 3; i++)
@@ -62,6 +64,8 @@ public static class SnailBuilder
         snail.particlesTemplate = LevelEffects.Arrival();
         return snail;
     }
+
+    static Engine.Rendering.Sprite s_track;
 
     static void Picture(Transform parent, string name, string art, float x, float y, int order)
     {
