@@ -8,7 +8,11 @@ using PandaPipes.Game;
 
 namespace PandaPipes.Content.Smoke;
 
-/// <summary>The smoke run of the first level: fill the machine with the level's solution, tap the panda, win.</summary>
+/// <summary>
+/// The smoke run of the level scene, played with the pointer as a player would: drag the first level's pipes
+/// from the inventory into the slots, tap the panda and win; then, in the next level, drop a wrong pipe first
+/// and check that the playing costs a heart.
+/// </summary>
 public static class LevelSmoke
 {
     public static IEnumerator FirstLevel(SmokeDriver d)
@@ -16,34 +20,109 @@ public static class LevelSmoke
         bool statsAsked = false;
         ScreenManager.screenRequested += name => { if (name == "Stats") statsAsked = true; };
 
-        yield return d.Frames(5);
-        var game = Level.game;
-        if (!d.Check(game != null && LevelManager.currentLevel != null, "the level did not start")) yield break;
+        yield return WaitUntil(() => LevelManager.currentLevel != null && Level.game != null && Level.gui != null, 20f);
+        if (!d.Check(Level.game != null && LevelManager.currentLevel != null, "the level did not start")) yield break;
         yield return Wait.Seconds(0.9f);
         yield return d.Screenshot("teacher-playing");
-        yield return WaitUntil(() => PandaPipes.Game.Game.teacher == null || !PandaPipes.Game.Game.teacher.playing, 30f);
+        yield return WaitUntil(() => Teacher() == null || !Teacher().playing, 30f);
 
         var level = LevelManager.currentLevel;
-        var machine = game.machine;
+        bool first = true;
         for (int i = 0; i < level.getSlotsAvailable(); i++)
             foreach (var pipe in level.getExpectedPipes(i))
             {
-                machine.boxes[i].slot.AddPipe(pipe);
-                yield return Wait.Seconds(0.25f);
+                yield return DragFromInventory(d, pipe, i, first ? "mid-drag" : null);
+                first = false;
+                if (!d.Check(!d.finished, "the drag failed")) yield break;
             }
-        yield return Wait.Seconds(1.5f);
+        yield return Wait.Seconds(1f);
         yield return d.Screenshot("machine-filled");
+        for (int i = 0; i < level.getSlotsAvailable(); i++)
+            if (!d.Check(Level.game.machine.boxes[i].slot.pipes.Count == level.getExpectedPipes(i).Length,
+                    $"slot {i} holds {Level.game.machine.boxes[i].slot.pipes.Count} pipes after the drags")) yield break;
 
-        var panda = game.panda.transform.position;
-        yield return d.Click(new Vector2(panda.X, panda.Y + 0.6f));
+        yield return TapPanda(d);
         yield return Wait.Seconds(1.6f);
         yield return d.Screenshot("panda-playing");
         yield return WaitUntil(() => statsAsked, 60f);
-        if (!d.Check(statsAsked, "the attempt never ended")) yield break;
+        if (!d.Check(statsAsked, "the first attempt never ended")) yield break;
         if (!d.Check(StatsScreen.victory, "the play rules did not declare victory")) yield break;
         yield return d.Screenshot("victory");
-        Log.Info($"Smoke run: level won with {PlayData.stars} stars");
+        Log.Info($"Smoke run: level 1 won with {PlayData.stars} stars");
+
+        // The next attempt: a wrong pipe first.
+        var won = level;
+        yield return WaitUntil(() => LevelManager.currentLevel != won && Level.gui != null && Level.gui.currentHearts == PlayData.MAX_HEARTS, 20f);
+        yield return WaitUntil(() => Teacher() == null || !Teacher().playing, 30f);
+        level = LevelManager.currentLevel;
+        if (!d.Check(level != won, "the next level did not start")) yield break;
+        // Every slot gets the pipes of the next slot: the same pipes, in the wrong places.
+        int n = level.getSlotsAvailable();
+        bool differs = false;
+        for (int i = 0; i < n; i++)
+            if (!SamePipes(level.getExpectedPipes(i), level.getExpectedPipes((i + 1) % n))) differs = true;
+        if (!d.Check(differs, "the second level's slots all take the same pipes")) yield break;
+        for (int i = 0; i < n; i++)
+        {
+            bool firstDrop = i == 0;
+            foreach (var pipe in level.getExpectedPipes((i + 1) % n))
+            {
+                yield return DragFromInventory(d, pipe, i, firstDrop ? "wrong-pipe-drag" : null);
+                firstDrop = false;
+            }
+        }
+        int heartsBefore = Level.gui.currentHearts;
+        yield return TapPanda(d);
+        yield return WaitUntil(() => Level.gui.currentHearts < heartsBefore, 30f);
+        yield return Wait.Seconds(0.3f);
+        yield return d.Screenshot("heart-lost");
+        if (!d.Check(Level.gui.currentHearts == heartsBefore - 1, $"hearts went from {heartsBefore} to {Level.gui.currentHearts}, not one fewer")) yield break;
+        Log.Info("Smoke run: the wrong pipe cost one heart");
         d.Pass();
+    }
+
+    static bool SamePipes(PipeData[] a, PipeData[] b)
+    {
+        if (a.Length != b.Length) return false;
+        for (int i = 0; i < a.Length; i++) if (a[i] != b[i]) return false;
+        return true;
+    }
+
+    static Teacher Teacher() => PandaPipes.Game.Game.teacher;
+
+    static IEnumerator TapPanda(SmokeDriver d)
+    {
+        var panda = Level.game.panda.transform.position;
+        yield return d.Click(new Vector2(panda.X, panda.Y + 0.6f));
+    }
+
+    /// <summary>Presses an inventory item of this pipe, carries it over the slot, holds, and lets it go.</summary>
+    static IEnumerator DragFromInventory(SmokeDriver d, PipeData pipe, int slot, string screenshot)
+    {
+        InventoryItem item = null;
+        foreach (var candidate in Level.gui.inventory.visibleItems)
+            if (candidate.data == pipe && candidate.number > 0) { item = candidate; break; }
+        if (item == null) { d.Fail($"no inventory item for {pipe.name}"); yield break; }
+        yield return WaitUntil(() => (item.transform.position - item.destination).LengthSquared() < 1e-4f, 2f);
+
+        var from = item.transform.position;
+        var box = Level.game.machine.boxes[slot].transform.position;
+        var to = new Vector2(box.X, box.Y + 0.9f);
+        int before = Level.game.machine.boxes[slot].slot.pipes.Count;
+        yield return d.PointerTo(new Vector2(from.X, from.Y), false);
+        yield return d.PointerTo(new Vector2(from.X, from.Y), true);
+        const int steps = 28;
+        for (int s = 1; s <= steps; s++)
+        {
+            float t = s / (float)steps;
+            float eased = t * t * (3 - 2 * t);
+            yield return d.PointerTo(Vector2.Lerp(new Vector2(from.X, from.Y), to, eased), true);
+        }
+        for (int s = 0; s < 8; s++) yield return d.PointerTo(to, true);
+        if (screenshot != null) yield return d.Screenshot(screenshot);
+        yield return d.PointerTo(to, false);
+        yield return WaitUntil(() => Level.game.machine.boxes[slot].slot.pipes.Count > before, 3f);
+        yield return Wait.Seconds(0.6f);
     }
 
     static IEnumerator WaitUntil(Func<bool> condition, float seconds)
