@@ -14,7 +14,7 @@ public static class FontCharacters
     static readonly HashSet<int> s_set = new(s_codepoints);
 
     /// <summary>Every code point of the set, in ascending order (what the backend asks the font for).</summary>
-    public static IReadOnlyList<int> codepoints => s_codepoints;
+    public static IReadOnlyList<int> Codepoints => s_codepoints;
 
     public static bool Contains(int codepoint) => s_set.Contains(codepoint);
 
