@@ -1,4 +1,9 @@
 using PandaPipes;
+using PandaPipes.Content;
+using PandaPipes.Engine.Platform;
+using PandaPipes.Engine.Raylib;
+using PandaPipes.Engine.Scene;
+using PandaPipes.Game;
 
 var options = CommandLine.Parse(args);
 if (options.showHelp)
@@ -6,8 +11,38 @@ if (options.showHelp)
     Console.WriteLine(CommandLine.USAGE);
     return 0;
 }
-foreach (var problem in options.problems) Console.Error.WriteLine(problem);
-StartOptions.Apply(options);
-// The window and the boot scene start here once the desktop backend is in place.
-Console.Error.WriteLine("Panda Pipes: this build has no window yet.");
-return 1;
+foreach (var problem in options.problems) Log.Warning(problem);
+
+Application.persistentDataPath = options.profileFolder ?? Application.DefaultProfileFolder();
+Preferences.Open(Application.persistentDataPath);
+Resources.root = Path.Combine(AppContext.BaseDirectory, "Resources");
+LocalGamesService.offline = options.offline;
+GamePrefs.commandLineLanguage = TextManager.FromCode(options.language);
+
+var backend = new RaylibBackend();
+var world = new World(backend);
+var settings = new GameSettings
+{
+    language = options.language,
+    offline = options.offline,
+    noAds = options.noAds,
+};
+
+int exitCode = 0;
+try
+{
+    GameContent.Boot(world, settings, options.smokeFolder);
+    world.Run();
+    if (options.smokeFolder != null) exitCode = GameContent.smokeExitCode;
+}
+catch (Exception e)
+{
+    Log.Error($"The game stopped on an unexpected error: {e}");
+    exitCode = 70;
+}
+finally
+{
+    Preferences.Save();
+    backend.Shutdown();
+}
+return exitCode;

@@ -68,7 +68,8 @@ public sealed class AudioMixer
         if (recordStarts)
         {
             if (_started.Count >= 20000) _started.RemoveRange(0, 10000);
-            _started.Add(new SoundStart(clip.name, source?.sceneObject?.name ?? "", Timing.Time.timeAsDouble, volume, pitch));
+            float startVolume = volume * (source != null ? source.volume : 1f);
+            _started.Add(new SoundStart(clip.name, source?.sceneObject?.name ?? "", Timing.Time.timeAsDouble, startVolume, pitch));
         }
         return v;
     }
@@ -120,7 +121,7 @@ public sealed class AudioMixer
             var s = v.clip.samples;
             int n = s.Length;
             if (n == 0) { v.alive = false; continue; }
-            float sourceVolume = v.source != null && !v.oneShot ? v.source.volume : 1f;
+            float sourceVolume = v.source != null ? v.source.volume : 1f;
             if (v.source != null && v.source.mute) sourceVolume = 0f;
             float gain = v.volume * sourceVolume * GroupGain(v.group) * master;
             double step = (double)v.clip.frequency / rate * (v.source != null && !v.oneShot ? v.source.pitch : v.pitch);

@@ -4,7 +4,8 @@ namespace PandaPipes.Engine.Audio;
 
 /// <summary>
 /// Plays clips through the mixer. <see cref="Play"/> plays <see cref="clip"/> (restarting it); <see cref="PlayOneShot"/>
-/// layers a clip that the source's later volume and pitch changes do not touch.
+/// layers a clip at a fraction of the source's volume. Every voice of a source follows its later volume changes
+/// (so a fade of the source fades its one-shots too); a one-shot keeps the pitch it started with.
 /// </summary>
 public sealed class AudioSource : Component
 {
@@ -37,7 +38,7 @@ public sealed class AudioSource : Component
     public void PlayOneShot(AudioClip oneShot, float volumeScale = 1f)
     {
         if (oneShot == null || sceneObject == null || !sceneObject.activeInHierarchy) return;
-        Mixer.Start(this, oneShot, volume * volumeScale, pitch, false, true);
+        Mixer.Start(this, oneShot, volumeScale, pitch, false, true);
     }
 
     public void Stop()

@@ -18,6 +18,10 @@ public sealed class HeadlessGraphics : IGraphicsBackend
     public bool keepTexts;
     public readonly List<string> textsDrawn = new();
 
+    /// <summary>When true, the texture of every quad drawn is kept for the frame, in drawing order.</summary>
+    public bool keepQuads;
+    public readonly List<int> quadsDrawn = new();
+
     public int CreateTexture(int width, int height, ReadOnlySpan<byte> rgba) => ++_nextTexture;
     public void DestroyTexture(int texture) { }
 
@@ -25,9 +29,14 @@ public sealed class HeadlessGraphics : IGraphicsBackend
     {
         _quads = _texts = 0;
         if (keepTexts) textsDrawn.Clear();
+        if (keepQuads) quadsDrawn.Clear();
     }
 
-    public void DrawQuad(int texture, in RectF source, Vector2 position, Vector2 size, Vector2 origin, float rotationDegrees, Color tint) => _quads++;
+    public void DrawQuad(int texture, in RectF source, Vector2 position, Vector2 size, Vector2 origin, float rotationDegrees, Color tint)
+    {
+        _quads++;
+        if (keepQuads) quadsDrawn.Add(texture);
+    }
 
     public Vector2 MeasureText(string text, float pixelHeight) => new(text.Length * pixelHeight * 0.55f, pixelHeight);
 

@@ -16,8 +16,12 @@ public sealed class Camera : Component
 
     static Camera s_main;
 
-    /// <summary>The first enabled camera.</summary>
-    public static Camera main => s_main != null && s_main.isActiveAndEnabled ? s_main : FindMain();
+    /// <summary>The first enabled camera of the current world.</summary>
+    public static Camera main => IsMainOfCurrentWorld(s_main) ? s_main : FindMain();
+
+    // A camera left enabled in an earlier world (tests make one world after another) is not this world's.
+    static bool IsMainOfCurrentWorld(Camera c) =>
+        c is not null && !c._destroyed && c.isActiveAndEnabled && c.sceneObject._world == World.Current;
 
     static Camera FindMain()
     {
@@ -31,7 +35,7 @@ public sealed class Camera : Component
 
     protected internal override void OnEnable()
     {
-        if (s_main == null || !s_main.isActiveAndEnabled) s_main = this;
+        if (!IsMainOfCurrentWorld(s_main)) s_main = this;
     }
 
     protected internal override void OnDisable()

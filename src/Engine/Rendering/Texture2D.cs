@@ -9,6 +9,9 @@ public sealed class Texture2D
     byte[] _pixels;
     internal int _handle = -1;
 
+    /// <summary>The backend's handle, or −1 until the texture is first drawn.</summary>
+    public int handle => _handle;
+
     public int width { get; }
     public int height { get; }
     public string name { get; }

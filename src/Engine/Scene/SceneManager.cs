@@ -47,5 +47,17 @@ public static class SceneManager
             if (o.scene == name) EngineObject.Destroy(o);
     }
 
+    /// <summary>Moves a root object and everything under it into a scene, so that unloading that scene destroys it.</summary>
+    public static void MoveObjectToScene(SceneObject o, string name)
+    {
+        if (o == null || name == null) return;
+        if (o.transform.parent != null)
+        {
+            Platform.Log.Warning($"'{o.name}' can't move to scene '{name}' because it is not a root object.");
+            return;
+        }
+        World.SetScene(o, name);
+    }
+
     internal static void ResetLoaded() => s_loaded.Clear();
 }

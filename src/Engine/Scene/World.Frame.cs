@@ -12,7 +12,6 @@ public sealed partial class World
     SceneObject _pressed;
     DrawItem[] _drawItems = new DrawItem[256];
     readonly RenderContext _ctx = new();
-    static readonly DrawOrder s_drawOrder = new();
 
     /// <summary>Runs frames at the backend's pace until the window closes or the game quits.</summary>
     public void Run()
@@ -237,14 +236,42 @@ public sealed partial class World
         public float z;
     }
 
-    sealed class DrawOrder : IComparer<DrawItem>
+    static bool DrawsBefore(in DrawItem a, in DrawItem b)
     {
-        public int Compare(DrawItem a, DrawItem b)
+        if (a.layer != b.layer) return a.layer < b.layer;
+        if (a.order != b.order) return a.order < b.order;
+        if (a.z != b.z) return a.z > b.z; // far first
+        return a.sequence < b.sequence;
+    }
+
+    // The library sort wraps a comparer in a delegate on every call; this one allocates nothing.
+    // Keys are unique (the sequence breaks ties), so stability does not matter.
+    static void SortDrawItems(DrawItem[] a, int lo, int hi)
+    {
+        while (hi - lo > 16)
         {
-            if (a.layer != b.layer) return a.layer < b.layer ? -1 : 1;
-            if (a.order != b.order) return a.order < b.order ? -1 : 1;
-            if (a.z != b.z) return a.z > b.z ? -1 : 1; // far first
-            return a.sequence.CompareTo(b.sequence);
+            int mid = lo + (hi - lo) / 2;
+            if (DrawsBefore(a[mid], a[lo])) (a[mid], a[lo]) = (a[lo], a[mid]);
+            if (DrawsBefore(a[hi], a[lo])) (a[hi], a[lo]) = (a[lo], a[hi]);
+            if (DrawsBefore(a[hi], a[mid])) (a[hi], a[mid]) = (a[mid], a[hi]);
+            var pivot = a[mid];
+            int i = lo, j = hi;
+            while (i <= j)
+            {
+                while (DrawsBefore(a[i], pivot)) i++;
+                while (DrawsBefore(pivot, a[j])) j--;
+                if (i <= j) { (a[i], a[j]) = (a[j], a[i]); i++; j--; }
+            }
+            // Recurse into the smaller half, loop on the larger, so the stack stays shallow.
+            if (j - lo < hi - i) { SortDrawItems(a, lo, j); lo = i; }
+            else { SortDrawItems(a, i, hi); hi = j; }
+        }
+        for (int i = lo + 1; i <= hi; i++)
+        {
+            var item = a[i];
+            int k = i - 1;
+            while (k >= lo && DrawsBefore(item, a[k])) { a[k + 1] = a[k]; k--; }
+            a[k + 1] = item;
         }
     }
 
@@ -265,7 +292,7 @@ public sealed partial class World
                 if (n == _drawItems.Length) Array.Resize(ref _drawItems, n * 2);
                 _drawItems[n++] = new DrawItem { renderer = r, layer = r._layerIndex, order = r.sortingOrder, sequence = r._sequence, z = r.transform.position.Z };
             }
-            Array.Sort(_drawItems, 0, n, s_drawOrder);
+            if (n > 1) SortDrawItems(_drawItems, 0, n - 1);
             var cp = cam.transform.position;
             _ctx.graphics = g;
             _ctx.cameraPosition = new Vector2(cp.X, cp.Y);

@@ -86,10 +86,10 @@ public sealed partial class World
         if (--_buildDepth > 0) return;
         while (_pendingAwake.Count > 0)
         {
-            _scratch.Clear();
-            _scratch.AddRange(_pendingAwake);
+            // Its own copy: an Awake may copy another template or switch objects on, which reuse the scratch lists.
+            var batch = _pendingAwake.ToArray();
             _pendingAwake.Clear();
-            foreach (var c in _scratch)
+            foreach (var c in batch)
                 if (!c._destroyed && c._owner.activeInHierarchy) Activate(c);
         }
     }
@@ -184,7 +184,7 @@ public sealed partial class World
         SetScene(root, SceneManager.DONT_DESTROY);
     }
 
-    static void SetScene(SceneObject o, string scene)
+    internal static void SetScene(SceneObject o, string scene)
     {
         o.scene = scene;
         foreach (var child in o.transform._children) SetScene(child.sceneObject, scene);

@@ -1,27 +1,12 @@
 namespace PandaPipes.Game;
 
 /// <summary>
-/// Where the progress holder reaches parts of the game that live elsewhere: the level catalogue, the tips, the
-/// store, the panda's skins and the ads. Each of those parts sets its hook when it is created; until then the
-/// defaults stand in (no catalogue, no tips, no store, nothing to dress).
+/// Where the progress holder reaches parts of the game that are not built yet: the tips catalogue's flags, the
+/// store's skin count, the panda's skins and the ads. Each of those parts sets its hook when it is created; until
+/// then nothing happens (and the store counts no skins).
 /// </summary>
 public static class GameHooks
 {
-    /// <summary>`Difficulty.currentIndex`: the difficulty the player is browsing.</summary>
-    public static Func<int> currentDifficultyIndex = () => 0;
-
-    /// <summary>`Region.currentIndex`: the region the player is in.</summary>
-    public static Func<int> currentRegionIndex = () => 0;
-
-    /// <summary>`LevelManager.ResetProgress`: every level of the catalogue back to its first state.</summary>
-    public static Action resetLevelProgress;
-
-    /// <summary>`LevelManager.levelTitle`: the title the level title label shows.</summary>
-    public static Func<string> levelTitle;
-
-    /// <summary>Number of tips in the tips catalogue, or null while there is no catalogue.</summary>
-    public static Func<int> tipsCount;
-
     /// <summary>`AllTips.Init`: the catalogue reads its flags from the record.</summary>
     public static Action initTips;
 
@@ -37,14 +22,9 @@ public static class GameHooks
     /// <summary>Starts the ads provider.</summary>
     public static Action initAds;
 
-    /// <summary>Puts every hook back to its default (tests, and a fresh start of the game).</summary>
+    /// <summary>Puts every hook back to its default (tests).</summary>
     public static void Reset()
     {
-        currentDifficultyIndex = () => 0;
-        currentRegionIndex = () => 0;
-        resetLevelProgress = null;
-        levelTitle = null;
-        tipsCount = null;
         initTips = null;
         resetTips = null;
         totalSkins = () => 0;

@@ -40,6 +40,36 @@ public class LifecycleTests
         Assert.Equal(new[] { "Awake:0", "OnEnable", "Start", "Update", "OnDisable", "OnEnable", "Update", "Update", "OnDisable", "OnDestroy" }, r.calls);
     }
 
+    sealed class MakesACopyWhenCreated : Component
+    {
+        public Template inner;
+        public SceneObject made;
+        protected override void Awake() => made = EngineObject.Instantiate(inner, transform);
+    }
+
+    [Fact]
+    public void A_component_created_by_a_template_may_copy_another_template_when_created()
+    {
+        var h = new Harness();
+        var inner = new Template("Inner", () =>
+        {
+            var o = new SceneObject("Inner");
+            o.AddComponent<Recorder>().value = 3;
+            return o;
+        });
+        var outer = new Template("Outer", () =>
+        {
+            var o = new SceneObject("Outer");
+            o.AddComponent<MakesACopyWhenCreated>().inner = inner;
+            new SceneObject("Sibling", o.transform).AddComponent<Recorder>().value = 5;
+            return o;
+        });
+        var copy = EngineObject.Instantiate(outer);
+        var maker = copy.GetComponent<MakesACopyWhenCreated>();
+        Assert.Equal("Awake:3", maker.made.GetComponent<Recorder>().calls[0]);
+        Assert.Equal("Awake:5", copy.transform.Find("Sibling").sceneObject.GetComponent<Recorder>().calls[0]);
+    }
+
     [Fact]
     public void Template_sets_authored_values_before_creation()
     {

@@ -1,0 +1,47 @@
+using System.Numerics;
+using PandaPipes.Content.Smoke;
+using PandaPipes.Engine.Rendering;
+using PandaPipes.Engine.Scene;
+
+namespace PandaPipes.Content;
+
+/// <summary>Start-up of the game's content: the camera, the loading screen, the scenes and (optionally) the smoke run.</summary>
+public static class GameContent
+{
+    /// <summary>The scene the game opens with once its content is made.</summary>
+    public const string START_SCENE = LevelScene.NAME;
+
+    public static GameSettings settings { get; private set; } = new();
+
+    /// <summary>The smoke run's verdict (0 = passed), read by the executable after the loop ends.</summary>
+    public static int smokeExitCode => s_smoke != null ? s_smoke.exitCode : 1;
+
+    static SmokeDriver s_smoke;
+
+    public static void Boot(World world, GameSettings gameSettings, string smokeFolder)
+    {
+        settings = gameSettings ?? new GameSettings();
+        Scenes.RegisterAll();
+        SoundLibrary.AddLoadingJobs();
+        ArtLibrary.AddLoadingJobs();
+
+        var camera = new SceneObject("Main Camera");
+        camera.transform.localPosition = new Vector3(0, 0, -10);
+        var cam = camera.AddComponent<Camera>();
+        cam.orthographicSize = 2.4f;
+        cam.backgroundColor = Color.FromRgb(0x1d2433);
+        Component.DontDestroyOnLoad(camera);
+
+        var loading = new SceneObject("Loading").AddComponent<LoadingScreen>();
+        loading.onLoaded = () =>
+        {
+            SceneManager.LoadScene(START_SCENE);
+            if (smokeFolder == null) return;
+            var driverObject = new SceneObject("Smoke Driver");
+            Component.DontDestroyOnLoad(driverObject);
+            s_smoke = driverObject.AddComponent<SmokeDriver>();
+            s_smoke.folder = smokeFolder;
+            s_smoke.script = SmokeScripts.ForScene(START_SCENE);
+        };
+    }
+}

@@ -1,0 +1,13 @@
+using PandaPipes.Engine.Scene;
+
+namespace PandaPipes.Content;
+
+/// <summary>Registers every scene builder of the game by name.</summary>
+public static class Scenes
+{
+    public static void RegisterAll()
+    {
+        SceneManager.Register("Sandbox", SandboxScene.Build);
+        SceneManager.Register(LevelScene.NAME, LevelScene.Build);
+    }
+}

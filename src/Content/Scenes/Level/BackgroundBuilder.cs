@@ -1,0 +1,58 @@
+using System.Numerics;
+using PandaPipes.Content.Art;
+using PandaPipes.Engine.Rendering;
+using PandaPipes.Engine.Scene;
+using PandaPipes.Game;
+
+namespace PandaPipes.Content;
+
+/// <summary>
+/// One region's world background: sky, far and near layers, a couple of drifting clouds, the teacher's stage and
+/// the spot where the region's teacher stands during a level.
+/// </summary>
+public static class BackgroundBuilder
+{
+    public static readonly Vector2 TEACHER_SPOT = new(-3.62f, -0.92f);
+
+    public static WorldBackground Build(Transform parent, int region)
+    {
+        var o = new SceneObject($"World background {region}", parent);
+        Layer(o.transform, "Sky", $"bg{region}_Sky", 0, 0, 0);
+        float cloudAlpha = region == 3 ? 0.25f : 1f;
+        Cloud(o.transform, 0, -1.2f, 1.75f, 1f, cloudAlpha, 0.05f);
+        Cloud(o.transform, 2, 3.1f, 1.35f, 0.8f, cloudAlpha, -0.035f);
+        Layer(o.transform, "Far", $"bg{region}_Far", 0, BackgroundLayout.FarY, 2);
+        Layer(o.transform, "Near", $"bg{region}_Near", 0, BackgroundLayout.NearY, 3);
+        Layer(o.transform, "Stage", $"stage_{region}", TEACHER_SPOT.X, TEACHER_SPOT.Y, 4);
+
+        var spot = new SceneObject("Teacher spot", o.transform);
+        spot.transform.localPosition = new Vector3(TEACHER_SPOT, 0);
+        var background = o.AddComponent<WorldBackground>();
+        background.teacherSpot = spot.transform;
+        background.teacherTemplate = TeacherBuilder.Template(region);
+        return background;
+    }
+
+    static void Layer(Transform parent, string name, string art, float x, float y, int order)
+    {
+        var o = new SceneObject(name, parent);
+        o.transform.localPosition = new Vector3(x, y, 0);
+        var r = o.AddComponent<SpriteRenderer>();
+        r.sprite = ArtLibrary.Get(art);
+        r.sortingLayerName = "Background";
+        r.sortingOrder = order;
+    }
+
+    static void Cloud(Transform parent, int variant, float x, float y, float scale, float alpha, float speed)
+    {
+        var o = new SceneObject($"Cloud {variant}", parent);
+        o.transform.localPosition = new Vector3(x, y, 0);
+        o.transform.localScale = new Vector3(scale, scale, 1);
+        var r = o.AddComponent<SpriteRenderer>();
+        r.sprite = ArtLibrary.Get($"cloud_{variant}");
+        r.color = Color.white.WithAlpha(alpha);
+        r.sortingLayerName = "Background";
+        r.sortingOrder = 1;
+        o.AddComponent<CloudDrift>().speed = speed;
+    }
+}

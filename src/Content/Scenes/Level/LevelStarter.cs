@@ -1,0 +1,52 @@
+using System.Collections;
+using PandaPipes.Engine.Coroutines;
+using PandaPipes.Engine.Platform;
+using PandaPipes.Engine.Scene;
+using PandaPipes.Game;
+
+namespace PandaPipes.Content;
+
+/// <summary>
+/// Until the screens exist, the level scene starts an attempt at the chosen level once it is up, and when an
+/// attempt ends it starts a fresh one: the next level after a victory, the same level after a defeat.
+/// </summary>
+public sealed class LevelStarter : Component
+{
+    public const float PAUSE_BETWEEN_ATTEMPTS = 2.5f;
+
+    /// <summary>Attempts finished in this scene, and how the last one ended.</summary>
+    public static int attemptsFinished;
+    public static bool lastVictory;
+
+    Level _level;
+
+    protected override void Start()
+    {
+        _level = GetComponent<Level>();
+        Difficulty.current = AllRegions.current.difficulties[LevelScene.difficulty];
+        Region.currentIndex = LevelScene.region;
+        LevelManager.SelectLevel(LevelScene.difficulty, LevelScene.region, LevelScene.level);
+        ScreenManager.screenRequested += OnScreenRequested;
+        _level.StartGame();
+        updating = false;
+    }
+
+    protected override void OnDestroy() => ScreenManager.screenRequested -= OnScreenRequested;
+
+    void OnScreenRequested(string screen)
+    {
+        if (screen != "Stats") return;
+        attemptsFinished++;
+        lastVictory = StatsScreen.victory;
+        StartCoroutine(NextAttempt(StatsScreen.victory));
+    }
+
+    IEnumerator NextAttempt(bool victory)
+    {
+        yield return Wait.Seconds(PAUSE_BETWEEN_ATTEMPTS);
+        if (victory && !LevelManager.currentLevelIsLastInRegion) LevelManager.GotoNextLevel();
+        Log.Info($"Next attempt: {LevelManager.levelTitle}");
+        if (WorldBackground.current != null) WorldBackground.current.RemoveTeacher();
+        _level.StartGame();
+    }
+}

@@ -1,0 +1,129 @@
+using System.Collections;
+using System.Numerics;
+using PandaPipes.Engine.Coroutines;
+using PandaPipes.Engine.Platform;
+using PandaPipes.Engine.Rendering;
+using PandaPipes.Engine.Scene;
+using PandaPipes.Engine.Timing;
+using EngineInput = PandaPipes.Engine.Input.Input;
+
+namespace PandaPipes.Content.Smoke;
+
+/// <summary>
+/// Plays a scripted run in the real window: moves, presses and releases the pointer through the same input path
+/// as the mouse, takes screenshots, and quits with a verdict. A run that takes too long fails.
+/// </summary>
+public sealed class SmokeDriver : Component
+{
+    public string folder;
+    public Func<SmokeDriver, IEnumerator> script;
+    public float realTimeLimit = 240f;
+
+    /// <summary>0 once the script has passed; 1 while running or after a failure.</summary>
+    public int exitCode { get; private set; } = 1;
+    public bool finished { get; private set; }
+
+    int _shot;
+
+    protected override void Start()
+    {
+        Directory.CreateDirectory(folder);
+        StartCoroutine(Run());
+    }
+
+    IEnumerator Run()
+    {
+        Log.Info($"Smoke run: writing screenshots to {folder}");
+        yield return script(this);
+        if (!finished) Pass();
+    }
+
+    protected override void Update()
+    {
+        if (!finished && Time.realtimeSinceStartup > realTimeLimit) Fail($"the run took more than {realTimeLimit} s");
+    }
+
+    public void Pass()
+    {
+        if (finished) return;
+        finished = true;
+        exitCode = 0;
+        Log.Info("Smoke run passed.");
+        EngineInput.StopInjecting();
+        Application.Quit();
+    }
+
+    public void Fail(string reason)
+    {
+        if (finished) return;
+        finished = true;
+        exitCode = 1;
+        Log.Error($"Smoke run failed: {reason}");
+        EngineInput.StopInjecting();
+        Application.Quit();
+    }
+
+    /// <summary>True when the condition holds; otherwise fails the run with the reason.</summary>
+    public bool Check(bool condition, string reason)
+    {
+        if (!condition) Fail(reason);
+        return condition;
+    }
+
+    public IEnumerator Screenshot(string name)
+    {
+        var path = Path.Combine(folder, $"{++_shot:D2}-{name}.png");
+        World.Current.RequestScreenshot(path);
+        yield return null;
+        yield return null;
+        Log.Info($"Smoke run: screenshot {path}");
+    }
+
+    public IEnumerator Frames(int n)
+    {
+        for (int i = 0; i < n; i++) yield return null;
+    }
+
+    static Vector2 ScreenOf(Vector2 world)
+    {
+        var s = Camera.main.WorldToScreenPoint(new Vector3(world, 0));
+        return new Vector2(s.X, s.Y);
+    }
+
+    public IEnumerator PointerTo(Vector2 world, bool down)
+    {
+        EngineInput.InjectPointer(ScreenOf(world), down);
+        yield return null;
+    }
+
+    public IEnumerator Click(Vector2 world)
+    {
+        yield return PointerTo(world, false);
+        yield return PointerTo(world, true);
+        yield return null;
+        yield return PointerTo(world, false);
+        yield return null;
+    }
+
+    /// <summary>Press at one world point, glide to another over the given frames, release.</summary>
+    public IEnumerator Drag(Vector2 from, Vector2 to, int frames = 30, Func<IEnumerator> midway = null)
+    {
+        yield return PointerTo(from, false);
+        yield return PointerTo(from, true);
+        for (int i = 1; i <= frames; i++)
+        {
+            float t = i / (float)frames;
+            float eased = t * t * (3 - 2 * t);
+            yield return PointerTo(Vector2.Lerp(from, to, eased), true);
+            if (i == frames * 2 / 3 && midway != null) yield return midway();
+        }
+        yield return PointerTo(to, true);
+        yield return PointerTo(to, false);
+        yield return null;
+    }
+
+    public IEnumerator WaitSeconds(float seconds)
+    {
+        yield return Wait.Seconds(seconds);
+    }
+}

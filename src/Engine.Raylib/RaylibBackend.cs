@@ -1,0 +1,79 @@
+using PandaPipes.Engine.Backend;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace PandaPipes.Engine.Raylib;
+
+/// <summary>
+/// The desktop backend: one resizable raylib window with 4× multisampling, the mouse as the pointer, and a
+/// 44.1 kHz stereo stream. F11 toggles full screen here, so the game never sees the platform's way of doing it.
+/// Raylib keeps one window per process, so there is at most one of these at a time.
+/// </summary>
+public sealed class RaylibBackend : IBackend
+{
+    readonly RaylibGraphics _graphics;
+    readonly RaylibInput _input;
+    readonly RaylibAudio _audio;
+    bool _shutDown;
+
+    public RaylibBackend() : this(new RaylibBackendOptions()) { }
+
+    public RaylibBackend(RaylibBackendOptions options)
+    {
+        string noDisplay = DisplayProbe.WhyNoDisplay();
+        if (noDisplay != null) throw new InvalidOperationException($"The window cannot open: {noDisplay}");
+
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        if (options.VSync) flags |= ConfigFlags.VSyncHint;
+        RL.SetConfigFlags(flags);
+        RL.InitWindow(options.Width, options.Height, options.Title);
+        if (!RL.IsWindowReady()) throw new InvalidOperationException("The window did not open (no OpenGL 3.3 context?)");
+        RL.SetWindowMinSize(320, 180);
+        // Escape is the game's back key, not raylib's quit key.
+        RL.SetExitKey(KeyboardKey.Null);
+        RL.SetTargetFPS(options.TargetFps);
+
+        _graphics = new RaylibGraphics();
+        _input = new RaylibInput();
+        _audio = options.Audio ? new RaylibAudio() : null;
+    }
+
+    public IGraphicsBackend Graphics => _graphics;
+    public IInputBackend Input => _input;
+    public IAudioBackend Audio => (IAudioBackend)_audio ?? SilentAudio.Instance;
+
+    public bool ShouldClose => _shutDown || RL.WindowShouldClose();
+    public double RealTime => RL.GetTime();
+
+    /// <summary>True while the window covers the whole monitor.</summary>
+    public bool IsFullScreen => RL.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    public void BeginFrame()
+    {
+        _graphics.NewFrame();
+        _audio?.NewFrame();
+        if (RL.IsKeyPressed(KeyboardKey.F11)) ToggleFullScreen();
+    }
+
+    public void EndFrame()
+    {
+        // Raylib polls events as it presents; a frame that drew nothing must still hear the window.
+        if (!_graphics.PresentedThisFrame) RL.PollInputEvents();
+    }
+
+    /// <summary>
+    /// Switches between the window and a borderless window over the whole monitor at its own resolution
+    /// (no video mode change, so switching is instant and other windows are left alone).
+    /// </summary>
+    public void ToggleFullScreen() => RL.ToggleBorderlessWindowed();
+
+    public void Shutdown()
+    {
+        if (_shutDown) return;
+        _shutDown = true;
+        _audio?.Dispose();
+        _graphics.Dispose();
+        RL.CloseWindow();
+    }
+}

@@ -1,0 +1,186 @@
+using System.Numerics;
+using PandaPipes.Engine.Backend;
+using PandaPipes.Engine.Rendering;
+using Raylib_cs;
+using Color = PandaPipes.Engine.Rendering.Color;
+using RL = Raylib_cs.Raylib;
+using Texture2D = Raylib_cs.Texture2D;
+
+namespace PandaPipes.Engine.Raylib;
+
+/// <summary>
+/// Draws textured quads and text into the raylib window. Textures are filtered (bilinear, trilinear through
+/// mipmaps when drawn smaller) and clamped at their edges.
+/// </summary>
+public sealed class RaylibGraphics : IGraphicsBackend, IDisposable
+{
+    // Handle n is slot n; slot 0 stays empty so 0 never names a texture.
+    Texture2D[] _textures = new Texture2D[64];
+    int _slots = 1;
+    readonly Stack<int> _freeSlots = new();
+    readonly RaylibFont _font;
+    bool _drawing;
+    string _pendingScreenshot;
+
+    internal RaylibGraphics()
+    {
+        _font = RaylibFont.Load();
+    }
+
+    /// <summary>True when text is drawn with a TrueType font rather than the bitmap fallback.</summary>
+    public bool HasTrueTypeFont => _font.IsTrueType;
+
+    /// <summary>True once a frame has been drawn and presented since <see cref="NewFrame"/>.</summary>
+    internal bool PresentedThisFrame { get; private set; }
+
+    public int WindowWidth => RL.GetScreenWidth();
+    public int WindowHeight => RL.GetScreenHeight();
+
+    internal void NewFrame() => PresentedThisFrame = false;
+
+    public unsafe int CreateTexture(int width, int height, ReadOnlySpan<byte> rgba)
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), $"A texture needs a positive size, not {width}×{height}");
+        int bytes = checked(width * height * 4);
+        if (rgba.Length < bytes) throw new ArgumentException($"A {width}×{height} texture needs {bytes} bytes of RGBA, got {rgba.Length}", nameof(rgba));
+
+        var pixels = rgba[..bytes].ToArray();
+        AlphaBleed.Apply(pixels, width, height);
+
+        Texture2D texture;
+        fixed (byte* p = pixels)
+        {
+            var image = new Image { Data = p, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            texture = RL.LoadTextureFromImage(image);
+        }
+        if (texture.Id == 0) throw new InvalidOperationException($"The GPU refused a {width}×{height} texture");
+
+        // Sprites are often drawn smaller than painted; mipmaps keep them smooth there.
+        if (width > 1 || height > 1) RL.GenTextureMipmaps(ref texture);
+        RL.SetTextureFilter(texture, texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+        RL.SetTextureWrap(texture, TextureWrap.Clamp);
+
+        int handle;
+        if (_freeSlots.Count > 0) handle = _freeSlots.Pop();
+        else
+        {
+            if (_slots == _textures.Length) Array.Resize(ref _textures, _textures.Length * 2);
+            handle = _slots++;
+        }
+        _textures[handle] = texture;
+        return handle;
+    }
+
+    public void DestroyTexture(int texture)
+    {
+        if (texture <= 0 || texture >= _slots || _textures[texture].Id == 0) return;
+        RL.UnloadTexture(_textures[texture]);
+        _textures[texture] = default;
+        _freeSlots.Push(texture);
+    }
+
+    public void BeginDraw(Color border, Color clear, in RectI view)
+    {
+        RL.BeginDrawing();
+        _drawing = true;
+        RL.ClearBackground(RaylibColor.From(border));
+        RL.DrawRectangle(view.x, view.y, view.width, view.height, RaylibColor.From(clear));
+        RL.BeginScissorMode(view.x, view.y, view.width, view.height);
+    }
+
+    public void DrawQuad(int texture, in RectF source, Vector2 position, Vector2 size, Vector2 origin, float rotationDegrees, Color tint)
+    {
+        if ((uint)texture >= (uint)_slots) return;
+        ref readonly Texture2D t = ref _textures[texture];
+        if (t.Id == 0) return;
+        // Raylib reads a negative source width or height as the same region, mirrored.
+        RL.DrawTexturePro(t,
+            new Rectangle(source.x, source.y, source.width, source.height),
+            new Rectangle(position.X, position.Y, size.X, size.Y),
+            origin, rotationDegrees, RaylibColor.From(tint));
+    }
+
+    public Vector2 MeasureText(string text, float pixelHeight) => _font.Measure(text, pixelHeight);
+
+    public void DrawText(string text, Vector2 position, Vector2 origin, float rotationDegrees, float pixelHeight, Color tint) =>
+        _font.Draw(text, position, origin, rotationDegrees, pixelHeight, RaylibColor.From(tint));
+
+    public void EndDraw()
+    {
+        if (!_drawing) return;
+        RL.EndScissorMode();
+        if (_pendingScreenshot != null)
+        {
+            string path = _pendingScreenshot;
+            _pendingScreenshot = null;
+            WriteScreenshot(path);
+        }
+        // Presents, polls window events and waits for the frame rate.
+        RL.EndDrawing();
+        _drawing = false;
+        PresentedThisFrame = true;
+    }
+
+    /// <summary>
+    /// Writes the window to a PNG at exactly <paramref name="path"/>. Called while a frame is being drawn, it
+    /// captures what has been drawn so far; called between frames, it captures the next frame as it is
+    /// finished (what is on the window after presenting is not reliably readable).
+    /// </summary>
+    public void TakeScreenshot(string path)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(path);
+        if (!_drawing)
+        {
+            _pendingScreenshot = path;
+            return;
+        }
+        WriteScreenshot(path);
+    }
+
+    unsafe void WriteScreenshot(string path)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Image image = RL.LoadImageFromScreen();
+        try
+        {
+            int size = 0;
+            byte* png;
+            fixed (byte* type = ".png\0"u8)
+                png = RL.ExportImageToMemory(image, (sbyte*)type, &size);
+            if (png == null || size <= 0) throw new IOException($"Could not encode the screenshot for {path}");
+            try
+            {
+                string dir = Path.GetDirectoryName(Path.GetFullPath(path));
+                if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+                using var file = new FileStream(path, FileMode.Create, FileAccess.Write);
+                file.Write(new ReadOnlySpan<byte>(png, size));
+            }
+            finally
+            {
+                RL.MemFree(png);
+            }
+        }
+        finally
+        {
+            RL.UnloadImage(image);
+        }
+    }
+
+    /// <summary>Frees every texture and the font; writes a screenshot still waiting for a frame.</summary>
+    public void Dispose()
+    {
+        if (_pendingScreenshot != null)
+        {
+            string path = _pendingScreenshot;
+            _pendingScreenshot = null;
+            try { WriteScreenshot(path); }
+            catch (IOException e) { Platform.Log.Error($"Screenshot {path} failed: {e.Message}"); }
+        }
+        for (int i = 1; i < _slots; i++)
+            if (_textures[i].Id != 0) RL.UnloadTexture(_textures[i]);
+        _textures = new Texture2D[1];
+        _slots = 1;
+        _freeSlots.Clear();
+        _font.Dispose();
+    }
+}

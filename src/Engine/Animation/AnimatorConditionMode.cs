@@ -1,0 +1,9 @@
+namespace PandaPipes.Engine.Animation;
+
+public enum AnimatorConditionMode
+{
+    /// <summary>The bool is true, or the trigger is set.</summary>
+    If,
+    /// <summary>The bool is false.</summary>
+    IfNot,
+}

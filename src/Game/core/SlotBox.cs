@@ -1,0 +1,204 @@
+using System.Collections;
+using System.Numerics;
+using PandaPipes.Engine.Audio;
+using PandaPipes.Engine.Coroutines;
+using PandaPipes.Engine.Physics;
+using PandaPipes.Engine.Rendering;
+using PandaPipes.Engine.Scene;
+
+namespace PandaPipes.Game;
+
+/// <summary>
+/// One housing of the music machine: holds a slot, sounds its step (sample, shake, gear, light and note-name
+/// particles), covers itself when the level does not use it, and runs the autotuner's clear-and-fill.
+/// </summary>
+public class SlotBox : Component
+{
+    public MusicMachine machine;
+    public AudioSource boxAudio;
+    public Slot slot;
+    public Sprite coverSprite;
+    public SpriteRenderer cover;
+    public BoxCollider2D bCollider;
+    /// <summary>Position in the machine's boxes, written when the machine opens.</summary>
+    public int index;
+    public Template lightTemplate;
+    public Gear gear;
+    /// <summary>Autotuned: its pipes stay put, the machine's clear skips it and other autotuners leave it alone.</summary>
+    public bool isSealed;
+    public bool fadingOut;
+
+    protected bool m_available;
+    protected bool m_colliderEnabled;
+
+    protected override void Awake()
+    {
+        machine = GetComponentInParent<MusicMachine>();
+        boxAudio = GetComponent<AudioSource>();
+        slot = GetComponentInChildren<Slot>(true);
+        bCollider = GetComponent<BoxCollider2D>();
+        gear = GetComponentInChildren<Gear>(true);
+    }
+
+    public int currentNote => slot.currentNote;
+    public MusicStep currentStep => slot.currentStep;
+    public int timesToRepeat => slot.timesToRepeat;
+    public PipesAudio pipesAudio => machine.pipesAudio;
+
+    // ---- sounding ----
+
+    /// <summary>Sounds the slot's current step once.</summary>
+    public void Play() => Play(slot.currentStep);
+
+    /// <summary>Sounds a step: a chord's second note on the partner box, in the same frame as the first.</summary>
+    public void Play(MusicStep step)
+    {
+        var colour = Notes.IntToColorColor(step.a);
+        if (step.b != 0) slot.relatedSlot.box.Play(step.b, colour);
+        Play(step.a, colour);
+    }
+
+    void Play(int n, Color colour)
+    {
+        gear.playing = true;
+        MakeAt(lightTemplate);
+        // An empty box only lights up and spins.
+        if (slot.pipes.Count == 0) return;
+
+        fadingOut = false;
+        boxAudio.volume = 1f;
+        boxAudio.PlayOneShot(pipesAudio.samples[n]);
+        slot.tremble.Shake(3f, null);
+        MakeAt(machine.particlesTemplate);
+        var names = MakeAt(machine.notesParticlesTemplate);
+        if (names != null) names.GetComponent<NotesParticles>().note = n;
+
+        if (pipesAudio.cutNotes && slot.dualValue == 0)
+            StartCoroutine(FadeOut(0.8f * slot.currentStep.lengthToTime));
+    }
+
+    SceneObject MakeAt(Template template)
+    {
+        if (template == null) return null;
+        var o = Instantiate(template);
+        o.transform.position = transform.position;
+        return o;
+    }
+
+    IEnumerator FadeOut(float delay)
+    {
+        yield return Wait.Seconds(delay);
+        fadingOut = true;
+        // A new note on the box clears fadingOut, which ends this fade.
+        while (fadingOut && boxAudio.volume > 0.01f)
+        {
+            boxAudio.volume *= 0.8f;
+            yield return null;
+        }
+    }
+
+    /// <summary>The tap-to-listen: the step as many times as its repeats say, one length apart.</summary>
+    public void ApplySpecialTubesAndPlay()
+    {
+        int r = slot.timesToRepeat;
+        if (r <= 0) Play();
+        else StartCoroutine(PlayRepeated(r));
+    }
+
+    IEnumerator PlayRepeated(int r)
+    {
+        for (int i = 0; i <= r; i++)
+        {
+            Play();
+            yield return Wait.Seconds(MathF.ScaleB(1f, slot.lengthValue) * machine.secondsBetweenNotes);
+        }
+    }
+
+    // ---- availability and pointer ----
+
+    /// <summary>The level uses this box. An unavailable box shows its cover and ignores the pointer.</summary>
+    public virtual bool available
+    {
+        get => m_available;
+        set
+        {
+            m_available = value;
+            colliderEnabled = value;
+            if (cover != null) cover.sprite = value ? null : coverSprite;
+        }
+    }
+
+    public virtual bool colliderEnabled
+    {
+        get => m_colliderEnabled;
+        set
+        {
+            m_colliderEnabled = value && m_available;
+            bCollider.enabled = m_colliderEnabled;
+        }
+    }
+
+    public bool pipesCollidersEnabled
+    {
+        set
+        {
+            foreach (var p in slot.pipes) p.col.enabled = value;
+        }
+    }
+
+    protected override void OnPointerPressed() => Level.game.dragHandler.DownOnSlot(slot);
+    protected override void OnPointerEnter() => Level.game.dragHandler.MouseEnterSlot(slot);
+    protected override void OnPointerExit() => Level.game.dragHandler.MouseExitSlot();
+
+    public void Clear(Action cb) => slot.Clear(cb);
+
+    public void Unload() => slot.Unload();
+
+    // ---- autotuner ----
+
+    /// <summary>Seals the box, empties its slot and fills it with the level's expected pipes.</summary>
+    public void AutoTunerAdded()
+    {
+        Level.current.collidersEnabled = false;
+        isSealed = true;
+        AllPipesData.current.autotunersAvailable -= 1;
+        slot.Clear(() => StartCoroutine(Fill()));
+    }
+
+    IEnumerator Fill()
+    {
+        yield return Wait.Seconds(0.5f);
+        foreach (var pd in LevelManager.currentLevel.getExpectedPipes(index))
+        {
+            GetPipeToAssign(pd);
+            yield return Wait.Seconds(0.2f);
+        }
+        GetPipeToAssign(AllPipesData.current.TypeToData(pipeEffectType.autoTune));
+        yield return Wait.Seconds(0.2f);
+        Level.current.collidersEnabled = true;
+        slot.addingAutotune = false;
+        slot.AddRainbow();
+    }
+
+    /// <summary>Brings a pipe of kind <paramref name="pd"/>: from the inventory, else from an unsealed box.</summary>
+    void GetPipeToAssign(PipeData pd)
+    {
+        var inventory = Inventory.current;
+        if (inventory.HasPipe(pd))
+        {
+            var item = inventory.Remove(pd);
+            var pipe = PipeFactory.CreatePipe(pd);
+            pipe.transform.position = item.transform.position;
+            slot.AddPipe(pipe, false);
+            return;
+        }
+        foreach (var other in machine.boxes)
+        {
+            if (other == this || other.isSealed) continue;
+            int i = other.slot.LastIndexOfPipe(pd);
+            if (i == -1) continue;
+            slot.AddPipe(other.slot.RemovePipeAt(i), false);
+            return;
+        }
+    }
+}

@@ -1,0 +1,417 @@
+using System.Numerics;
+using PandaPipes.Engine.Platform;
+using PandaPipes.Engine.Rendering;
+using PandaPipes.Engine.Scene;
+
+namespace PandaPipes.Game;
+
+/// <summary>
+/// The player's hand: turns presses, moves and releases on slots, pipes and inventory items into pipe moves.
+/// Switched on while a press is being handled; that on/off state is also what keeps presses one at a time.
+/// While a pipe is carried it judges every frame what a release would do and shows it with the error sign.
+/// </summary>
+public class PipeDragHandler : Component
+{
+    /// <summary>What the current press is doing.</summary>
+    public enum Status
+    {
+        OnSlot = 0,
+        OnPipe = 1,
+        OnLeaf = 2,
+    }
+
+    /// <summary>The verdict on releasing the carried pipe over the slot under the pointer.</summary>
+    public enum canBeAdded
+    {
+        Switch = 0,
+        Replace = 1,
+        Add = 2,
+        BackToPrevious = 3,
+        BackToInventory = 4,
+    }
+
+    public const string NO_LAST_PIPE_LOG = "ERROR: no hay último pipe";
+    public const string MISSING_PIPE_LOG = "ERROR";
+    /// <summary>The carried pipe chases a point this far above the pointer.</summary>
+    public const float CARRY_HEIGHT = 0.4f;
+    /// <summary>Alpha of the pipe a release would push out or exchange.</summary>
+    public const float TARGET_ALPHA = 0.6f;
+    /// <summary>World units per sixtieth of a second at which a placed leaf drifts onto the snail's track.</summary>
+    public const float LEAF_SPEED = 0.01f;
+
+    public Status currentStatus;
+    /// <summary>The pipe pressed or carried.</summary>
+    public Pipe pipe;
+    /// <summary>The plain pipe under the pointer in the slot under the pointer: the one a release would push out or exchange.</summary>
+    public Pipe targetPipe;
+    /// <summary>The slot under the pointer, or the pressed slot.</summary>
+    public Slot slot;
+    /// <summary>The slot the carried pipe was lifted from; none for a pipe taken from the inventory.</summary>
+    public Slot previousSlot;
+    /// <summary>Screen pixels the pointer must move from the press before a slot's pipe is lifted (strictly more).</summary>
+    public float thresholdDistance = 0.5f;
+
+    Vector2 mousePosition0;
+    // The last verdict; it survives from one drag to the next, so the sign hears only of changes.
+    canBeAdded currentAddingResult = canBeAdded.Switch;
+    // The one leg the carried pipe chases; moved every frame instead of making a new one.
+    LogDestination followLeg;
+
+    public bool onSlot => currentStatus == Status.OnSlot;
+    public bool onPipe => currentStatus == Status.OnPipe;
+
+    /// <summary>The verdict of the last evaluation.</summary>
+    public canBeAdded addingResult => currentAddingResult;
+
+    /// <summary>The pointer's screen position in pixels.</summary>
+    public static Vector2 currentMousePosition => Engine.Input.Input.mousePosition;
+
+    /// <summary>The pointer's world position, at depth 0.</summary>
+    public static Vector3 mouseToWorld
+    {
+        get
+        {
+            var cam = Camera.main;
+            var world = cam == null ? Vector3.Zero : cam.ScreenToWorldPoint(new Vector3(currentMousePosition, 0));
+            world.Z = 0;
+            return world;
+        }
+    }
+
+    /// <summary>The pointer's world position less the level's: where flights towards the pointer aim.</summary>
+    public static Vector3 mouseToGame
+    {
+        get
+        {
+            var level = Level.current;
+            return level == null ? mouseToWorld : mouseToWorld - level.transform.position;
+        }
+    }
+
+    /// <summary>If there is a target pipe, its main picture becomes white with this alpha.</summary>
+    public float targetPipeAlpha
+    {
+        set
+        {
+            if (targetPipe != null) targetPipe.sprite.color = new Color(1f, 1f, 1f, value);
+        }
+    }
+
+    static MusicMachine machine => Level.game.machine;
+
+    static bool released => Engine.Input.Input.GetMouseButtonUp();
+
+    // ---- presses ----
+
+    public void DownOnSlot(Slot s)
+    {
+        if (enabled || s.pipes.Count == 0) return;
+        slot = s;
+        pipe = s.lastPipe;
+        BeginPress();
+    }
+
+    /// <summary>Any pipe of the stack may be pressed, not only the top one.</summary>
+    public void DownOnPipe(Pipe p)
+    {
+        if (enabled) return;
+        slot = p.slot;
+        pipe = p;
+        BeginPress();
+    }
+
+    void BeginPress()
+    {
+        currentStatus = Status.OnSlot;
+        enabled = true;
+        mousePosition0 = currentMousePosition;
+    }
+
+    /// <summary>An inventory item of kind <paramref name="data"/> was picked up at its local position <paramref name="p"/>.</summary>
+    public void DownOnInventory(PipeData data, Vector3 p)
+    {
+        pipe = PipeFactory.CreatePipe(data);
+        pipe.transform.SetParent(transform, false);
+        pipe.transform.localPosition = p;
+        StartDraggingPipe();
+    }
+
+    public void MouseEnterSlot(Slot s)
+    {
+        slot = s;
+        if (enabled && currentStatus == Status.OnPipe) s.HighLight(pipe);
+    }
+
+    public void MouseExitSlot()
+    {
+        if (slot != null) slot.Unhighlight();
+        slot = null;
+    }
+
+    // ---- per frame ----
+
+    protected override void Update()
+    {
+        switch (currentStatus)
+        {
+            case Status.OnSlot: PressStep(); break;
+            case Status.OnPipe: CarryStep(); break;
+            case Status.OnLeaf: LeafStep(); break;
+        }
+    }
+
+    void PressStep()
+    {
+        if (pipe != null) slot = pipe.slot;
+        if (slot == null)
+        {
+            // The pressed pipe lost its slot (taken away by a clear or an autotuner): the press is over.
+            EndPress();
+            return;
+        }
+        if (!slot.box.isSealed && slot.pipes.Count > 0 &&
+            Vector2.DistanceSquared(currentMousePosition, mousePosition0) > thresholdDistance * thresholdDistance)
+        {
+            DraggedFromSlot();
+            return;
+        }
+        if (released) UpOnSlot();
+    }
+
+    void EndPress()
+    {
+        enabled = false;
+        pipe = null;
+        previousSlot = null;
+    }
+
+    void DraggedFromSlot()
+    {
+        if (pipe == null) pipe = slot.pipes.Count > 0 ? slot.lastPipe : null;
+        if (slot.pipes.Count == 0 || pipe == null)
+        {
+            Log.Info(NO_LAST_PIPE_LOG);
+            EndPress();
+            return;
+        }
+        slot.RemovePipe(pipe);
+        StartDraggingPipe();
+        previousSlot = slot;
+    }
+
+    /// <summary>A tap on a slot: it plays.</summary>
+    void UpOnSlot()
+    {
+        slot.box.ApplySpecialTubesAndPlay();
+        if (slot.pipes.Count > 0) pipe = slot.lastPipe;
+        enabled = false;
+        previousSlot = null;
+    }
+
+    void StartDraggingPipe()
+    {
+        machine.pipesCollidersEnabled = false;
+        pipe.col.enabled = false;
+        if (pipe.squashAndStretch != null) pipe.squashAndStretch.enabled = true;
+        currentStatus = pipe.type == pipeEffectType.leaf ? Status.OnLeaf : Status.OnPipe;
+        enabled = true;
+        followLeg = null;
+        Hermes.Broadcast(HermesEvent.EnableMachineLight);
+    }
+
+    void CarryStep()
+    {
+        UpdateTargetPipe();
+        UpdateAddingResult();
+        if (released)
+        {
+            UpOnPipe();
+            return;
+        }
+        FollowPointer();
+    }
+
+    void LeafStep()
+    {
+        if (released)
+        {
+            UpOnLeaf();
+            return;
+        }
+        FollowPointer();
+    }
+
+    void FollowPointer()
+    {
+        var m = mouseToGame;
+        var to = new Vector3(m.X, m.Y + CARRY_HEIGHT, 0);
+        var flight = pipe.pipeAnimation;
+        // Already resting on the point: no new flight while the pointer stands still.
+        if (!flight.isOn && Vector3.DistanceSquared(pipe.transform.localPosition, to) < 0.0001f) return;
+        if (followLeg == null) followLeg = new LogDestination(Vector2.Zero);
+        followLeg.position = to;
+        flight.LastDestination = followLeg;
+    }
+
+    // ---- the verdict ----
+
+    void UpdateTargetPipe()
+    {
+        if (slot != null)
+        {
+            var w = mouseToWorld;
+            var point = new Vector3(w.X, w.Y, 0);
+            foreach (var p in slot.nonSpecialPipes)
+            {
+                if (!p.mouseInBounds(point)) continue;
+                if (p != targetPipe)
+                {
+                    targetPipeAlpha = 1f;
+                    targetPipe = p;
+                    targetPipeAlpha = TARGET_ALPHA;
+                }
+                return;
+            }
+        }
+        targetPipeAlpha = 1f;
+        targetPipe = null;
+    }
+
+    void UpdateAddingResult()
+    {
+        var result = CheckToAdd();
+        if (result != currentAddingResult)
+        {
+            var gui = Level.gui;
+            if (gui != null) gui.errorPipeSign = result;
+        }
+        currentAddingResult = result;
+        // Only an exchange or a push-out keeps the target dimmed.
+        if (result == canBeAdded.Add || result == canBeAdded.BackToPrevious || result == canBeAdded.BackToInventory)
+            targetPipeAlpha = 1f;
+    }
+
+    /// <summary>What releasing the carried pipe now would do; the first rule that answers decides.</summary>
+    public canBeAdded CheckToAdd()
+    {
+        if (slot != null)
+        {
+            if (!pipe.isSpecial && previousSlot != null && targetPipe != null)
+            {
+                if (!CanReplace(pipe, targetPipe)) return canBeAdded.BackToPrevious;
+                return CanEnter(targetPipe, previousSlot) ? canBeAdded.Switch : canBeAdded.Replace;
+            }
+            if (CanEnter(pipe, slot)) return canBeAdded.Add;
+            if (pipe.isSpecial) return canBeAdded.BackToInventory;
+        }
+        return previousSlot != null ? canBeAdded.BackToPrevious : canBeAdded.BackToInventory;
+    }
+
+    /// <summary>May <paramref name="p"/> go on top of slot <paramref name="s"/>?</summary>
+    public static bool CanEnter(Pipe p, Slot s)
+    {
+        if (s == null) return false;
+        int note = s.currentNote;
+        // A ring needs a pipe to sit on, and a slot takes at most three rings of a kind.
+        if (p.isSpecial) return note != 0 && s.pipesOfType(p.type).Count < 3;
+        if (note == 0) return true;
+        return note - p.effect.value >= machine.lowestNoteAllowed;
+    }
+
+    /// <summary>May plain pipe <paramref name="p"/> take the place of <paramref name="target"/>, the target's slot still sounding an allowed note?</summary>
+    public static bool CanReplace(Pipe p, Pipe target)
+    {
+        if (p == null || target == null || target.slot == null)
+        {
+            Log.Info(MISSING_PIPE_LOG);
+            return false;
+        }
+        if (p.isSpecial) return false;
+        return target.slot.currentNote + target.effect.value - p.effect.value >= machine.lowestNoteAllowed;
+    }
+
+    // ---- releases ----
+
+    void UpOnPipe()
+    {
+        UpdateAddingResult();
+        if (slot != null) DropOnSlot(currentAddingResult);
+        // Outside every slot the pipe goes home, whatever sign was shown.
+        else Inventory.current.Add(pipe);
+        StopDrag();
+        previousSlot = null;
+        var gui = Level.gui;
+        if (gui != null) gui.errorPipeSign = canBeAdded.Add;
+        targetPipeAlpha = 1f;
+        Hermes.Broadcast(HermesEvent.DisableMachineLight);
+    }
+
+    void DropOnSlot(canBeAdded result)
+    {
+        switch (result)
+        {
+            case canBeAdded.Switch:
+                slot.AddPipe(pipe, false);
+                slot.RemovePipe(targetPipe);
+                previousSlot.AddPipe(targetPipe, false);
+                break;
+            case canBeAdded.Replace:
+                slot.AddPipe(pipe, false);
+                slot.RemovePipe(targetPipe);
+                Inventory.current.Add(targetPipe);
+                break;
+            case canBeAdded.Add:
+                slot.AddPipe(pipe, false);
+                break;
+            case canBeAdded.BackToPrevious:
+                previousSlot.AddPipe(pipe, false);
+                break;
+            default:
+                Inventory.current.Add(pipe);
+                break;
+        }
+    }
+
+    void StopDrag()
+    {
+        machine.pipesCollidersEnabled = true;
+        if (pipe.squashAndStretch != null) pipe.squashAndStretch.enabled = false;
+        enabled = false;
+        pipe = null;
+        followLeg = null;
+    }
+
+    // ---- the leaf ----
+
+    void UpOnLeaf()
+    {
+        var snail = Level.game.snail;
+        var limit = machine.leafLeftLimit;
+        var at = pipe.transform.position;
+        bool placed = snail != null && snail.sceneObject.activeInHierarchy && limit != null &&
+            at.Y > snail.transform.position.Y && at.X < snail.transform.position.X &&
+            snail.leaf == null && at.X > limit.position.X;
+        if (placed) PlaceLeaf(snail, limit);
+        else DropLeaf();
+        // The carry switched the machine light on; it goes off as after a pipe.
+        Hermes.Broadcast(HermesEvent.DisableMachineLight);
+    }
+
+    void PlaceLeaf(Snail snail, Transform limit)
+    {
+        var leaf = pipe;
+        leaf.transform.SetParent(machine.transform, true);
+        snail.leaf = leaf.transform;
+        var track = new Vector2(leaf.transform.localPosition.X, limit.localPosition.Y);
+        leaf.pipeAnimation.OnlyDestination = new LeafDestination(track) { speed = LEAF_SPEED };
+        StopDrag();
+        GamePrefs.Leaves -= 1;
+        SaveGame.UnlockingAchievement(GooglePlayID.achievement_sloth);
+    }
+
+    void DropLeaf()
+    {
+        Inventory.current.Add(pipe);
+        StopDrag();
+    }
+}

@@ -1,0 +1,50 @@
+using System.Numerics;
+using PandaPipes.Engine.Rendering;
+using PandaPipes.Engine.Scene;
+
+namespace PandaPipes.Game;
+
+/// <summary>The sign next to the pointer that says what releasing the carried pipe would do.</summary>
+public class PipeErrorSign : Component
+{
+    public SpriteRenderer sr;
+    public Titilate t;
+    public Sprite noSprite;
+    public Sprite replaceSprite;
+    public Sprite switchSprite;
+    public Vector2 offset = new(1, 0);
+
+    protected override void Awake()
+    {
+        sr = GetComponent<SpriteRenderer>();
+        t = GetComponent<Titilate>();
+    }
+
+    public bool visible
+    {
+        get => sr != null && sr.enabled;
+        set
+        {
+            if (sr != null) sr.enabled = value;
+            if (t != null) t.enabled = value;
+            updating = value;
+        }
+    }
+
+    public PipeDragHandler.canBeAdded status
+    {
+        set
+        {
+            visible = value != PipeDragHandler.canBeAdded.Add;
+            if (sr == null) return;
+            if (value == PipeDragHandler.canBeAdded.Switch) sr.sprite = switchSprite;
+            else if (value == PipeDragHandler.canBeAdded.Replace) sr.sprite = replaceSprite;
+            else if (value != PipeDragHandler.canBeAdded.Add) sr.sprite = noSprite;
+        }
+    }
+
+    protected override void Update()
+    {
+        transform.localPosition = PipeDragHandler.mouseToGame + new Vector3(offset.X, offset.Y, 10);
+    }
+}

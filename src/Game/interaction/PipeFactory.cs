@@ -1,0 +1,19 @@
+using PandaPipes.Engine.Scene;
+
+namespace PandaPipes.Game;
+
+/// <summary>Makes pipes from the one pipe template of the scene.</summary>
+public class PipeFactory : Component
+{
+    public static PipeFactory current;
+    public Template pipeTemplate;
+
+    protected override void Awake() => current = this;
+
+    public static Pipe CreatePipe(PipeData data)
+    {
+        var pipe = Instantiate<Pipe>(current.pipeTemplate);
+        pipe.Init(data);
+        return pipe;
+    }
+}

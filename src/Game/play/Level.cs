@@ -1,0 +1,94 @@
+using System.Collections;
+using PandaPipes.Engine.Coroutines;
+using PandaPipes.Engine.Scene;
+using PandaPipes.Engine.Timing;
+
+namespace PandaPipes.Game;
+
+/// <summary>
+/// The root of the playing field on the game screen. Starts a level attempt, pauses and unpauses the field
+/// through its colliders, and keeps the attempt's clock.
+/// </summary>
+public class Level : Component
+{
+    public static Level current;
+    /// <summary>Seconds of unpaused play in the current attempt.</summary>
+    public static float time;
+
+    Game m_game;
+    GUI m_gui;
+    TutorialLayer m_tutorial;
+    PlayData m_playData;
+
+    /// <summary>No collider of the field answers and the attempt's clock stands still.</summary>
+    public bool paused;
+
+    public static Game game => current == null ? null : current.m_game;
+    public static GUI gui => current == null ? null : current.m_gui;
+    public static TutorialLayer tutorial => current == null ? null : current.m_tutorial;
+    public static PlayData playData => current == null ? null : current.m_playData;
+
+    protected override void Awake()
+    {
+        current = this;
+        m_game = GetComponentInChildren<Game>(true);
+        m_gui = GetComponentInChildren<GUI>(true);
+        m_tutorial = GetComponentInChildren<TutorialLayer>(true);
+        m_playData = GetComponent<PlayData>();
+    }
+
+    protected override void Update()
+    {
+        if (!paused) time += Time.deltaTime;
+    }
+
+    /// <summary>Starts an attempt at the current level.</summary>
+    public void StartGame()
+    {
+        time = 0f;
+        m_playData.LoadLevel();
+        collidersEnabled = true;
+        paused = false;
+        if (m_gui != null) m_gui.StartLevel();
+        if (m_tutorial != null) m_tutorial.StartLevel();
+        m_game.StartLevel();
+        SkinManager.Open();
+        foreach (var tip in AllTips.newUnlocked) Tutorial2.Add(tip);
+        Hermes.Broadcast(HermesEvent.StartGame);
+    }
+
+    /// <summary>Pauses (false) or unpauses (true) the field by switching its colliders.</summary>
+    public bool collidersEnabled
+    {
+        set
+        {
+            paused = !value;
+            if (m_gui != null) m_gui.collidersEnabled = value;
+            if (m_game != null) m_game.collidersEnabled = value;
+        }
+    }
+
+    /// <summary>The player's clear: the machine empties its boxes into the inventory.</summary>
+    public void Clear() => m_game.machine.ClearAll();
+
+    public void UnpauseGame() => collidersEnabled = true;
+
+    /// <summary>A new attempt: the teacher goes, and opening the screen again starts the attempt.</summary>
+    public void Restart()
+    {
+        if (WorldBackground.current != null) WorldBackground.current.RemoveTeacher();
+        if (Screen.current != null) Screen.current.Open();
+    }
+
+    /// <summary>Shows the newly unlocked tips over a paused field; the teacher plays when they close.</summary>
+    public void OpenTutorial() => StartCoroutine(OpeningTutorial());
+
+    IEnumerator OpeningTutorial()
+    {
+        paused = true;
+        collidersEnabled = false;
+        yield return Wait.Seconds(0.5f);
+        var overlay = OverlayContainer.OpenTutorial(AllTips.newUnlocked.ToArray());
+        if (overlay != null) overlay.teacherPlayOnExit = true;
+    }
+}

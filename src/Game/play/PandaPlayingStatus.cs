@@ -1,0 +1,14 @@
+using PandaPipes.Engine.Animation;
+
+namespace PandaPipes.Game;
+
+/// <summary>On the panda's playing state: the machine's running noise starts on the beat of the cranking.</summary>
+public class PandaPlayingStatus : AnimatorStateBehaviour
+{
+    public override void OnStateUpdate(Animator animator)
+    {
+        if (LevelManager.isTutorial) return;
+        float p = animator.GetCurrentAnimatorStateInfo().normalizedTime % 1f;
+        if (p > 0.1f && p < 0.2f && Level.game != null) Level.game.machine.PlayGear();
+    }
+}

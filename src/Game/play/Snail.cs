@@ -1,0 +1,113 @@
+using System.Numerics;
+using PandaPipes.Engine.Animation;
+using PandaPipes.Engine.Particles;
+using PandaPipes.Engine.Rendering;
+using PandaPipes.Engine.Scene;
+using PandaPipes.Engine.Timing;
+
+namespace PandaPipes.Game;
+
+/// <summary>
+/// The level's clock: it crawls from its starting point to <see cref="limit"/> in exactly the level's snail time
+/// of unpaused play, not counting the time the panda plays. Arriving costs the snail star; a leaf in front of it
+/// stops it for the rest of the level.
+/// </summary>
+public class Snail : Component
+{
+    /// <summary>Section at which the snail's tip comes up.</summary>
+    public const int TIP_SECTION = 3;
+
+    Animator anim;
+    /// <summary>Local x of the starting point.</summary>
+    public float startX;
+    /// <summary>Local x of the end point; the snail crawls toward smaller x.</summary>
+    public float limit = 1.76f;
+    public Template particlesTemplate;
+    /// <summary>Local x of the section boundaries, in crawling order.</summary>
+    public float[] marks = Array.Empty<float>();
+    /// <summary>Trail colour per section: one more than the marks.</summary>
+    public Color[] colors = Array.Empty<Color>();
+    public ParticleSystem particles;
+    Transform m_leaf;
+    /// <summary>How close the snail comes to the leaf before stopping.</summary>
+    public float leafDistance = 0.4f;
+
+    float speed;
+    int m_currentSection;
+
+    protected override void Awake()
+    {
+        anim = GetComponent<Animator>();
+        startX = transform.localPosition.X;
+        updating = false;
+    }
+
+    /// <summary>The leaf placed in front of the snail; none once its object is destroyed.</summary>
+    public Transform leaf
+    {
+        get => m_leaf != null && m_leaf.sceneObject != null ? m_leaf : null;
+        set => m_leaf = value;
+    }
+
+    public int currentSection
+    {
+        get => m_currentSection;
+        set
+        {
+            m_currentSection = value;
+            if (particles != null && value < colors.Length) particles.startColor = colors[value];
+            if (value == TIP_SECTION && AllTips.current != null) Tutorial2.Trigger(AllTips.current.snailTip);
+        }
+    }
+
+    /// <summary>World units per second, negative: toward smaller x.</summary>
+    public float crawlSpeed => speed;
+
+    public void StartLevel()
+    {
+        var level = LevelManager.currentLevel;
+        speed = (limit - startX) / level.snailArrivalTime;
+        var p = transform.localPosition;
+        transform.localPosition = new Vector3(startX, p.Y, p.Z);
+        updating = true;
+        currentSection = 0;
+        if (leaf != null) Destroy(leaf.sceneObject);
+        m_leaf = null;
+    }
+
+    protected override void Update()
+    {
+        var level = Level.current;
+        var game = Level.game;
+        if ((level != null && level.paused) || (game != null && game.panda != null && game.panda.playing)) return;
+
+        transform.position += new Vector3(speed * Time.deltaTime, 0, 0);
+        float x = transform.localPosition.X;
+        if (currentSection < marks.Length && x < marks[currentSection]) currentSection += 1;
+        var l = leaf;
+        if (l != null && l.position.X > transform.position.X - leafDistance)
+        {
+            Stop();
+            return;
+        }
+        if (x < limit) ReachTheEnd();
+    }
+
+    public void Stop()
+    {
+        updating = false;
+        if (anim != null) anim.SetTrigger("stop");
+    }
+
+    void ReachTheEnd()
+    {
+        Stop();
+        PlayData.snailReachedEnd = true;
+        if (particlesTemplate != null)
+        {
+            var o = Instantiate(particlesTemplate);
+            o.transform.position = transform.position;
+            o.transform.rotation = 0f;
+        }
+    }
+}

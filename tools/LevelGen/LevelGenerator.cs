@@ -1,0 +1,274 @@
+using PandaPipes.Game;
+
+namespace PandaPipes.Tools.LevelGen;
+
+/// <summary>
+/// Makes the 216 levels from the tunes. Deterministic: the same tunes and schedule always give the same files.
+/// </summary>
+public sealed class LevelGenerator
+{
+    public const int DIFFICULTIES = 3;
+    public const int REGIONS = 4;
+    public const int LEVELS_IN_REGIONS = 18;
+    public const int LOWEST_NOTE_ALLOWED = 1;
+    const ulong SEED = 0x50414E4441UL;
+    const float TEACHER_SECONDS_BETWEEN_NOTES = 1.2f;
+
+    static readonly int[] s_consonances = { 3, 4, 5, 7, 8, 9 };
+
+    public static List<GeneratedLevel> GenerateAll()
+    {
+        var all = new List<GeneratedLevel>();
+        bool decoysShown = false;
+        for (int d = 0; d < DIFFICULTIES; d++)
+        {
+            var usedShapes = new HashSet<string>();
+            var tuneUse = new Dictionary<Tune, int>();
+            Tune previous = null;
+            for (int r = 0; r < REGIONS; r++)
+                for (int l = 0; l < LEVELS_IN_REGIONS; l++)
+                {
+                    var g = Generate(LevelProfile.For(d, r, l), usedShapes, tuneUse, previous);
+                    if (!decoysShown && g.extraPipes.Count > 0) { g.tips.Add("extraPipes"); decoysShown = true; }
+                    previous = g.fragment.tune;
+                    all.Add(g);
+                }
+        }
+        return all;
+    }
+
+    static GeneratedLevel Generate(LevelProfile p, HashSet<string> usedShapes, Dictionary<Tune, int> tuneUse, Tune previous)
+    {
+        var rng = new SplitMix(SEED ^ ((ulong)p.difficulty << 40) ^ ((ulong)p.region << 32) ^ (ulong)(p.level * 7919 + 1));
+
+        var candidates = Candidates(p).Where(f => !usedShapes.Contains(f.shapeKey)).ToList();
+        if (candidates.Count == 0)
+            throw new InvalidOperationException($"no fragment fits level {p.difficulty}/{p.region}/{p.level}");
+
+        // Openings of tunes first, then bar starts, so that fragments are easy to recognise; spread the tunes by
+        // taking one of the least used, not the one of the level before when there is a choice.
+        int tier = candidates.Where(f => f.tune != previous).Select(f => f.startTier).DefaultIfEmpty(2).Min();
+        var inTier = candidates.Where(f => f.startTier <= tier).ToList();
+        var byTune = inTier.GroupBy(f => f.tune).ToList();
+        var fresh = byTune.Where(t => t.Key != previous).ToList();
+        if (fresh.Count > 0) byTune = fresh;
+        int leastUse = byTune.Min(t => tuneUse.GetValueOrDefault(t.Key));
+        var tunes = byTune.Where(t => tuneUse.GetValueOrDefault(t.Key) == leastUse).ToList();
+        var fragment = rng.Pick(rng.Pick(tunes).ToList());
+        usedShapes.Add(fragment.shapeKey);
+        tuneUse[fragment.tune] = tuneUse.GetValueOrDefault(fragment.tune) + 1;
+
+        var g = new GeneratedLevel
+        {
+            difficulty = p.difficulty, region = p.region, level = p.level,
+            profile = p, fragment = fragment, tips = new List<string>(),
+        };
+        g.shift = rng.Pick(Shifts(p, fragment));
+        g.notes = fragment.runs.Select(run => run.midi - NoteText.MIDI_OF_NOTE_ZERO + g.shift).ToArray();
+        g.chordDistance = PickChords(p, g.notes, rng);
+        var plain = PlainPipes(p, g.notes, rng);
+
+        g.slots = new List<List<string>>();
+        for (int i = 0; i < LevelFile.SLOT_COUNT; i++)
+        {
+            var slot = new List<string>();
+            if (i < p.slots)
+            {
+                slot.AddRange(plain[i].Select(PipeNames.Plain));
+                var run = fragment.runs[i];
+                int dist = g.chordDistance[i];
+                for (int k = 0; k < Math.Abs(dist); k++) slot.Add(dist > 0 ? PipeNames.DUAL_UP : PipeNames.DUAL_DOWN);
+                for (int k = 0; k < Math.Abs(run.exponent); k++)
+                    slot.Add(run.exponent > 0 ? PipeNames.LENGTH_UP : PipeNames.LENGTH_DOWN);
+                for (int k = 1; k < run.count; k++) slot.Add(PipeNames.QUANTITY);
+            }
+            g.slots.Add(slot);
+        }
+
+        g.extraPipes = Decoys(p, plain, rng);
+        g.melody = IntendedMelody(g);
+        var sounded = SolutionMelody.Of(Effects(g.slots));
+        if (!sounded.SequenceEqual(g.melody))
+            throw new InvalidOperationException(
+                $"{g.fileName}: solution sounds {StepText.Of(sounded)} instead of {StepText.Of(g.melody)}");
+        g.snailArrivalTime = SnailTime(g);
+        g.tips.AddRange(Tips(p));
+        return g;
+    }
+
+    static IEnumerable<Fragment> Candidates(LevelProfile p)
+    {
+        int room = p.highNote - p.lowNote;
+        foreach (var tune in Tunes.all)
+        {
+            var cut = p.repeats ? Fragments.Runs(tune, p.slots, p.lengths) : Fragments.SingleNotes(tune, p.slots);
+            foreach (var f in cut)
+            {
+                if (f.span > room || f.largestLeap > p.maxLeap || f.hasSplitRepeat) continue;
+                if (f.distinctPitches < (p.slots >= 4 ? 3 : 2)) continue;
+                if (f.repeatedRuns < p.minRepeatedRuns || f.lengthenedRuns < p.minLengthenedRuns) continue;
+                if (p.chords > 0 && ChordOptions(p, f.runs.Select(r => r.midi).ToArray()).Select(o => o.slot).Distinct().Count() < p.chords)
+                    continue;
+                yield return f;
+            }
+        }
+    }
+
+    static List<int> Shifts(LevelProfile p, Fragment f)
+    {
+        var list = new List<int>();
+        int lo = f.lowest - NoteText.MIDI_OF_NOTE_ZERO, hi = f.highest - NoteText.MIDI_OF_NOTE_ZERO;
+        for (int s = p.lowNote - lo; hi + s <= p.highNote; s++) list.Add(s);
+        return list;
+    }
+
+    /// <summary>Slots that can sound a chord with a used slot a consonant interval away, and the dual distance.</summary>
+    static List<(int slot, int distance)> ChordOptions(LevelProfile p, int[] notes)
+    {
+        var options = new List<(int, int)>();
+        int n = notes.Length;
+        var distances = new List<int> { 1, -1 };
+        if (p.farChords) { distances.Add(2); distances.Add(-2); }
+        for (int i = 0; i < n; i++)
+            foreach (int d in distances)
+            {
+                int t = i + d;
+                bool wraps = t < 0 || t >= LevelFile.SLOT_COUNT;
+                if (wraps)
+                {
+                    if (!p.wrapChords || Math.Abs(d) != 1) continue;
+                    t = SolutionMelody.RelatedIndex(i, d);
+                }
+                if (t >= n || t == i) continue;
+                if (s_consonances.Contains(Math.Abs(notes[i] - notes[t]))) options.Add((i, d));
+            }
+        return options;
+    }
+
+    static int[] PickChords(LevelProfile p, int[] notes, SplitMix rng)
+    {
+        var dist = new int[notes.Length];
+        if (p.chords == 0) return dist;
+        var options = ChordOptions(p, notes);
+        rng.Shuffle(options);
+        // A level that may reach round the machine or two slots away shows it when it can.
+        var order = options.OrderByDescending(o => IsWideChord(o.slot, o.distance)).ToList();
+        int made = 0;
+        foreach (var (slot, d) in order)
+        {
+            if (made == p.chords) break;
+            if (dist[slot] != 0) continue;
+            dist[slot] = d;
+            made++;
+        }
+        if (made < p.chords) throw new InvalidOperationException("chord options ran out");
+        return dist;
+    }
+
+    static bool IsWideChord(int slot, int d) => Math.Abs(d) > 1 || slot + d < 0 || slot + d >= LevelFile.SLOT_COUNT;
+
+    /// <summary>Plain pipe values per used slot, largest at the bottom.</summary>
+    static List<int[]> PlainPipes(LevelProfile p, int[] notes, SplitMix rng)
+    {
+        int n = notes.Length;
+        var count = new int[n];
+        for (int i = 0; i < n; i++)
+            count[i] = (20 - notes[i] + PipeNames.HIGHEST_PLAIN - 1) / PipeNames.HIGHEST_PLAIN;
+        Raise(count, notes, 2, p.stackedSlots, rng);
+        Raise(count, notes, 3, p.tripleSlots, rng);
+
+        var result = new List<int[]>();
+        for (int i = 0; i < n; i++)
+        {
+            int rest = 20 - notes[i];
+            var parts = new int[count[i]];
+            for (int k = 0; k < parts.Length; k++)
+            {
+                int left = parts.Length - k - 1;
+                int lo = Math.Max(PipeNames.LOWEST_PLAIN, rest - PipeNames.HIGHEST_PLAIN * left);
+                int hi = Math.Min(PipeNames.HIGHEST_PLAIN, rest - PipeNames.LOWEST_PLAIN * left);
+                parts[k] = rng.Range(lo, hi);
+                rest -= parts[k];
+            }
+            Array.Sort(parts, (x, y) => y.CompareTo(x));
+            result.Add(parts);
+        }
+        return result;
+    }
+
+    /// <summary>Gives slots <paramref name="size"/> pipes until <paramref name="wanted"/> slots have at least that many.</summary>
+    static void Raise(int[] count, int[] notes, int size, int wanted, SplitMix rng)
+    {
+        var open = Enumerable.Range(0, count.Length).Where(i => count[i] < size && 20 - notes[i] >= size).ToList();
+        rng.Shuffle(open);
+        int have = count.Count(c => c >= size);
+        foreach (int i in open)
+        {
+            if (have >= wanted) break;
+            count[i] = size;
+            have++;
+        }
+    }
+
+    static List<string> Decoys(LevelProfile p, List<int[]> plain, SplitMix rng)
+    {
+        var list = new List<string>();
+        var values = plain.SelectMany(v => v).Distinct().OrderBy(v => v).ToList();
+        for (int k = 0; k < p.plainDecoys; k++)
+        {
+            var near = new List<int>();
+            foreach (int v in values)
+                foreach (int delta in new[] { -2, -1, 1, 2 })
+                {
+                    int c = v + delta;
+                    if (c >= PipeNames.LOWEST_PLAIN && c <= PipeNames.HIGHEST_PLAIN && !near.Contains(c)) near.Add(c);
+                }
+            near.Sort();
+            list.Add(PipeNames.Plain(rng.Pick(near)));
+        }
+        var pool = p.specialDecoyPool.ToList();
+        rng.Shuffle(pool);
+        for (int k = 0; k < p.specialDecoys; k++) list.Add(pool[k % pool.Count]);
+        return list;
+    }
+
+    static List<MusicStep> IntendedMelody(GeneratedLevel g)
+    {
+        var steps = new List<MusicStep>();
+        for (int i = 0; i < g.notes.Length; i++)
+        {
+            var run = g.fragment.runs[i];
+            int partner = g.chordDistance[i] == 0 ? 0 : g.notes[SolutionMelody.RelatedIndex(i, g.chordDistance[i])];
+            var step = new MusicStep(g.notes[i], partner, run.exponent);
+            for (int k = 0; k < run.count; k++) steps.Add(step);
+        }
+        return steps;
+    }
+
+    /// <summary>
+    /// Seconds for the snail: a base, plus time per slot, per pipe to place (special pipes weigh more, decoys cost
+    /// time to rule out) and for listening to the melody, rounded up to five seconds.
+    /// </summary>
+    static int SnailTime(GeneratedLevel g)
+    {
+        var effects = Effects(g.slots).SelectMany(s => s).ToList();
+        int plain = effects.Count(e => e.type == pipeEffectType.demitones), special = effects.Count - plain;
+        double listening = g.melody.Sum(s => Math.Pow(2, s.length) * TEACHER_SECONDS_BETWEEN_NOTES);
+        double t = 10 + 5 * g.profile.slots + 3 * plain + 4 * special + 2 * g.extraPipes.Count + 1.5 * listening;
+        return Math.Max(30, (int)Math.Ceiling(t / 5) * 5);
+    }
+
+    static IEnumerable<string> Tips(LevelProfile p)
+    {
+        if (p.level != 0) yield break;
+        if (p.difficulty == 0 && p.region == 0) yield return "plainPipes";
+        if (p.difficulty == 1 && p.region == 0) yield return "stackPipes";
+        if (p.difficulty == 2 && p.region == 0) yield return "quantityPipe";
+        if (p.difficulty == 2 && p.region == 1) yield return "lengthPipes";
+        if (p.difficulty == 2 && p.region == 2) yield return "dualSlotPipes";
+    }
+
+    public static List<IReadOnlyList<PipeEffect>> Effects(List<List<string>> slots) =>
+        slots.Select(s => (IReadOnlyList<PipeEffect>)s.Select(n =>
+            PipeNames.TryGetEffect(n, out var e) ? e : throw new ArgumentException($"unknown pipe {n}")).ToList()).ToList();
+}
