@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using PandaPipes.Engine.Platform;
+using PandaPipes.Engine.Rendering;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
@@ -98,18 +99,8 @@ internal sealed class RaylibFont : IDisposable
         _font = default;
     }
 
-    /// <summary>
-    /// Every character our texts use: printable ASCII, Latin-1 (Spanish, Portuguese, French accents, ¿ ¡),
-    /// and a few typographic and musical signs. A character the font lacks draws as the font's blank glyph.
-    /// </summary>
-    internal static int[] Codepoints()
-    {
-        var list = new List<int>(240);
-        for (int c = 32; c <= 126; c++) list.Add(c);
-        for (int c = 160; c <= 255; c++) list.Add(c);
-        foreach (char c in "ŒœŸ‘’‚“”„…–—•€♪♫★") list.Add(c);
-        return list.ToArray();
-    }
+    /// <summary>Every character the game's texts may use (<see cref="FontCharacters"/>).</summary>
+    internal static int[] Codepoints() => FontCharacters.Codepoints.ToArray();
 
     /// <summary>The file of the system's default sans face, asked of fontconfig; null when there is none.</summary>
     internal static string FindSystemFont()

@@ -3,6 +3,7 @@ using PandaPipes.Content;
 using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Raylib;
 using PandaPipes.Engine.Scene;
+using PandaPipes.Game;
 
 var options = CommandLine.Parse(args);
 if (options.showHelp)
@@ -12,9 +13,11 @@ if (options.showHelp)
 }
 foreach (var problem in options.problems) Log.Warning(problem);
 
-Application.persistentDataPath = Application.DefaultProfileFolder();
-StartOptions.Apply(options);
+Application.persistentDataPath = options.profileFolder ?? Application.DefaultProfileFolder();
+Preferences.Open(Application.persistentDataPath);
 Resources.root = Path.Combine(AppContext.BaseDirectory, "Resources");
+LocalGamesService.offline = options.offline;
+GamePrefs.commandLineLanguage = TextManager.FromCode(options.language);
 
 var backend = new RaylibBackend();
 var world = new World(backend);

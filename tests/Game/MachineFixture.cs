@@ -54,7 +54,9 @@ public sealed class MachineFixture
         PlayData.levelFailed = false;
         LevelManager.isPracticeModeOn = false;
         Region.currentIndex = 0;
-        GamePrefs.saveInfo = new GamePrefs.GameInfo { autotunerNumber = 3, notation = 1 };
+        GamePrefs.saveInfo = new GameInfo { autotunerNumber = 3, notation = 1 };
+        // The difficulty titles in English, as the language file gives them.
+        TextManager.textTable = new System.Collections.Hashtable { ["Easy"] = "Easy", ["Medium"] = "Medium", ["Hard"] = "Hard" };
         levelData = new FixtureLevel { slotsAvailable = slotsAvailable };
         LevelManager.m_current = levelData;
 

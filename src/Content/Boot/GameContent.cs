@@ -2,6 +2,7 @@ using System.Numerics;
 using PandaPipes.Content.Smoke;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
+using PandaPipes.Game;
 
 namespace PandaPipes.Content;
 
@@ -31,6 +32,9 @@ public static class GameContent
         cam.orthographicSize = 2.4f;
         cam.backgroundColor = Color.FromRgb(0x1d2433);
         Component.DontDestroyOnLoad(camera);
+
+        // The progress holder reads the saved record (signing in to the local games service) and loads the language.
+        new SceneObject("Game Prefs").AddComponent<GamePrefs>();
 
         var loading = new SceneObject("Loading").AddComponent<LoadingScreen>();
         loading.onLoaded = () =>

@@ -8,13 +8,13 @@ namespace PandaPipes.Engine.Rendering;
 public static class FontCharacters
 {
     /// <summary>Characters beyond ASCII 32–126 and Latin-1 160–255.</summary>
-    public const string EXTRA = "Œœ‘’“”…–—•€♪♫★";
+    public const string EXTRA = "ŒœŸ‘’‚“”„…–—•€♪♫★";
 
     static readonly int[] s_codepoints = Build();
     static readonly HashSet<int> s_set = new(s_codepoints);
 
     /// <summary>Every code point of the set, in ascending order (what the backend asks the font for).</summary>
-    public static IReadOnlyList<int> codepoints => s_codepoints;
+    public static IReadOnlyList<int> Codepoints => s_codepoints;
 
     public static bool Contains(int codepoint) => s_set.Contains(codepoint);
 

@@ -1,7 +1,6 @@
 using System.Buffers;
 using System.Text;
 using System.Text.Json;
-using static PandaPipes.Game.GamePrefs;
 
 namespace PandaPipes.Game;
 

@@ -8,15 +8,15 @@ namespace PandaPipes.Game;
 /// Its static operations are the only way the game reads or changes the record; some of them report
 /// achievements as they go.
 /// </summary>
-public sealed partial class GamePrefs : Component
+public sealed class GamePrefs : Component
 {
     public static GamePrefs current;
 
     /// <summary>
-    /// The live record. A new record stands in from the holder's creation until the first read answers; it is
-    /// replaced, never merged, on every reload.
+    /// The live record. A new record stands in until the first read answers; it is replaced, never merged, on
+    /// every reload.
     /// </summary>
-    public static GameInfo saveInfo;
+    public static GameInfo saveInfo = new();
 
     /// <summary>Set from <c>--lang</c>: used (and stored) in place of the stored language.</summary>
     public static GameLanguage commandLineLanguage = GameLanguage.None;
@@ -147,7 +147,7 @@ public sealed partial class GamePrefs : Component
         if (Entry(d, r, l).status == (int)playStatus.locked) SetPlayStatus(d, r, l, (int)playStatus.unlocked);
     }
 
-    public static void UnlockLevel(int l) => UnlockLevel(GameHooks.currentDifficultyIndex(), GameHooks.currentRegionIndex(), l);
+    public static void UnlockLevel(int l) => UnlockLevel(Difficulty.currentIndex, Region.currentIndex, l);
 
     /// <summary>A level was completed with this many hearts left (before it is marked passed).</summary>
     public static void LevelPassed(int d, int r, int l, int hearts)
@@ -229,7 +229,7 @@ public sealed partial class GamePrefs : Component
     /// <summary>Everything but the settings and the balloon and practice counters back to a new record.</summary>
     public static void ResetGame()
     {
-        GameHooks.resetLevelProgress?.Invoke();
+        if (AllRegions.current != null) LevelManager.ResetProgress();
         GameHooks.resetTips?.Invoke();
         saveInfo.Reset();
     }

@@ -81,6 +81,14 @@ public sealed class SaveGameManager : Component
         m_readQueue.Insert(0, new InternalData { fileName = fileName, data = "", description = "", readCallback = readCallback });
     }
 
+    /// <summary>A write of this name waits in the queue in front of the one being processed.</summary>
+    bool HasNewerWrite(string fileName)
+    {
+        for (int i = 0; i < m_writeQueue.Count - 1; i++)
+            if (m_writeQueue[i].fileName == fileName) return true;
+        return false;
+    }
+
     bool IsBeingRead(string fileName)
     {
         foreach (var item in m_readQueue)
@@ -118,7 +126,10 @@ public sealed class SaveGameManager : Component
         var played = save.totalTimePlayed + TimeSpan.FromSeconds(PlayedTime.deltaTime);
         if (item.totalTimePlayed > 0f) played = TimeSpan.FromSeconds(item.totalTimePlayed);
         var description = "Save Game At " + DateTime.Now;
-        SaveGameLocal.Write(save.filename, item.data, (float)played.TotalSeconds, description);
+        // The local entry already holds every save made since this one was queued; an older record must not
+        // go back over a newer one.
+        var localData = HasNewerWrite(save.filename) ? SaveGameLocal.Read(save.filename) : item.data;
+        SaveGameLocal.Write(save.filename, localData, (float)played.TotalSeconds, description);
         m_client.CommitUpdate(save, new SavedGameMetadataUpdate(played, description), Encoding.UTF8.GetBytes(item.data ?? ""), (_, _) =>
         {
             m_writePending = false;

@@ -11,6 +11,6 @@ public sealed class LevelTitle : Component
     protected override void Awake()
     {
         foreach (var field in GetComponentsInChildren<StandardTextField>(true))
-            field.keyMaker = () => GameHooks.levelTitle?.Invoke() ?? "";
+            field.keyMaker = () => LevelManager.levelTitle;
     }
 }

@@ -19,7 +19,10 @@ public sealed class UITextLanguage : Component
         m_text = GetComponent<TextMesh>();
         if (m_text != null) m_key = m_text.text;
         ChangeLanguage();
+        Hermes.AddListener(HermesEvent.ChangeLanguage, ChangeLanguage);
     }
+
+    protected override void OnDestroy() => Hermes.RemoveListener(HermesEvent.ChangeLanguage, ChangeLanguage);
 
     public void ChangeLanguage()
     {

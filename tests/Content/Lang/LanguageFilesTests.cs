@@ -2,6 +2,7 @@ using System.Collections;
 using System.Text.RegularExpressions;
 using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Rendering;
+using PandaPipes.Engine.Scene;
 using PandaPipes.Game;
 
 namespace PandaPipes.Content.Tests.Lang;
@@ -54,6 +55,23 @@ public class LanguageFilesTests
         Assert.True(missing.Count == 0, $"{code}.po lacks: " + string.Join(" | ", missing));
         Assert.Contains(TextKeys.CONFIRM_SIGN_OUT, keys);
         Assert.False(Log.Contains("[TextManager]"), string.Join("\n", Log.Lines.Select(l => l.text)));
+    }
+
+    [Fact]
+    public void The_catalogue_s_difficulty_titles_are_translated_in_every_file()
+    {
+        var h = new PandaPipes.Engine.Hosting.Harness();
+        // Built as a scene builds it: the catalogue collects its parts once they all exist.
+        var catalogue = EngineObject.Instantiate<AllRegions>(new Template("Catalogue", () => CatalogueBuilder.Build(null).sceneObject));
+        Assert.Equal(3, catalogue.difficulties.Length);
+
+        foreach (var code in s_codes)
+        {
+            var table = Table(code);
+            foreach (var d in catalogue.difficulties)
+                Assert.True(table[d.titleKey] is string { Length: > 0 }, $"{code}.po lacks the title \"{d.titleKey}\"");
+        }
+        h.world.Shutdown();
     }
 
     [Fact]

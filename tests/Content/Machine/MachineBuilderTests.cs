@@ -103,7 +103,7 @@ public class MachineBuilderTests
         LevelManager.isPracticeModeOn = false;
         LevelManager.m_current = new OneLevel();
         Region.currentIndex = 1;
-        GamePrefs.saveInfo = new GamePrefs.GameInfo();
+        GamePrefs.saveInfo = new GameInfo();
         var sound = new SceneObject("Sound").AddComponent<SoundMaker>();
         var clips = Enumerable.Range(0, 20).Select(n => Clip($"n{n}")).ToArray();
         var other = Enumerable.Range(0, 20).Select(n => Clip($"m{n}")).ToArray();

@@ -34,7 +34,7 @@ public class MachinePicturesTests
         Assert.Equal("note_latin_7", art.latinNames[6].name);
 
         var h = new Harness();
-        GamePrefs.saveInfo = new GamePrefs.GameInfo { notation = 1 };
+        GamePrefs.saveInfo = new GameInfo { notation = 1 };
         var names = EngineObject.Instantiate(MachineEffects.NoteName(art.englishNames, art.latinNames)).GetComponent<NotesParticles>();
         names.note = 12;
         Assert.Equal("note_english_0", names.GetComponent<Engine.Particles.ParticleSystem>().sprite.name);

@@ -20,7 +20,7 @@ public class FontCharactersTests
     public void Line_breaks_are_never_missing_and_codepoints_are_sorted_without_repeats()
     {
         Assert.Empty(FontCharacters.Missing("one\ntwo\r\nthree"));
-        var cps = FontCharacters.codepoints;
+        var cps = FontCharacters.Codepoints;
         Assert.Equal(95 + 96 + FontCharacters.EXTRA.Length, cps.Count);
         for (int i = 1; i < cps.Count; i++) Assert.True(cps[i - 1] < cps[i]);
     }

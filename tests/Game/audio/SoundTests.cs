@@ -12,7 +12,7 @@ public class SoundTests
 
     static SoundMaker Maker(Harness h)
     {
-        GamePrefs.saveInfo = new GamePrefs.GameInfo();
+        GamePrefs.saveInfo = new GameInfo();
         var maker = new SceneObject("Sound maker").AddComponent<SoundMaker>();
         h.Step();
         return maker;
@@ -61,7 +61,7 @@ public class SoundTests
     public void The_sound_settings_set_the_mixer_groups_and_are_stored()
     {
         var h = new Harness();
-        GamePrefs.saveInfo = new GamePrefs.GameInfo { sfx = false, music = true, volume = 0.4f };
+        GamePrefs.saveInfo = new GameInfo { sfx = false, music = true, volume = 0.4f };
         var maker = new SceneObject("Sound maker").AddComponent<SoundMaker>();
         h.Step();
         Assert.Equal(0.4f, AudioListener.volume);

@@ -1,11 +1,23 @@
 using System.Text.Json;
-using static PandaPipes.Game.GamePrefs;
+using PandaPipes.Engine.Hosting;
+using PandaPipes.Engine.Scene;
 
 namespace PandaPipes.Game.Tests.Progress;
 
 public class GameInfoTests
 {
-    public GameInfoTests() => GameHooks.Reset();
+    public GameInfoTests()
+    {
+        GameHooks.Reset();
+        AllTips.current = null;
+    }
+
+    static void TipsCatalogue(int tips)
+    {
+        var o = new SceneObject("Tips");
+        for (int i = 0; i < tips; i++) new SceneObject("Tip " + i, o.transform).AddComponent<Tip>();
+        o.AddComponent<AllTips>();
+    }
 
     [Fact]
     public void A_new_record_has_twelve_regions_of_eighteen_levels_with_only_each_first_level_open()
@@ -51,17 +63,20 @@ public class GameInfoTests
     [Fact]
     public void Tip_flags_come_with_a_tips_catalogue_and_grow_with_it()
     {
-        GameHooks.tipsCount = () => 5;
+        var h = new Harness();
+        TipsCatalogue(5);
         var g = new GameInfo();
         Assert.Equal(5, g.tipsUnlocked.Count);
         Assert.Equal(5, g.tipsSeen.Count);
 
         g.tipsUnlocked[4] = true;
-        GameHooks.tipsCount = () => 7;
+        TipsCatalogue(7);
         g.InitTipsData();
 
         Assert.Equal(new[] { false, false, false, false, true, false, false }, g.tipsUnlocked);
         Assert.Equal(7, g.tipsSeen.Count);
+        h.world.Shutdown();
+        Assert.Empty(new GameInfo().tipsUnlocked);
     }
 
     static readonly string[] s_keys =

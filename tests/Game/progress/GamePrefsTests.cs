@@ -1,3 +1,4 @@
+using PandaPipes.Engine.Scene;
 using static PandaPipes.Game.GamePrefs;
 
 namespace PandaPipes.Game.Tests.Progress;
@@ -97,12 +98,9 @@ public class GamePrefsTests : IDisposable
         LevelPassed(0, 0, 0, 3);
         SetStarsGiven(0, 0, 0, 3);
         SetPlayStatus(0, 0, 0, (int)playStatus.passed);
-        bool levelsReset = false;
-        GameHooks.resetLevelProgress = () => levelsReset = true;
 
         ResetGame();
 
-        Assert.True(levelsReset);
         Assert.Equal(0.4f, Volume);
         Assert.Equal(GameLanguage.French, Language);
         Assert.True(EnglishSignature);
@@ -112,6 +110,32 @@ public class GamePrefsTests : IDisposable
         Assert.Equal(17.5f, MinutesInPracticeMode);
         Assert.Equal(new GameInfo { sfx = false, music = false, volume = 0.4f, language = 4, notation = 1, coinsFromBallons = 55, minutesInPracticeMode = 17.5f }.ToJson(),
             saveInfo.ToJson());
+    }
+
+    [Fact]
+    public void Resetting_the_game_resets_the_catalogue_reporting_dark_skies_once_per_level()
+    {
+        EngineObject.Instantiate(new Template("Catalogue", () =>
+        {
+            var root = new SceneObject("All regions");
+            root.AddComponent<AllRegions>();
+            var easy = new SceneObject("Easy", root.transform).AddComponent<Difficulty>();
+            for (int r = 0; r < 2; r++)
+            {
+                var region = new SceneObject("Region " + r, easy.transform).AddComponent<Region>();
+                region.index = r;
+                for (int l = 0; l < 18; l++) new SceneObject("Level " + l, region.transform).AddComponent<LevelData>();
+            }
+            return root;
+        }));
+        _run.h.Step();
+        SetStarsGiven(0, 1, 4, 2);
+
+        ResetGame();
+
+        Assert.Equal(36, Reports(GooglePlayID.achievement_dark_skies).Count);
+        Assert.Equal(0, AllRegions.current.difficulties[0].stars);
+        Assert.Equal(0, GetStarsGiven(0, 1, 4));
     }
 
     [Theory]
@@ -183,8 +207,9 @@ public class GamePrefsTests : IDisposable
     [Fact]
     public void UnlockLevel_opens_only_a_locked_level_of_the_current_difficulty_and_region()
     {
-        GameHooks.currentDifficultyIndex = () => 1;
-        GameHooks.currentRegionIndex = () => 2;
+        Difficulty.current = new SceneObject("Medium").AddComponent<Difficulty>();
+        Difficulty.current.index = 1;
+        Region.currentIndex = 2;
         SetPlayStatus(1, 2, 5, (int)playStatus.passed);
         _run.service.reports.Clear();
 

@@ -204,6 +204,8 @@ public class LevelCatalogueTests : IDisposable
         Assert.Equal(2, f.difficulty.stars);
 
         PlayData.snailStar = PlayData.birdStar = true;
+        // A new record opens every region's first level; closed again, it must stay closed.
+        f.difficulty.regions[2].levels[0].currentPlayStatus = playStatus.locked;
         LevelManager.SelectLevel(0, 1, 17);
         LevelManager.m_current.SetAsPassed();
         Assert.Equal(3, LevelManager.m_current.starsGiven);

@@ -117,6 +117,8 @@ public class SaveGameStartupTests : IDisposable
         for (int i = 0; i < 20; i++)
         {
             run.h.Step();
+            // The commit of an older save never puts its record back over the newest one.
+            Assert.Equal(3, JsonCoins(SaveGameLocal.Read(name)));
             var save = Cloud().Open(name);
             if (save.exists && (committed.Count == 0 || committed[^1] != CoinsIn(save))) committed.Add(CoinsIn(save));
         }

@@ -197,10 +197,11 @@ public class StandardTextFieldTests : IDisposable
         var holder = new SceneObject("HUD title");
         var title = Label("Title", "", holder.transform);
         title.useSpecialKey = true;
-        GameHooks.levelTitle = () => "Practice Mode";
+        LevelManager.isPracticeModeOn = true;
 
         holder.AddComponent<LevelTitle>();
         title.UpdateLabel();
+        LevelManager.isPracticeModeOn = false;
 
         Assert.Equal("Practice Mode", title.text);
     }
@@ -229,5 +230,23 @@ public class StandardTextFieldTests : IDisposable
         Assert.Equal(new Color(0, 0, 1, 1), outline.m_text.color);
         text.key = "Try Again";
         Assert.Equal("Inténtalo de nuevo", tm.text);
+    }
+
+    [Fact]
+    public void Interface_texts_follow_the_change_language_event_until_destroyed()
+    {
+        Hermes.ResetForTests();
+        var o = new SceneObject("UI text");
+        var tm = o.AddComponent<TextMesh>();
+        tm.text = "Try Again";
+        o.AddComponent<UITextLanguage>();
+        TextManager.textTable = new Hashtable { ["Try Again"] = "Essaie encore" };
+
+        Hermes.Broadcast(HermesEvent.ChangeLanguage);
+        Assert.Equal("Essaie encore", tm.text);
+
+        EngineObject.Destroy(o);
+        _h.Step();
+        Assert.Equal(0, Hermes.Count());
     }
 }

@@ -9,7 +9,7 @@ namespace PandaPipes.Content;
 /// </summary>
 public static class CatalogueBuilder
 {
-    public static readonly string[] DIFFICULTY_TITLE_KEYS = { "Easy", "Medium", "Hard" };
+    public static readonly string[] DIFFICULTY_TITLE_KEYS = TextKeys.DIFFICULTY_TITLES;
 
     /// <summary>Stars of the difficulty needed to open regions 0..3.</summary>
     public static readonly int[] REGION_STARS_NEEDED = { 0, 30, 66, 108 };

@@ -1,0 +1,47 @@
+using PandaPipes.Engine.Hosting;
+using PandaPipes.Engine.Platform;
+using PandaPipes.Engine.Scene;
+using PandaPipes.Game;
+using PandaPipes.SaveChild;
+
+// Plays the saving part of the game on a profile folder: signs in, then saves a large record again and again,
+// one save a frame, and writes into the progress file the number of the save just written ("ready" before the
+// first). The tests kill it midway.
+//   PandaPipes.SaveChild PROFILE SAVES SKINS PROGRESS-FILE
+if (args.Length != 4 || !int.TryParse(args[1], out var saves) || !int.TryParse(args[2], out var skins))
+{
+    Console.Error.WriteLine("usage: PandaPipes.SaveChild PROFILE SAVES SKINS PROGRESS-FILE");
+    return 2;
+}
+var progress = args[3];
+
+var harness = new Harness();
+Application.persistentDataPath = args[0];
+Preferences.Open(args[0]);
+LocalGamesService.offline = false;
+new SceneObject("Game Prefs").AddComponent<GamePrefs>();
+harness.Step(3);
+if (!SaveGame.isSignedIn)
+{
+    Console.Error.WriteLine("not signed in");
+    return 3;
+}
+Say(progress, "ready");
+
+for (int n = 1; n <= saves; n++)
+{
+    SaveRecord.Fill(GamePrefs.saveInfo, n, skins);
+    GamePrefs.Save();
+    harness.Step();          // the preference store is written at the end of the frame, the cloud queue moves on
+    Say(progress, n.ToString());
+}
+harness.Step(400);           // let the cloud queue drain
+Say(progress, "done");
+return 0;
+
+// Shared both ways, so that the test reading it never makes this write fail.
+static void Say(string path, string text)
+{
+    using var f = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
+    f.Write(System.Text.Encoding.ASCII.GetBytes(text));
+}
