@@ -71,6 +71,8 @@ public static class LevelSmoke
                 firstDrop = false;
             }
         }
+        yield return HoverSwitch(d);
+        if (d.finished) yield break;
         int heartsBefore = Level.gui.currentHearts;
         yield return TapPanda(d);
         yield return WaitUntil(() => Level.gui.currentHearts < heartsBefore, 30f);
@@ -79,6 +81,35 @@ public static class LevelSmoke
         if (!d.Check(Level.gui.currentHearts == heartsBefore - 1, $"hearts went from {heartsBefore} to {Level.gui.currentHearts}, not one fewer")) yield break;
         Log.Info("Smoke run: the wrong pipe cost one heart");
         d.Pass();
+    }
+
+    /// <summary>
+    /// Lifts the top pipe of the second slot, holds it over the first slot's pipe (the switch sign and the ghost
+    /// show), takes a screenshot, and carries it back home.
+    /// </summary>
+    static IEnumerator HoverSwitch(SmokeDriver d)
+    {
+        var machine = Level.game.machine;
+        var home = machine.boxes[1].slot.pipes;
+        var target = machine.boxes[0].slot.pipes;
+        if (!d.Check(home.Count > 0 && target.Count > 0, "the first two slots should both hold pipes")) yield break;
+        var lifted = home[home.Count - 1];
+        var firstBefore = target[0].data;
+        var from = lifted.transform.position;
+        var over = target[target.Count - 1].transform.position;
+        yield return d.PointerTo(new Vector2(from.X, from.Y), false);
+        yield return d.PointerTo(new Vector2(from.X, from.Y), true);
+        for (int s = 1; s <= 24; s++)
+            yield return d.PointerTo(Vector2.Lerp(new Vector2(from.X, from.Y), new Vector2(over.X, over.Y), s / 24f), true);
+        for (int s = 0; s < 10; s++) yield return d.PointerTo(new Vector2(over.X, over.Y), true);
+        yield return d.Screenshot("switch-sign");
+        for (int s = 1; s <= 24; s++)
+            yield return d.PointerTo(Vector2.Lerp(new Vector2(over.X, over.Y), new Vector2(from.X, from.Y), s / 24f), true);
+        for (int s = 0; s < 6; s++) yield return d.PointerTo(new Vector2(from.X, from.Y), true);
+        yield return d.PointerTo(new Vector2(from.X, from.Y), false);
+        yield return Wait.Seconds(1f);
+        d.Check(machine.boxes[0].slot.pipes.Count > 0 && machine.boxes[0].slot.pipes[0].data == firstBefore,
+            "carrying a pipe back home changed the first slot");
     }
 
     static bool SamePipes(PipeData[] a, PipeData[] b)

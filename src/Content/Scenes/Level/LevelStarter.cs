@@ -45,6 +45,8 @@ public sealed class LevelStarter : Component
     {
         if (screen != "Stats") return;
         attemptsFinished++;
+        // As a change of screen would: the result is saved before anything else happens.
+        GamePrefs.Save();
         lastVictory = StatsScreen.victory;
         StartCoroutine(NextAttempt(StatsScreen.victory));
     }
