@@ -80,7 +80,64 @@ public static class LevelSmoke
         yield return d.Screenshot("heart-lost");
         if (!d.Check(Level.gui.currentHearts == heartsBefore - 1, $"hearts went from {heartsBefore} to {Level.gui.currentHearts}, not one fewer")) yield break;
         Log.Info("Smoke run: the wrong pipe cost one heart");
-        d.Pass();
+
+        yield return HardLevel(d);
+        if (!d.finished) d.Pass();
+    }
+
+    /// <summary>
+    /// A hard level in another region, filled through the slots' own operations: stacked plain pipes, a chord and a
+    /// repeated slot. The sound record must show the chord's two notes starting together and the repeat twice.
+    /// </summary>
+    static IEnumerator HardLevel(SmokeDriver d)
+    {
+        LevelScene.difficulty = 2;
+        LevelScene.region = 2;
+        LevelScene.level = 4;
+        SceneManager.UnloadScene(LevelScene.NAME);
+        yield return d.Frames(2);
+        SceneManager.LoadScene(LevelScene.NAME);
+        bool statsAsked = false;
+        Action<string> onScreen = name => { if (name == "Stats") statsAsked = true; };
+        ScreenManager.screenRequested += onScreen;
+        yield return WaitUntil(() => Level.game != null && LevelManager.currentLevel != null && LevelManager.currentLevel.regionIndex == 2 && Teacher() != null, 20f);
+        var level = LevelManager.currentLevel;
+        if (!d.Check(level.regionIndex == 2 && level.index == 4, "the hard level did not start")) yield break;
+        yield return Wait.Seconds(1.2f);
+        yield return d.Screenshot("hard-level-teacher");
+        yield return WaitUntil(() => !Teacher().playing, 40f);
+
+        var machine = Level.game.machine;
+        for (int i = 0; i < level.getSlotsAvailable(); i++)
+            foreach (var pipe in level.getExpectedPipes(i))
+            {
+                machine.boxes[i].slot.AddPipe(pipe);
+                yield return Wait.Seconds(0.2f);
+            }
+        yield return Wait.Seconds(1.5f);
+        yield return d.Screenshot("hard-level-filled");
+
+        int firstSound = World.Current.mixer.started.Count;
+        yield return TapPanda(d);
+        yield return Wait.Seconds(2.2f);
+        yield return d.Screenshot("hard-level-chord");
+        yield return WaitUntil(() => statsAsked, 60f);
+        ScreenManager.screenRequested -= onScreen;
+        if (!d.Check(statsAsked && StatsScreen.victory, "the hard level was not won")) yield break;
+
+        // What the machine sounded, in order: clips of the region's set are called "machine2_N".
+        var notes = new List<(string clip, double time)>();
+        var started = World.Current.mixer.started;
+        for (int i = firstSound; i < started.Count; i++)
+            if (started[i].clip.StartsWith("machine2_", StringComparison.Ordinal)) notes.Add((started[i].clip, started[i].time));
+        Log.Info("Smoke run: the machine sounded " + string.Join(", ", notes.Select(n => $"{n.clip}@{n.time:0.00}")));
+        bool chord = false;
+        for (int i = 1; i < notes.Count; i++)
+            if (notes[i].time == notes[i - 1].time && notes[i].clip != notes[i - 1].clip) chord = true;
+        if (!d.Check(chord, "no two notes of a chord started in the same frame")) yield break;
+        int repeats = notes.Count(n => n.clip == "machine2_9");
+        if (!d.Check(repeats == 2, $"the repeated slot sounded {repeats} times, not twice")) yield break;
+        Log.Info("Smoke run: the hard level was won, with its chord and its repeat");
     }
 
     /// <summary>
