@@ -15,7 +15,7 @@ public static class GameContent
     public static GameSettings settings { get; private set; } = new();
 
     /// <summary>The smoke run's verdict (0 = passed), read by the executable after the loop ends.</summary>
-    public static int smokeExitCode => s_smoke != null ? s_smoke.exitCode : 1;
+    public static int smokeExitCode => SmokeDriver.verdict;
 
     static SmokeDriver s_smoke;
 

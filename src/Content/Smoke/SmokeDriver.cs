@@ -21,6 +21,9 @@ public sealed class SmokeDriver : Component
 
     /// <summary>0 once the script has passed; 1 while running or after a failure.</summary>
     public int exitCode { get; private set; } = 1;
+
+    /// <summary>The verdict of the last run, kept after the world (and the driver) is gone.</summary>
+    public static int verdict { get; private set; } = 1;
     public bool finished { get; private set; }
 
     int _shot;
@@ -47,7 +50,7 @@ public sealed class SmokeDriver : Component
     {
         if (finished) return;
         finished = true;
-        exitCode = 0;
+        exitCode = verdict = 0;
         Log.Info("Smoke run passed.");
         EngineInput.StopInjecting();
         Application.Quit();
@@ -57,7 +60,7 @@ public sealed class SmokeDriver : Component
     {
         if (finished) return;
         finished = true;
-        exitCode = 1;
+        exitCode = verdict = 1;
         Log.Error($"Smoke run failed: {reason}");
         EngineInput.StopInjecting();
         Application.Quit();
