@@ -48,19 +48,6 @@ public static class HudEffects
         return o;
     });
 
-    static ParticleSystem Burst(SceneObject o, Sprite sprite, int count, float lifetime)
-    {
-        var ps = o.AddComponent<ParticleSystem>();
-        ps.loop = false;
-        ps.duration = 0.1f;
-        ps.rateOverTime = 0f;
-        ps.bursts.Add(new ParticleBurst(0f, count));
-        ps.startLifetime = lifetime;
-        ps.sprite = sprite;
-        ps.colorOverLifetime = true;
-        ps.sortingLayerName = "GUI";
-        ps.sortingOrder = 30;
-        o.AddComponent<ParticleDestroyer>();
-        return ps;
-    }
+    static ParticleSystem Burst(SceneObject o, Sprite sprite, int count, float lifetime) =>
+        OneShotBurst.Add(o, sprite, count, lifetime, "GUI", 30);
 }

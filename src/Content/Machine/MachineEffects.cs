@@ -60,19 +60,6 @@ public static class MachineEffects
         return o;
     });
 
-    static ParticleSystem Burst(SceneObject o, Sprite sprite, int count, float lifetime)
-    {
-        var ps = o.AddComponent<ParticleSystem>();
-        ps.loop = false;
-        ps.duration = 0.1f;
-        ps.rateOverTime = 0f;
-        ps.bursts.Add(new ParticleBurst(0f, count));
-        ps.startLifetime = lifetime;
-        ps.sprite = sprite;
-        ps.colorOverLifetime = true;
-        ps.sortingLayerName = "Foreground3";
-        ps.sortingOrder = 50;
-        o.AddComponent<ParticleDestroyer>();
-        return ps;
-    }
+    static ParticleSystem Burst(SceneObject o, Sprite sprite, int count, float lifetime) =>
+        OneShotBurst.Add(o, sprite, count, lifetime, "Foreground3", 50);
 }

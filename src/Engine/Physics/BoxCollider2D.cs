@@ -18,8 +18,6 @@ public sealed class BoxCollider2D : Component
     public string sortingLayerName;
     public int? sortingOrder;
 
-    internal int _registration;
-
     Renderer _renderer;
     bool _rendererLooked;
 

@@ -37,18 +37,8 @@ public static class LevelEffects
 
     static ParticleSystem Burst(SceneObject o, Sprite sprite, int count, FloatRange lifetime, string layer, int order)
     {
-        var ps = o.AddComponent<ParticleSystem>();
-        ps.loop = false;
-        ps.duration = 0.1f;
-        ps.rateOverTime = 0f;
-        ps.bursts.Add(new ParticleBurst(0f, count));
-        ps.startLifetime = lifetime;
-        ps.sprite = sprite;
-        ps.colorOverLifetime = true;
+        var ps = OneShotBurst.Add(o, sprite, count, lifetime, layer, order);
         ps.simulationSpace = ParticleSimulationSpace.World;
-        ps.sortingLayerName = layer;
-        ps.sortingOrder = order;
-        o.AddComponent<ParticleDestroyer>();
         return ps;
     }
 }
