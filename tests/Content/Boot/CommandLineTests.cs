@@ -1,0 +1,39 @@
+using PandaPipes.Content;
+
+namespace PandaPipes.Content.Tests.Boot;
+
+public class CommandLineTests
+{
+    [Fact]
+    public void Every_option_is_read()
+    {
+        var c = CommandLine.Parse(new[] { "--profile", "/tmp/p", "--lang", "FR", "--offline", "--no-ads", "--smoke", "shots" });
+        Assert.Equal("/tmp/p", c.profileFolder);
+        Assert.Equal("fr", c.language);
+        Assert.True(c.offline);
+        Assert.True(c.noAds);
+        Assert.Equal("shots", c.smokeFolder);
+        Assert.Empty(c.problems);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--lang", "de" }, "Language 'de'")]
+    [InlineData(new[] { "--profile" }, "Option --profile needs a value")]
+    [InlineData(new[] { "--smoke", "--offline" }, "Option --smoke needs a value")]
+    [InlineData(new[] { "--fullscreen" }, "Unknown option '--fullscreen'")]
+    public void Bad_options_are_reported_and_ignored_never_fatal(string[] args, string problem)
+    {
+        var c = CommandLine.Parse(args);
+        Assert.Contains(c.problems, p => p.StartsWith(problem, StringComparison.Ordinal));
+        Assert.Null(c.language);
+        Assert.Null(c.profileFolder);
+        Assert.Null(c.smokeFolder);
+    }
+
+    [Fact]
+    public void A_value_that_looks_like_an_option_is_not_swallowed()
+    {
+        var c = CommandLine.Parse(new[] { "--smoke", "--offline" });
+        Assert.True(c.offline);
+    }
+}
