@@ -69,6 +69,7 @@ public static class HudBuilder
         tm.anchor = TextAnchor.MiddleLeft;
         tm.alignment = TextAlignment.Left;
         tm.color = Color.white;
+        tm.outlineWidth = 0.07f;
         tm.sortingLayerName = "GUI";
         tm.sortingOrder = 5;
         return tm;
@@ -101,6 +102,7 @@ public static class HudBuilder
         tm.anchor = TextAnchor.MiddleLeft;
         tm.alignment = TextAlignment.Left;
         tm.color = new Color(1f, 0.93f, 0.55f, 1f);
+        tm.outlineWidth = 0.07f;
         tm.sortingLayerName = "GUI";
         tm.sortingOrder = 5;
         o.AddComponent<StandardTextField>();
@@ -152,6 +154,7 @@ public static class HudBuilder
         tm.characterSize = HudLayout.HINT_HEIGHT;
         tm.maxWidth = HudLayout.HINT_WIDTH;
         tm.color = Color.white.WithAlpha(0f);
+        tm.outlineWidth = 0.06f;
         tm.sortingLayerName = "GUI";
         tm.sortingOrder = 20;
         o.AddComponent<HintText>();

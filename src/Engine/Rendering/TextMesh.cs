@@ -12,6 +12,13 @@ public sealed class TextMesh : Renderer
 {
     const float MEASURE_PX = 100f;
 
+    // Eight directions around a letter, for the outline.
+    static readonly Vector2[] s_ring =
+    {
+        new(1, 0), new(-1, 0), new(0, 1), new(0, -1),
+        new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
+    };
+
     string _text = "";
     float _maxWidth;
     bool _layoutDirty = true;
@@ -38,6 +45,12 @@ public sealed class TextMesh : Renderer
     public int fontSize;
 
     public float lineSpacing = 1f;
+
+    /// <summary>Colour of an outline drawn around the letters (its alpha follows the text's).</summary>
+    public Color outlineColor = new(0.2f, 0.12f, 0.08f, 1f);
+
+    /// <summary>Outline thickness as a fraction of the line height; 0 draws none.</summary>
+    public float outlineWidth;
     public TextAnchor anchor = TextAnchor.MiddleCenter;
     public TextAlignment alignment = TextAlignment.Center;
 
@@ -129,7 +142,18 @@ public sealed class TextMesh : Renderer
             float lx = alignment == TextAlignment.Left ? left : alignment == TextAlignment.Center ? left + (blockW - lw) / 2 : left + blockW - lw;
             float ly = top + i * pxHeight * lineSpacing;
             // The origin is expressed from the line's own top left, so rotation turns the whole block about the anchor.
-            ctx.graphics.DrawText(_lines[i], anchorPx, new Vector2(-lx, -ly), -t.rotation, pxHeight, color);
+            var origin = new Vector2(-lx, -ly);
+            if (outlineWidth > 0f)
+            {
+                float w = MathF.Max(1f, outlineWidth * pxHeight);
+                var ink = outlineColor.WithAlpha(outlineColor.a * color.a);
+                for (int k = 0; k < 8; k++)
+                {
+                    var offset = new Vector2(s_ring[k].X * w, s_ring[k].Y * w);
+                    ctx.graphics.DrawText(_lines[i], anchorPx + offset, origin, -t.rotation, pxHeight, ink);
+                }
+            }
+            ctx.graphics.DrawText(_lines[i], anchorPx, origin, -t.rotation, pxHeight, color);
         }
     }
 
