@@ -9,7 +9,8 @@ namespace PandaPipes.Content;
 /// <summary>
 /// The scene of a level: the catalogue, the sounds, the pipe catalogue and factory, the region's world with its
 /// teacher, the panda at its machine, the snail's clock and the background music. The level to play is chosen
-/// before loading (<see cref="difficulty"/>, <see cref="region"/>, <see cref="level"/>), and an attempt starts as
+/// before loading (<see cref="difficulty"/>, <see cref="region"/>, <see cref="level"/>; by default the player carries
+/// on with the first level of region 0 not yet passed), and an attempt starts as
 /// soon as the scene is up.
 /// </summary>
 public static class LevelScene
@@ -18,7 +19,8 @@ public static class LevelScene
     public static readonly Vector2 MACHINE_AT = new(1.25f, -0.95f);
     public static readonly Vector2 PANDA_AT = new(-2.22f, -1.62f);
 
-    public static int difficulty, region, level;
+    /// <summary>The level to play; a negative level means the region's first level not yet passed.</summary>
+    public static int difficulty, region, level = -1;
 
     public static void Build()
     {

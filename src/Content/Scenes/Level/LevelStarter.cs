@@ -34,8 +34,10 @@ public sealed class LevelStarter : Component
         _level = GetComponent<Level>();
         Difficulty.current = AllRegions.current.difficulties[LevelScene.difficulty];
         Region.currentIndex = LevelScene.region;
-        LevelManager.SelectLevel(LevelScene.difficulty, LevelScene.region, LevelScene.level);
+        if (LevelScene.level < 0) LevelManager.SelectLevel(LevelScene.region);
+        else LevelManager.SelectLevel(LevelScene.difficulty, LevelScene.region, LevelScene.level);
         ScreenManager.screenRequested += OnScreenRequested;
+        Log.Info($"Playing {LevelManager.levelTitle}");
         _level.StartGame();
     }
 
