@@ -2,6 +2,7 @@ using BenchmarkDotNet.Attributes;
 using PandaPipes.Content;
 using PandaPipes.Engine.Hosting;
 using PandaPipes.Engine.Platform;
+using PandaPipes.Engine.Scene;
 using PandaPipes.Game;
 
 namespace PandaPipes.Bench;
@@ -21,9 +22,14 @@ public class LevelLoading
     {
         _h = new Harness();
         Resources.root = Path.Combine(AppContext.BaseDirectory, "Resources");
-        CatalogueBuilder.Build(null);
-        PipeCatalogue.Create(null, e => new PipeArt(null, null, null, null, null));
-        _h.Step();
+        // Built as a scene, as the level scene builds them, so each part wakes with its children in place.
+        SceneManager.Register("Catalogues", () =>
+        {
+            CatalogueBuilder.Build(null);
+            PipeCatalogue.Create(null, e => new PipeArt(null, null, null, null, null));
+        });
+        SceneManager.LoadScene("Catalogues");
+        _h.Step(2);
         if (LoadAll() != 216) throw new InvalidOperationException("not every level file read: " + string.Join(" | ", Log.Lines.Select(l => l.text)));
     }
 
