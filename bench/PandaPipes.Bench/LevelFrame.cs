@@ -7,7 +7,7 @@ using RL = Raylib_cs.Raylib;
 namespace PandaPipes.Bench;
 
 /// <summary>
-/// One frame of the real level scene, idle with its machine filled and the teacher done (updates, timed
+/// One frame of the real level scene, idle with its machine filled, the teacher done and the snail at the end of its clock (updates, timed
 /// sequences, animation, particles, sorting, draw submission, present), against a bare raylib loop that draws the
 /// very quads and lines of text the engine submitted in one such frame, from its own copies of the textures. The
 /// ratio is what the engine and the game add on top of the drawing itself. Frame rate limit and vsync are off,
@@ -41,6 +41,7 @@ public class LevelFrame
         MakeCamera();
         LevelSetup.LoadLevel(_world, 0, 0, 0);
         LevelSetup.FillMachine(_world);
+        LevelSetup.LetTheClockRunOut(_world);
 
         var g = _backend.graphics;
         g.recording = true;

@@ -63,6 +63,16 @@ public static class LevelSetup
         Frames(world, 180);
     }
 
+    /// <summary>
+    /// Runs on until the snail has reached the end of the level's clock (its one-shot burst made and gone), so
+    /// what follows is the level's steady idle.
+    /// </summary>
+    public static void LetTheClockRunOut(World world)
+    {
+        RunUntil(world, () => PlayData.snailReachedEnd, 60 * 600, "the snail never reached the end");
+        Frames(world, 600);
+    }
+
     public static void Frames(World world, int n)
     {
         for (int i = 0; i < n; i++) world.Frame(1f / 60f);
