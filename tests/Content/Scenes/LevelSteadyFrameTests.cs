@@ -66,6 +66,8 @@ public class LevelSteadyFrameTests : IDisposable
                 h.RunSeconds(0.2f);
             }
         h.RunSeconds(3f);
+        for (int i = 0; i < data.getSlotsAvailable(); i++)
+            Assert.Equal(data.getExpectedPipes(i).Length, machine.boxes[i].slot.pipes.Count);
         return (h, machine);
     }
 
@@ -115,7 +117,6 @@ public class LevelSteadyFrameTests : IDisposable
         var sounds = new List<int>();
         var bytes = MeasureFrames(h, FRAMES, sounds);
 
-        Assert.True(machine.playing || sounds.Sum() > 0, "the machine stopped before the measure");
         Assert.True(h.sounds.Skip(h.sounds.Count - sounds.Sum()).Any(s => s.clip.StartsWith("machine", StringComparison.Ordinal)),
             "no note of the machine started in the measured frames");
         var steady = bytes.Where((_, f) => sounds[f] == 0).ToArray();
