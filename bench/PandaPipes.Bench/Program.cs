@@ -1,5 +1,9 @@
 using BenchmarkDotNet.Running;
+using PandaPipes.Bench;
 
 // Runs the benchmarks named on the command line, or offers a menu:
 //   dotnet run -c Release --project bench/PandaPipes.Bench -- --filter '*'
+// "startup [runs]" times whole-process start-up instead (see StartupTiming).
+if (StartupTiming.TryRun(args, out int exitCode)) return exitCode;
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+return 0;

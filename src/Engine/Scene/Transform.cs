@@ -207,11 +207,13 @@ public sealed class Transform
 
     static float Div(float a, float b) => b == 0 ? a : a / b;
 
-    public Transform Find(string childName)
+    public Transform Find(string childName) => Find(childName.AsSpan());
+
+    // Walks "a/b" paths on slices of the name, so a lookup made every frame allocates nothing.
+    Transform Find(ReadOnlySpan<char> childName)
     {
         foreach (var c in _children)
-            if (c.name == childName) return c;
-        // "a/b" paths
+            if (childName.SequenceEqual(c.name)) return c;
         int slash = childName.IndexOf('/');
         if (slash > 0)
         {

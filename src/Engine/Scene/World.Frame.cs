@@ -107,7 +107,7 @@ public sealed partial class World
             {
                 if (c._started || c._destroyed || !c._effectivelyEnabled) continue;
                 c._started = true;
-                SafeCall(c, c.Start);
+                CallStart(c);
             }
         }
         _startBatch.Clear();
@@ -208,9 +208,10 @@ public sealed partial class World
     void Send(SceneObject o, int kind)
     {
         if (o == null) return;
-        var list = o._components.ToArray();
-        foreach (var c in list)
+        var list = RentCopy(o._components, out int n);
+        for (int i = 0; i < n; i++)
         {
+            var c = list[i];
             if (!c._effectivelyEnabled) continue;
             try
             {
@@ -225,6 +226,7 @@ public sealed partial class World
             }
             catch (Exception e) { Log.Error($"{c.GetType().Name} on '{c.name}' failed: {e}"); }
         }
+        ReturnCopy(list, n);
     }
 
     // ---- drawing ----

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 using PandaPipes.Engine.Audio;
 using PandaPipes.Engine.Backend;
@@ -33,9 +34,9 @@ public sealed partial class World
     readonly List<Component> _pendingStart = new();
     readonly List<Component> _startBatch = new();
     readonly List<EngineObject> _destroyQueue = new();
-    readonly List<(EngineObject target, double at)> _delayedDestroys = new();
+    // Room for the one-shots of a busy passage, so the list does not grow during play.
+    readonly List<(EngineObject target, double at)> _delayedDestroys = new(64);
     readonly List<Component> _pendingAwake = new();
-    readonly List<Component> _scratch = new();
     int _buildDepth;
     int _sequence;
     double _fixedAccumulator;
@@ -141,19 +142,46 @@ public sealed partial class World
 
     internal void ObjectActivated(SceneObject o)
     {
-        _scratch.Clear();
-        _scratch.AddRange(o._components);
-        // Copy: Awake may add components, which activate themselves.
-        var list = _scratch.ToArray();
-        foreach (var c in list)
-            if (!c._destroyed && !IsPendingAwake(c) && o.activeInHierarchy) Activate(c);
+        // A copy: Awake may add components, which activate themselves.
+        var list = RentCopy(o._components, out int n);
+        try
+        {
+            for (int i = 0; i < n; i++)
+            {
+                var c = list[i];
+                if (!c._destroyed && !IsPendingAwake(c) && o.activeInHierarchy) Activate(c);
+            }
+        }
+        finally { ReturnCopy(list, n); }
     }
 
     internal void ObjectDeactivated(SceneObject o)
     {
-        var list = o._components.ToArray();
-        foreach (var c in list)
-            if (c._effectivelyEnabled) Disable(c);
+        var list = RentCopy(o._components, out int n);
+        try
+        {
+            for (int i = 0; i < n; i++)
+                if (list[i]._effectivelyEnabled) Disable(list[i]);
+        }
+        finally { ReturnCopy(list, n); }
+    }
+
+    /// <summary>
+    /// A copy of a component list to walk while the callbacks change it. The array is borrowed from the shared
+    /// pool, so showing and hiding objects in steady play allocates nothing; copies nest safely.
+    /// </summary>
+    internal static T[] RentCopy<T>(List<T> items, out int count)
+    {
+        count = items.Count;
+        var copy = ArrayPool<T>.Shared.Rent(Math.Max(count, 1));
+        items.CopyTo(copy);
+        return copy;
+    }
+
+    internal static void ReturnCopy<T>(T[] copy, int count)
+    {
+        Array.Clear(copy, 0, count);
+        ArrayPool<T>.Shared.Return(copy);
     }
 
     internal void ComponentEnabledChanged(Component c)
@@ -219,24 +247,46 @@ public sealed partial class World
         o.transform.parent?._children.Remove(o.transform);
     }
 
+    // Both walks copy the lists (a callback may change them) into pooled arrays, so the one-shot objects
+    // of steady play come and go without garbage.
     void DisableSubtree(SceneObject o)
     {
-        foreach (var c in o._components.ToArray())
-            if (c._effectivelyEnabled) Disable(c);
-        foreach (var child in o.transform._children.ToArray())
-            DisableSubtree(child.sceneObject);
+        var components = RentCopy(o._components, out int n);
+        try
+        {
+            for (int i = 0; i < n; i++)
+                if (components[i]._effectivelyEnabled) Disable(components[i]);
+        }
+        finally { ReturnCopy(components, n); }
+        var children = RentCopy(o.transform._children, out int m);
+        try
+        {
+            for (int i = 0; i < m; i++) DisableSubtree(children[i].sceneObject);
+        }
+        finally { ReturnCopy(children, m); }
     }
 
     void DestroyTree(SceneObject o)
     {
-        foreach (var child in o.transform._children.ToArray()) DestroyTree(child.sceneObject);
-        foreach (var c in o._components.ToArray())
+        var children = RentCopy(o.transform._children, out int m);
+        try
         {
-            if (c._destroyed) continue;
-            if (c._effectivelyEnabled) Disable(c);
-            if (c._awoken) SafeCall(c, c.OnDestroy);
-            c._destroyed = true;
+            for (int i = 0; i < m; i++) DestroyTree(children[i].sceneObject);
         }
+        finally { ReturnCopy(children, m); }
+        var components = RentCopy(o._components, out int n);
+        try
+        {
+            for (int i = 0; i < n; i++)
+            {
+                var c = components[i];
+                if (c._destroyed) continue;
+                if (c._effectivelyEnabled) Disable(c);
+                if (c._awoken) CallOnDestroy(c);
+                c._destroyed = true;
+            }
+        }
+        finally { ReturnCopy(components, n); }
         o._destroyed = true;
         _objects.Remove(o);
         if (_pressed == (object)o) _pressed = null;
@@ -246,14 +296,21 @@ public sealed partial class World
     {
         if (c._destroyed) return;
         if (c._effectivelyEnabled) Disable(c);
-        if (c._awoken) SafeCall(c, c.OnDestroy);
+        if (c._awoken) CallOnDestroy(c);
         c._destroyed = true;
         c._owner?.RemoveComponentInternal(c);
     }
 
-    static void SafeCall(Component c, Action a)
+    // Called directly rather than through a delegate, which would be a new object at every call.
+    static void CallStart(Component c)
     {
-        try { a(); }
+        try { c.Start(); }
+        catch (Exception e) { Log.Error($"{c.GetType().Name} on '{c.name}' failed: {e}"); }
+    }
+
+    static void CallOnDestroy(Component c)
+    {
+        try { c.OnDestroy(); }
         catch (Exception e) { Log.Error($"{c.GetType().Name} on '{c.name}' failed: {e}"); }
     }
 

@@ -6,11 +6,17 @@ namespace PandaPipes.Game;
 /// <summary>Destroys its object once the longest of its particle systems has finished (delay + duration + lifetime).</summary>
 public class ParticleDestroyer : Component
 {
+    // One list for every one-shot: starts run one at a time on the frame loop, and a burst per note makes no garbage.
+    static readonly List<ParticleSystem> s_systems = new();
+
     protected override void Start()
     {
         float t = 0f;
-        foreach (var ps in GetComponentsInChildren<ParticleSystem>(true))
+        s_systems.Clear();
+        sceneObject.GetComponentsInChildren(s_systems, true);
+        foreach (var ps in s_systems)
             t = MathF.Max(t, ps.startDelay + ps.duration + ps.startLifetime.max);
+        s_systems.Clear();
         Destroy(sceneObject, t);
     }
 }

@@ -38,4 +38,50 @@ public class SteadyFrameTests
 
         Assert.Equal(0, allocated);
     }
+
+    sealed class Blinker : Component
+    {
+        public Transform eyes;
+        public SceneObject spark;
+
+        // Every frame: finds a part by path, shows or hides it, and destroys a one-shot made the frame before.
+        protected override void Update()
+        {
+            var found = transform.Find("Head/Eyes");
+            found.sceneObject.SetActive(!found.sceneObject.activeSelf);
+            if (spark != null) Destroy(spark);
+            spark = new SceneObject("Spark", transform);
+            spark.AddComponent<SpriteRenderer>();
+        }
+    }
+
+    [Fact]
+    public void Path_look_ups_showing_hiding_and_destroying_allocate_only_the_new_objects()
+    {
+        var h = new Harness();
+        var root = new SceneObject("Rig");
+        var head = new SceneObject("Head", root.transform);
+        var eyes = new SceneObject("Eyes", head.transform);
+        eyes.AddComponent<SpriteRenderer>();
+        eyes.AddComponent<Spinner>();
+        var blinker = root.AddComponent<Blinker>();
+        h.Step(30);
+
+        // What making the one-shot costs by itself, measured the same way outside the frame loop.
+        long made = GC.GetAllocatedBytesForCurrentThread();
+        var probe = new SceneObject("Spark", root.transform);
+        probe.AddComponent<SpriteRenderer>();
+        made = GC.GetAllocatedBytesForCurrentThread() - made;
+        EngineObject.Destroy(probe);
+        h.Step(2);
+
+        bool shownBefore = eyes.activeSelf;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        h.Step(10);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(shownBefore, eyes.activeSelf);
+        Assert.Same(eyes.transform, root.transform.Find("Head/Eyes"));
+        Assert.Equal(10 * made, allocated);
+    }
 }

@@ -1,0 +1,129 @@
+using PandaPipes.Engine.Hosting;
+using PandaPipes.Engine.Platform;
+using PandaPipes.Engine.Scene;
+using PandaPipes.Game;
+
+namespace PandaPipes.Content.Tests.Scenes;
+
+/// <summary>
+/// The real level scene on the headless world, with the content the library's jobs make: once the machine holds
+/// the level's solution and everything has settled, a frame allocates nothing on the managed heap.
+/// </summary>
+public class LevelSteadyFrameTests : IDisposable
+{
+    const int FRAMES = 120;
+    static bool s_contentMade;
+    Harness _h;
+
+    // The game's statics (the level, the game, the teacher) point at the last world until its objects are destroyed.
+    public void Dispose()
+    {
+        if (_h == null) return;
+        _h.world.MakeCurrent();
+        _h.world.Shutdown();
+    }
+
+    /// <summary>Makes the content once per process, as the loading screen would.</summary>
+    static void MakeContent()
+    {
+        if (s_contentMade) return;
+        SoundLibrary.AddLoadingJobs();
+        ArtLibrary.AddLoadingJobs();
+        ContentLibrary.LoadNow();
+        s_contentMade = true;
+    }
+
+    /// <summary>Opens the level on a fresh world with a temporary profile and fills the machine with its solution.</summary>
+    (Harness h, MusicMachine machine) OpenFilledLevel(int difficulty, int region, int level)
+    {
+        var h = _h = new Harness();
+        GameHooks.Reset();
+        LocalGamesService.offline = true;
+        GamePrefs.current = null;
+        GamePrefs.commandLineLanguage = GameLanguage.English;
+        Application.persistentDataPath = Directory.CreateTempSubdirectory("pp-steady-").FullName;
+        Resources.root = Path.Combine(AppContext.BaseDirectory, "Resources");
+        MakeContent();
+        PandaPipes.Content.Scenes.RegisterAll();
+        new SceneObject("Game Prefs").AddComponent<GamePrefs>();
+
+        LevelScene.difficulty = difficulty;
+        LevelScene.region = region;
+        LevelScene.level = level;
+        SceneManager.LoadScene(LevelScene.NAME);
+        Assert.True(h.RunUntil(() => GamePrefs.recordRead && Level.game != null && LevelManager.currentLevel != null
+            && PandaPipes.Game.Game.teacher != null, 20f), "the level did not start");
+        Assert.Equal((region, level), (LevelManager.currentLevel.regionIndex, LevelManager.currentLevel.index));
+        Assert.True(h.RunUntil(() => PandaPipes.Game.Game.teacher.playing, 20f), "the teacher never began");
+        Assert.True(h.RunUntil(() => !PandaPipes.Game.Game.teacher.playing, 60f), "the teacher never finished");
+
+        var data = LevelManager.currentLevel;
+        var machine = Level.game.machine;
+        for (int i = 0; i < data.getSlotsAvailable(); i++)
+            foreach (var pipe in data.getExpectedPipes(i))
+            {
+                machine.boxes[i].slot.AddPipe(pipe);
+                h.RunSeconds(0.2f);
+            }
+        h.RunSeconds(3f);
+        for (int i = 0; i < data.getSlotsAvailable(); i++)
+            Assert.Equal(data.getExpectedPipes(i).Length, machine.boxes[i].slot.pipes.Count);
+        return (h, machine);
+    }
+
+    /// <summary>Bytes allocated on this thread by each of the next frames.</summary>
+    static long[] MeasureFrames(Harness h, int frames, List<int> soundsPerFrame = null)
+    {
+        var bytes = new long[frames];
+        for (int f = 0; f < frames; f++)
+        {
+            int soundsBefore = h.sounds.Count;
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            h.Step();
+            bytes[f] = GC.GetAllocatedBytesForCurrentThread() - before;
+            soundsPerFrame?.Add(h.sounds.Count - soundsBefore);
+        }
+        return bytes;
+    }
+
+    static string Describe(long[] bytes) =>
+        string.Join(", ", bytes.Select((b, f) => (b, f)).Where(x => x.b != 0).Select(x => $"frame {x.f}: {x.b} B"));
+
+    [Theory]
+    [InlineData(0, 0, 0)]
+    [InlineData(2, 2, 4)]
+    public void An_idle_filled_level_allocates_nothing_per_frame(int difficulty, int region, int level)
+    {
+        var (h, machine) = OpenFilledLevel(difficulty, region, level);
+        Assert.False(machine.playing);
+        Assert.False(PandaPipes.Game.Game.teacher.playing);
+
+        var bytes = MeasureFrames(h, FRAMES);
+
+        Assert.True(bytes.All(b => b == 0), "allocations in idle frames: " + Describe(bytes));
+        Assert.False(machine.playing);
+    }
+
+    [Theory]
+    [InlineData(0, 0, 0)]
+    [InlineData(2, 2, 4)]
+    public void While_the_panda_plays_only_frames_that_start_a_sound_allocate(int difficulty, int region, int level)
+    {
+        var (h, machine) = OpenFilledLevel(difficulty, region, level);
+        machine.Play();
+        h.RunSeconds(machine.startingDelay + 0.1f);
+        Assert.True(machine.playing);
+
+        var sounds = new List<int>();
+        var bytes = MeasureFrames(h, FRAMES, sounds);
+
+        Assert.True(h.sounds.Skip(h.sounds.Count - sounds.Sum()).Any(s => s.clip.StartsWith("machine", StringComparison.Ordinal)),
+            "no note of the machine started in the measured frames");
+        var steady = bytes.Where((_, f) => sounds[f] == 0).ToArray();
+        var onNotes = bytes.Where((_, f) => sounds[f] > 0).ToArray();
+        Console.WriteLine($"playing {difficulty}/{region}/{level}: {steady.Length} frames without a sound start allocate {steady.Sum()} B; "
+            + $"{onNotes.Length} frames that start one allocate {onNotes.Sum()} B");
+        Assert.True(steady.All(b => b == 0), "allocations in playing frames that start no sound: "
+            + Describe(bytes.Select((b, f) => sounds[f] == 0 ? b : 0).ToArray()));
+    }
+}
