@@ -21,6 +21,8 @@ public static class SnailBuilder
     {
         var track = new SceneObject("Snail track", parent);
         track.transform.localPosition = new Vector3(TRACK_X, TRACK_Y, 0);
+        // The clock belongs to the screen's top row: it keeps its place there when the camera zooms out.
+        track.AddComponent<CameraAnchored>().offset = new Vector2(TRACK_X, TRACK_Y);
         var trackPicture = new SceneObject("Track", track.transform).AddComponent<SpriteRenderer>();
         trackPicture.sprite = s_track ??= ArtLibrary.FromPainted("snail_track_level", SnailArt.Track(TRACK_LENGTH, ArtLibrary.PPU));
         trackPicture.sortingLayerName = LAYER;
