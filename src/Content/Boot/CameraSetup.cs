@@ -16,4 +16,10 @@ public static class CameraSetup
     public const float MOVE_FACTOR = 0.06f;
     public const float MOVE_FACTOR_IN_GAME = 0.06f;
     public const float IN_GAME_ZOOM_SCALE = 3.6f;
+
+    /// <summary>The widest view in a level: the machine's offset for note 1, eight below 9.</summary>
+    public const float WIDEST_SIZE = 2.4f + 0.035f * 8 * IN_GAME_ZOOM_SCALE;
+    /// <summary>The top of the widest view, its bottom kept at −2.4.</summary>
+    public const float WIDEST_TOP = 2f * WIDEST_SIZE - 2.4f;
+    public const float WIDEST_HALF_WIDTH = WIDEST_SIZE * 16f / 9f;
 }

@@ -74,16 +74,7 @@ public class MainCamera : Component
     }
 
     /// <summary>A point 10 units toward the viewer from the current screen's position, raised by <see cref="inGameOffsetY"/> in a level.</summary>
-    public Vector3 destination
-    {
-        get
-        {
-            var d = m_screenTarget;
-            d.Z -= 10f;
-            if (inGame) d.Y += inGameOffsetY;
-            return d;
-        }
-    }
+    public Vector3 destination => new(m_screenTarget.X, m_screenTarget.Y + (inGame ? inGameOffsetY : 0f), -10f);
 
     public float currentFactor => inGame ? moveFactorInGame : moveFactor;
 

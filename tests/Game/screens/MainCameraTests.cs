@@ -97,6 +97,7 @@ public class MainCameraTests
         float size = 2.4f + 0.035f * 8 * 3.6f;
         Assert.Equal(size, f.mainCamera.targetSize, 4);
         Assert.Same(f.mainCamera.transform, Level.gui.transform.parent);
+        Assert.Equal(new Vector3(0f, 0.15f * 8, -10f), f.mainCamera.destination);
         f.h.Step(3);
         Assert.True(f.h.RunUntil(() => !f.mainCamera.updating, 10f));
 
