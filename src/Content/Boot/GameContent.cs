@@ -31,6 +31,10 @@ public static class GameContent
         var cam = camera.AddComponent<Camera>();
         cam.orthographicSize = 2.4f;
         cam.backgroundColor = Color.FromRgb(0x1d2433);
+        var mainCamera = camera.AddComponent<MainCamera>();
+        mainCamera.moveFactor = CameraSetup.MOVE_FACTOR;
+        mainCamera.moveFactorInGame = CameraSetup.MOVE_FACTOR_IN_GAME;
+        mainCamera.inGameZoomScale = CameraSetup.IN_GAME_ZOOM_SCALE;
         Component.DontDestroyOnLoad(camera);
 
         // The progress holder reads the saved record (signing in to the local games service) and loads the language.

@@ -82,6 +82,8 @@ public static class LevelSmoke
         Log.Info("Smoke run: the wrong pipe cost one heart");
 
         yield return HardLevel(d);
+        if (d.finished) yield break;
+        yield return TallestStack(d);
         if (!d.finished) d.Pass();
     }
 
@@ -141,6 +143,94 @@ public static class LevelSmoke
     }
 
     /// <summary>
+    /// The attempt after the hard level: a stack of 19 semitones, the tallest the machine allows, makes the camera
+    /// zoom out and rise with the display under it; then a pipe carried from the inventory lands in its slot and
+    /// one let go outside every slot flies home to its item.
+    /// </summary>
+    static IEnumerator TallestStack(SmokeDriver d)
+    {
+        var hard = LevelManager.currentLevel;
+        yield return WaitUntil(() => LevelManager.currentLevel != hard && Level.game != null && Teacher() != null, 20f);
+        yield return WaitUntil(() => !Teacher().playing, 40f);
+        if (!d.Check(LevelManager.currentLevel != hard, "no attempt followed the hard level")) yield break;
+        var machine = Level.game.machine;
+        var slot = machine.boxes[0].slot;
+        slot.AddPipe(Plain(12));
+        yield return Wait.Seconds(0.2f);
+        slot.AddPipe(Plain(7));
+        var camera = MainCamera.current;
+        var view = Engine.Rendering.Camera.main;
+        // The camera rests during its two-frame wake-up too: wait for the zoom itself.
+        yield return WaitUntil(() => camera != null && MathF.Abs(view.orthographicSize - camera.targetSize) < 0.001f && !camera.updating, 8f);
+        yield return Wait.Seconds(0.3f);
+        if (!d.Check(camera != null && view.orthographicSize > 3.3f && Level.gui.transform.parent == camera.transform,
+                $"the camera did not zoom out for the tallest stack (size {view.orthographicSize}, note {machine.lowestNote})")) yield break;
+        yield return d.Screenshot("tallest-stack");
+
+        InventoryItem carried = null;
+        foreach (var item in Level.gui.inventory.visibleItems)
+            if (item.number > 1 && !item.data.isSpecial) { carried = item; break; }
+        if (!d.Check(carried != null, "no inventory item holds two plain pipes")) yield break;
+        int held = carried.number;
+        yield return DragFromInventory(d, carried.data, 1, "zoomed-drag");
+        if (!d.Check(machine.boxes[1].slot.pipes.Count == 1 && carried.number == held - 1,
+                "a pipe carried under the zoomed camera did not land in its slot")) yield break;
+
+        // Over the tall stack the pipe cannot go: the sign says so beside the pointer; then it is let go over no slot.
+        var from = carried.transform.position;
+        var box0 = machine.boxes[0].transform.position;
+        var overStack = new Vector2(box0.X, box0.Y + 1.6f);
+        var nowhere = new Vector2(-1.9f, 1.6f);
+        yield return d.PointerTo(new Vector2(from.X, from.Y), false);
+        yield return d.PointerTo(new Vector2(from.X, from.Y), true);
+        for (int s = 1; s <= 24; s++) yield return d.PointerTo(Vector2.Lerp(new Vector2(from.X, from.Y), overStack, s / 24f), true);
+        for (int s = 0; s < 8; s++) yield return d.PointerTo(overStack, true);
+        yield return d.Screenshot("zoomed-sign");
+        var sign = Level.gui.errorPipe;
+        float k = Level.gui.transform.lossyScale.X;
+        var expected = overStack + sign.offset * k;
+        var signAt = new Vector2(sign.transform.position.X, sign.transform.position.Y);
+        if (!d.Check(carried.number == held - 2 && Level.game.dragHandler.pipe != null && sign.visible && Vector2.Distance(signAt, expected) < 0.03f,
+                $"no pipe was carried with its sign beside the pointer (count {carried.number} of {held}, carrying {Level.game.dragHandler.pipe}, " +
+                $"verdict {Level.game.dragHandler.addingResult}, sign {sign.visible} at {signAt}, expected {expected})")) yield break;
+        for (int s = 1; s <= 16; s++) yield return d.PointerTo(Vector2.Lerp(overStack, nowhere, s / 16f), true);
+        for (int s = 0; s < 6; s++) yield return d.PointerTo(nowhere, true);
+        var flying = Level.game.dragHandler.pipe;
+        // The flight home ends 0.4 above the item as it is seen, before the pipe sinks in; the item hops back
+        // into the row meanwhile, so its place is read once it rests.
+        var seen = new List<Vector2>();
+        yield return d.PointerTo(nowhere, false);
+        double shot = Time.timeAsDouble + 0.2;
+        double end = Time.timeAsDouble + 2.5;
+        while (flying != null && Time.timeAsDouble < end)
+        {
+            seen.Add(new Vector2(flying.transform.position.X, flying.transform.position.Y));
+            if (shot > 0 && Time.timeAsDouble >= shot)
+            {
+                shot = 0;
+                yield return d.Screenshot("zoomed-flight-home");
+            }
+            else yield return null;
+        }
+        yield return Wait.Seconds(0.5f);
+        // Measured in the window the closest sampled point lies about 0.11 off (frames skip while the pipe sinks
+        // through it); a frame mistake would put the pipe a good part of a unit away.
+        var home = new Vector2(carried.transform.position.X, carried.transform.position.Y + 0.4f);
+        float closest = float.MaxValue;
+        foreach (var p in seen) closest = MathF.Min(closest, Vector2.Distance(p, home));
+        if (!d.Check(carried.number == held - 1 && machine.boxes[1].slot.pipes.Count == 1 && closest < 0.2f && flying == null,
+                $"a pipe let go outside every slot did not go home (came within {closest} of its item)")) yield break;
+        Log.Info("Smoke run: the tallest stack fits and pipes travel to and from the zoomed display");
+    }
+
+    static PipeData Plain(int semitones)
+    {
+        foreach (var pd in AllPipesData.current.list)
+            if (pd.effect.type == pipeEffectType.demitones && pd.effect.value == semitones) return pd;
+        return null;
+    }
+
+    /// <summary>
     /// Lifts the top pipe of the second slot, holds it over the first slot's pipe (the switch sign and the ghost
     /// show), takes a screenshot, and carries it back home.
     /// </summary>
@@ -191,7 +281,8 @@ public static class LevelSmoke
         foreach (var candidate in Level.gui.inventory.visibleItems)
             if (candidate.data == pipe && candidate.number > 0) { item = candidate; break; }
         if (item == null) { d.Fail($"no inventory item for {pipe.name}"); yield break; }
-        yield return WaitUntil(() => (item.transform.position - item.destination).LengthSquared() < 1e-4f, 2f);
+        // The item's glide is in the inventory's frame, which may ride scaled under the camera.
+        yield return WaitUntil(() => (item.transform.localPosition - item.destination).LengthSquared() < 1e-4f, 2f);
 
         var from = item.transform.position;
         var box = Level.game.machine.boxes[slot].transform.position;

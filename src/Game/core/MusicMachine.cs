@@ -167,7 +167,7 @@ public class MusicMachine : Component
         }
     }
 
-    /// <summary>Every note below 9 moves the camera's aim 0.15 right and 0.035 up, making room for the taller stack.</summary>
+    /// <summary>Every note below 9 raises the camera's destination by 0.15 and widens its view by 0.035, making room for the taller stack.</summary>
     public void UpdateCameraDestination()
     {
         int x = Math.Max(0, 9 - lowestNote);

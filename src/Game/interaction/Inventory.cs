@@ -119,7 +119,10 @@ public class Inventory : Component
     {
         var item = ItemOf(p.data);
         item.number += 1;
-        p.StartDropAnimation(item.transform.localPosition);
+        // The pipe flies in its own parent's frame; the item may sit in a moved or scaled display.
+        var home = item.transform.position;
+        var parent = p.transform.parent;
+        p.StartDropAnimation(parent == null ? home : parent.InverseTransformPoint(home));
     }
 
     public bool HasPipe(PipeData data) => ItemOf(data).number > 0;

@@ -177,7 +177,9 @@ public class InventoryItem : Component
         {
             SoundMaker.Play(pickUpSound, transform.position);
             var game = Level.game;
-            if (game != null && game.dragHandler != null) game.dragHandler.DownOnInventory(data, transform.localPosition);
+            // The display may ride scaled under the camera: the hand gets the item's place in its own frame.
+            if (game != null && game.dragHandler != null)
+                game.dragHandler.DownOnInventory(data, game.dragHandler.transform.InverseTransformPoint(transform.position));
             number -= 1;
         }
         pressing = false;

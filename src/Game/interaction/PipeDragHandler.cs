@@ -127,7 +127,7 @@ public class PipeDragHandler : Component
         mousePosition0 = currentMousePosition;
     }
 
-    /// <summary>An inventory item of kind <paramref name="data"/> was picked up at its local position <paramref name="p"/>.</summary>
+    /// <summary>An inventory item of kind <paramref name="data"/> was picked up at <paramref name="p"/>, a point in the hand's frame.</summary>
     public void DownOnInventory(PipeData data, Vector3 p)
     {
         pipe = PipeFactory.CreatePipe(data);

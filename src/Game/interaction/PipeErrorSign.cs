@@ -45,6 +45,9 @@ public class PipeErrorSign : Component
 
     protected override void Update()
     {
-        transform.localPosition = PipeDragHandler.mouseToGame + new Vector3(offset.X, offset.Y, 10);
+        // The pointer in the display's frame, which may ride scaled under the camera; the offset scales along.
+        var parent = transform.parent;
+        var m = parent == null ? PipeDragHandler.mouseToWorld : parent.InverseTransformPoint(PipeDragHandler.mouseToWorld);
+        transform.localPosition = new Vector3(m.X + offset.X, m.Y + offset.Y, 10);
     }
 }

@@ -37,6 +37,12 @@ public class Level : Component
         m_playData = GetComponent<PlayData>();
     }
 
+    // A display that rides under the camera is not among the level's children any more; it closes with the level.
+    protected override void OnDestroy()
+    {
+        if (MainCamera.current != null) MainCamera.current.LevelClosed(this);
+    }
+
     protected override void Update()
     {
         if (!paused) time += Time.deltaTime;

@@ -17,7 +17,8 @@ public static class BackgroundBuilder
     public static WorldBackground Build(Transform parent, int region)
     {
         var o = new SceneObject($"World background {region}", parent);
-        Layer(o.transform, "Sky", $"bg{region}_Sky", 0, 0, 0);
+        var sky = Layer(o.transform, "Sky", $"bg{region}_Sky", 0, 0, 0);
+        CoverWidestView(sky);
         float cloudAlpha = region == 3 ? 0.25f : 1f;
         Cloud(o.transform, 0, -1.2f, 1.75f, 1f, cloudAlpha, 0.05f);
         Cloud(o.transform, 2, 3.1f, 1.35f, 0.8f, cloudAlpha, -0.035f);
@@ -33,7 +34,21 @@ public static class BackgroundBuilder
         return background;
     }
 
-    static void Layer(Transform parent, string name, string art, float x, float y, int order)
+    /// <summary>
+    /// The sky is painted for the standard view; a tall stack zooms the camera out and up, so the sky stretches
+    /// (keeping its bottom) to reach past the widest view's top and sides.
+    /// </summary>
+    static void CoverWidestView(Transform sky)
+    {
+        const float margin = 0.15f;
+        float bottom = -BackgroundLayout.SkyHeight / 2f;
+        float sx = MathF.Max(1f, 2f * (CameraSetup.WIDEST_HALF_WIDTH + margin) / BackgroundLayout.SkyWidth);
+        float sy = MathF.Max(1f, (CameraSetup.WIDEST_TOP + margin - bottom) / BackgroundLayout.SkyHeight);
+        sky.localScale = new Vector3(sx, sy, 1f);
+        sky.localPosition = new Vector3(0f, bottom + sy * BackgroundLayout.SkyHeight / 2f, 0f);
+    }
+
+    static Transform Layer(Transform parent, string name, string art, float x, float y, int order)
     {
         var o = new SceneObject(name, parent);
         o.transform.localPosition = new Vector3(x, y, 0);
@@ -41,6 +56,7 @@ public static class BackgroundBuilder
         r.sprite = ArtLibrary.Get(art);
         r.sortingLayerName = "Background";
         r.sortingOrder = order;
+        return o.transform;
     }
 
     static void Cloud(Transform parent, int variant, float x, float y, float scale, float alpha, float speed)

@@ -38,6 +38,8 @@ public sealed class LevelStarter : Component
         else LevelManager.SelectLevel(LevelScene.difficulty, LevelScene.region, LevelScene.level);
         ScreenManager.screenRequested += OnScreenRequested;
         Log.Info($"Playing {LevelManager.levelTitle}");
+        // As the way to the game screen would: the camera frames the level at the standard size.
+        if (MainCamera.current != null) MainCamera.current.SetTarget(0f, 0f, MainCamera.REFERENCE_SIZE, null);
         _level.StartGame();
     }
 
@@ -60,5 +62,7 @@ public sealed class LevelStarter : Component
         Log.Info($"Next attempt: {LevelManager.levelTitle}");
         if (WorldBackground.current != null) WorldBackground.current.RemoveTeacher();
         _level.StartGame();
+        // The emptied machine needs no extra room: the camera comes back down with the display under it.
+        Level.game.machine.UpdateCameraDestination();
     }
 }
