@@ -34,13 +34,13 @@ public static class MockScene
         float mx = 1.25f, my = -0.95f;
         comp.Draw(MachineFrameArt.Frame(), mx, my);
         comp.Draw(MachineFrameArt.Crank(), mx + MachineLayout.CrankX, my + MachineLayout.CrankY, rotationDeg: 60);
-        var stacks = new (int[] plain, SpecialPipeKind[] specials)[]
+        var stacks = new (int[] plain, RingPipeKind[] specials)[]
         {
-            (new[] { 3 }, new[] { SpecialPipeKind.LengthPlus }),
-            (new[] { 2, 2 }, new SpecialPipeKind[0]),
-            (new[] { 5 }, new[] { SpecialPipeKind.Third, SpecialPipeKind.QuantityPlus }),
-            (new[] { 4, 1 }, new[] { SpecialPipeKind.AutoTune }),
-            (new int[0], new SpecialPipeKind[0]),
+            (new[] { 3 }, new[] { RingPipeKind.LengthPlus }),
+            (new[] { 2, 2 }, new RingPipeKind[0]),
+            (new[] { 5 }, new[] { RingPipeKind.Third, RingPipeKind.QuantityPlus }),
+            (new[] { 4, 1 }, new[] { RingPipeKind.AutoTune }),
+            (new int[0], new RingPipeKind[0]),
         };
         for (int i = 0; i < 5; i++)
         {
@@ -105,10 +105,10 @@ public static class MockScene
             (() => InventoryArt.PlainIcon(6, ArtPalette.PlainPipeColor(6)), 2),
             (() => InventoryArt.PlainIcon(7, ArtPalette.PlainPipeColor(7)), 1),
             (() => InventoryArt.PlainIcon(11, ArtPalette.PlainPipeColor(11)), 1),
-            (() => InventoryArt.SpecialIcon(SpecialPipeKind.DualSlotMinus), 1),
-            (() => InventoryArt.SpecialIcon(SpecialPipeKind.QuantityPlus), 2),
-            (() => InventoryArt.SpecialIcon(SpecialPipeKind.AutoTune), 1),
-            (() => InventoryArt.SpecialIcon(SpecialPipeKind.Leaf), 4),
+            (() => InventoryArt.SpecialIcon(RingPipeKind.DualSlotMinus), 1),
+            (() => InventoryArt.SpecialIcon(RingPipeKind.QuantityPlus), 2),
+            (() => InventoryArt.SpecialIcon(RingPipeKind.AutoTune), 1),
+            (() => InventoryArt.SpecialIcon(RingPipeKind.Leaf), 4),
         };
         float x0 = -0.5f * 0.45f * (items.Length - 1);
         for (int i = 0; i < items.Length; i++)
@@ -130,10 +130,10 @@ public static class MockScene
     }
 
     /// <summary>Stacks pipes in a slot as the game lays them: plain from 0.3 up, rings from 0.6 up, 0.63 apart.</summary>
-    public static void StackSlot(Compositor comp, float x, float slotY, int[] plain, SpecialPipeKind[] specials)
+    public static void StackSlot(Compositor comp, float x, float slotY, int[] plain, RingPipeKind[] specials)
     {
         for (int k = 0; k < specials.Length; k++)
-            comp.Draw(SpecialPipeArt.Back(specials[k]), x, slotY + 0.6f + 0.63f * k);
+            comp.Draw(RingPipeArt.Back(specials[k]), x, slotY + 0.6f + 0.63f * k);
         float y = slotY + 0.3f;
         foreach (int v in plain)
         {
@@ -142,6 +142,6 @@ public static class MockScene
             y += s.worldHeight;
         }
         for (int k = 0; k < specials.Length; k++)
-            comp.Draw(SpecialPipeArt.Front(specials[k]), x, slotY + 0.6f + 0.63f * k);
+            comp.Draw(RingPipeArt.Front(specials[k]), x, slotY + 0.6f + 0.63f * k);
     }
 }

@@ -46,11 +46,11 @@ public static class ArtCatalogue
             Add("outlines", $"outline_lines_{value}", SlotOutlineArt.Width, h, ppu => SlotOutlineArt.Lines(value, ppu));
             Add("outlines", $"ghost_plain_{value}", PipeLayout.PlainWidth, h, ppu => GhostArt.Plain(h, ppu));
         }
-        foreach (var kind in Enum.GetValues<SpecialPipeKind>())
+        foreach (var kind in Enum.GetValues<RingPipeKind>())
         {
             var k = kind;
-            Add("pipes", $"special_{k}_front", PipeLayout.SpecialWidth, PipeLayout.SpecialHeight, ppu => SpecialPipeArt.Front(k, ppu));
-            Add("pipes", $"special_{k}_back", PipeLayout.SpecialWidth, PipeLayout.SpecialHeight, ppu => SpecialPipeArt.Back(k, ppu));
+            Add("pipes", $"special_{k}_front", PipeLayout.SpecialWidth, PipeLayout.SpecialHeight, ppu => RingPipeArt.Front(k, ppu));
+            Add("pipes", $"special_{k}_back", PipeLayout.SpecialWidth, PipeLayout.SpecialHeight, ppu => RingPipeArt.Back(k, ppu));
         }
         // Characters.
         foreach (var (part, layout) in PandaLayout.Parts)
@@ -123,7 +123,7 @@ public static class ArtCatalogue
             int value = v;
             Add("inventory", $"icon_plain_{value}", InventoryArt.Width, InventoryArt.Height, ppu => InventoryArt.PlainIcon(value, ArtPalette.PlainPipeColor(value), ppu));
         }
-        foreach (var kind in Enum.GetValues<SpecialPipeKind>())
+        foreach (var kind in Enum.GetValues<RingPipeKind>())
         {
             var k = kind;
             Add("inventory", $"icon_{k}", InventoryArt.Width, InventoryArt.Height, ppu => InventoryArt.SpecialIcon(k, ppu));

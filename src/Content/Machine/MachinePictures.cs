@@ -48,14 +48,14 @@ public static class MachinePictures
         return new[] { $"special_{kind}_front", $"special_{kind}_back", "ghost_ring", $"icon_{kind}", null };
     }
 
-    static SpecialPipeKind KindOf(PipeCatalogue.Entry entry) => entry.type switch
+    static RingPipeKind KindOf(PipeCatalogue.Entry entry) => entry.type switch
     {
-        Game.pipeEffectType.dualSlot => entry.value > 0 ? SpecialPipeKind.DualSlotPlus : SpecialPipeKind.DualSlotMinus,
-        Game.pipeEffectType.length => entry.value > 0 ? SpecialPipeKind.LengthPlus : SpecialPipeKind.LengthMinus,
-        Game.pipeEffectType.quantity => SpecialPipeKind.QuantityPlus,
-        Game.pipeEffectType.third => SpecialPipeKind.Third,
-        Game.pipeEffectType.autoTune => SpecialPipeKind.AutoTune,
-        Game.pipeEffectType.leaf => SpecialPipeKind.Leaf,
+        Game.pipeEffectType.dualSlot => entry.value > 0 ? RingPipeKind.DualSlotPlus : RingPipeKind.DualSlotMinus,
+        Game.pipeEffectType.length => entry.value > 0 ? RingPipeKind.LengthPlus : RingPipeKind.LengthMinus,
+        Game.pipeEffectType.quantity => RingPipeKind.QuantityPlus,
+        Game.pipeEffectType.third => RingPipeKind.Third,
+        Game.pipeEffectType.autoTune => RingPipeKind.AutoTune,
+        Game.pipeEffectType.leaf => RingPipeKind.Leaf,
         _ => throw new ArgumentOutOfRangeException(nameof(entry), entry, "not a special pipe"),
     };
 }

@@ -26,12 +26,12 @@ public static class InventoryArt
             Glyphs.Draw(c, value.ToString(), 0, 0.18f, 0.1f, ink, SKColors.White, 0.035f);
         });
 
-    public static PaintedSprite SpecialIcon(SpecialPipeKind kind, float ppu = SpriteCanvas.DefaultPpu) =>
+    public static PaintedSprite SpecialIcon(RingPipeKind kind, float ppu = SpriteCanvas.DefaultPpu) =>
         SpriteCanvas.PaintCentred(Width, Height, ppu, c =>
         {
-            var color = Ink.Rgb(SpecialPipeStyle.RingColor(kind));
+            var color = Ink.Rgb(RingPipeStyle.RingColor(kind));
             DrawTile(c, Ink.Mix(new SKColor(255, 250, 240), color, 0.12f));
-            if (kind == SpecialPipeKind.Leaf)
+            if (kind == RingPipeKind.Leaf)
             {
                 LeafArt.DrawLeaf(c, 0, 0, 0.4f, 30f);
                 return;
@@ -39,10 +39,10 @@ public static class InventoryArt
             c.Save();
             c.Translate(0, -0.125f);
             c.Scale(0.62f);
-            SpecialPipeArt.DrawBack(c, kind);
-            SpecialPipeArt.DrawFront(c, kind, false);
+            RingPipeArt.DrawBack(c, kind);
+            RingPipeArt.DrawFront(c, kind, false);
             c.Restore();
-            SpecialPipeArt.DrawMedallion(c, kind, 0, 0.095f, 0.145f);
+            RingPipeArt.DrawMedallion(c, kind, 0, 0.095f, 0.145f);
         });
 
     private static void DrawTile(SKCanvas c, SKColor tint)

@@ -24,12 +24,12 @@ public static class GhostArt
     public static PaintedSprite Ring(float ppu = SpriteCanvas.DefaultPpu) =>
         SpriteCanvas.PaintCentred(PipeLayout.SpecialWidth, PipeLayout.SpecialHeight, ppu, c =>
         {
-            using var band = SpecialPipeArt.BandPath();
-            band.AddOval(Shapes.Box(0, SpecialPipeArt.TopY, SpecialPipeArt.HalfWidth * 2, SpecialPipeArt.EllipseY * 2));
+            using var band = RingPipeArt.BandPath();
+            band.AddOval(Shapes.Box(0, RingPipeArt.TopY, RingPipeArt.HalfWidth * 2, RingPipeArt.EllipseY * 2));
             using var union = band.Simplify() ?? band;
             Draw(c, union);
             using var rim = Pens.Dashed(Ink.Alpha(SKColors.White, 0.9f), 0.014f, 0.035f, 0.025f);
-            c.DrawOval(Shapes.Box(0, SpecialPipeArt.TopY - 0.004f, SpecialPipeArt.HalfWidth * 2 - 0.08f, SpecialPipeArt.EllipseY * 2 - 0.04f), rim);
+            c.DrawOval(Shapes.Box(0, RingPipeArt.TopY - 0.004f, RingPipeArt.HalfWidth * 2 - 0.08f, RingPipeArt.EllipseY * 2 - 0.04f), rim);
         });
 
     /// <summary>The outline of a plain pipe of the given height: collars and tube, centred on the origin.</summary>

@@ -8,20 +8,20 @@ namespace PandaPipes.Content.Art;
 /// </summary>
 public static class PipeIcons
 {
-    public static void Draw(SKCanvas c, SpecialPipeKind kind, float cx, float cy, float r, SKColor ink)
+    public static void Draw(SKCanvas c, RingPipeKind kind, float cx, float cy, float r, SKColor ink)
     {
         switch (kind)
         {
-            case SpecialPipeKind.DualSlotPlus: DualSlot(c, cx, cy, r, ink, 1); break;
-            case SpecialPipeKind.DualSlotMinus: DualSlot(c, cx, cy, r, ink, -1); break;
-            case SpecialPipeKind.LengthPlus: HalfNote(c, cx - 0.1f * r, cy, r, ink); break;
-            case SpecialPipeKind.LengthMinus: EighthNote(c, cx - 0.12f * r, cy, r, ink); break;
-            case SpecialPipeKind.QuantityPlus: Repeat(c, cx, cy, r, ink); break;
-            case SpecialPipeKind.Third: Third(c, cx, cy, r, ink); break;
-            case SpecialPipeKind.AutoTune: Wand(c, cx, cy, r, ink); break;
-            case SpecialPipeKind.Leaf: LeafArt.DrawLeaf(c, cx, cy, r * 1.7f, 35f); break;
+            case RingPipeKind.DualSlotPlus: DualSlot(c, cx, cy, r, ink, 1); break;
+            case RingPipeKind.DualSlotMinus: DualSlot(c, cx, cy, r, ink, -1); break;
+            case RingPipeKind.LengthPlus: HalfNote(c, cx - 0.1f * r, cy, r, ink); break;
+            case RingPipeKind.LengthMinus: EighthNote(c, cx - 0.12f * r, cy, r, ink); break;
+            case RingPipeKind.QuantityPlus: Repeat(c, cx, cy, r, ink); break;
+            case RingPipeKind.Third: Third(c, cx, cy, r, ink); break;
+            case RingPipeKind.AutoTune: Wand(c, cx, cy, r, ink); break;
+            case RingPipeKind.Leaf: LeafArt.DrawLeaf(c, cx, cy, r * 1.7f, 35f); break;
         }
-        int sign = SpecialPipeStyle.Sign(kind);
+        int sign = RingPipeStyle.Sign(kind);
         if (sign != 0) SignBadge(c, cx + 0.76f * r, cy + 0.74f * r, 0.4f * r, ink, sign);
     }
 

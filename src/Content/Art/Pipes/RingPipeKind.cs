@@ -1,7 +1,7 @@
 namespace PandaPipes.Content.Art;
 
 /// <summary>The special pipes the art knows how to paint, one icon each.</summary>
-public enum SpecialPipeKind
+public enum RingPipeKind
 {
     /// <summary>Chord with the next slot to the right (dualSlot +1).</summary>
     DualSlotPlus,

@@ -2,13 +2,13 @@ using PandaPipes.Content.Art;
 
 namespace PandaPipes.Content.Tests.Art;
 
-public class SpecialPipeArtTests
+public class RingPipeArtTests
 {
     [Fact]
     public void Every_kind_has_a_front_that_looks_different_from_every_other_kind()
     {
-        var kinds = Enum.GetValues<SpecialPipeKind>();
-        var fronts = kinds.ToDictionary(k => k, k => SpecialPipeArt.Front(k).bitmap);
+        var kinds = Enum.GetValues<RingPipeKind>();
+        var fronts = kinds.ToDictionary(k => k, k => RingPipeArt.Front(k).bitmap);
         foreach (var a in kinds)
             foreach (var b in kinds.Where(b => b > a))
             {
@@ -18,20 +18,20 @@ public class SpecialPipeArtTests
     }
 
     [Theory]
-    [InlineData(SpecialPipeKind.DualSlotPlus, SpecialPipeKind.DualSlotMinus)]
-    [InlineData(SpecialPipeKind.LengthPlus, SpecialPipeKind.LengthMinus)]
-    public void Plus_and_minus_of_one_kind_share_a_colour_but_not_an_icon(SpecialPipeKind plus, SpecialPipeKind minus)
+    [InlineData(RingPipeKind.DualSlotPlus, RingPipeKind.DualSlotMinus)]
+    [InlineData(RingPipeKind.LengthPlus, RingPipeKind.LengthMinus)]
+    public void Plus_and_minus_of_one_kind_share_a_colour_but_not_an_icon(RingPipeKind plus, RingPipeKind minus)
     {
-        Assert.Equal(SpecialPipeStyle.RingColor(plus), SpecialPipeStyle.RingColor(minus));
-        Assert.Equal(1, SpecialPipeStyle.Sign(plus));
-        Assert.Equal(-1, SpecialPipeStyle.Sign(minus));
+        Assert.Equal(RingPipeStyle.RingColor(plus), RingPipeStyle.RingColor(minus));
+        Assert.Equal(1, RingPipeStyle.Sign(plus));
+        Assert.Equal(-1, RingPipeStyle.Sign(minus));
         // The difference is confined to the medallion: the middle of the sprite.
-        var a = SpecialPipeArt.Front(plus).bitmap;
-        var b = SpecialPipeArt.Front(minus).bitmap;
+        var a = RingPipeArt.Front(plus).bitmap;
+        var b = RingPipeArt.Front(minus).bitmap;
         int changed = 0, changedOutsideMedallion = 0;
         float ppu = SpriteCanvas.DefaultPpu;
-        float cx = a.Width / 2f, cy = a.Height / 2f - SpecialPipeArt.MedallionY * ppu;
-        float r = SpecialPipeArt.MedallionR * ppu * 1.45f;
+        float cx = a.Width / 2f, cy = a.Height / 2f - RingPipeArt.MedallionY * ppu;
+        float r = RingPipeArt.MedallionR * ppu * 1.45f;
         for (int y = 0; y < a.Height; y++)
             for (int x = 0; x < a.Width; x++)
                 if (a.GetPixel(x, y) != b.GetPixel(x, y))
@@ -47,8 +47,8 @@ public class SpecialPipeArtTests
     public void Ring_back_is_drawn_behind_the_opening_and_front_below_it()
     {
         // The back shows the inside of the ring's top; the front its band: the back's ink sits higher.
-        var front = SpecialPipeArt.Front(SpecialPipeKind.QuantityPlus).bitmap;
-        var back = SpecialPipeArt.Back(SpecialPipeKind.QuantityPlus).bitmap;
+        var front = RingPipeArt.Front(RingPipeKind.QuantityPlus).bitmap;
+        var back = RingPipeArt.Back(RingPipeKind.QuantityPlus).bitmap;
         Assert.True(MeanInkRow(back) < MeanInkRow(front), "the back's ink is not above the front's");
     }
 

@@ -10,7 +10,7 @@ namespace PandaPipes.Content.Art;
 /// front is a leaf and its back a soft shadow. Sprites are
 /// <see cref="PipeLayout.SpecialWidth"/> × <see cref="PipeLayout.SpecialHeight"/>, pivot at the centre.
 /// </summary>
-public static class SpecialPipeArt
+public static class RingPipeArt
 {
     // Ring geometry around the sprite centre.
     internal const float HalfWidth = PipeLayout.RingWidth / 2f;
@@ -18,21 +18,21 @@ public static class SpecialPipeArt
     /// <summary>Centre height and radius of the icon medallion on a ring, from the sprite centre.</summary>
     public const float MedallionY = -0.07f, MedallionR = 0.15f;
 
-    public static PaintedSprite Front(SpecialPipeKind kind, float ppu = SpriteCanvas.DefaultPpu) =>
+    public static PaintedSprite Front(RingPipeKind kind, float ppu = SpriteCanvas.DefaultPpu) =>
         SpriteCanvas.PaintCentred(PipeLayout.SpecialWidth, PipeLayout.SpecialHeight, ppu, c => DrawFront(c, kind));
 
-    public static PaintedSprite Back(SpecialPipeKind kind, float ppu = SpriteCanvas.DefaultPpu) =>
+    public static PaintedSprite Back(RingPipeKind kind, float ppu = SpriteCanvas.DefaultPpu) =>
         SpriteCanvas.PaintCentred(PipeLayout.SpecialWidth, PipeLayout.SpecialHeight, ppu, c => DrawBack(c, kind));
 
     /// <summary>Draws the front of the ring (or the leaf) centred on the origin.</summary>
-    public static void DrawFront(SKCanvas c, SpecialPipeKind kind, bool medallion = true)
+    public static void DrawFront(SKCanvas c, RingPipeKind kind, bool medallion = true)
     {
-        if (kind == SpecialPipeKind.Leaf)
+        if (kind == RingPipeKind.Leaf)
         {
             LeafArt.DrawLeaf(c, 0, 0.01f, 0.56f, 40f);
             return;
         }
-        var color = Ink.Rgb(SpecialPipeStyle.RingColor(kind));
+        var color = Ink.Rgb(RingPipeStyle.RingColor(kind));
         var outline = Ink.OutlineOf(color);
         float line = 0.014f;
 
@@ -61,9 +61,9 @@ public static class SpecialPipeArt
     }
 
     /// <summary>The white medallion with the kind's icon, radius r around (cx, cy).</summary>
-    public static void DrawMedallion(SKCanvas c, SpecialPipeKind kind, float cx, float cy, float r)
+    public static void DrawMedallion(SKCanvas c, RingPipeKind kind, float cx, float cy, float r)
     {
-        var color = Ink.Rgb(SpecialPipeStyle.RingColor(kind));
+        var color = Ink.Rgb(RingPipeStyle.RingColor(kind));
         var outline = Ink.OutlineOf(color);
         float k = r / MedallionR;
         using (var disc = Shapes.Circle(cx, cy, r))
@@ -76,19 +76,19 @@ public static class SpecialPipeArt
     }
 
     /// <summary>The ink the icon of a kind is drawn in: a deep shade of its ring colour.</summary>
-    public static SKColor IconInk(SpecialPipeKind kind) =>
-        Ink.Mix(Ink.Shade(Ink.Rgb(SpecialPipeStyle.RingColor(kind)), 0.62f), new SKColor(40, 20, 70), 0.3f);
+    public static SKColor IconInk(RingPipeKind kind) =>
+        Ink.Mix(Ink.Shade(Ink.Rgb(RingPipeStyle.RingColor(kind)), 0.62f), new SKColor(40, 20, 70), 0.3f);
 
     /// <summary>Draws the inside of the ring (or the leaf's shadow) centred on the origin.</summary>
-    public static void DrawBack(SKCanvas c, SpecialPipeKind kind)
+    public static void DrawBack(SKCanvas c, RingPipeKind kind)
     {
-        if (kind == SpecialPipeKind.Leaf)
+        if (kind == RingPipeKind.Leaf)
         {
             using var soft = Pens.Soft(new SKColor(30, 40, 20, 80), 0.03f);
             c.DrawOval(Shapes.Box(0.02f, -0.2f, 0.42f, 0.1f), soft);
             return;
         }
-        var color = Ink.Rgb(SpecialPipeStyle.RingColor(kind));
+        var color = Ink.Rgb(RingPipeStyle.RingColor(kind));
         var outline = Ink.OutlineOf(color);
         var outer = Shapes.Box(0, TopY, HalfWidth * 2, EllipseY * 2);
         using (var rim = Pens.Fill(Ink.Lighten(color, 0.2f)))
