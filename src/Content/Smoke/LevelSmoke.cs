@@ -24,6 +24,9 @@ public static class LevelSmoke
         if (!d.Check(Level.game != null && LevelManager.currentLevel != null, "the level did not start")) yield break;
         yield return Wait.Seconds(0.9f);
         yield return d.Screenshot("teacher-playing");
+        bool themeStarted = false;
+        foreach (var sound in World.Current.mixer.started) if (sound.clip == PandaPipes.Content.Audio.MusicThemes.Second) themeStarted = true;
+        if (!d.Check(themeStarted, "the level's background theme did not start")) yield break;
         yield return WaitUntil(() => Teacher() == null || !Teacher().playing, 30f);
 
         var level = LevelManager.currentLevel;

@@ -13,6 +13,9 @@ public sealed class AudioMixer
     public const string SFX_VOLUME = "sfxVolume";
     public const string MUSIC_VOLUME = "musicVolume";
 
+    /// <summary>How many sound starts the record keeps at most.</summary>
+    public const int RECORD_LIMIT = 20000;
+
     internal sealed class Voice
     {
         public AudioClip clip;
@@ -29,7 +32,8 @@ public sealed class AudioMixer
 
     readonly List<Voice> _voices = new();
     readonly Stack<Voice> _free = new();
-    readonly List<SoundStart> _started = new();
+    // Sized once for its whole bound, so recording never grows it in the middle of play.
+    readonly List<SoundStart> _started = new(RECORD_LIMIT);
     float _sfxDb, _musicDb;
     float[] _mix = new float[4096];
     short[] _out = new short[8192];
@@ -67,7 +71,7 @@ public sealed class AudioMixer
         _voices.Add(v);
         if (recordStarts)
         {
-            if (_started.Count >= 20000) _started.RemoveRange(0, 10000);
+            if (_started.Count >= RECORD_LIMIT) _started.RemoveRange(0, RECORD_LIMIT / 2);
             float startVolume = volume * (source != null ? source.volume : 1f);
             _started.Add(new SoundStart(clip.name, source?.sceneObject?.name ?? "", Timing.Time.timeAsDouble, startVolume, pitch));
         }

@@ -72,7 +72,7 @@ public class LevelSteadyFrameTests : IDisposable
     }
 
     /// <summary>Bytes allocated on this thread by each of the next frames.</summary>
-    static long[] MeasureFrames(Harness h, int frames, List<int> soundsPerFrame = null)
+    static long[] MeasureFrames(Harness h, int frames, List<int> soundsPerFrame = null, Func<bool> condition = null, List<bool> conditionPerFrame = null)
     {
         var bytes = new long[frames];
         for (int f = 0; f < frames; f++)
@@ -82,6 +82,7 @@ public class LevelSteadyFrameTests : IDisposable
             h.Step();
             bytes[f] = GC.GetAllocatedBytesForCurrentThread() - before;
             soundsPerFrame?.Add(h.sounds.Count - soundsBefore);
+            if (condition != null) conditionPerFrame?.Add(condition());
         }
         return bytes;
     }
@@ -115,15 +116,18 @@ public class LevelSteadyFrameTests : IDisposable
         Assert.True(machine.playing);
 
         var sounds = new List<int>();
-        var bytes = MeasureFrames(h, FRAMES, sounds);
+        // The verdict that follows the playing makes its own one-shot effects; only the playing itself is judged.
+        var playing = new List<bool>();
+        var bytes = MeasureFrames(h, FRAMES, sounds, () => machine.playing, playing);
 
         Assert.True(h.sounds.Skip(h.sounds.Count - sounds.Sum()).Any(s => s.clip.StartsWith("machine", StringComparison.Ordinal)),
             "no note of the machine started in the measured frames");
-        var steady = bytes.Where((_, f) => sounds[f] == 0).ToArray();
+        Assert.True(playing.Count(p => p) >= FRAMES / 4, $"the machine played in only {playing.Count(p => p)} of the measured frames");
+        var steady = bytes.Where((_, f) => sounds[f] == 0 && playing[f]).ToArray();
         var onNotes = bytes.Where((_, f) => sounds[f] > 0).ToArray();
         Console.WriteLine($"playing {difficulty}/{region}/{level}: {steady.Length} frames without a sound start allocate {steady.Sum()} B; "
             + $"{onNotes.Length} frames that start one allocate {onNotes.Sum()} B");
         Assert.True(steady.All(b => b == 0), "allocations in playing frames that start no sound: "
-            + Describe(bytes.Select((b, f) => sounds[f] == 0 ? b : 0).ToArray()));
+            + Describe(bytes.Select((b, f) => sounds[f] == 0 && playing[f] ? b : 0).ToArray()));
     }
 }

@@ -40,7 +40,9 @@ public static class LevelScene
         new SceneObject("Level manager", services.transform).AddComponent<LevelManager>();
 
         var music = new SceneObject("Music", services.transform);
-        music.AddComponent<AudioSource>().outputAudioMixerGroup = AudioMixerGroup.Music;
+        var musicSource = music.AddComponent<AudioSource>();
+        musicSource.outputAudioMixerGroup = AudioMixerGroup.Music;
+        musicSource.loop = true;
         var background = music.AddComponent<MusicBackground>();
         background.mainTheme = SoundLibrary.Theme(MusicThemes.Main);
         background.secondTheme = SoundLibrary.Theme(MusicThemes.Second);

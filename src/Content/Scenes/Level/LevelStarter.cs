@@ -38,6 +38,7 @@ public sealed class LevelStarter : Component
         else LevelManager.SelectLevel(LevelScene.difficulty, LevelScene.region, LevelScene.level);
         ScreenManager.screenRequested += OnScreenRequested;
         Log.Info($"Playing {LevelManager.levelTitle}");
+        MusicBackground.PlaySecond();
         // As the way to the game screen would: the camera frames the level at the standard size.
         if (MainCamera.current != null) MainCamera.current.SetTarget(0f, 0f, MainCamera.REFERENCE_SIZE, null);
         _level.StartGame();
@@ -61,6 +62,7 @@ public sealed class LevelStarter : Component
         if (victory && !LevelManager.currentLevelIsLastInRegion) LevelManager.GotoNextLevel();
         Log.Info($"Next attempt: {LevelManager.levelTitle}");
         if (WorldBackground.current != null) WorldBackground.current.RemoveTeacher();
+        MusicBackground.PlaySecond();
         _level.StartGame();
         // The emptied machine needs no extra room: the camera comes back down with the display under it.
         Level.game.machine.UpdateCameraDestination();
