@@ -21,12 +21,7 @@ GamePrefs.commandLineLanguage = TextManager.FromCode(options.language);
 
 var backend = new RaylibBackend();
 var world = new World(backend);
-var settings = new GameSettings
-{
-    language = options.language,
-    offline = options.offline,
-    noAds = options.noAds,
-};
+var settings = new GameSettings { noAds = options.noAds };
 
 int exitCode = 0;
 try

@@ -1,10 +1,11 @@
 namespace PandaPipes.Content;
 
-/// <summary>What the command line set for this run.</summary>
+/// <summary>
+/// What the command line set for this run that the content reads. The language and the offline start are
+/// handed straight to the progress holder and the games service by the executable.
+/// </summary>
 public sealed class GameSettings
 {
-    /// <summary>Interface language forced with --lang (null: from the record or the system).</summary>
-    public string language;
-    public bool offline;
+    /// <summary>No advertisement card is made available (read by the ads provider when it exists).</summary>
     public bool noAds;
 }
