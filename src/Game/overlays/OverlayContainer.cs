@@ -19,6 +19,10 @@ public class OverlayContainer : Component
     public static OverlayContainer current;
 
     public Template confirmTemplate;
+    /// <summary>The settings menu; none until one is authored.</summary>
+    public Template configTemplate;
+    /// <summary>The game's page in the application store; a setting.</summary>
+    public static string storePage = "";
     public readonly List<Overlay> overlays = new();
 
     protected override void Awake() => current = this;
@@ -111,6 +115,15 @@ public class OverlayContainer : Component
         var popup = OpenConfirm(callbackYes, key, useWarningFrame);
         if (popup != null) popup.callbackNo = callbackNo;
         return popup;
+    }
+
+    public static Overlay OpenConfig() =>
+        current == null || current.configTemplate == null ? null : current.OpenOverlay(current.configTemplate);
+
+    /// <summary>The game's page in the application store, in the browser.</summary>
+    public static void OpenRate()
+    {
+        if (!string.IsNullOrEmpty(storePage)) Engine.Platform.Application.OpenURL(storePage);
     }
 
     /// <summary>Opens the tips slide show; nothing for an empty list. Returns the overlay, or none.</summary>

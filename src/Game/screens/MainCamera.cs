@@ -141,6 +141,7 @@ public class MainCamera : Component
             cb = null;
             callback?.Invoke();
         }
+        ParallaxModifier.ApplyAll();
         if (inGame) ScaleHud();
     }
 

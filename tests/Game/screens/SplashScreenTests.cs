@@ -1,0 +1,103 @@
+using PandaPipes.Engine.Backend;
+using PandaPipes.Engine.Physics;
+using PandaPipes.Engine.Platform;
+using PandaPipes.Engine.Rendering;
+using PandaPipes.Engine.Scene;
+
+namespace PandaPipes.Game.Tests.screens;
+
+/// <summary>The title screen's question on leaving, the sign-in switch and the panda.</summary>
+public class SplashScreenTests
+{
+    sealed class Rig
+    {
+        public readonly ScreensFixture f = new();
+        public readonly SplashScreen screen;
+
+        public Rig()
+        {
+            // The title from the fixture is replaced by a real one.
+            Destroy(f[ScreenManager.SPLASH]);
+            f.h.Step();
+            var o = new SceneObject(ScreenManager.SPLASH);
+            o.SetActive(false);
+            o.AddComponent<FadeOutAllSR>();
+            screen = o.AddComponent<SplashScreen>();
+            screen.timeToShowPanda = 0.5f;
+            screen.panda = new SceneObject("Panda", o.transform);
+            var sw = new SceneObject("Sign in", o.transform);
+            sw.AddComponent<SpriteRenderer>();
+            sw.AddComponent<BoxCollider2D>();
+            screen.buttonGoogle = sw.AddComponent<SwitcherButton>();
+            screen.buttonGoogle.status = new[] { new SwitcherState(), new SwitcherState() };
+            o.SetActive(true);
+            f.h.Step();
+            o.SetActive(false);
+        }
+
+        static void Destroy(Screen s) => EngineObject.Destroy(s.sceneObject);
+    }
+
+    [Fact]
+    public void The_back_key_on_the_title_asks_before_leaving_and_leaves_on_yes()
+    {
+        var r = new Rig();
+        ScreenManager.GoToSplash();
+        r.f.h.RunSeconds(1.1f);
+
+        r.f.h.PressKey(Key.Escape);
+        var popup = Assert.IsType<PopupConfirm>(OverlayContainer.currentOverlay);
+        Assert.Equal(SplashScreen.LEAVE_KEY, popup.label.key);
+        Assert.False(Application.quitRequested);
+        popup.ClickYes();
+        Assert.True(Application.quitRequested);
+    }
+
+    [Fact]
+    public void The_panda_comes_a_moment_after_the_start_and_goes_when_the_screen_closes()
+    {
+        var r = new Rig();
+        ScreenManager.GoToSplash();
+        Assert.False(r.screen.panda.activeSelf);
+        r.f.h.RunSeconds(0.4f + 0.3f);
+        Assert.False(r.screen.panda.activeSelf);
+        r.f.h.RunSeconds(0.3f);
+        Assert.True(r.screen.panda.activeSelf);
+
+        ScreenManager.GoToRegions();
+        r.f.h.RunSeconds(1.1f);
+        Assert.False(r.screen.sceneObject.activeSelf);
+        Assert.False(r.screen.panda.activeSelf);
+    }
+
+    [Fact]
+    public void Tapping_the_sign_in_switch_while_signed_in_asks_and_a_no_keeps_it_at_signed_in()
+    {
+        var r = new Rig();
+        SaveGame.Login.status = SaveGame.Login.Status.SignIn;
+        try
+        {
+            ScreenManager.GoToSplash();
+            r.f.h.RunSeconds(1.1f);
+            SplashScreen.UpdateGoogleButton();
+            Assert.Equal(1, r.screen.buttonGoogle.index);
+
+            r.screen.buttonGoogle.currentIndex = 0;
+            var popup = Assert.IsType<PopupConfirm>(OverlayContainer.currentOverlay);
+            Assert.Equal(SplashScreen.LOG_OUT_KEY, popup.label.key);
+            Assert.Equal(1, r.screen.buttonGoogle.index);
+            popup.ClickNo();
+            Assert.Equal(1, r.screen.buttonGoogle.index);
+            Assert.True(SaveGame.isSignedIn);
+        }
+        finally { SaveGame.Login.status = SaveGame.Login.Status.SignOut; }
+    }
+
+    [Fact]
+    public void Before_any_title_screen_has_started_the_switch_update_does_nothing()
+    {
+        SplashScreen.googleServicesButton = null;
+        SplashScreen.UpdateGoogleButton();
+        Assert.Null(SplashScreen.googleServicesButton);
+    }
+}
