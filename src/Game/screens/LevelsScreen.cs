@@ -49,7 +49,9 @@ public class LevelsScreen : Screen
     {
         base.Awake();
         Bind(buttonBack, ScreenManager.GoToRegions);
+        Bind(buttonConfig, () => OverlayContainer.OpenConfig());
         Bind(buttonStore, ScreenManager.OpenStore);
+        Bind(buttonRate, OverlayContainer.OpenRate);
         Bind(buttonTutorial, ScreenManager.GoTutorial);
         Bind(previousRegionButton, PreviousRegion);
         Bind(nextRegionButton, NextRegion);
@@ -85,7 +87,8 @@ public class LevelsScreen : Screen
     IEnumerator Opening()
     {
         yield return null;
-        OpenRegion(LevelManager.region);
+        // Before any region was entered (a world without backgrounds), the first region stands in.
+        OpenRegion(Region.currentIndex >= 0 ? LevelManager.region : LevelManager.regions[0]);
         UpdateStarsDisplay();
         WorldBackground.carvingIsVisible = false;
     }

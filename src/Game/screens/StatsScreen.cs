@@ -41,6 +41,8 @@ public class StatsScreen : Screen
     public bool buttonsAreAble = true;
     public bool newRegionAvailable;
     public int lastRegionNow;
+    /// <summary>Parallax of the screen's items: they drift a little with the carving behind them.</summary>
+    public ParallaxModifier itemsParallax;
     /// <summary>Authored, optional: a line shown on the panel while a newly opened region waits for its sign.</summary>
     public StandardTextField newRegionLine;
 
@@ -56,6 +58,7 @@ public class StatsScreen : Screen
         Bind(buttonMenu, ScreenManager.GoToSplash);
         Bind(buttonLevels, ScreenManager.GoToLevels);
         Bind(buttonStore, ScreenManager.OpenStore);
+        Bind(buttonConfig, () => OverlayContainer.OpenConfig());
         foreach (var button in GetComponentsInChildren<CommonButton>(true)) button.ableCall = () => buttonsAreAble;
         backAction = ScreenManager.GoToLevels;
     }
@@ -63,6 +66,15 @@ public class StatsScreen : Screen
     static void Bind(CommonButton button, Action action)
     {
         if (button != null) button.action = action;
+    }
+
+    public override void Open()
+    {
+        base.Open();
+        if (itemsParallax == null) return;
+        var carving = WorldBackground.current == null ? null : WorldBackground.current.carving;
+        var holder = carving == null ? null : carving.GetComponentInParent<ParallaxModifier>();
+        itemsParallax.factor = holder == null ? 0f : MathF.Sqrt(holder.factor);
     }
 
     public override void StartScreen() => m_sequence = StartCoroutine(ResultSequence());
