@@ -148,6 +148,7 @@ public static class ArtCatalogue
             Add("backgrounds", $"cloud_{variant}", BackgroundLayout.CloudWidth, BackgroundLayout.CloudHeight, ppu => BackgroundArt.Cloud(variant, ppu));
         }
         list.AddRange(ScreenArt.Entries());
+        list.AddRange(LevelScreensArt.Entries());
         return list;
     }
 }
