@@ -7,9 +7,19 @@ using PandaPipes.Game;
 using PandaPipes.Smoke;
 
 var options = CommandLine.Parse(args);
+if (options.unknown.Count > 0)
+{
+    foreach (var option in options.unknown) Console.Error.WriteLine(CommandLine.UnknownMessage(option));
+    return 2;
+}
 if (options.showHelp)
 {
     Console.WriteLine(CommandLine.USAGE);
+    return 0;
+}
+if (options.showVersion)
+{
+    Console.WriteLine($"Panda Pipes {CommandLine.Version}");
     return 0;
 }
 foreach (var problem in options.problems) Log.Warning(problem);
@@ -23,6 +33,7 @@ GamePrefs.commandLineLanguage = TextManager.FromCode(options.language);
 var backend = new RaylibBackend();
 var world = new World(backend);
 var settings = new GameSettings { noAds = options.noAds };
+SettingsFile.Load(settings);
 
 int exitCode = 0;
 try

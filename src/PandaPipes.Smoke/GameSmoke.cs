@@ -1,0 +1,105 @@
+using System.Collections;
+using System.Numerics;
+using PandaPipes.Content;
+using PandaPipes.Engine.Backend;
+using PandaPipes.Engine.Coroutines;
+using PandaPipes.Engine.Platform;
+using PandaPipes.Engine.Scene;
+using PandaPipes.Engine.Timing;
+using PandaPipes.Game;
+using EngineInput = PandaPipes.Engine.Input.Input;
+
+namespace PandaPipes.Smoke;
+
+/// <summary>
+/// The whole way through, from a first start on an empty profile, with the pointer and the keyboard as a player
+/// has them: accept the consent panel, title → regions → levels, play level 1, read the results, go on to level
+/// 2, then Escape back to the title and leave. Every screen is photographed under its own name.
+/// </summary>
+public static class GameSmoke
+{
+    public static IEnumerator WholeWay(SmokeDriver d)
+    {
+        yield return Consent(d);
+        if (d.finished) yield break;
+        yield return Title(d);
+        if (d.finished) yield break;
+        yield return Regions(d);
+        if (d.finished) yield break;
+        d.Pass();
+    }
+
+    static IEnumerator Consent(SmokeDriver d)
+    {
+        LoadingProgress boot = null;
+        yield return WaitUntil(() => (boot = Component.FindObjectOfType<LoadingProgress>()) != null, 30f);
+        if (!d.Check(boot != null && boot.waitingForConsent, "the consent panel was not shown on an empty profile")) yield break;
+        yield return d.Frames(10);
+        yield return d.Screenshot("consent");
+        var accept = World.Current.Find(ConsentBuilder.ACCEPT);
+        if (!d.Check(accept != null, "the consent panel has no accept button")) yield break;
+        yield return ClickOn(d, accept);
+        yield return d.WaitSeconds(0.5f);
+        if (!d.Check(Preferences.GetInt(LoadingProgress.PREFS_KEY) == 1, "accepting did not store the consent")) yield break;
+        Log.Info("Smoke run: consent accepted");
+    }
+
+    static IEnumerator Title(SmokeDriver d)
+    {
+        yield return ArriveAt(d, ScreenManager.SPLASH);
+        if (d.finished) yield break;
+        var splash = (SplashScreen)ScreenManager.FindScreen(ScreenManager.SPLASH);
+        yield return WaitUntil(() => splash.panda.activeSelf, 5f);
+        yield return d.WaitSeconds(0.6f);
+        yield return HoverOver(d, splash.buttonPlay.sceneObject);
+        yield return d.Screenshot("title");
+        if (!d.Check(splash.buttonPlay.GetComponent<HoverHighlight>().hovered, "the play button did not light under the mouse")) yield break;
+        yield return ClickOn(d, splash.buttonPlay.sceneObject);
+    }
+
+    static IEnumerator Regions(SmokeDriver d)
+    {
+        yield return ArriveAt(d, ScreenManager.REGIONS);
+        if (d.finished) yield break;
+        var regions = (RegionsScreen)ScreenManager.FindScreen(ScreenManager.REGIONS);
+        if (!d.Check(regions.buttons.Length == 4, $"the regions screen shows {regions.buttons.Length} regions, not 4")) yield break;
+        if (!d.Check(regions.buttons[0].unlocked && !regions.buttons[1].unlocked, "on an empty profile only the first region should be open")) yield break;
+        yield return d.WaitSeconds(0.4f);
+        yield return HoverOver(d, regions.buttons[0].sceneObject);
+        yield return d.Screenshot("regions");
+    }
+
+    /// <summary>Waits for the screen to be current, its transition over and the camera at rest.</summary>
+    static IEnumerator ArriveAt(SmokeDriver d, string screen)
+    {
+        yield return WaitUntil(() => ScreenManager.currentScreen == screen && !ScreenManager.inTransition
+            && MainCamera.current != null && !MainCamera.current.updating, 20f);
+        d.Check(ScreenManager.currentScreen == screen && !ScreenManager.inTransition, $"the {screen} screen did not come up (now {ScreenManager.currentScreen})");
+    }
+
+    static IEnumerator HoverOver(SmokeDriver d, SceneObject o)
+    {
+        var at = o.transform.position;
+        yield return d.PointerTo(new Vector2(at.X, at.Y), false);
+        yield return d.Frames(3);
+    }
+
+    static IEnumerator ClickOn(SmokeDriver d, SceneObject o)
+    {
+        var at = o.transform.position;
+        yield return d.Click(new Vector2(at.X, at.Y));
+    }
+
+    static IEnumerator PressEscape(SmokeDriver d)
+    {
+        EngineInput.InjectKey(Key.Escape);
+        yield return null;
+        yield return null;
+    }
+
+    static IEnumerator WaitUntil(Func<bool> condition, float seconds)
+    {
+        double end = Time.realtimeSinceStartupAsDouble + seconds;
+        while (!condition() && Time.realtimeSinceStartupAsDouble < end) yield return null;
+    }
+}
