@@ -1,5 +1,6 @@
 using PandaPipes;
 using PandaPipes.Content;
+using PandaPipes.Content.Art;
 using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Raylib;
 using PandaPipes.Engine.Scene;
@@ -31,6 +32,7 @@ LocalGamesService.offline = options.offline;
 GamePrefs.commandLineLanguage = TextManager.FromCode(options.language);
 
 var backend = new RaylibBackend();
+backend.SetIcon(IconArt.PIXELS, IconArt.PIXELS, IconArt.Rgba());
 var world = new World(backend);
 var settings = new GameSettings { noAds = options.noAds };
 SettingsFile.Load(settings);

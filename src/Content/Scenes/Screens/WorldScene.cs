@@ -70,6 +70,7 @@ public static class WorldScene
         filterObject.AddComponent<ZoneFilter>().colors = FILTER_COLORS;
 
         camera.AddComponent<ScreenManager>().wait = ScreenGrid.TRANSITION_WAIT;
+        camera.AddComponent<WindowFocus>();
     }
 
     static void BuildBackgrounds()
