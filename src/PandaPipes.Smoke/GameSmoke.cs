@@ -26,7 +26,7 @@ public static class GameSmoke
         if (d.finished) yield break;
         yield return Regions(d);
         if (d.finished) yield break;
-        d.Pass();
+        yield return BackToTitleAndLeave(d);
     }
 
     static IEnumerator Consent(SmokeDriver d)
@@ -68,6 +68,46 @@ public static class GameSmoke
         yield return HoverOver(d, regions.buttons[0].sceneObject);
         yield return d.Screenshot("regions");
     }
+
+    /// <summary>Escape on every screen goes one step back; on the title it asks before leaving, and yes leaves.</summary>
+    static IEnumerator BackToTitleAndLeave(SmokeDriver d)
+    {
+        for (int step = 0; step < 4 && ScreenManager.currentScreen != ScreenManager.SPLASH; step++)
+        {
+            if (!s_wayBack.TryGetValue(ScreenManager.currentScreen, out var back))
+            {
+                d.Fail($"no way back from {ScreenManager.currentScreen}");
+                yield break;
+            }
+            yield return d.WaitSeconds(0.3f);
+            yield return PressEscape(d);
+            yield return ArriveAt(d, back);
+            if (d.finished) yield break;
+            Log.Info($"Smoke run: Escape led back to {back}");
+        }
+        if (!d.Check(ScreenManager.currentScreen == ScreenManager.SPLASH, "Escape did not lead back to the title")) yield break;
+        yield return d.WaitSeconds(0.8f);
+        yield return PressEscape(d);
+        var popup = OverlayContainer.currentOverlay as PopupConfirm;
+        if (!d.Check(popup != null && popup.label.key == TextKeys.CONFIRM_LEAVE, "Escape on the title did not ask before leaving")) yield break;
+        yield return d.Frames(20);
+        yield return HoverOver(d, popup.buttonYes.sceneObject);
+        yield return d.Screenshot("title-leave");
+        Log.Info("Smoke run: every step happened; leaving from the title");
+        // The yes button quits the game: the run has passed if the game ends there.
+        d.PassWhenTheGameQuits();
+        yield return ClickOn(d, popup.buttonYes.sceneObject);
+        yield return d.WaitSeconds(2f);
+        d.Fail("answering yes on the title did not leave the game");
+    }
+
+    /// <summary>Where each Escape leads, from the deepest screen the run reaches.</summary>
+    static readonly Dictionary<string, string> s_wayBack = new()
+    {
+        [ScreenManager.STATS] = ScreenManager.LEVEL_SELECT,
+        [ScreenManager.LEVEL_SELECT] = ScreenManager.REGIONS,
+        [ScreenManager.REGIONS] = ScreenManager.SPLASH,
+    };
 
     /// <summary>Waits for the screen to be current, its transition over and the camera at rest.</summary>
     static IEnumerator ArriveAt(SmokeDriver d, string screen)

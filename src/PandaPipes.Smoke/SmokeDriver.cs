@@ -57,6 +57,27 @@ public sealed class SmokeDriver : Component
         Application.Quit();
     }
 
+    /// <summary>
+    /// The last step quits the game itself (the player leaves from the title): if the game does quit before the
+    /// time limit, the run has passed.
+    /// </summary>
+    public void PassWhenTheGameQuits() => _passOnQuit = true;
+
+    bool _passOnQuit;
+
+    protected override void OnDestroy()
+    {
+        if (finished || !_passOnQuit) return;
+        if (Application.quitRequested)
+        {
+            finished = true;
+            exitCode = verdict = 0;
+            Log.Info("Smoke run passed: the game quit from the title.");
+            EngineInput.StopInjecting();
+        }
+        else Log.Error("Smoke run failed: the world ended without the game quitting.");
+    }
+
     public void Fail(string reason)
     {
         if (finished) return;

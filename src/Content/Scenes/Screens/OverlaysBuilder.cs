@@ -12,8 +12,8 @@ namespace PandaPipes.Content;
 /// </summary>
 public static class OverlaysBuilder
 {
-    public static readonly Vector2 YES_AT = new(0.95f, -0.6f), NO_AT = new(-0.95f, -0.6f);
-    public static readonly Vector2 QUESTION_AT = new(0f, 0.3f);
+    public static readonly Vector2 YES_AT = new(0.95f, -0.42f), NO_AT = new(-0.95f, -0.42f);
+    public static readonly Vector2 QUESTION_AT = new(0f, 0.38f);
     public const float QUESTION_HEIGHT = 0.3f, QUESTION_WIDTH = 3.6f;
 
     public static OverlayContainer Build()
@@ -38,8 +38,8 @@ public static class OverlaysBuilder
         var size = new Vector2(PanelArt.RoundSize, PanelArt.RoundSize);
         popup.buttonYes = UiKit.Button(root.transform, "Yes", ArtLibrary.Get(ScreenArt.YES), YES_AT, size, 3, glow);
         popup.buttonNo = UiKit.Button(root.transform, "No", ArtLibrary.Get(ScreenArt.NO), NO_AT, size, 3, glow);
-        UiKit.Label(popup.buttonYes.transform, "Label", TextKeys.YES, new Vector2(0, -0.48f), 0.2f, 5, UiKit.DARK_TEXT, 0f);
-        UiKit.Label(popup.buttonNo.transform, "Label", TextKeys.NO, new Vector2(0, -0.48f), 0.2f, 5, UiKit.DARK_TEXT, 0f);
+        UiKit.Label(popup.buttonYes.transform, "Label", TextKeys.YES, new Vector2(0, -0.43f), 0.2f, 5, UiKit.DARK_TEXT, 0f);
+        UiKit.Label(popup.buttonNo.transform, "Label", TextKeys.NO, new Vector2(0, -0.43f), 0.2f, 5, UiKit.DARK_TEXT, 0f);
         return root;
     });
 }

@@ -21,7 +21,7 @@ public static class RegionsBuilder
     public static readonly Vector2 STARS_AT = new(3.3f, 1.95f), COINS_AT = new(3.3f, 1.48f);
     public const float COUNTER_HEIGHT = 0.3f;
     public const int CARD_ORDER = 5;
-    public const float LOCK_SCALE = 0.72f;
+    public const float LOCK_SCALE = 0.62f;
 
     public static RegionsScreen Build()
     {
@@ -90,8 +90,10 @@ public static class RegionsBuilder
         button.soundLocked = SoundLibrary.Effect(Audio.SoundEffects.Error);
         var t = o.transform;
         float windowBottom = RegionCardArt.WindowY - RegionCardArt.WindowHeight / 2;
-        button.regionName = UiKit.Label(t, "Name", "", new Vector2(0, windowBottom + 0.13f), 0.15f, CARD_ORDER + 4, outline: 0.045f,
+        // Anchored at its foot: a name of two lines grows upward over the picture.
+        button.regionName = UiKit.Label(t, "Name", "", new Vector2(0, windowBottom + 0.05f), 0.15f, CARD_ORDER + 4, outline: 0.045f,
             maxWidth: RegionCardArt.WindowWidth - 0.08f);
+        button.regionName.GetComponent<TextMesh>().anchor = TextAnchor.LowerCenter;
         button.regionNameKeys = TextKeys.REGION_NAMES;
 
         float row1 = RegionCardArt.StripY + 0.1f, row2 = RegionCardArt.StripY - 0.11f;
@@ -102,10 +104,10 @@ public static class RegionsBuilder
 
         var locked = new SceneObject("Locked", t);
         UiKit.Picture(locked.transform, "Veil", ArtLibrary.Get(ScreenArt.REGION_VEIL), new Vector2(0, RegionCardArt.WindowY), CARD_ORDER + 2);
-        float neededY = RegionCardArt.WindowY - 0.17f;
+        float neededY = RegionCardArt.WindowY - 0.02f;
         Icon(locked.transform, "Needed icon", "star_full", new Vector2(-0.2f, neededY), 0.45f, CARD_ORDER + 4);
         button.lockedDecor = locked;
-        button.spriteLocked = UiKit.Picture(t, "Lock", ArtLibrary.Get(ScreenArt.LOCK), new Vector2(0, RegionCardArt.WindowY + 0.18f), CARD_ORDER + 3);
+        button.spriteLocked = UiKit.Picture(t, "Lock", ArtLibrary.Get(ScreenArt.LOCK), new Vector2(0, RegionCardArt.WindowY + 0.27f), CARD_ORDER + 3);
         button.spriteLocked.transform.localScale = new Vector3(LOCK_SCALE, LOCK_SCALE, 1f);
         var needed = UiKit.Label(locked.transform, "Stars needed", "", new Vector2(-0.06f, neededY), 0.19f, CARD_ORDER + 4,
             Color.FromRgb(0xFFF3B0), 0.05f);
