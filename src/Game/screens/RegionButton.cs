@@ -26,6 +26,11 @@ public class RegionButton : Component
     public Region region;
     public float delay = 0.5f;
     public SpriteRenderer spriteLocked;
+    /// <summary>Optional: whatever else shows only while the region is locked (a veil, the stars it needs).</summary>
+    public SceneObject lockedDecor;
+    /// <summary>Optional: the region's name, by region index.</summary>
+    public StandardTextField regionName;
+    public string[] regionNameKeys = Array.Empty<string>();
     public RegionsScreen screen;
     public bool unlocked;
     public AudioClip soundGo, soundLocked;
@@ -51,6 +56,8 @@ public class RegionButton : Component
         region = r;
         unlocked = r.difficulty.stars >= r.starsNeeded;
         if (spriteLocked != null) spriteLocked.enabled = !unlocked;
+        if (lockedDecor != null) lockedDecor.SetActive(!unlocked);
+        if (regionName != null && r.index >= 0 && r.index < regionNameKeys.Length) regionName.UpdateLabel(regionNameKeys[r.index]);
         if (spr != null && r.sprite != null) spr.sprite = r.sprite;
         if (starsNeeded != null) starsNeeded.text = unlocked ? "" : r.starsNeeded.ToString(CultureInfo.InvariantCulture);
         if (starsWon != null)
@@ -83,10 +90,9 @@ public class RegionButton : Component
         else if (soundLocked != null) SoundMaker.Play(soundLocked, transform.position);
     }
 
-    // A press dragged off the button lets it go back to rest.
+    // A press dragged off the button lets it go back to rest; a release over it is followed by the click.
     protected override void OnPointerReleased()
     {
-        if (ScreenManager.inTransition) return;
         Tint(1f);
         transform.localScale = Vector3.One;
     }

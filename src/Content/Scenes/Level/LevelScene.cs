@@ -26,16 +26,27 @@ public static class LevelScene
     {
         // The progress holder outlives scene loads: the first scene makes it.
         if (GamePrefs.current == null) new SceneObject("Game prefs").AddComponent<GamePrefs>();
+        BuildServices(out var catalogue, out var buttonSound);
+        BackgroundBuilder.Build(null, region);
+        var levelObject = BuildLevel(null, catalogue, buttonSound);
+        levelObject.sceneObject.AddComponent<LevelStarter>();
+    }
 
+    /// <summary>
+    /// What every level needs around it: the level catalogue, the sounds and the region-following sample set, the
+    /// pipe catalogue and factory, the level manager and the background music.
+    /// </summary>
+    public static SceneObject BuildServices(out AllPipesData catalogue, out DynamicPipesAudio buttonSound)
+    {
         var services = new SceneObject("Services");
-        var all = CatalogueBuilder.Build(services.transform);
+        CatalogueBuilder.Build(services.transform);
 
         var sound = new SceneObject("Sound", services.transform);
         var maker = sound.AddComponent<SoundMaker>();
         maker.machineSets = SampleSets.CreateMachineSets(sound.transform, SampleSets.Synthesised());
-        var buttonSound = SampleSets.CreateDynamicSet(sound.transform);
+        buttonSound = SampleSets.CreateDynamicSet(sound.transform);
         maker.dynamicSet = buttonSound;
-        var catalogue = PipeCatalogue.Create(services.transform, MachinePictures.Pipe);
+        catalogue = PipeCatalogue.Create(services.transform, MachinePictures.Pipe);
         PipeTemplate.CreateFactory(services.transform);
         new SceneObject("Level manager", services.transform).AddComponent<LevelManager>();
 
@@ -48,13 +59,15 @@ public static class LevelScene
         background.secondTheme = SoundLibrary.Theme(MusicThemes.Second);
         background.winTheme = SoundLibrary.Theme(MusicThemes.Win);
         background.looseTheme = SoundLibrary.Theme(MusicThemes.Lose);
+        return services;
+    }
 
-        BackgroundBuilder.Build(null, region);
-
-        var levelObject = new SceneObject("Level");
-        levelObject.AddComponent<Level>();
+    /// <summary>The level itself: its play rules, the panda at the machine, the snail and the heads-up display.</summary>
+    public static Level BuildLevel(Transform parent, AllPipesData catalogue, DynamicPipesAudio buttonSound)
+    {
+        var levelObject = new SceneObject("Level", parent);
+        var attempt = levelObject.AddComponent<Level>();
         levelObject.AddComponent<PlayData>();
-        levelObject.AddComponent<LevelStarter>();
 
         var gameObject = new SceneObject("Game", levelObject.transform);
         gameObject.AddComponent<PandaPipes.Game.Game>();
@@ -69,5 +82,6 @@ public static class LevelScene
 
         HudBuilder.Build(levelObject.transform, HudSprites.FromLibrary(), catalogue,
             SoundLibrary.Effect(SoundEffects.PipePickUp), buttonSound);
+        return attempt;
     }
 }
