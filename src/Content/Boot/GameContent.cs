@@ -21,16 +21,11 @@ public static class GameContent
         SoundLibrary.AddLoadingJobs();
         ArtLibrary.AddLoadingJobs();
 
-        var camera = new SceneObject("Main Camera");
+        var camera = new SceneObject("Loading camera");
         camera.transform.localPosition = new Vector3(0, 0, -10);
         var cam = camera.AddComponent<Camera>();
-        cam.orthographicSize = 2.4f;
+        cam.orthographicSize = MainCamera.REFERENCE_SIZE;
         cam.backgroundColor = Color.FromRgb(0x1d2433);
-        var mainCamera = camera.AddComponent<MainCamera>();
-        mainCamera.moveFactor = CameraSetup.MOVE_FACTOR;
-        mainCamera.moveFactorInGame = CameraSetup.MOVE_FACTOR_IN_GAME;
-        mainCamera.inGameZoomScale = CameraSetup.IN_GAME_ZOOM_SCALE;
-        Component.DontDestroyOnLoad(camera);
 
         // The progress holder reads the saved record (signing in to the local games service) and loads the language.
         new SceneObject("Game Prefs").AddComponent<GamePrefs>();
@@ -38,6 +33,8 @@ public static class GameContent
         var loading = new SceneObject("Loading").AddComponent<LoadingScreen>();
         loading.onLoaded = () =>
         {
+            // The world brings the main camera.
+            EngineObject.Destroy(camera);
             SceneManager.LoadScene(START_SCENE);
             started?.Invoke();
         };

@@ -160,6 +160,14 @@ public class LevelsScreen : Screen
         button.transform.localRotation = TiltOf(index);
     }
 
+    /// <summary>The shown button of level <paramref name="levelIndex"/> (0 is the region's first), or none.</summary>
+    public LevelButton ButtonOf(int levelIndex)
+    {
+        foreach (var b in buttons)
+            if (b != null && b.sceneObject.activeSelf && b.level != null && b.level.index == levelIndex) return b;
+        return null;
+    }
+
     public void ChangeRegion(int diff) =>
         OpenRegion(AllRegions.GetRegion(Difficulty.currentIndex, currentRegion.index + diff));
 

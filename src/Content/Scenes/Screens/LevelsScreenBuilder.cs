@@ -112,8 +112,8 @@ public static class LevelsScreenBuilder
     static T Counter<T>(Transform parent, string name, Sprite icon, Vector2 at) where T : StarsDisplay, new()
     {
         var label = UiKit.Label(parent, name, "", at, LevelsLayout.COUNTER_HEIGHT, ORDER, color: new Color(1f, 0.93f, 0.55f, 1f));
-        label.tm.anchor = TextAnchor.MiddleLeft;
-        label.tm.alignment = TextAlignment.Left;
+        label.GetComponent<TextMesh>().anchor = TextAnchor.MiddleLeft;
+        label.GetComponent<TextMesh>().alignment = TextAlignment.Left;
         UiKit.Picture(label.transform, name + " icon", icon, LevelsLayout.counterIconOffset, ORDER);
         return label.sceneObject.AddComponent<T>();
     }

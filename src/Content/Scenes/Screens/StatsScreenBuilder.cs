@@ -88,14 +88,14 @@ public static class StatsScreenBuilder
     static void Row(Transform panel, Color color)
     {
         var caption = UiKit.Label(panel, "Time caption", TextKeys.TIME, StatsLayout.timeCaptionAt, StatsLayout.CAPTION_HEIGHT, TEXT_ORDER, color: color, outline: 0f);
-        caption.tm.anchor = TextAnchor.MiddleRight;
-        caption.tm.alignment = TextAlignment.Right;
+        caption.GetComponent<TextMesh>().anchor = TextAnchor.MiddleRight;
+        caption.GetComponent<TextMesh>().alignment = TextAlignment.Right;
     }
 
     static void LeftAligned(StandardTextField label)
     {
-        label.tm.anchor = TextAnchor.MiddleLeft;
-        label.tm.alignment = TextAlignment.Left;
+        label.GetComponent<TextMesh>().anchor = TextAnchor.MiddleLeft;
+        label.GetComponent<TextMesh>().alignment = TextAlignment.Left;
     }
 
     static JumperText Counter(Transform parent, string name, Sprite icon, Vector2 at)
