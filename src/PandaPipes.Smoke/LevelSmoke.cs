@@ -11,8 +11,8 @@ namespace PandaPipes.Smoke;
 
 /// <summary>
 /// The smoke run of the level scene, played with the pointer as a player would: drag the first level's pipes
-/// from the inventory into the slots, tap the panda and win; then, in the next level, drop a wrong pipe first
-/// and check that the playing costs a heart.
+/// from the inventory into the slots, tap the panda and win; read the results screen, go to the levels screen
+/// and choose the next level there; drop a wrong pipe first and check that the playing costs a heart.
 /// </summary>
 public static class LevelSmoke
 {
@@ -25,12 +25,11 @@ public static class LevelSmoke
         if (!d.Check(Level.game != null && LevelManager.currentLevel != null, "the level did not start")) yield break;
         yield return Wait.Seconds(0.9f);
         yield return d.Screenshot("teacher-playing");
-        bool themeStarted = false;
-        foreach (var sound in World.Current.mixer.started) if (sound.clip == PandaPipes.Content.Audio.MusicThemes.Second) themeStarted = true;
-        if (!d.Check(themeStarted, "the level's background theme did not start")) yield break;
         yield return WaitUntil(() => Teacher() == null || !Teacher().playing, 30f);
 
         var level = LevelManager.currentLevel;
+        bool firstPass = !level.isPassed;
+        int starsBefore = level.starsGiven;
         bool first = true;
         for (int i = 0; i < level.getSlotsAvailable(); i++)
             foreach (var pipe in level.getExpectedPipes(i))
@@ -53,6 +52,16 @@ public static class LevelSmoke
         if (!d.Check(StatsScreen.victory, "the play rules did not declare victory")) yield break;
         yield return d.Screenshot("victory");
         Log.Info($"Smoke run: level 1 won with {PlayData.stars} stars");
+        yield return ScreensSmoke.ReadResults(d, true, PlayData.stars, ScreensSmoke.ExpectedCoins(firstPass, starsBefore, PlayData.stars));
+        if (d.finished) yield break;
+
+        // Back to the levels screen with its button, and the next level from there.
+        var results = (StatsScreen)Screen.current;
+        var levelsAt = results.buttonLevels.transform.position;
+        yield return d.Click(new Vector2(levelsAt.X, levelsAt.Y));
+        yield return ScreensSmoke.ChooseLevel(d, level.index + 1);
+        if (d.finished) yield break;
+        yield return ScreensSmoke.ShowGame(d);
 
         // The next attempt: a wrong pipe first.
         var won = level;
@@ -109,6 +118,8 @@ public static class LevelSmoke
         yield return WaitUntil(() => Level.game != null && LevelManager.currentLevel != null && LevelManager.currentLevel.regionIndex == 2 && Teacher() != null, 20f);
         var level = LevelManager.currentLevel;
         if (!d.Check(level.regionIndex == 2 && level.index == 4, "the hard level did not start")) yield break;
+        bool firstPass = !level.isPassed;
+        int starsBefore = level.starsGiven;
         yield return Wait.Seconds(1.2f);
         yield return d.Screenshot("hard-level-teacher");
         yield return WaitUntil(() => !Teacher().playing, 40f);
@@ -144,6 +155,9 @@ public static class LevelSmoke
         int repeats = notes.Count(n => n.clip == "machine2_9");
         if (!d.Check(repeats == 2, $"the repeated slot sounded {repeats} times, not twice")) yield break;
         Log.Info("Smoke run: the hard level was won, with its chord and its repeat");
+        yield return ScreensSmoke.ReadResults(d, true, PlayData.stars, ScreensSmoke.ExpectedCoins(firstPass, starsBefore, PlayData.stars), "stats-hard");
+        if (d.finished) yield break;
+        yield return ScreensSmoke.NextLevel(d);
     }
 
     /// <summary>

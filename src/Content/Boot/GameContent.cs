@@ -39,6 +39,7 @@ public static class GameContent
         var loading = new SceneObject("Loading").AddComponent<LoadingScreen>();
         loading.onLoaded = () =>
         {
+            // The boot brings its own camera, and the world the main camera.
             EngineObject.Destroy(camera);
             ConsentBuilder.Build(SCENES, settings.privacyPolicyUrl);
             started?.Invoke();

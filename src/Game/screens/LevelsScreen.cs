@@ -33,6 +33,10 @@ public class LevelsScreen : Screen
     /// <summary>Authored: shows the region's name; its keys by region index.</summary>
     public StandardTextField regionTitle;
     public string[] regionTitleKeys = Array.Empty<string>();
+    /// <summary>Authored, optional: the difficulty's title under the region's.</summary>
+    public StandardTextField difficultyTitle;
+    /// <summary>Authored, optional: while the next region is locked, how many stars open it.</summary>
+    public StandardTextField nextRegionHint;
 
     // The wave and flag layouts.
     public float amplitude = 1f;
@@ -115,6 +119,21 @@ public class LevelsScreen : Screen
             }
         }
         if (regionTitle != null && index >= 0 && index < regionTitleKeys.Length) regionTitle.UpdateLabel(regionTitleKeys[index]);
+        if (difficultyTitle != null && region.difficulty != null) difficultyTitle.UpdateLabel(region.difficulty.titleKey);
+        ShowNextRegionHint(region);
+    }
+
+    void ShowNextRegionHint(Region region)
+    {
+        if (nextRegionHint == null) return;
+        var next = region.index < LAST_REGION ? region.nextRegion : null;
+        bool shown = next != null && !next.unlocked;
+        nextRegionHint.sceneObject.SetActive(shown);
+        if (!shown) return;
+        int needed = next.starsNeeded;
+        nextRegionHint.useSpecialKey = true;
+        nextRegionHint.keyMaker = () => string.Format(System.Globalization.CultureInfo.InvariantCulture, TextManager.GetText(TextKeys.STARS_TO_OPEN), needed);
+        nextRegionHint.UpdateLabel();
     }
 
     void AddButtons()
@@ -139,6 +158,14 @@ public class LevelsScreen : Screen
         button.ResetMotion();
         button.transform.localPosition = indexToVector3(index);
         button.transform.localRotation = TiltOf(index);
+    }
+
+    /// <summary>The shown button of level <paramref name="levelIndex"/> (0 is the region's first), or none.</summary>
+    public LevelButton ButtonOf(int levelIndex)
+    {
+        foreach (var b in buttons)
+            if (b != null && b.sceneObject.activeSelf && b.level != null && b.level.index == levelIndex) return b;
+        return null;
     }
 
     public void ChangeRegion(int diff) =>

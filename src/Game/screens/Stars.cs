@@ -58,6 +58,24 @@ public class Stars : Component
         }
     }
 
+    /// <summary>The star sequence is under way.</summary>
+    public bool showing => m_running != null;
+
+    /// <summary>How many of the stars are full.</summary>
+    public int lit
+    {
+        get
+        {
+            int n = 0;
+            foreach (var s in stars)
+            {
+                var r = s == null ? null : s.GetComponent<BinaryRenderer>();
+                if (r != null && r.Full) n++;
+            }
+            return n;
+        }
+    }
+
     public void StopShow()
     {
         if (m_running != null) StopCoroutine(m_running);

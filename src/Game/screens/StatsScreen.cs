@@ -47,6 +47,8 @@ public class StatsScreen : Screen
     public StandardTextField newRegionLine;
 
     Coroutine m_sequence;
+    int m_coinsBefore;
+    bool m_shown;
 
     public const string TIME_FORMAT = "{0}:{1}";
 
@@ -77,7 +79,21 @@ public class StatsScreen : Screen
         itemsParallax.factor = holder == null ? 0f : MathF.Sqrt(holder.factor);
     }
 
-    public override void StartScreen() => m_sequence = StartCoroutine(ResultSequence());
+    public override void StartScreen()
+    {
+        m_shown = false;
+        m_coinsBefore = GamePrefs.Coins;
+        m_sequence = StartCoroutine(ResultSequence());
+    }
+
+    /// <summary>The markers, the coin rewards and the stars have all been shown.</summary>
+    public bool resultShown => m_shown && (stars == null || !stars.showing);
+
+    /// <summary>Stars lit on the screen.</summary>
+    public int starsShown => stars == null ? 0 : stars.lit;
+
+    /// <summary>Coins handed out by this result so far.</summary>
+    public int coinsEarned => GamePrefs.Coins - m_coinsBefore;
 
     IEnumerator ResultSequence()
     {
@@ -172,6 +188,7 @@ public class StatsScreen : Screen
             if (firstTime) stars.MakeCoinsJump();
         }
         if (stars != null) stars.currentStars = flags;
+        m_shown = true;
     }
 
     IEnumerator NewRegionSequence()

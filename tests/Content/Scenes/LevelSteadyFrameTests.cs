@@ -36,7 +36,8 @@ public class LevelSteadyFrameTests : IDisposable
     /// <summary>Opens the level on a fresh world with a temporary profile and fills the machine with its solution.</summary>
     (Harness h, MusicMachine machine) OpenFilledLevel(int difficulty, int region, int level)
     {
-        var h = _h = new Harness();
+        // The world brings its own main camera.
+        var h = _h = new Harness(withCamera: false);
         GameHooks.Reset();
         LocalGamesService.offline = true;
         GamePrefs.current = null;

@@ -61,15 +61,24 @@ public static class ScreenIconArt
         c.DrawPath(soft, white);
     });
 
+    // A ring running clockwise from the top, its head at the end pointing on along the turn.
     static void RetryIcon(SKCanvas c, float s)
     {
-        using var arc = Pens.Stroke(SKColors.White, s * 0.11f);
-        arc.StrokeCap = SKStrokeCap.Butt;
         float r = s * 0.19f;
-        c.DrawArc(Shapes.Box(0, 0, r * 2, r * 2), -20, -280, false, arc);
-        // The arc runs clockwise (y up) from 20° below the right; its head points on along the turn.
-        float a = 20f * MathF.PI / 180f;
-        using var head = Shapes.ArrowHead(r * MathF.Cos(a), r * MathF.Sin(a) + s * 0.02f, -80, s * 0.14f);
+        const float from = 100f, sweep = 285f;
+        using var ring = new SKPath();
+        for (int i = 0; i <= 48; i++)
+        {
+            float a = (from - sweep * i / 48f) * MathF.PI / 180f;
+            if (i == 0) ring.MoveTo(r * MathF.Cos(a), r * MathF.Sin(a));
+            else ring.LineTo(r * MathF.Cos(a), r * MathF.Sin(a));
+        }
+        using var stroke = Pens.Stroke(SKColors.White, s * 0.11f);
+        stroke.StrokeCap = SKStrokeCap.Butt;
+        c.DrawPath(ring, stroke);
+        float end = (from - sweep) * MathF.PI / 180f;
+        float heading = MathF.Atan2(-MathF.Cos(end), MathF.Sin(end)) * 180f / MathF.PI;
+        using var head = Shapes.ArrowHead(r * MathF.Cos(end), r * MathF.Sin(end), heading, s * 0.15f);
         using var white = Pens.Fill(SKColors.White);
         c.DrawPath(head, white);
     }

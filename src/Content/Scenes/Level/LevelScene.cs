@@ -7,11 +7,10 @@ using PandaPipes.Game;
 namespace PandaPipes.Content;
 
 /// <summary>
-/// The scene of a level: the catalogue, the sounds, the pipe catalogue and factory, the region's world with its
-/// teacher, the panda at its machine, the snail's clock and the background music. The level to play is chosen
-/// before loading (<see cref="difficulty"/>, <see cref="region"/>, <see cref="level"/>; by default the player carries
-/// on with the first level of region 0 not yet passed), and an attempt starts as
-/// soon as the scene is up.
+/// The scene of one level played without the menus: the world and every screen, with the game screen opened
+/// at the chosen level (<see cref="difficulty"/>, <see cref="region"/>, <see cref="level"/>; by default the player
+/// carries on with the first level of region 0 not yet passed). Also the builders of what every level is made of:
+/// its services and the level itself.
 /// </summary>
 public static class LevelScene
 {
@@ -26,10 +25,9 @@ public static class LevelScene
     {
         // The progress holder outlives scene loads: the first scene makes it.
         if (GamePrefs.current == null) new SceneObject("Game prefs").AddComponent<GamePrefs>();
-        BuildServices(out var catalogue, out var buttonSound);
-        BackgroundBuilder.Build(null, region);
-        var levelObject = BuildLevel(null, catalogue, buttonSound);
-        levelObject.sceneObject.AddComponent<LevelStarter>();
+        WorldScene.Build();
+        ScreensScene.Build();
+        new SceneObject("Level starter").AddComponent<LevelStarter>();
     }
 
     /// <summary>

@@ -14,5 +14,8 @@ public static class ScreensScene
     {
         SplashBuilder.Build();
         RegionsBuilder.Build();
+        LevelsScreenBuilder.Build();
+        GameScreenBuilder.Build(WorldScene.catalogue, WorldScene.buttonSound);
+        StatsScreenBuilder.Build();
     }
 }
