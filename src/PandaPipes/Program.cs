@@ -25,7 +25,10 @@ if (options.showVersion)
 }
 foreach (var problem in options.problems) Log.Warning(problem);
 
-Application.persistentDataPath = options.profileFolder ?? Application.DefaultProfileFolder();
+// A smoke run starts from an empty profile of its own unless it is given one: it never touches a player's saves.
+string profile = options.profileFolder
+    ?? (options.smokeFolder != null ? Path.Combine(Path.GetTempPath(), $"panda-pipes-smoke-{Guid.NewGuid():N}") : Application.DefaultProfileFolder());
+Application.persistentDataPath = profile;
 Preferences.Open(Application.persistentDataPath);
 Resources.root = Path.Combine(AppContext.BaseDirectory, "Resources");
 LocalGamesService.offline = options.offline;
