@@ -93,6 +93,8 @@ public static class LevelSmoke
         yield return d.Screenshot("heart-lost");
         if (!d.Check(Level.gui.currentHearts == heartsBefore - 1, $"hearts went from {heartsBefore} to {Level.gui.currentHearts}, not one fewer")) yield break;
         Log.Info("Smoke run: the wrong pipe cost one heart");
+        yield return LoseAndRetry(d);
+        if (d.finished) yield break;
 
         yield return HardLevel(d);
         if (d.finished) yield break;
@@ -161,16 +163,16 @@ public static class LevelSmoke
     }
 
     /// <summary>
-    /// The attempt after the hard level: a stack of 19 semitones, the tallest the machine allows, makes the camera
+    /// The attempt after the hard level, started with the results screen's next button: a stack of 19 semitones, the tallest the machine allows, makes the camera
     /// zoom out and rise with the display under it; then a pipe carried from the inventory lands in its slot and
     /// one let go outside every slot flies home to its item.
     /// </summary>
     static IEnumerator TallestStack(SmokeDriver d)
     {
-        var hard = LevelManager.currentLevel;
-        yield return WaitUntil(() => LevelManager.currentLevel != hard && Level.game != null && Teacher() != null, 20f);
+        // The results screen's next button has started the level after the hard one.
+        yield return WaitUntil(() => Level.game != null && Teacher() != null, 20f);
+        if (!d.Check(Teacher() != null, "no attempt followed the hard level")) yield break;
         yield return WaitUntil(() => !Teacher().playing, 40f);
-        if (!d.Check(LevelManager.currentLevel != hard, "no attempt followed the hard level")) yield break;
         var machine = Level.game.machine;
         var slot = machine.boxes[0].slot;
         slot.AddPipe(Plain(12));
@@ -239,6 +241,34 @@ public static class LevelSmoke
         if (!d.Check(carried.number == held - 1 && machine.boxes[1].slot.pipes.Count == 1 && closest < 0.2f && flying == null,
                 $"a pipe let go outside every slot did not go home (came within {closest} of its item)")) yield break;
         Log.Info("Smoke run: the tallest stack fits and pipes travel to and from the zoomed display");
+    }
+
+    /// <summary>
+    /// Plays the wrong machine until the last heart goes: the results screen shows the loss with no star and no
+    /// coin, and its retry button starts the same level again.
+    /// </summary>
+    static IEnumerator LoseAndRetry(SmokeDriver d)
+    {
+        var level = LevelManager.currentLevel;
+        int coins = GamePrefs.Coins;
+        while (Level.gui.currentHearts > 0 && !d.finished)
+        {
+            yield return WaitUntil(() => !Level.game.machine.playing, 20f);
+            int hearts = Level.gui.currentHearts;
+            yield return TapPanda(d);
+            yield return WaitUntil(() => Level.gui.currentHearts < hearts, 30f);
+            if (!d.Check(Level.gui.currentHearts < hearts, "a wrong playing did not cost a heart")) yield break;
+        }
+        yield return ScreensSmoke.ReadResults(d, false, 0, 0, "stats-lose");
+        if (d.finished) yield break;
+        if (!d.Check(GamePrefs.Coins == coins, "a loss changed the coins")) yield break;
+        var results = (StatsScreen)Screen.current;
+        var retry = results.buttonTryAgain2.transform.position;
+        yield return d.Click(new Vector2(retry.X, retry.Y));
+        yield return WaitUntil(() => Screen.current is GameScreen && !ScreenManager.inTransition && Level.gui.currentHearts == PlayData.MAX_HEARTS, 6f);
+        if (!d.Check(Screen.current is GameScreen && LevelManager.currentLevel.index == level.index && Level.gui.currentHearts == PlayData.MAX_HEARTS,
+                "retry did not start the same level again with three hearts")) yield break;
+        Log.Info("Smoke run: the third heart lost the level; the results screen said so and retry started it again");
     }
 
     static PipeData Plain(int semitones)

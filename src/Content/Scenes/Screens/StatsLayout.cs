@@ -15,15 +15,15 @@ public static class StatsLayout
     public static readonly Vector2[] markersAt = { new(-1.2f, 0.02f), new(0f, 0.02f), new(1.2f, 0.02f) };
 
     public const float ROW_Y = -0.53f;
-    public static readonly Vector2 timeCaptionAt = new(-1.62f, ROW_Y);
-    public static readonly Vector2 timeAt = new(-1.2f, ROW_Y);
+    public static readonly Vector2 timeCaptionAt = new(-1.5f, ROW_Y);
+    public static readonly Vector2 timeAt = new(-1.38f, ROW_Y);
     public static readonly Vector2 totalStarsAt = new(0.12f, ROW_Y);
     public static readonly Vector2 coinsAt = new(1.42f, ROW_Y);
     public static readonly Vector2 iconOffset = new(-0.3f, 0f);
     public const float ROW_HEIGHT = 0.3f;
     public const float CAPTION_HEIGHT = 0.19f;
 
-    public const float BUTTONS_Y = -1.22f;
+    public const float BUTTONS_Y = -1.12f;
     public static readonly Vector2 levelsAt = new(-1.55f, BUTTONS_Y);
     public static readonly Vector2 retryAt = new(0f, BUTTONS_Y);
     public static readonly Vector2 nextAt = new(1.55f, BUTTONS_Y);

@@ -111,7 +111,7 @@ public static class StatsScreenBuilder
     static CommonButton CaptionedButton(Transform parent, string name, string art, Vector2 at, float size, string key, Sprite glow)
     {
         var button = UiKit.Button(parent, name, ArtLibrary.Get(art), at, new Vector2(size, size), TEXT_ORDER, glow);
-        var captionAt = new Vector2(0f, -size / 2f - 0.14f);
+        var captionAt = new Vector2(0f, -size / 2f - 0.1f);
         UiKit.Label(button.transform, name + " caption", key, captionAt, StatsLayout.CAPTION_HEIGHT, TEXT_ORDER, outline: 0.1f);
         return button;
     }
