@@ -26,6 +26,10 @@ public static class GameSmoke
         if (d.finished) yield break;
         yield return Regions(d);
         if (d.finished) yield break;
+        yield return FirstLevels(d);
+        if (d.finished) yield break;
+        yield return HardLevelAndTallestStack(d);
+        if (d.finished) yield break;
         yield return BackToTitleAndLeave(d);
     }
 
@@ -39,6 +43,7 @@ public static class GameSmoke
         var accept = World.Current.Find(ConsentBuilder.ACCEPT);
         if (!d.Check(accept != null, "the consent panel has no accept button")) yield break;
         yield return ClickOn(d, accept);
+        s_clicks = 0;
         yield return d.WaitSeconds(0.5f);
         if (!d.Check(Preferences.GetInt(LoadingProgress.PREFS_KEY) == 1, "accepting did not store the consent")) yield break;
         Log.Info("Smoke run: consent accepted");
@@ -67,6 +72,60 @@ public static class GameSmoke
         yield return d.WaitSeconds(0.4f);
         yield return HoverOver(d, regions.buttons[0].sceneObject);
         yield return d.Screenshot("regions");
+        if (!d.Check(regions.buttons[0].GetComponent<HoverHighlight>().hovered, "the first region did not light under the mouse")) yield break;
+        yield return ClickOn(d, regions.buttons[0].sceneObject);
+        yield return ArriveAt(d, ScreenManager.LEVEL_SELECT);
+    }
+
+    /// <summary>
+    /// Level 1 from the levels screen, won with the pointer: three stars and the coins of a first pass; the next
+    /// button to level 2, where wrong pipes cost hearts until the level is lost and retried, then won.
+    /// </summary>
+    static IEnumerator FirstLevels(SmokeDriver d)
+    {
+        yield return ScreensSmoke.ChooseLevel(d, 0);
+        if (d.finished) yield break;
+        // Play, the region, and the level's own button.
+        int clicks = s_clicks + 1;
+        Log.Info($"Smoke run: level 1 reached with {clicks} clicks after the consent panel");
+        if (!d.Check(clicks <= 4, $"a new player needed {clicks} clicks to reach level 1, more than four")) yield break;
+        yield return ScreensSmoke.ShowGame(d);
+        yield return LevelSmoke.WinWithThePointer(d, null);
+        if (d.finished) yield break;
+        if (!d.Check(PlayData.stars == 3 && GamePrefs.Coins == ScreensSmoke.ExpectedCoins(true, 0, 3),
+                $"level 1 gave {PlayData.stars} stars and {GamePrefs.Coins} coins, not three stars and a first pass's coins")) yield break;
+        yield return ScreensSmoke.NextLevel(d);
+        if (d.finished) yield break;
+        if (!d.Check(LevelManager.currentLevelIndex == 1, "the next button did not lead to level 2")) yield break;
+        yield return ScreensSmoke.ShowGame(d, "game-level-2");
+        yield return LevelSmoke.Mistakes(d);
+        if (d.finished) yield break;
+        yield return LevelSmoke.WinWithThePointer(d, null);
+    }
+
+    /// <summary>
+    /// From the results: a hard level opened as its button would open it (its region is far from open for a new
+    /// player), its chord and repeat; then the level after it, where the tallest stack zooms the camera out.
+    /// </summary>
+    static IEnumerator HardLevelAndTallestStack(SmokeDriver d)
+    {
+        yield return LevelSmoke.HardLevel(d, OpenTheHardLevel);
+        if (d.finished) yield break;
+        yield return LevelSmoke.TallestStack(d);
+        if (d.finished) yield break;
+        // The pause menu's way out of a level is not there yet: the run leaves for the levels as it would.
+        yield return d.WaitSeconds(0.5f);
+        ScreenManager.GoToLevels();
+        yield return ArriveAt(d, ScreenManager.LEVEL_SELECT);
+    }
+
+    static IEnumerator OpenTheHardLevel()
+    {
+        var (difficulty, region, level) = LevelSmoke.HARD;
+        Difficulty.current = AllRegions.current.difficulties[difficulty];
+        if (BackgroundSwitcher.Instance != null) BackgroundSwitcher.Instance.LoadRegionBackground(region);
+        ScreenManager.GoToGame(AllRegions.GetLevel(difficulty, region, level));
+        yield return null;
     }
 
     /// <summary>Escape on every screen goes one step back; on the title it asks before leaving, and yes leaves.</summary>
@@ -124,9 +183,13 @@ public static class GameSmoke
         yield return d.Frames(3);
     }
 
+    // Clicks of the way from the title to level 1, counted after the consent panel.
+    static int s_clicks;
+
     static IEnumerator ClickOn(SmokeDriver d, SceneObject o)
     {
         var at = o.transform.position;
+        s_clicks++;
         yield return d.Click(new Vector2(at.X, at.Y));
     }
 

@@ -18,7 +18,7 @@ public sealed class SmokeDriver : Component
 {
     public string folder;
     public Func<SmokeDriver, IEnumerator> script;
-    public float realTimeLimit = 240f;
+    public float realTimeLimit = 420f;
 
     /// <summary>0 once the script has passed; 1 while running or after a failure.</summary>
     public int exitCode { get; private set; } = 1;
@@ -84,6 +84,10 @@ public sealed class SmokeDriver : Component
         finished = true;
         exitCode = verdict = 1;
         Log.Error($"Smoke run failed: {reason}");
+        var camera = Game.MainCamera.current;
+        if (camera != null)
+            Log.Info($"Smoke run: at the failure the screen was {Game.ScreenManager.currentScreen}, the camera at {camera.transform.localPosition} " +
+                $"aiming at {camera.target} (size {camera.targetSize}, in a level: {camera.inGame}, moving: {camera.updating})");
         EngineInput.StopInjecting();
         Application.Quit();
     }

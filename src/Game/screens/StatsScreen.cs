@@ -73,6 +73,8 @@ public class StatsScreen : Screen
     public override void Open()
     {
         base.Open();
+        // A new result is not shown yet, even before its sequence starts.
+        m_shown = false;
         if (itemsParallax == null) return;
         var carving = WorldBackground.current == null ? null : WorldBackground.current.carving;
         var holder = carving == null ? null : carving.GetComponentInParent<ParallaxModifier>();
