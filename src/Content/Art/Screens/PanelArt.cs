@@ -4,7 +4,7 @@ namespace PandaPipes.Content.Art;
 
 /// <summary>
 /// The question and consent panels with their buttons: a cream board (an orange-rimmed one for warnings), round
-/// yes and no buttons with a tick and a cross, the dimming veil laid over everything under a question, the
+/// yes and no buttons with a tick and a cross, the
 /// leave and sign-in buttons of the title, and a shield for the consent panel. Pivots at the centre.
 /// </summary>
 public static class PanelArt
@@ -12,7 +12,6 @@ public static class PanelArt
     public const float PopupWidth = 4.4f, PopupHeight = 2.3f;
     public const float ConsentWidth = 5.4f, ConsentHeight = 3.3f;
     public const float RoundSize = 0.62f;
-    public const float VeilSize = 1f;
 
     public static PaintedSprite Popup(bool warning, float ppu = SpriteCanvas.DefaultPpu) =>
         SpriteCanvas.PaintCentred(PopupWidth, PopupHeight, ppu, c => Board(c, PopupWidth, PopupHeight, warning));
@@ -133,14 +132,6 @@ public static class PanelArt
             using (var green = Pens.Fill(new SKColor(80, 200, 100)))
                 Shapes.FillOutlined(c, badge, green, SKColors.White, s * 0.025f);
             Tick(c, s * 0.18f, -s * 0.145f, s * 0.1f, SKColors.White);
-        });
-
-    /// <summary>A flat square of dark blue that dims what lies under a question; scaled to cover the view.</summary>
-    public static PaintedSprite Veil(float ppu = SpriteCanvas.DefaultPpu) =>
-        SpriteCanvas.PaintCentred(VeilSize, VeilSize, ppu, c =>
-        {
-            using var fill = Pens.Fill(new SKColor(25, 20, 50, 140));
-            c.DrawRect(Shapes.Box(0, 0, VeilSize, VeilSize), fill);
         });
 
     static PaintedSprite Round(SKColor color, float ppu, Action<SKCanvas, float> icon) =>
