@@ -16,7 +16,7 @@ public static class OverlaysBuilder
     public static readonly Vector2 QUESTION_AT = new(0f, 0.38f);
     /// <summary>Dims whatever lies under a question.</summary>
     public static readonly Color VEIL_COLOR = new(0.1f, 0.08f, 0.2f, 0.55f);
-    public const float QUESTION_HEIGHT = 0.3f, QUESTION_WIDTH = 3.6f;
+    public const float QUESTION_HEIGHT = 0.3f, QUESTION_WIDTH = 3.2f;
 
     public static OverlayContainer Build()
     {
