@@ -134,23 +134,5 @@ public static class PanelArt
             Tick(c, s * 0.18f, -s * 0.145f, s * 0.1f, SKColors.White);
         });
 
-    static PaintedSprite Round(SKColor color, float ppu, Action<SKCanvas, float> icon) =>
-        SpriteCanvas.PaintCentred(RoundSize, RoundSize, ppu, c =>
-        {
-            float size = RoundSize, r = size / 2 - 0.035f;
-            using var lower = Shapes.Circle(0, -size * 0.025f, r);
-            Shapes.Shadow(c, lower, 0, -0.01f, 0.012f, 0.35f);
-            using (var dark = Pens.Fill(Ink.Shade(color, 0.7f)))
-                c.DrawPath(lower, dark);
-            using var face = Shapes.Circle(0, size * 0.01f, r - 0.01f);
-            using (var fill = Pens.Radial(-size * 0.12f, size * 0.16f, r * 1.4f, new[] { Ink.Lighten(color, 0.35f), color }))
-                c.DrawPath(face, fill);
-            using (var line = Pens.Stroke(Ink.OutlineOf(color), 0.018f))
-                c.DrawCircle(0, -size * 0.005f, r + 0.005f, line);
-            c.Save();
-            c.Translate(0, size * 0.01f);
-            icon(c, size);
-            c.Restore();
-            Shapes.Gloss(c, -size * 0.14f, size * 0.2f, size * 0.16f, size * 0.08f, 0.55f);
-        });
+    static PaintedSprite Round(SKColor color, float ppu, Action<SKCanvas, float> icon) => ScreenIconArt.Round(RoundSize, color, ppu, icon);
 }
