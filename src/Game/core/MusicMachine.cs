@@ -167,12 +167,19 @@ public class MusicMachine : Component
         }
     }
 
-    /// <summary>Every note below 9 raises the camera's destination by 0.15 and widens its view by 0.035, making room for the taller stack.</summary>
+    /// <summary>Asks the camera for room above the machine for the stack that sounds <see cref="lowestNote"/>.</summary>
     public void UpdateCameraDestination()
     {
-        int x = Math.Max(0, 9 - lowestNote);
+        var (rise, widen) = CameraOffsetFor(lowestNote);
         var cam = Camera.main == null ? null : Camera.main.GetComponent<MainCamera>();
-        if (cam != null) cam.SetTargetOffset(0.15f * x, 0.035f * x);
+        if (cam != null) cam.SetTargetOffset(rise, widen);
+    }
+
+    /// <summary>Every note below 9 raises the camera's destination by 0.15 and widens its view by 0.035, making room for the taller stack.</summary>
+    public static (float rise, float widen) CameraOffsetFor(int lowestNote)
+    {
+        int x = Math.Max(0, 9 - lowestNote);
+        return (0.15f * x, 0.035f * x);
     }
 
     // ---- teardown and clearing ----
