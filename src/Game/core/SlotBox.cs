@@ -62,8 +62,8 @@ public class SlotBox : Component
     {
         gear.playing = true;
         MakeAt(lightTemplate);
-        // An empty box only lights up and spins.
-        if (slot.pipes.Count == 0) return;
+        // A box with no note to sound (empty, or holding rings alone) only lights up and spins.
+        if (n == 0) return;
 
         fadingOut = false;
         boxAudio.volume = 1f;

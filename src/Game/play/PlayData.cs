@@ -100,9 +100,11 @@ public class PlayData : Component
     public void EnterPlayerNote(MusicStep step)
     {
         if (LevelManager.isBuilderOn) return;
-        stepsSoFar.Add(step);
         if (LevelManager.isPracticeModeOn)
         {
+            // Practice listens to what is heard: an empty box, or one holding rings alone, adds no step.
+            if (step.a == 0) return;
+            stepsSoFar.Add(step);
             if (SequenceIs9thChord(stepsSoFar))
             {
                 Log.Info(NINTH_CHORD_LOG);
@@ -110,6 +112,7 @@ public class PlayData : Component
             }
             return;
         }
+        stepsSoFar.Add(step);
         if (!soFarSoGood) return;
         // Silent slots after the end of the melody do no harm.
         bool accepted = step.a == 0 && lastCorrectStep + 1 >= melody.Length;
