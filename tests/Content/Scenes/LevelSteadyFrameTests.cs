@@ -12,48 +12,15 @@ namespace PandaPipes.Content.Tests.Scenes;
 public class LevelSteadyFrameTests : IDisposable
 {
     const int FRAMES = 120;
-    static bool s_contentMade;
-    Harness _h;
+    LevelSceneRig _rig;
 
-    // The game's statics (the level, the game, the teacher) point at the last world until its objects are destroyed.
-    public void Dispose()
-    {
-        if (_h == null) return;
-        _h.world.MakeCurrent();
-        _h.world.Shutdown();
-    }
-
-    /// <summary>Makes the content once per process, as the loading screen would.</summary>
-    static void MakeContent()
-    {
-        if (s_contentMade) return;
-        SoundLibrary.AddLoadingJobs();
-        ArtLibrary.AddLoadingJobs();
-        ContentLibrary.LoadNow();
-        s_contentMade = true;
-    }
+    public void Dispose() => _rig?.Dispose();
 
     /// <summary>Opens the level on a fresh world with a temporary profile and fills the machine with its solution.</summary>
     (Harness h, MusicMachine machine) OpenFilledLevel(int difficulty, int region, int level)
     {
-        var h = _h = new Harness();
-        GameHooks.Reset();
-        LocalGamesService.offline = true;
-        GamePrefs.current = null;
-        GamePrefs.commandLineLanguage = GameLanguage.English;
-        Application.persistentDataPath = Directory.CreateTempSubdirectory("pp-steady-").FullName;
-        Resources.root = Path.Combine(AppContext.BaseDirectory, "Resources");
-        MakeContent();
-        PandaPipes.Content.Scenes.RegisterAll();
-        new SceneObject("Game Prefs").AddComponent<GamePrefs>();
-
-        LevelScene.difficulty = difficulty;
-        LevelScene.region = region;
-        LevelScene.level = level;
-        SceneManager.LoadScene(LevelScene.NAME);
-        Assert.True(h.RunUntil(() => GamePrefs.recordRead && Level.game != null && LevelManager.currentLevel != null
-            && PandaPipes.Game.Game.teacher != null, 20f), "the level did not start");
-        Assert.Equal((region, level), (LevelManager.currentLevel.regionIndex, LevelManager.currentLevel.index));
+        _rig = new LevelSceneRig(difficulty, region, level);
+        var h = _rig.h;
         Assert.True(h.RunUntil(() => PandaPipes.Game.Game.teacher.playing, 20f), "the teacher never began");
         Assert.True(h.RunUntil(() => !PandaPipes.Game.Game.teacher.playing, 60f), "the teacher never finished");
 
