@@ -3,6 +3,7 @@ using System.Numerics;
 using PandaPipes.Engine.Animation;
 using PandaPipes.Engine.Audio;
 using PandaPipes.Engine.Coroutines;
+using PandaPipes.Engine.Particles;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
 
@@ -140,8 +141,17 @@ public class MusicMachine : Component
     /// <summary>The wrong-step burst above the box being played.</summary>
     public void LoseHeart()
     {
-        var o = Instantiate(heartParticles);
-        o.transform.position = boxes[slotIndex].transform.position + new Vector3(0, 1, 0);
+        if (heartParticles == null) return;
+        if (m_hearts == null || m_hearts.template != heartParticles) m_hearts = new ParticlePool(heartParticles, transform, 1);
+        m_hearts.Play(boxes[slotIndex].transform.position + new Vector3(0, 1, 0));
+    }
+
+    // At most one wrong step per playing: one copy, made with the machine.
+    ParticlePool m_hearts;
+
+    protected override void Start()
+    {
+        if (heartParticles != null && m_hearts == null) m_hearts = new ParticlePool(heartParticles, transform, 1);
     }
 
     public void ShowOutline(Pipe[] pipes)
