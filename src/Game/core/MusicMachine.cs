@@ -46,6 +46,8 @@ public class MusicMachine : Component
     public Template outlineTemplate;
 
     readonly List<SlotBox> m_allBoxes = new();
+    // At most one wrong step per playing: one copy of the hearts, made with the machine.
+    ParticlePool m_hearts;
 
     protected override void Awake()
     {
@@ -145,9 +147,6 @@ public class MusicMachine : Component
         if (m_hearts == null || m_hearts.template != heartParticles) m_hearts = new ParticlePool(heartParticles, transform, 1);
         m_hearts.Play(boxes[slotIndex].transform.position + new Vector3(0, 1, 0));
     }
-
-    // At most one wrong step per playing: one copy, made with the machine.
-    ParticlePool m_hearts;
 
     protected override void Start()
     {
