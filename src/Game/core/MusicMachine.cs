@@ -46,8 +46,6 @@ public class MusicMachine : Component
     public Template outlineTemplate;
 
     readonly List<SlotBox> m_allBoxes = new();
-    // At most one wrong step per playing: one copy of the hearts, made with the machine.
-    ParticlePool m_hearts;
 
     protected override void Awake()
     {
@@ -139,6 +137,9 @@ public class MusicMachine : Component
     public void PipeRemoved() => removeSound.Play();
 
     public void PipeAddedToSlot(bool onlyPipe) => (onlyPipe ? addToSlotSound : addOnPipeSound).Play();
+
+    // At most one wrong step per playing: one copy of the hearts, made with the machine.
+    ParticlePool m_hearts;
 
     /// <summary>The wrong-step burst above the box being played.</summary>
     public void LoseHeart()
