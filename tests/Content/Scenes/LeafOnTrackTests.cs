@@ -32,6 +32,7 @@ public class LeafOnTrackTests
         var snail = Level.game.snail;
         var hand = Level.game.dragHandler;
         var limit = Level.game.machine.leafLeftLimit;
+        Assert.True(limit != null && limit.parent == snail.transform.parent, "the leaf's limit is not on the snail's track");
         ZoomFor(rig, noteWhenCarried);
         GamePrefs.Leaves = 1;
         var inventory = Inventory.current;
