@@ -55,6 +55,7 @@ catch (Exception e)
 }
 finally
 {
+    Config.RememberFullScreen();
     Preferences.Save();
     backend.Shutdown();
 }
