@@ -9,7 +9,7 @@ namespace PandaPipes.Content.Art;
 /// </summary>
 public static class MenuArt
 {
-    public const float PauseWidth = 5.4f, PauseHeight = 4.3f;
+    public const float PauseWidth = 5.4f, PauseHeight = 4.0f;
     public const float SettingsWidth = 6.6f, SettingsHeight = 4.6f;
     /// <summary>The ribbon's middle lies this far below a board's top edge.</summary>
     public const float RibbonDrop = 0.5f;

@@ -111,20 +111,22 @@ public static class SignArt
             }
         });
 
-    // Leaves along an arc on one side of the trophy.
+    // A branch of leaves curving up one side of the trophy from under its stand.
     static void Laurel(SKCanvas c, float side, float cy)
     {
         var leaf = new SKColor(90, 170, 80);
         using var fill = Pens.Fill(leaf);
         using var line = Pens.Stroke(Ink.OutlineOf(leaf), 0.012f);
+        const float radius = 0.6f;
         for (int i = 0; i < 7; i++)
         {
-            float a = (200f + i * 22f) * MathF.PI / 180f;
-            float x = side * (0.78f * -MathF.Cos(a)), y = cy + 0.1f + 0.62f * MathF.Sin(a) + 0.35f;
+            float theta = (28f + i * 19f) * MathF.PI / 180f;
+            float x = side * radius * MathF.Sin(theta), y = cy + 0.05f - radius * MathF.Cos(theta);
             c.Save();
             c.Translate(x, y);
-            c.RotateDegrees(side * (i * 22f - 40f));
-            using var oval = Shapes.Oval(0, 0, 0.07f, 0.14f);
+            // Along the branch, tipped a little outwards.
+            c.RotateDegrees(-side * (theta * 180f / MathF.PI - 90f) + side * 18f);
+            using var oval = Shapes.Oval(0, 0, 0.055f, 0.12f);
             c.DrawPath(oval, fill);
             c.DrawPath(oval, line);
             c.Restore();

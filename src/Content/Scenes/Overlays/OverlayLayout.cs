@@ -12,13 +12,13 @@ public static class OverlayLayout
 
     // Pause menu. The resume button sits under "Middle": a little higher in a level, where restart and levels
     // stand under it, and at the middle's own point in practice, with the way to the title under it.
-    public static readonly Vector2 pauseTitleAt = new(0f, 1.68f);
-    public static readonly Vector2 pauseMiddleAt = new(0f, 0.55f);
-    public static readonly Vector2 resumeAt = new(0f, 0.27f);
-    /// <summary>The resume label's authored size: 30 of these is its height in a level, 38 in practice.</summary>
-    public const float RESUME_CHARACTER_SIZE = 0.0095f;
+    public static readonly Vector2 pauseTitleAt = new(0f, 1.53f);
+    public static readonly Vector2 pauseMiddleAt = new(0f, 0.4f);
+    public static readonly Vector2 resumeAt = new(0f, 0.22f);
+    /// <summary>The resume label's authored size: its height is this times the font size over ten (30 in a level, 38 in practice).</summary>
+    public const float RESUME_CHARACTER_SIZE = 0.1f;
     public const int RESUME_FONT_SIZE = 30;
-    public static readonly Vector2 restartAt = new(-0.95f, -0.22f), levelsAt = new(0.95f, -0.22f), menuAt = new(0f, -0.22f);
+    public static readonly Vector2 restartAt = new(-1.1f, -0.3f), levelsAt = new(1.1f, -0.3f), menuAt = new(0f, -0.42f);
     public const float BOTTOM_ROW_Y = -1.25f;
     public static readonly Vector2 configAt = new(-1.35f, BOTTOM_ROW_Y), tipsAt = new(0f, BOTTOM_ROW_Y), storeAt = new(1.35f, BOTTOM_ROW_Y);
 
