@@ -79,7 +79,7 @@ public static class MenuArt
     {
         using var white = Pens.Fill(SKColors.White);
         using var handle = Pens.Stroke(SKColors.White, s * 0.04f);
-        c.DrawArc(Shapes.Box(0, s * 0.07f, s * 0.2f, s * 0.24f), 180, 180, false, handle);
+        c.DrawArc(Shapes.Box(0, s * 0.07f, s * 0.2f, s * 0.26f), 0, 180, false, handle);
         using var bag = new SKPath();
         bag.MoveTo(-s * 0.2f, s * 0.07f);
         bag.LineTo(s * 0.2f, s * 0.07f);

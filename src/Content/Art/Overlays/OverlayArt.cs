@@ -18,7 +18,7 @@ public static class OverlayArt
     public const string RESUME = "button_resume";
     public const string RESET = "button_reset";
     public const float ResumeWidth = 2.7f, ResumeHeight = 0.72f;
-    public const float ResetWidth = 2.4f, ResetHeight = 0.56f;
+    public const float ResetWidth = 2.6f, ResetHeight = 0.56f;
     public const int VOLUME_STEPS = 10;
 
     public static string Bar(int step) => $"volume_bar_{step}";

@@ -40,8 +40,12 @@ public static class OverlayLayout
 
     // Signs.
     public const float REGION_REST_Y = -0.35f;
-    public static readonly Vector2 regionLineAt = new(0.45f, 0.33f), regionNameAt = new(0.45f, -0.25f);
-    public const float REGION_LINE_HEIGHT = 0.28f, REGION_NAME_HEIGHT = 0.44f;
+    public static readonly Vector2 regionLineAt = new(0.5f, 0.33f), regionNameAt = new(0.5f, -0.25f);
+    public const float REGION_LINE_HEIGHT = 0.27f, REGION_NAME_HEIGHT = 0.44f;
+    /// <summary>Room for the region's name right of the flag; a long name is drawn smaller to fit.</summary>
+    public const float REGION_NAME_WIDTH = 3.9f;
+    /// <summary>A letter's mean width in line heights, for fitting a name before it is drawn.</summary>
+    public const float LETTER_WIDTH = 0.56f;
     public static readonly Color GOLD_TEXT = new(1f, 0.9f, 0.4f, 1f);
     /// <summary>The congratulations board starts above the view and comes down to the middle.</summary>
     public const float CONGRATS_START_Y = 4.6f;

@@ -35,7 +35,7 @@ public static class SettingsBuilder
 
         var reset = UiKit.Button(root.transform, "Reset", ArtLibrary.Get(OverlayArt.RESET), Cell(1, 2),
             new Vector2(OverlayArt.ResetWidth, OverlayArt.ResetHeight), BUTTON_ORDER, ArtLibrary.Get("hover_tile"));
-        UiKit.Label(reset.transform, "Label", TextKeys.RESET_GAME, new Vector2(0f, 0.03f), 0.22f, TEXT_ORDER, outline: 0.1f);
+        UiKit.Label(reset.transform, "Label", TextKeys.RESET_GAME, new Vector2(0f, 0.03f), 0.2f, TEXT_ORDER, outline: 0.1f);
         config.resetGame = reset;
         return root;
     });

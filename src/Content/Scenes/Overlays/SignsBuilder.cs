@@ -21,7 +21,12 @@ public static class SignsBuilder
         UiKit.Label(board.transform, "Line", TextKeys.NEW_REGION, regionLineAt, REGION_LINE_HEIGHT, TEXT_ORDER, outline: 0.1f);
         var name = UiKit.Label(board.transform, "Region", "", regionNameAt, REGION_NAME_HEIGHT, TEXT_ORDER, color: GOLD_TEXT, outline: 0.1f);
         name.useSpecialKey = true;
-        name.keyMaker = NewRegionName;
+        name.keyMaker = () =>
+        {
+            var text = NewRegionName();
+            name.tm.characterSize = MathF.Min(REGION_NAME_HEIGHT, REGION_NAME_WIDTH / (LETTER_WIDTH * Math.Max(1, text.Length)));
+            return text;
+        };
         var sign = root.AddComponent<NewRegion>();
         sign.sign = board.transform;
         sign.particles = Burst();
