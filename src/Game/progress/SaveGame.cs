@@ -23,6 +23,7 @@ public static partial class SaveGame
     public static event Action saveReload;
 
     static string s_lastKeptAside;
+    static string s_lastClamped;
 
     public static class Login
     {
@@ -47,6 +48,7 @@ public static partial class SaveGame
     {
         s_bufferData = null;
         s_lastKeptAside = null;
+        s_lastClamped = null;
         Login.status = Login.Status.SignOut;
         SaveGameManager.Initialize();
 
@@ -76,7 +78,16 @@ public static partial class SaveGame
     public static T Get<T>(T defaultValue) where T : ISaveRecord<T>
     {
         if (string.IsNullOrEmpty(s_bufferData)) return defaultValue;
-        if (T.TryFromJson(s_bufferData, out var record, out var problem)) return record;
+        if (T.TryFromJson(s_bufferData, out var record, out var problem))
+        {
+            var changes = record.KeepInRange();
+            if (changes.Count > 0 && s_bufferData != s_lastClamped)
+            {
+                s_lastClamped = s_bufferData;
+                Log.Warning($"The saved record of {lastSaveGame} held values out of range, brought within their rules: {string.Join("; ", changes)}.");
+            }
+            return record;
+        }
         if (s_bufferData != s_lastKeptAside)
         {
             s_lastKeptAside = s_bufferData;
