@@ -20,7 +20,13 @@ public sealed class LocalCloud
 
     public readonly string folder;
 
-    public LocalCloud(string folder) => this.folder = folder;
+    static readonly UTF8Encoding s_strictUtf8 = new(false, true);
+
+    public LocalCloud(string folder)
+    {
+        this.folder = folder;
+        AtomicFile.RemoveLeftovers(folder);
+    }
 
     /// <summary>1 to 100 characters among letters, digits and - . _ ~ (and not dots alone).</summary>
     public static bool IsValidName(string name)
@@ -152,11 +158,15 @@ public sealed class LocalCloud
         string problem;
         try
         {
-            if (TryFromJson(File.ReadAllText(path), out var save, out problem)) return save;
+            if (TryFromJson(s_strictUtf8.GetString(File.ReadAllBytes(path)), out var save, out problem)) return save;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or DecoderFallbackException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             problem = e.Message;
+        }
+        catch (DecoderFallbackException)
+        {
+            problem = "it is not valid UTF-8";
         }
         string aside;
         try { aside = AtomicFile.KeepAside(path); }
@@ -194,9 +204,11 @@ public sealed class LocalCloud
             var s = new SavedGameMetadata();
             if (root.TryGetProperty("name", out var name) && name.ValueKind == JsonValueKind.String) s.filename = name.GetString();
             if (root.TryGetProperty("description", out var description) && description.ValueKind == JsonValueKind.String) s.description = description.GetString();
-            if (!root.TryGetProperty("playedSeconds", out var played) || played.ValueKind != JsonValueKind.Number || !played.TryGetDouble(out var seconds) || !double.IsFinite(seconds) || seconds < 0)
+            if (!root.TryGetProperty("playedSeconds", out var played) || played.ValueKind != JsonValueKind.Number || !played.TryGetDouble(out var seconds))
             { problem = "no played time"; return false; }
-            s.totalTimePlayed = TimeSpan.FromSeconds(seconds);
+            s.totalTimePlayed = SafeTime.FromSeconds(seconds);
+            if (!(seconds >= 0 && seconds <= TimeSpan.MaxValue.TotalSeconds))
+                Log.Warning(string.Create(CultureInfo.InvariantCulture, $"Saved game {s.filename} gives a played time of {seconds} s, outside what a clock holds; it counts as {s.totalTimePlayed.TotalSeconds} s."));
             if (root.TryGetProperty("modified", out var modified) && modified.ValueKind == JsonValueKind.String
                 && DateTime.TryParse(modified.GetString(), CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var when))
                 s.lastModifiedTimestamp = when;
