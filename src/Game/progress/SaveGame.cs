@@ -64,7 +64,8 @@ public static partial class SaveGame
         Login.status = Login.Status.SignOut;
         SaveGameManager.Initialize();
 
-        bool firstUse = Preferences.GetInt(FIRST_USE_KEY, 1) == 1;
+        // With no save name left (the preferences lost it), this start is a first one.
+        bool firstUse = Preferences.GetInt(FIRST_USE_KEY, 1) == 1 || lastSaveGame.Length == 0;
         // A save already stored under the last name is never left for a new one, whatever "First Use" holds.
         if (firstUse && lastSaveGame.Length > 0 && SaveGameLocal.Taken(lastSaveGame)) firstUse = false;
         Preferences.SetInt(FIRST_USE_KEY, 0);
