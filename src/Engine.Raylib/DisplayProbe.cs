@@ -3,33 +3,91 @@ using System.Runtime.InteropServices;
 namespace PandaPipes.Engine.Raylib;
 
 /// <summary>
-/// Asks the X server whether a window can open before raylib tries: raylib's window library crashes the
-/// process when there is no display, instead of failing.
+/// Asks the X server whether a window with an OpenGL context can open before raylib tries: raylib's window
+/// library crashes the process when there is no display, instead of failing. The probe's connection stays open
+/// until the game ends: a server that resets when its last client leaves (a plain Xvfb) would otherwise reset
+/// between the probe and the window, and refuse the window.
 /// </summary>
-internal static partial class DisplayProbe
+internal sealed partial class DisplayProbe : IDisposable
 {
-    /// <summary>Why no window can open, or null when one can (always null off Linux).</summary>
-    public static string WhyNoDisplay()
+    const string X11 = "libX11.so.6";
+    const string GLX = "libGL.so.1";
+
+    // GLX_RENDER_TYPE = GLX_RGBA_BIT, GLX_DRAWABLE_TYPE = GLX_WINDOW_BIT, GLX_DOUBLEBUFFER, 8 bits of red, green, blue.
+    static readonly int[] s_frameBuffer = { 0x8011, 1, 0x8010, 1, 5, 1, 8, 8, 9, 8, 10, 8, 0 };
+
+    nint _display;
+
+    /// <summary>Which check failed; null when a window can open.</summary>
+    public WindowStartStep? failedStep { get; private set; }
+
+    /// <summary>Why, in words; null when a window can open.</summary>
+    public string problem { get; private set; }
+
+    /// <summary>Runs the checks: the display, then an OpenGL context on it (always passes off Linux).</summary>
+    public static DisplayProbe Run()
     {
-        if (!OperatingSystem.IsLinux()) return null;
+        var probe = new DisplayProbe();
+        if (OperatingSystem.IsLinux()) probe.Check();
+        return probe;
+    }
+
+    void Check()
+    {
         string name = Environment.GetEnvironmentVariable("DISPLAY");
-        if (string.IsNullOrEmpty(name)) return "DISPLAY is not set (run under a desktop session or xvfb-run)";
+        if (string.IsNullOrEmpty(name)) { Fail(WindowStartStep.Display, "DISPLAY is not set (run under a desktop session or xvfb-run)"); return; }
         try
         {
-            nint display = XOpenDisplay(0);
-            if (display == 0) return $"the X display {name} does not answer";
-            XCloseDisplay(display);
-            return null;
+            _display = XOpenDisplay(0);
+            if (_display == 0) { Fail(WindowStartStep.Display, $"the X display {name} does not answer"); return; }
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
-            return "the X11 library (libX11.so.6) is not installed";
+            Fail(WindowStartStep.Display, "the X11 library (libX11.so.6) is not installed");
+            return;
+        }
+        try
+        {
+            if (!glXQueryExtension(_display, out _, out _)) { Fail(WindowStartStep.GlContext, $"the X display {name} has no GLX extension"); return; }
+            nint configs = glXChooseFBConfig(_display, XDefaultScreen(_display), s_frameBuffer, out int count);
+            if (configs != 0) XFree(configs);
+            if (configs == 0 || count <= 0) Fail(WindowStartStep.GlContext, $"the X display {name} offers no double-buffered 24-bit OpenGL frame buffer");
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            Fail(WindowStartStep.GlContext, "the OpenGL library (libGL.so.1) is not installed");
         }
     }
 
-    [LibraryImport("libX11.so.6")]
+    void Fail(WindowStartStep step, string why)
+    {
+        failedStep = step;
+        problem = why;
+    }
+
+    public void Dispose()
+    {
+        if (_display == 0) return;
+        XCloseDisplay(_display);
+        _display = 0;
+    }
+
+    [LibraryImport(X11)]
     private static partial nint XOpenDisplay(nint name);
 
-    [LibraryImport("libX11.so.6")]
+    [LibraryImport(X11)]
     private static partial int XCloseDisplay(nint display);
+
+    [LibraryImport(X11)]
+    private static partial int XDefaultScreen(nint display);
+
+    [LibraryImport(X11)]
+    private static partial int XFree(nint data);
+
+    [LibraryImport(GLX)]
+    [return: MarshalAs(UnmanagedType.Bool)]
+    private static partial bool glXQueryExtension(nint display, out int errorBase, out int eventBase);
+
+    [LibraryImport(GLX)]
+    private static partial nint glXChooseFBConfig(nint display, int screen, int[] attributes, out int count);
 }
