@@ -102,6 +102,10 @@ public class LevelCatalogueTests : IDisposable
     [InlineData("{ \"slots\": \"plain_8\", \"snailArrivalTime\": 30 }", "\"slots\"")]
     [InlineData("{ \"slots\": [[8]], \"snailArrivalTime\": 30 }", "slot 0")]
     [InlineData("{ \"slots\": [[\"plain_8\"]], \"extraPipes\": 3, \"snailArrivalTime\": 30 }", "extraPipes")]
+    [InlineData("{ \"slots\": [[\"plain_8\"], [\"plain_7\"], [\"plain_6\"], [\"plain_5\"], [\"plain_4\"], [\"plain_3\"], [\"plain_2\"]], \"snailArrivalTime\": 30 }", "it has 7 slots and the machine has 5")]
+    [InlineData("{ \"slots\": [[\"plain_8\"], null], \"snailArrivalTime\": 30 }", "slot 1 is null")]
+    [InlineData("{ \"slots\": [[\"plain_8\", null]], \"snailArrivalTime\": 30 }", "slot 0 holds null")]
+    [InlineData("{ \"slots\": [[\"plain_8\"]], \"snailArrivalTime\": \"soon\" }", "\"snailArrivalTime\" is not a number")]
     public void A_damaged_asset_is_reported_and_the_catalogue_level_stands_in(string text, string reason)
     {
         var f = Catalogue();
