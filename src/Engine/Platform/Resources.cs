@@ -24,6 +24,19 @@ public static class Resources
         }
     }
 
+    /// <summary>The bytes of the asset at a resource path, or null when there is none (for readers that decode strictly).</summary>
+    public static byte[] LoadBytes(string resourcePath)
+    {
+        var file = Find(resourcePath);
+        if (file == null) return null;
+        try { return File.ReadAllBytes(file); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Resource {resourcePath} could not be read: {e.Message}");
+            return null;
+        }
+    }
+
     public static string Find(string resourcePath)
     {
         if (string.IsNullOrEmpty(resourcePath)) return null;
