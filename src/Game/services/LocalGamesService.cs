@@ -26,6 +26,7 @@ public sealed class LocalGamesService : Component
 
     readonly List<(int frame, Action answer)> _answers = new();
     readonly List<Action> _due = new();
+    readonly HashSet<string> _failing = new(StringComparer.Ordinal);
     LocalCloud _cloud;
 
     /// <summary>The client, once activated; null before (or after its world ended).</summary>
@@ -99,14 +100,14 @@ public sealed class LocalGamesService : Component
 
     /// <summary>Opens a save by name; copies in conflict are resolved by keeping the longest played.</summary>
     public void OpenWithAutomaticConflictResolution(string name, Action<SavedGameRequestStatus, SavedGameMetadata> callback) =>
-        AnswerWith(callback, "open saved game " + name, () =>
+        AnswerWith(callback, "open", name, () =>
         {
             var status = Check(name);
             return status != SavedGameRequestStatus.Success ? (status, null) : (SavedGameRequestStatus.Success, _cloud.Open(name));
         });
 
     public void ReadBinaryData(SavedGameMetadata save, Action<SavedGameRequestStatus, byte[]> callback) =>
-        AnswerWith(callback, "read saved game " + save?.filename, () =>
+        AnswerWith(callback, "read", save?.filename, () =>
         {
             if (!isAuthenticated) return (SavedGameRequestStatus.AuthenticationError, null);
             if (save == null || !save.isOpen) return (SavedGameRequestStatus.BadInputError, null);
@@ -114,7 +115,7 @@ public sealed class LocalGamesService : Component
         });
 
     public void CommitUpdate(SavedGameMetadata save, SavedGameMetadataUpdate update, byte[] data, Action<SavedGameRequestStatus, SavedGameMetadata> callback) =>
-        AnswerWith(callback, "write saved game " + save?.filename, () =>
+        AnswerWith(callback, "write", save?.filename, () =>
         {
             if (!isAuthenticated) return (SavedGameRequestStatus.AuthenticationError, null);
             if (save == null || !save.isOpen) return (SavedGameRequestStatus.BadInputError, null);
@@ -125,15 +126,20 @@ public sealed class LocalGamesService : Component
     /// Answers next frame with what the work gives; work that fails answers with an internal error, so a caller
     /// waiting for the answer always gets one. The callback itself runs outside the work's guard.
     /// </summary>
-    void AnswerWith<T>(Action<SavedGameRequestStatus, T> callback, string what, Func<(SavedGameRequestStatus, T)> work) where T : class
+    void AnswerWith<T>(Action<SavedGameRequestStatus, T> callback, string verb, string name, Func<(SavedGameRequestStatus, T)> work) where T : class
     {
         Answer(() =>
         {
             (SavedGameRequestStatus status, T result) answer;
-            try { answer = work(); }
+            try
+            {
+                answer = work();
+                if (_failing.Remove(verb)) Log.Info($"Saved games can be {(verb == "write" ? "written" : verb == "read" ? "read" : "opened")} again.");
+            }
             catch (Exception e)
             {
-                Log.Error($"Could not {what}: {e.Message}");
+                // Said once while it keeps failing: a profile that cannot be written fails every save.
+                if (_failing.Add(verb)) Log.Error($"Could not {verb} saved game {name}: {e.Message}");
                 answer = (SavedGameRequestStatus.InternalError, null);
             }
             callback?.Invoke(answer.status, answer.result);

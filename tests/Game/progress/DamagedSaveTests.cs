@@ -91,6 +91,8 @@ public class DamagedSaveTests : IDisposable
         { "cloud file: not JSON", "cloud-not-json" },
         { "cloud file: invalid UTF-8 in the description", "cloud-utf8" },
         { "cloud file: data is not base64", "cloud-base64" },
+        { "cloud file: a folder where the file belongs", "cloud-folder" },
+        { "cloud file: no played time", "cloud-no-time" },
     };
 
     /// <summary>Damages the profile; returns the damaged text as it was written, and the file it was in.</summary>
@@ -118,6 +120,11 @@ public class DamagedSaveTests : IDisposable
             case "cloud-not-json": return Write(CloudFile, cloud[..40]);
             case "cloud-utf8": return Write(CloudFile, Replace(cloud, "noon", new byte[] { 0xFF, 0xFE }));
             case "cloud-base64": return Write(CloudFile, Replace(cloud, "\"data\": \"", Text("\"data\": \"*not base64*")));
+            case "cloud-no-time": return Write(CloudFile, Replace(cloud, "\"playedSeconds\"", Text("\"playedTime\"")));
+            case "cloud-folder":
+                File.Delete(CloudFile);
+                Directory.CreateDirectory(CloudFile);
+                return (CloudFile, null);
         }
         throw new ArgumentException(kind);
     }

@@ -110,6 +110,21 @@ public class GameInfoRoundTripTests
         finally { Directory.Delete(folder, true); }
     }
 
+    [Fact]
+    public void The_stored_cloud_file_and_local_entry_of_an_earlier_version_are_written_back_as_they_were()
+    {
+        var cloudText = File.ReadAllText(Path.Combine(Fixture("StoredProfile"), "cloud", "GameSave_12-25-2026_07-24-55.save"));
+        Assert.True(LocalCloud.TryFromJson(cloudText, out var save, out var problem), problem);
+        Assert.Equal(cloudText, LocalCloud.ToJson(save));
+
+        using var prefs = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(Fixture("StoredProfile"), "preferences.json")));
+        var entryText = prefs.RootElement.GetProperty("GameSave_12-25-2026_07-24-55").GetString();
+        Assert.True(PandaPipes.Game.Saves.InternalData.TryFromJson(entryText, out var entry));
+        Assert.Equal(entryText, entry.ToJson());
+        Assert.True(GameInfo.TryFromJson(entry.data, out var record, out problem), problem);
+        Assert.Equal(entry.data, record.ToJson());
+    }
+
     internal static void CopyFolder(string from, string to)
     {
         Directory.CreateDirectory(to);

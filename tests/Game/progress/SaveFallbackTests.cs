@@ -185,4 +185,32 @@ public class SaveFallbackTests : IDisposable
         Assert.Equal(int.MaxValue, saveInfo.coinsFromBallons);
         run.Quit();
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_profile_that_cannot_be_written_says_so_once_per_store_in_a_thousand_saved_frames(bool offline)
+    {
+        var run = new GameRun(_folder, offline);
+        run.Start();
+        // Folders where the writes' temporary files go make every write fail, even for root.
+        var name = Preferences.GetString(SaveGame.LAST_SAVE_GAME);
+        Directory.CreateDirectory(Path.Combine(_folder, Preferences.FILE_NAME + ".tmp-" + Environment.ProcessId));
+        Directory.CreateDirectory(Path.Combine(CloudFolder, name + LocalCloud.EXTENSION + ".tmp-" + Environment.ProcessId));
+        Log.Clear();
+
+        for (int frame = 0; frame < 1000; frame++)
+        {
+            Coins = frame;
+            Save();
+            run.h.Step();
+        }
+
+        var errors = Log.Lines.Where(l => l.level == LogLevel.Error).Select(l => l.text).ToList();
+        Assert.Single(errors, e => e.StartsWith("Preferences could not be written"));
+        Assert.Equal(offline ? 1 : 2, errors.Count);
+        if (!offline) Assert.Single(errors, e => e.StartsWith($"Could not write saved game {name}"));
+        Assert.True(Preferences.writeFailing);
+        run.Quit();
+    }
 }
