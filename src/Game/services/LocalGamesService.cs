@@ -168,7 +168,12 @@ public sealed class LocalGamesService : Component
                 saves = ListSaves(maxDisplayed),
             };
             selection.answer = (status, save) => Answer(() => callback(status, save));
-            showSavedGames(selection);
+            try { showSavedGames(selection); }
+            catch (Exception e)
+            {
+                Log.Error($"The saved-game selection screen could not open: {e.Message}");
+                callback(SelectUIStatus.InternalError, null);
+            }
         });
     }
 
