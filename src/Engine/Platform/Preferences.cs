@@ -61,7 +61,7 @@ public static class Preferences
         if (Directory.Exists(s_path))
         {
             damagedAtOpen = true;
-            var aside = KeepAside(s_path, isFolder: true);
+            var aside = KeepAside(s_path);
             Log.Error($"Preferences file {s_path} is a folder, not a file; kept it as {aside} and {Restore(previousReadable)}.");
             return;
         }
@@ -74,7 +74,7 @@ public static class Preferences
         if (Read(s_path, s_values, out var problem, out bool partly)) return;
 
         damagedAtOpen = true;
-        var kept = KeepAside(s_path, isFolder: false);
+        var kept = KeepAside(s_path);
         if (partly && s_values.Count > 0)
         {
             Log.Error($"Preferences file {s_path} is damaged ({problem}); kept it as {kept} and used the {s_values.Count} value(s) it still holds.");
@@ -132,9 +132,8 @@ public static class Preferences
         var dropped = new List<string>();
         foreach (var kv in root)
         {
-            if (kv.Value is JsonValue v && (v.TryGetValue<string>(out var s) ? !(badText && (s.Contains('\uFFFD') || kv.Key.Contains('\uFFFD'))) : v.TryGetValue<double>(out _) && !(badText && kv.Key.Contains('\uFFFD'))))
-                into[kv.Key] = v.DeepClone();
-            else dropped.Add(kv.Key.Contains('\uFFFD') ? "(a damaged key)" : $"\"{kv.Key}\"");
+            if (IsIntact(kv.Key, kv.Value, badText)) into[kv.Key] = kv.Value.DeepClone();
+            else dropped.Add(kv.Key.Contains(REPLACED) ? "(a damaged key)" : $"\"{kv.Key}\"");
         }
         if (dropped.Count == 0 && !badText) return true;
         if (dropped.Count > 0)
@@ -143,7 +142,19 @@ public static class Preferences
         return false;
     }
 
-    static string KeepAside(string file, bool isFolder)
+    // What a lenient decoder puts in place of bytes that are not UTF-8.
+    const char REPLACED = '\uFFFD';
+
+    /// <summary>A number or a text, untouched by bytes that were not UTF-8.</summary>
+    static bool IsIntact(string key, JsonNode node, bool badText)
+    {
+        if (node is not JsonValue v) return false;
+        if (badText && key.Contains(REPLACED)) return false;
+        if (v.TryGetValue<string>(out var text)) return !(badText && text.Contains(REPLACED));
+        return v.TryGetValue<double>(out _);
+    }
+
+    static string KeepAside(string file)
     {
         try { return AtomicFile.KeepAside(file); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
