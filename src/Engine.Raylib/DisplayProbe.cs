@@ -8,7 +8,7 @@ namespace PandaPipes.Engine.Raylib;
 /// until the game ends: a server that resets when its last client leaves (a plain Xvfb) would otherwise reset
 /// between the probe and the window, and refuse the window.
 /// </summary>
-internal sealed partial class DisplayProbe : IDisposable
+internal sealed unsafe partial class DisplayProbe : IDisposable
 {
     const string X11 = "libX11.so.6";
     const string GLX = "libGL.so.1";
@@ -50,13 +50,54 @@ internal sealed partial class DisplayProbe : IDisposable
         {
             if (!glXQueryExtension(_display, out _, out _)) { Fail(WindowStartStep.GlContext, $"the X display {name} has no GLX extension"); return; }
             nint configs = glXChooseFBConfig(_display, XDefaultScreen(_display), s_frameBuffer, out int count);
-            if (configs != 0) XFree(configs);
-            if (configs == 0 || count <= 0) Fail(WindowStartStep.GlContext, $"the X display {name} offers no double-buffered 24-bit OpenGL frame buffer");
+            if (configs == 0 || count <= 0)
+            {
+                if (configs != 0) XFree(configs);
+                Fail(WindowStartStep.GlContext, $"the X display {name} offers no double-buffered 24-bit OpenGL frame buffer");
+                return;
+            }
+            // The window library crashes when it cannot make its context, so the context is tried here first.
+            string noContext = TryCoreContext(Marshal.ReadIntPtr(configs));
+            XFree(configs);
+            if (noContext != null) Fail(WindowStartStep.GlContext, $"the X display {name} {noContext}");
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
             Fail(WindowStartStep.GlContext, "the OpenGL library (libGL.so.1) is not installed");
         }
+    }
+
+    // GLX_CONTEXT_MAJOR_VERSION_ARB 3, GLX_CONTEXT_MINOR_VERSION_ARB 3, GLX_CONTEXT_PROFILE_MASK_ARB core: what raylib asks for.
+    static readonly int[] s_coreContext = { 0x2091, 3, 0x2092, 3, 0x9126, 1, 0 };
+
+    [ThreadStatic] static bool t_xError;
+
+    // X reports a refused context as an error event, whose default handler ends the process.
+    [UnmanagedCallersOnly(CallConvs = new[] { typeof(System.Runtime.CompilerServices.CallConvCdecl) })]
+    static int OnXError(nint display, nint errorEvent)
+    {
+        t_xError = true;
+        return 0;
+    }
+
+    unsafe string TryCoreContext(nint config)
+    {
+        nint create;
+        fixed (byte* fn = "glXCreateContextAttribsARB\0"u8) create = glXGetProcAddressARB(fn);
+        if (create == 0) return "cannot make OpenGL 3.3 contexts (no glXCreateContextAttribsARB)";
+        t_xError = false;
+        nint previous = XSetErrorHandler((nint)(delegate* unmanaged[Cdecl]<nint, nint, int>)&OnXError);
+        nint context;
+        try
+        {
+            fixed (int* attributes = s_coreContext)
+                context = ((delegate* unmanaged[Cdecl]<nint, nint, nint, int, int*, nint>)create)(_display, config, 0, 1, attributes);
+            XSync(_display, 0);
+            if (context != 0) glXDestroyContext(_display, context);
+            XSync(_display, 0);
+        }
+        finally { XSetErrorHandler(previous); }
+        return context == 0 || t_xError ? "refuses an OpenGL 3.3 core context" : null;
     }
 
     void Fail(WindowStartStep step, string why)
@@ -87,6 +128,18 @@ internal sealed partial class DisplayProbe : IDisposable
     [LibraryImport(GLX)]
     [return: MarshalAs(UnmanagedType.Bool)]
     private static partial bool glXQueryExtension(nint display, out int errorBase, out int eventBase);
+
+    [LibraryImport(X11)]
+    private static partial nint XSetErrorHandler(nint handler);
+
+    [LibraryImport(X11)]
+    private static partial int XSync(nint display, int discard);
+
+    [LibraryImport(GLX)]
+    private static unsafe partial nint glXGetProcAddressARB(byte* name);
+
+    [LibraryImport(GLX)]
+    private static partial void glXDestroyContext(nint display, nint context);
 
     [LibraryImport(GLX)]
     private static partial nint glXChooseFBConfig(nint display, int screen, int[] attributes, out int count);

@@ -87,11 +87,13 @@ public class StartupFailureTests : IDisposable
         Assert.Contains("does not answer", Assert.Single(lines));
     }
 
-    [Fact]
-    public void A_display_without_OpenGL_ends_with_the_context_code()
+    [Theory]
+    [InlineData("-extension GLX", null, "has no GLX extension")]
+    [InlineData("", "2.1", "refuses an OpenGL 3.3 core context")]
+    public void A_display_without_the_OpenGL_the_game_draws_with_ends_with_the_context_code(string serverOptions, string glVersion, string reason)
     {
         int n = FreeDisplay();
-        using var xvfb = Process.Start(new ProcessStartInfo("Xvfb", $":{n} -screen 0 640x480x24 -extension GLX -nolisten tcp")
+        using var xvfb = Process.Start(new ProcessStartInfo("Xvfb", $":{n} -screen 0 640x480x24 -nolisten tcp {serverOptions}")
         {
             RedirectStandardError = true,
             UseShellExecute = false,
@@ -103,10 +105,12 @@ public class StartupFailureTests : IDisposable
             while (!File.Exists(socket) && patience.Elapsed < TimeSpan.FromSeconds(20)) Thread.Sleep(20);
             Assert.True(File.Exists(socket), "Xvfb did not start");
 
-            var (code, lines) = RunGame(new Dictionary<string, string> { ["DISPLAY"] = ":" + n }, "--profile", Path.Combine(_temp, "profile"));
+            // Mesa can be told to offer no more than an older OpenGL, as an old driver would.
+            var (code, lines) = RunGame(new Dictionary<string, string> { ["DISPLAY"] = ":" + n, ["MESA_GL_VERSION_OVERRIDE"] = glVersion },
+                "--profile", Path.Combine(_temp, "profile"));
 
             Assert.Equal((int)ExitCode.GlContext, code);
-            Assert.Equal($"[Error] No OpenGL context: the X display :{n} has no GLX extension.", Assert.Single(lines));
+            Assert.Equal($"[Error] No OpenGL context: the X display :{n} {reason}.", Assert.Single(lines));
         }
         finally
         {
