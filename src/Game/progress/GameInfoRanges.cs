@@ -17,7 +17,12 @@ public static class GameInfoRanges
     {
         var changes = new List<string>();
         g.volume = Clamp(g.volume, 0f, 1f, "volume", changes);
-        g.language = Clamp(g.language, 0, MAX_LANGUAGE, "language", changes);
+        // A number that names no language is no choice at all: the system language chooses again.
+        if (g.language < 0 || g.language > MAX_LANGUAGE)
+        {
+            changes.Add($"language {g.language} names no language, it is chosen again");
+            g.language = (int)GameLanguage.None;
+        }
         g.hatID = Clamp(g.hatID, NO_SKIN, int.MaxValue, "hatID", changes);
         g.maskID = Clamp(g.maskID, NO_SKIN, int.MaxValue, "maskID", changes);
         g.coins = Clamp(g.coins, 0, int.MaxValue, "coins", changes);

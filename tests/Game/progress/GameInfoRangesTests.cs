@@ -1,3 +1,7 @@
+using PandaPipes.Engine.Platform;
+using PandaPipes.Game.Saves;
+using static PandaPipes.Game.GamePrefs;
+
 namespace PandaPipes.Game.Tests.Progress;
 
 /// <summary>Numbers read from a save that lie outside their rule are brought inside it, and each change is named.</summary>
@@ -13,7 +17,8 @@ public class GameInfoRangesTests
     [InlineData("{\"easy1\":[{\"stars\":99999,\"status\":2}]}", "easy1[0].stars 99999 became 3")]
     [InlineData("{\"medium2\":[{\"stars\":-5,\"status\":1}]}", "medium2[0].stars -5 became 0")]
     [InlineData("{\"hard4\":[{\"stars\":1,\"status\":7}]}", "hard4[0].status 7 became 2")]
-    [InlineData("{\"language\":99}", "language 99 became 4")]
+    [InlineData("{\"language\":99}", "language 99 names no language, it is chosen again")]
+    [InlineData("{\"language\":-2}", "language -2 names no language, it is chosen again")]
     [InlineData("{\"volume\":3.5}", "volume 3.5 became 1")]
     [InlineData("{\"coins\":-40}", "coins -40 became 0")]
     [InlineData("{\"hatID\":-9}", "hatID -9 became -1")]
@@ -58,5 +63,33 @@ public class GameInfoRangesTests
 
         Assert.Empty(g.KeepInRange());
         Assert.Equal(before, g.ToJson());
+    }
+
+    [Fact]
+    public void A_stored_record_out_of_range_is_clamped_once_with_one_line_and_saved_within_range()
+    {
+        const string NAME = "GameSave_12-24-2026_20-00-00";
+        var folder = Path.Combine(Path.GetTempPath(), "pp-ranges-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var run = new GameRun(folder, offline: false);
+            var record = new GameInfo { language = 99, coins = 40 }.ToJson().Replace("\"easy1\":[{\"stars\":0", "\"easy1\":[{\"stars\":99999");
+            Preferences.SetInt(SaveGame.FIRST_USE_KEY, 0);
+            Preferences.SetInt(SaveGame.IS_LOGGED_KEY, 1);
+            Preferences.SetString(SaveGame.LAST_SAVE_GAME, NAME);
+            Preferences.SetString(NAME, new InternalData { fileName = NAME, description = "", data = record, totalTimePlayed = 9f }.ToJson());
+            run.Start();
+
+            Assert.Equal(3, saveInfo.easy1[0].stars);
+            Assert.Equal(40, Coins);
+            Assert.Equal(GameLanguage.English, Language);
+            var line = Assert.Single(Log.Lines, l => l.level != LogLevel.Info);
+            Assert.Equal($"The saved record of {NAME} held values out of range, brought within their rules: language 99 names no language, it is chosen again; easy1[0].stars 99999 became 3.", line.text);
+            Save();
+            Assert.True(GameInfo.TryFromJson(SaveGameLocal.Read(NAME), out var stored, out _));
+            Assert.Empty(stored.KeepInRange());
+            run.Quit();
+        }
+        finally { Directory.Delete(folder, true); }
     }
 }
