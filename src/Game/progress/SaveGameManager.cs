@@ -75,12 +75,12 @@ public sealed class SaveGameManager : Component
     public void Read(string fileName, bool localStorage, Action<string, string> readCallback)
     {
         var state = SaveGameLocal.Check(fileName, out var problem);
+        string damage = null;
         if (state == LocalEntryState.Damaged)
         {
             m_damaged.Add(fileName);
             var aside = SaveGameLocal.SetAside(fileName);
-            Log.Error($"Local entry of save {fileName} is unreadable ({problem}); kept it whole as {aside ?? "(nowhere: it could not be written, so it stays in place)"}; "
-                + (localStorage ? "looking for its previous local copy." : "looking for its cloud copy, then its previous local copy."));
+            damage = $"Local entry of save {fileName} is unreadable ({problem}); kept it whole as {aside ?? "(nowhere: it could not be written, so it stays in place)"}";
         }
         if (localStorage)
         {
@@ -89,12 +89,14 @@ public sealed class SaveGameManager : Component
                 readCallback(fileName, SaveGameLocal.Read(fileName));
                 return;
             }
-            if (RestorePrevious(fileName, readCallback)) return;
-            NewRecord(fileName);
+            // Signed out, the outcome is known at once and goes into the same line.
+            if (RestorePrevious(fileName, readCallback, damage)) return;
+            NewRecord(fileName, damage);
             SaveGameLocal.Write(fileName, "", 0f, "");
             readCallback(fileName, SaveGameLocal.Read(fileName));
             return;
         }
+        if (damage != null) Log.Error(damage + "; looking for its cloud copy, then its previous local copy.");
         // An entry with no record yet knows less than any cloud copy: the cloud is asked.
         if (state == LocalEntryState.Readable && SaveGameLocal.Read(fileName).Length > 0)
         {
@@ -105,8 +107,11 @@ public sealed class SaveGameManager : Component
         m_readQueue.Insert(0, new InternalData { fileName = fileName, data = "", description = "", readCallback = readCallback });
     }
 
-    /// <summary>Puts back the previous local copy of a save, when it holds a readable record.</summary>
-    bool RestorePrevious(string fileName, Action<string, string> readCallback)
+    /// <summary>
+    /// Puts back the previous local copy of a save, when it holds a readable record. <paramref name="damage"/>, when
+    /// given, is the start of the line that says what was found damaged.
+    /// </summary>
+    bool RestorePrevious(string fileName, Action<string, string> readCallback, string damage = null)
     {
         var previous = Preferences.GetPreviousString(fileName);
         if (SaveGameLocal.CheckText(previous, out _) != LocalEntryState.Readable) return false;
@@ -114,16 +119,18 @@ public sealed class SaveGameManager : Component
         if (entry.data.Length == 0) return false;
         Preferences.SetString(fileName, previous);
         m_damaged.Remove(fileName);
-        Log.Info($"Save {fileName} was restored from its previous local copy.");
+        if (damage != null) Log.Error(damage + "; restored its previous local copy.");
+        else Log.Info($"Save {fileName} was restored from its previous local copy.");
         readCallback?.Invoke(fileName, entry.data);
         return true;
     }
 
     // Nothing intact is left of a save that was found damaged: a new record takes its place, and the player hears of it.
-    void NewRecord(string fileName)
+    void NewRecord(string fileName, string damage = null)
     {
         if (!m_damaged.Remove(fileName)) return;
-        Log.Error($"No intact copy of save {fileName} was found; a new record starts under that name (the damaged text is kept aside).");
+        if (damage != null) Log.Error(damage + "; no intact copy of it was found, so a new record starts under that name.");
+        else Log.Error($"No intact copy of save {fileName} was found; a new record starts under that name (the damaged text is kept aside).");
         SaveGame.TellRecordLost(fileName);
     }
 

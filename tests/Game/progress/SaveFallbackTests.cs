@@ -49,7 +49,9 @@ public class SaveFallbackTests : IDisposable
         run.Start();
 
         Assert.Equal(77, Coins);
-        Assert.True(Log.Contains($"Save {NAME} was restored from its previous local copy."));
+        var line = Assert.Single(Log.Lines, l => l.level != LogLevel.Info);
+        Assert.StartsWith($"Local entry of save {NAME} is unreadable (", line.text);
+        Assert.EndsWith("; restored its previous local copy.", line.text);
         Assert.Null(SaveGame.lostRecord);
         Save();
         run.Quit();
@@ -109,7 +111,9 @@ public class SaveFallbackTests : IDisposable
             Assert.Equal(0, Coins);
             Assert.Equal(new[] { NAME }, told);
             Assert.Equal(NAME, SaveGame.lostRecord);
-            Assert.Single(Log.Lines, l => l.text.StartsWith($"No intact copy of save {NAME} was found"));
+            var line = Assert.Single(Log.Lines, l => l.level != LogLevel.Info);
+            Assert.StartsWith($"Local entry of save {NAME} is unreadable (", line.text);
+            Assert.EndsWith("; no intact copy of it was found, so a new record starts under that name.", line.text);
             Assert.Equal(Entry("{\"coins\":true}"), File.ReadAllText(Path.Combine(_folder, NAME + ".unreadable")));
             run.Quit();
         }
