@@ -163,6 +163,12 @@ public static class Preferences
         }
     }
 
+    /// <summary>
+    /// The file as it was read holds something damaged: it must not become the previous generation, which stays
+    /// as it is for this run.
+    /// </summary>
+    public static void KeepPreviousGeneration() => s_rotated = true;
+
     /// <summary>Uses an in-memory store with no file (tests).</summary>
     public static void OpenInMemory()
     {

@@ -56,6 +56,7 @@ public static class SaveGameLocal
         var stored = Preferences.GetString(fileName);
         var aside = UnreadableText.Keep(fileName, stored);
         if (aside != null) Preferences.DeleteKey(fileName);
+        Preferences.KeepPreviousGeneration();
         return aside;
     }
 

@@ -58,6 +58,10 @@ public class SaveFallbackTests : IDisposable
         Preferences.Open(_folder);
         Assert.True(GameInfo.TryFromJson(SaveGameLocal.Read(NAME), out var g, out _));
         Assert.Equal(77, g.coins);
+        // The file that held the damage never becomes the generation kept back.
+        Assert.True(InternalData.TryFromJson(Preferences.GetPreviousString(NAME), out var previous));
+        Assert.True(GameInfo.TryFromJson(previous.data, out var kept, out _));
+        Assert.Equal(77, kept.coins);
     }
 
     [Fact]
