@@ -55,8 +55,13 @@ public static class Preferences
         AtomicFile.RemoveLeftovers(folder);
         s_path = Path.Combine(folder, FILE_NAME);
         var previousPath = Path.Combine(folder, PREVIOUS_FILE_NAME);
-        bool previousReadable = Read(previousPath, s_previous, out _, out _);
-        if (!previousReadable) s_previous.Clear();
+        bool previousReadable = Read(previousPath, s_previous, out var previousProblem, out _);
+        if (!previousReadable)
+        {
+            s_previous.Clear();
+            if (File.Exists(previousPath) || Directory.Exists(previousPath))
+                Log.Warning($"The previous copy of the preferences, {previousPath}, is unreadable ({previousProblem}); kept it as {KeepAside(previousPath)}.");
+        }
 
         if (Directory.Exists(s_path))
         {

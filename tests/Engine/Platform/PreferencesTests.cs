@@ -214,4 +214,20 @@ public class PreferencesTests : IDisposable
         Preferences.Open(_folder);
         Assert.Equal(4, Preferences.GetInt("x"));
     }
+
+    [Fact]
+    public void An_unreadable_previous_generation_is_kept_aside_and_not_used()
+    {
+        Directory.CreateDirectory(_folder);
+        var previous = Path.Combine(_folder, Preferences.PREVIOUS_FILE_NAME);
+        File.WriteAllText(previous, "{\"save\": ");
+        File.WriteAllText(File_, "{\"save\": \"current\"}");
+
+        Preferences.Open(_folder);
+
+        Assert.Equal("current", Preferences.GetString("save"));
+        Assert.Equal("", Preferences.GetPreviousString("save"));
+        Assert.Equal("{\"save\": ", File.ReadAllText(previous + ".unreadable"));
+        Assert.Single(Log.Lines, l => l.level == LogLevel.Warning && l.text.Contains("previous copy of the preferences"));
+    }
 }
