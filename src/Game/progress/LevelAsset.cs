@@ -14,14 +14,23 @@ public static class LevelAsset
     /// <summary>Loads the asset at a resource path; null when it is missing or cannot be used.</summary>
     public static Builder.Level Load(string path, AllPipesData catalogue)
     {
-        var text = Resources.LoadText(path);
-        if (text == null)
+        var bytes = Resources.LoadBytes(path);
+        if (bytes == null)
         {
             Log.Warning($"Level {path} was not found.");
             return null;
         }
+        string text;
+        try { text = s_strictUtf8.GetString(bytes); }
+        catch (System.Text.DecoderFallbackException)
+        {
+            Log.Error($"Level {path} could not be read: it is not valid UTF-8");
+            return null;
+        }
         return Parse(text, catalogue, path);
     }
+
+    static readonly System.Text.UTF8Encoding s_strictUtf8 = new(false, true);
 
     public static Builder.Level Parse(string text, AllPipesData catalogue, string path)
     {

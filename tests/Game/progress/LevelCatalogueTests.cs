@@ -118,6 +118,21 @@ public class LevelCatalogueTests : IDisposable
     }
 
     [Fact]
+    public void A_level_file_that_is_not_valid_UTF8_is_refused_whole_with_a_line()
+    {
+        var f = Catalogue();
+        var bytes = System.Text.Encoding.UTF8.GetBytes(TWO_SLOTS.Replace("plain_8", "plain_\u00e9")).ToList();
+        int at = bytes.IndexOf(0xC3);
+        bytes.RemoveAt(at + 1);
+        File.WriteAllBytes(Path.Combine(_content, LevelManager.LevelFilename(0, 0, 2) + ".json"), bytes.ToArray());
+
+        LevelManager.SelectLevel(0, 0, 2);
+
+        Assert.Same(f.difficulty.regions[0].levels[2], LevelManager.m_current);
+        Assert.Single(Log.Lines, l => l.level == LogLevel.Error && l.text == "Level Levels/level_0_0_02 could not be read: it is not valid UTF-8");
+    }
+
+    [Fact]
     public void Selecting_outside_the_catalogue_or_past_a_region_s_last_level_keeps_the_current_level()
     {
         var f = Catalogue();
