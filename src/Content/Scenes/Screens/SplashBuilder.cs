@@ -18,7 +18,7 @@ public static class SplashBuilder
     public static readonly Vector2 PANDA_AT = new(-3.05f, -2.2f);
     public static readonly Vector2 LEAVE_CORNER = new(1.27f, 0.97f);
     public static readonly Vector2 PROFILE_AT = new(3.4f, -1.6f);
-    public static readonly Vector2 NOTICE_AT = new(0f, -2.15f);
+    public static readonly Vector2 NOTICE_AT = new(0.35f, -2.05f);
     public const float PANDA_SCALE = 1.15f;
     public const float TITLE_SCALE = 0.94f;
     public const float TIME_TO_SHOW_PANDA = 0.5f;
@@ -52,7 +52,21 @@ public static class SplashBuilder
         screen.buttonQuit = leave;
         screen.buttonGoogle = ProfileSwitch(t, glowRound);
         screen.panda = PandaBuilder.Figure(t, PANDA_AT, PANDA_SCALE);
+        screen.saveWarning = SaveWarning(t);
         return screen;
+    }
+
+    /// <summary>A line over the clouds, with the error sign, saying the progress cannot be saved.</summary>
+    static SceneObject SaveWarning(Transform parent)
+    {
+        var o = new SceneObject("Save warning", parent);
+        o.transform.localPosition = new Vector3(NOTICE_AT, 0);
+        var sign = UiKit.Picture(o.transform, "Sign", ArtLibrary.Get("sign_no"), new Vector2(-2.05f, 0), 8);
+        sign.transform.localScale = new Vector3(0.5f, 0.5f, 1f);
+        var label = UiKit.Label(o.transform, "Text", TextKeys.SAVE_FAILING, new Vector2(0.15f, 0), 0.17f, 8, Color.FromRgb(0xFFE08A), 0.05f,
+            maxWidth: 4.1f);
+        o.SetActive(false);
+        return o;
     }
 
     static SwitcherButton ProfileSwitch(Transform parent, Sprite glow)
