@@ -1,5 +1,6 @@
 using PandaPipes;
 using PandaPipes.Content;
+using PandaPipes.Content.Art;
 using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Raylib;
 using PandaPipes.Engine.Scene;
@@ -7,16 +8,28 @@ using PandaPipes.Game;
 using PandaPipes.Smoke;
 
 var options = CommandLine.Parse(args);
+if (options.unknown.Count > 0)
+{
+    foreach (var option in options.unknown) Console.Error.WriteLine(CommandLine.UnknownMessage(option));
+    return 2;
+}
 if (options.showHelp)
 {
     Console.WriteLine(CommandLine.USAGE);
+    return 0;
+}
+if (options.showVersion)
+{
+    Console.WriteLine($"Panda Pipes {CommandLine.Version}");
     return 0;
 }
 foreach (var problem in options.problems) Log.Warning(problem);
 
 // Checked in order: the profile folder, the smoke run's folder, then the display, the OpenGL context and the
 // window; each failure is one line and an exit code of its own (README, "Exit codes").
-var profile = options.profileFolder ?? Application.DefaultProfileFolder();
+// A smoke run starts from an empty profile of its own unless it is given one: it never touches a player's saves.
+string profile = options.profileFolder
+    ?? (options.smokeFolder != null ? Path.Combine(Path.GetTempPath(), $"panda-pipes-smoke-{Guid.NewGuid():N}") : Application.DefaultProfileFolder());
 if (!StartupChecks.ProfileFolder(profile, out var why))
     return StartupChecks.Refuse(ExitCode.ProfileFolder, $"The profile folder {profile} cannot be used: {why}.");
 if (options.smokeFolder != null && !StartupChecks.WritableFolder(options.smokeFolder, out why))
@@ -37,8 +50,10 @@ catch (WindowStartException e)
 {
     return StartupChecks.Refuse(StartupChecks.CodeOf(e.step), e.Message + ".");
 }
+backend.SetIcon(IconArt.PIXELS, IconArt.PIXELS, IconArt.Rgba());
 var world = new World(backend);
 var settings = new GameSettings { noAds = options.noAds };
+SettingsFile.Load(settings);
 
 int exitCode = 0;
 try

@@ -5,21 +5,27 @@ using PandaPipes.Game;
 
 namespace PandaPipes.Content;
 
-/// <summary>Start-up of the game's content: the camera, the loading screen and the scenes.</summary>
+/// <summary>
+/// Start-up of the game's content: a progress bar while the art and sounds are made, then the boot with its
+/// consent panel, which loads the world and the screens and hands over to the title.
+/// </summary>
 public static class GameContent
 {
-    /// <summary>The scene the game opens with once its content is made.</summary>
-    public const string START_SCENE = LevelScene.NAME;
+    /// <summary>The scenes the boot loads, in order: the world (with the screen manager) before the screens.</summary>
+    public static readonly string[] SCENES = { WorldScene.NAME, ScreensScene.NAME };
+    /// <summary>The scene the smoke run's script is chosen by.</summary>
+    public const string START_SCENE = ScreensScene.NAME;
 
     public static GameSettings settings { get; private set; } = new();
 
-    /// <param name="started">Runs once the start scene is loaded (the smoke run attaches its driver there).</param>
+    /// <param name="started">Runs once the boot is up (the smoke run attaches its driver there).</param>
     public static void Boot(World world, GameSettings gameSettings, Action started = null)
     {
         settings = gameSettings ?? new GameSettings();
         Scenes.RegisterAll();
         SoundLibrary.AddLoadingJobs();
         ArtLibrary.AddLoadingJobs();
+        OverlayContainer.storePage = settings.storePage;
 
         var camera = new SceneObject("Loading camera");
         camera.transform.localPosition = new Vector3(0, 0, -10);
@@ -33,9 +39,9 @@ public static class GameContent
         var loading = new SceneObject("Loading").AddComponent<LoadingScreen>();
         loading.onLoaded = () =>
         {
-            // The world brings the main camera.
+            // The boot brings its own camera, and the world the main camera.
             EngineObject.Destroy(camera);
-            SceneManager.LoadScene(START_SCENE);
+            ConsentBuilder.Build(SCENES, settings.privacyPolicyUrl);
             started?.Invoke();
         };
     }

@@ -14,6 +14,9 @@ public static class Application
 
     public static bool quitRequested { get; private set; }
 
+    /// <summary>The game's window has the keyboard and mouse; the backend keeps it up to date (always true headless).</summary>
+    public static bool isFocused { get; set; } = true;
+
     /// <summary>Where URLs went instead of a browser when <see cref="openUrlHook"/> is set (tests).</summary>
     public static Action<string> openUrlHook;
 

@@ -41,6 +41,13 @@ public class LoadingProgress : Component
         BeginLoading();
     }
 
+    // The language may have been read before the panel was made; its labels are all up by now.
+    protected override void Start()
+    {
+        if (!waitingForConsent) return;
+        foreach (var label in m_gdpr.GetComponentsInChildren<StandardTextField>()) label.UpdateLabel();
+    }
+
     /// <summary>The consent panel's accept control.</summary>
     public void Confirm()
     {

@@ -116,8 +116,10 @@ public class LevelSteadyFrameTests : IDisposable
         Assert.True(h.RunUntil(() => machine.playing, 2f));
         Assert.True(h.RunUntil(() => !machine.playing, 120f), "the first playing never ended");
         Assert.True(h.RunUntil(() => PlayData.snailStar || PlayData.heartStar, 5f), "the first attempt was not won");
-        h.RunSeconds(3f);
-        Level.current.StartGame();
+        // The results screen follows the win; its retry opens the game screen on the same level again.
+        Assert.True(h.RunUntil(() => ScreenManager.currentScreen == ScreenManager.STATS && !ScreenManager.inTransition, 10f), "no results after the win");
+        ScreenManager.GoToGame();
+        Assert.True(h.RunUntil(() => Screen.current is GameScreen && !ScreenManager.inTransition, 10f), "the retry did not open the game");
         machine = FillOnceTheTeacherHasPlayed(h);
         machine.Play();
         h.Step();

@@ -141,24 +141,5 @@ public sealed class ScreensFixture
         return b;
     }
 
-    static SceneObject BuildCatalogue() => EngineObject.Instantiate(new Template("Catalogue", () =>
-    {
-        var root = new SceneObject("All regions");
-        root.AddComponent<AllRegions>();
-        int[] thresholds = { 0, 30, 60, 90 };
-        foreach (var title in new[] { "EASY", "MEDIUM", "HARD" })
-        {
-            var d = new SceneObject(title, root.transform).AddComponent<Difficulty>();
-            d.titleKey = title;
-            for (int r = 0; r < 4; r++)
-            {
-                var region = new SceneObject($"Region {r}", d.transform).AddComponent<Region>();
-                region.index = r;
-                region.starsNeeded = thresholds[r];
-                for (int l = 0; l < AllRegions.LEVELS_IN_REGIONS; l++)
-                    new SceneObject($"Level {r} {l}", region.transform).AddComponent<LevelData>();
-            }
-        }
-        return root;
-    }));
+    static SceneObject BuildCatalogue() => PlayFixture.BuildCatalogue(new[] { 0, 30, 60, 90 });
 }

@@ -9,6 +9,33 @@ namespace PandaPipes.Content.Art;
 public static class IconArt
 {
     public const float Size = 1f;
+    /// <summary>Pixels a side of the window's and the desktop entry's icon.</summary>
+    public const int PIXELS = 256;
+
+    /// <summary>The icon as straight (not premultiplied) RGBA rows from the top, as windows take it.</summary>
+    public static byte[] Rgba(int pixels = PIXELS)
+    {
+        using var painted = Icon(pixels).bitmap;
+        var info = new SKImageInfo(painted.Width, painted.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        var rgba = new byte[info.BytesSize];
+        var handle = System.Runtime.InteropServices.GCHandle.Alloc(rgba, System.Runtime.InteropServices.GCHandleType.Pinned);
+        try
+        {
+            using var pixmap = painted.PeekPixels();
+            if (pixmap == null || !pixmap.ReadPixels(info, handle.AddrOfPinnedObject(), info.RowBytes, 0, 0))
+                throw new InvalidOperationException("Could not read the icon's pixels.");
+        }
+        finally { handle.Free(); }
+        return rgba;
+    }
+
+    /// <summary>The icon as a PNG file's bytes.</summary>
+    public static byte[] Png(int pixels = PIXELS)
+    {
+        using var painted = Icon(pixels).bitmap;
+        using var data = painted.Encode(SKEncodedImageFormat.Png, 100);
+        return data.ToArray();
+    }
 
     public static PaintedSprite Icon(float ppu = 256f) =>
         SpriteCanvas.PaintCentred(Size, Size, ppu, c =>

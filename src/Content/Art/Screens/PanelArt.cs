@@ -4,7 +4,7 @@ namespace PandaPipes.Content.Art;
 
 /// <summary>
 /// The question and consent panels with their buttons: a cream board (an orange-rimmed one for warnings), round
-/// yes and no buttons with a tick and a cross, the dimming veil laid over everything under a question, the
+/// yes and no buttons with a tick and a cross, the
 /// leave and sign-in buttons of the title, and a shield for the consent panel. Pivots at the centre.
 /// </summary>
 public static class PanelArt
@@ -12,7 +12,6 @@ public static class PanelArt
     public const float PopupWidth = 4.4f, PopupHeight = 2.3f;
     public const float ConsentWidth = 5.4f, ConsentHeight = 3.3f;
     public const float RoundSize = 0.62f;
-    public const float VeilSize = 1f;
 
     public static PaintedSprite Popup(bool warning, float ppu = SpriteCanvas.DefaultPpu) =>
         SpriteCanvas.PaintCentred(PopupWidth, PopupHeight, ppu, c => Board(c, PopupWidth, PopupHeight, warning));
@@ -135,31 +134,5 @@ public static class PanelArt
             Tick(c, s * 0.18f, -s * 0.145f, s * 0.1f, SKColors.White);
         });
 
-    /// <summary>A flat square of dark blue that dims what lies under a question; scaled to cover the view.</summary>
-    public static PaintedSprite Veil(float ppu = SpriteCanvas.DefaultPpu) =>
-        SpriteCanvas.PaintCentred(VeilSize, VeilSize, ppu, c =>
-        {
-            using var fill = Pens.Fill(new SKColor(25, 20, 50, 140));
-            c.DrawRect(Shapes.Box(0, 0, VeilSize, VeilSize), fill);
-        });
-
-    static PaintedSprite Round(SKColor color, float ppu, Action<SKCanvas, float> icon) =>
-        SpriteCanvas.PaintCentred(RoundSize, RoundSize, ppu, c =>
-        {
-            float size = RoundSize, r = size / 2 - 0.035f;
-            using var lower = Shapes.Circle(0, -size * 0.025f, r);
-            Shapes.Shadow(c, lower, 0, -0.01f, 0.012f, 0.35f);
-            using (var dark = Pens.Fill(Ink.Shade(color, 0.7f)))
-                c.DrawPath(lower, dark);
-            using var face = Shapes.Circle(0, size * 0.01f, r - 0.01f);
-            using (var fill = Pens.Radial(-size * 0.12f, size * 0.16f, r * 1.4f, new[] { Ink.Lighten(color, 0.35f), color }))
-                c.DrawPath(face, fill);
-            using (var line = Pens.Stroke(Ink.OutlineOf(color), 0.018f))
-                c.DrawCircle(0, -size * 0.005f, r + 0.005f, line);
-            c.Save();
-            c.Translate(0, size * 0.01f);
-            icon(c, size);
-            c.Restore();
-            Shapes.Gloss(c, -size * 0.14f, size * 0.2f, size * 0.16f, size * 0.08f, 0.55f);
-        });
+    static PaintedSprite Round(SKColor color, float ppu, Action<SKCanvas, float> icon) => ScreenIconArt.Round(RoundSize, color, ppu, icon);
 }

@@ -12,7 +12,6 @@ public static class ScreenArt
     public const string YES = "button_yes";
     public const string NO = "button_no";
     public const string LEAVE = "button_leave";
-    public const string VEIL = "veil";
     public const string PLAY = "button_play";
     public const string PRACTICE = "button_practice";
     public const string WIDE = "button_wide";
@@ -54,7 +53,6 @@ public static class ScreenArt
             bool on = signedIn;
             yield return new ArtEntry("screens", Profile(on), PanelArt.RoundSize, PanelArt.RoundSize, ppu => PanelArt.Profile(on, ppu));
         }
-        yield return new ArtEntry("screens", VEIL, PanelArt.VeilSize, PanelArt.VeilSize, PanelArt.Veil);
         yield return new ArtEntry("screens", PLAY, PlayWidth, PlayHeight, ppu => ButtonArt.Button(PlayWidth, PlayHeight, 0x4FC36B, ppu));
         yield return new ArtEntry("screens", PRACTICE, PracticeWidth, PracticeHeight, ppu => ButtonArt.Button(PracticeWidth, PracticeHeight, 0xFFA63D, ppu));
         yield return new ArtEntry("screens", WIDE, WideWidth, WideHeight, ppu => ButtonArt.Button(WideWidth, WideHeight, 0x4FC36B, ppu));
@@ -64,6 +62,6 @@ public static class ScreenArt
             int variant = v;
             yield return new ArtEntry("backgrounds", CloudBank(variant), CloudBankArt.Width, CloudBankArt.Height, ppu => CloudBankArt.Bank(variant, ppu));
         }
-        yield return new ArtEntry("screens", ICON, IconArt.Size, IconArt.Size, _ => IconArt.Icon());
+        yield return new ArtEntry("screens", ICON, IconArt.Size, IconArt.Size, IconArt.Icon);
     }
 }

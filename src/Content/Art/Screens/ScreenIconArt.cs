@@ -83,7 +83,8 @@ public static class ScreenIconArt
         c.DrawPath(head, white);
     }
 
-    static PaintedSprite Round(float size, SKColor color, float ppu, Action<SKCanvas, float> icon) =>
+    /// <summary>A round candy button of <paramref name="size"/> in <paramref name="color"/>, its icon drawn by <paramref name="icon"/>.</summary>
+    internal static PaintedSprite Round(float size, SKColor color, float ppu, Action<SKCanvas, float> icon) =>
         SpriteCanvas.PaintCentred(size, size, ppu, c =>
         {
             float r = size / 2 - 0.035f;

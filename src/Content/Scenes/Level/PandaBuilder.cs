@@ -20,16 +20,7 @@ public static class PandaBuilder
     {
         var o = new SceneObject("Panda", parent);
         o.transform.localPosition = new Vector3(at, 0);
-        var parts = PandaLayout.Parts.Select(kv =>
-        {
-            string name = kv.Key.ToString();
-            return new PartRig.Part(name, ArtLibrary.Get($"panda_{kv.Key}"), kv.Value.offsetX, kv.Value.offsetY, kv.Value.order,
-                Array.IndexOf(s_faceParts, name) >= 0 ? "Head" : null);
-        });
-        var rig = PartRig.Build(o.transform, parts, LAYER, 10);
-        PartRig.Find(rig, "EyesClosed").sceneObject.SetActive(false);
-        PartRig.Find(rig, "MouthSad").sceneObject.SetActive(false);
-        o.AddComponent<RigPose>().rig = rig;
+        Rig(o, LAYER);
 
         var collider = o.AddComponent<BoxCollider2D>();
         collider.size = new Vector2(0.9f, PandaLayout.Height);
@@ -53,6 +44,14 @@ public static class PandaBuilder
         var o = new SceneObject("Panda", parent);
         o.transform.localPosition = new Vector3(at, 0);
         o.transform.localScale = new Vector3(scale, scale, 1f);
+        Rig(o, layer);
+        o.AddComponent<Animator>().controller = FigureController;
+        return o;
+    }
+
+    /// <summary>The painted parts under the panda's object, its face at rest (eyes open, smiling), and their pose.</summary>
+    static void Rig(SceneObject o, string layer)
+    {
         var parts = PandaLayout.Parts.Select(kv =>
         {
             string name = kv.Key.ToString();
@@ -63,8 +62,6 @@ public static class PandaBuilder
         PartRig.Find(rig, "EyesClosed").sceneObject.SetActive(false);
         PartRig.Find(rig, "MouthSad").sceneObject.SetActive(false);
         o.AddComponent<RigPose>().rig = rig;
-        o.AddComponent<Animator>().controller = FigureController;
-        return o;
     }
 
     static AnimatorController s_figureController;

@@ -19,7 +19,7 @@ public static class ConsentBuilder
     public static readonly Vector2 PANEL_AT = new(0f, -0.55f);
     public static readonly Vector2 TITLE_AT = new(0f, 1.5f);
     public const float TITLE_SCALE = 0.62f;
-    public static readonly Vector2 TEXT_AT = new(0f, -0.25f);
+    public static readonly Vector2 TEXT_AT = new(0f, 0.12f);
     public const float TEXT_HEIGHT = 0.26f, TEXT_WIDTH = 4.4f;
     public static readonly Vector2 ACCEPT_AT = new(1.15f, -1.45f), POLICY_AT = new(-1.15f, -1.45f);
 

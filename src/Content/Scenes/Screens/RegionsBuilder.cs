@@ -18,9 +18,10 @@ public static class RegionsBuilder
     public static readonly Vector2 CONTAINER_AT = new(0f, -0.25f);
     public const float TABS_Y = 1.8f, TAB_SPACING = 1.8f;
     public static readonly Vector2 HOME_CORNER = new(-1.25f, 0.97f);
-    public static readonly Vector2 STARS_AT = new(2.85f, 1.92f), COINS_AT = new(2.85f, 1.45f);
+    public static readonly Vector2 STARS_AT = new(3.3f, 1.95f), COINS_AT = new(3.3f, 1.48f);
     public const float COUNTER_HEIGHT = 0.3f;
     public const int CARD_ORDER = 5;
+    public const float LOCK_SCALE = 0.62f;
 
     public static RegionsScreen Build()
     {
@@ -39,6 +40,7 @@ public static class RegionsBuilder
         container.transform.localScale = new Vector3(CARD_SCALE, CARD_SCALE, 1f);
 
         var screen = o.AddComponent<RegionsScreen>();
+        screen.cameraPosition = ScreenGrid.REGIONS;
         screen.buttonMenu = home;
         screen.container = container.transform;
         screen.regionButtonTemplate = CardTemplate();
@@ -88,8 +90,10 @@ public static class RegionsBuilder
         button.soundLocked = SoundLibrary.Effect(Audio.SoundEffects.Error);
         var t = o.transform;
         float windowBottom = RegionCardArt.WindowY - RegionCardArt.WindowHeight / 2;
-        button.regionName = UiKit.Label(t, "Name", "", new Vector2(0, windowBottom + 0.13f), 0.15f, CARD_ORDER + 4, outline: 0.045f,
+        // Anchored at its foot: a name of two lines grows upward over the picture.
+        button.regionName = UiKit.Label(t, "Name", "", new Vector2(0, windowBottom + 0.05f), 0.15f, CARD_ORDER + 4, outline: 0.045f,
             maxWidth: RegionCardArt.WindowWidth - 0.08f);
+        button.regionName.GetComponent<TextMesh>().anchor = TextAnchor.LowerCenter;
         button.regionNameKeys = TextKeys.REGION_NAMES;
 
         float row1 = RegionCardArt.StripY + 0.1f, row2 = RegionCardArt.StripY - 0.11f;
@@ -100,11 +104,16 @@ public static class RegionsBuilder
 
         var locked = new SceneObject("Locked", t);
         UiKit.Picture(locked.transform, "Veil", ArtLibrary.Get(ScreenArt.REGION_VEIL), new Vector2(0, RegionCardArt.WindowY), CARD_ORDER + 2);
-        Icon(locked.transform, "Needed icon", "star_full", new Vector2(-0.2f, RegionCardArt.WindowY - 0.3f), 0.5f, CARD_ORDER + 4);
+        float neededY = RegionCardArt.WindowY - 0.02f;
+        Icon(locked.transform, "Needed icon", "star_full", new Vector2(-0.2f, neededY), 0.45f, CARD_ORDER + 4);
         button.lockedDecor = locked;
-        button.spriteLocked = UiKit.Picture(t, "Lock", ArtLibrary.Get(ScreenArt.LOCK), new Vector2(0, RegionCardArt.WindowY + 0.1f), CARD_ORDER + 3);
-        button.starsNeeded = UiKit.Label(locked.transform, "Stars needed", "", new Vector2(0.1f, RegionCardArt.WindowY - 0.3f), 0.2f, CARD_ORDER + 4,
+        button.spriteLocked = UiKit.Picture(t, "Lock", ArtLibrary.Get(ScreenArt.LOCK), new Vector2(0, RegionCardArt.WindowY + 0.27f), CARD_ORDER + 3);
+        button.spriteLocked.transform.localScale = new Vector3(LOCK_SCALE, LOCK_SCALE, 1f);
+        var needed = UiKit.Label(locked.transform, "Stars needed", "", new Vector2(-0.06f, neededY), 0.19f, CARD_ORDER + 4,
             Color.FromRgb(0xFFF3B0), 0.05f);
+        needed.GetComponent<TextMesh>().anchor = TextAnchor.MiddleLeft;
+        needed.GetComponent<TextMesh>().alignment = TextAlignment.Left;
+        button.starsNeeded = needed;
 
         button.comingSoonTemplate = new Template("Coming soon", () =>
         {

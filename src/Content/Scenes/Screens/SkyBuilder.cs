@@ -15,14 +15,14 @@ public static class SkyBuilder
     /// <summary>The band reaches from left of the title screen to right of the results screen.</summary>
     public const float BAND_LEFT = -42f, BAND_RIGHT = 28f;
     /// <summary>Bottom of the front and back cloud banks below the band's middle.</summary>
-    public const float FRONT_BANK = -2.85f, BACK_BANK = -2.35f;
+    public const float FRONT_BANK = -3.25f, BACK_BANK = -2.45f;
     public const int BANK_ORDER = 6;
 
     public static void Build()
     {
         var root = new SceneObject("Sky band");
         float skyY = ScreenGrid.SkyY;
-        for (float x = BAND_LEFT; x <= BAND_RIGHT; x += CloudBankArt.Width * 0.95f)
+        for (float x = BAND_LEFT; x <= BAND_RIGHT; x += CloudBankArt.Width)
         {
             Bank(root.transform, 1, new Vector2(x + CloudBankArt.Width * 0.45f, skyY + BACK_BANK), BANK_ORDER, 0.92f);
             Bank(root.transform, 0, new Vector2(x, skyY + FRONT_BANK), BANK_ORDER + 1, 1f);

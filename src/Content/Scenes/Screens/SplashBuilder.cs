@@ -17,7 +17,7 @@ public static class SplashBuilder
     public static readonly Vector2 PRACTICE_AT = new(0.35f, -1.32f);
     public static readonly Vector2 PANDA_AT = new(-3.05f, -2.2f);
     public static readonly Vector2 LEAVE_CORNER = new(1.27f, 0.97f);
-    public static readonly Vector2 PROFILE_AT = new(3.7f, -1.75f);
+    public static readonly Vector2 PROFILE_AT = new(3.4f, -1.6f);
     public static readonly Vector2 NOTICE_AT = new(0f, -2.15f);
     public const float PANDA_SCALE = 1.15f;
     public const float TIME_TO_SHOW_PANDA = 0.5f;
@@ -43,6 +43,7 @@ public static class SplashBuilder
         leave.corner = LEAVE_CORNER;
 
         var screen = o.AddComponent<SplashScreen>();
+        screen.cameraPosition = ScreenGrid.SPLASH;
         screen.timeToShowPanda = TIME_TO_SHOW_PANDA;
         screen.buttonPlay = play;
         screen.buttonPractice = practice;

@@ -30,12 +30,20 @@ public static class WorldScene
     public static void Build()
     {
         BuildCamera();
-        LevelScene.BuildServices(out var pipes, out var sound);
+        var services = LevelScene.BuildServices(out var pipes, out var sound);
+        PaintRegions(services.transform);
         catalogue = pipes;
         buttonSound = sound;
         BuildBackgrounds();
         SkyBuilder.Build();
         OverlaysBuilder.Build();
+    }
+
+    /// <summary>Each region of every difficulty shows its own card on the regions screen.</summary>
+    static void PaintRegions(Transform services)
+    {
+        foreach (var region in services.sceneObject.GetComponentsInChildren<Region>(true))
+            region.sprite = ArtLibrary.Get(ScreenArt.RegionCard(region.index));
     }
 
     static void BuildCamera()
@@ -62,6 +70,7 @@ public static class WorldScene
         filterObject.AddComponent<ZoneFilter>().colors = FILTER_COLORS;
 
         camera.AddComponent<ScreenManager>().wait = ScreenGrid.TRANSITION_WAIT;
+        camera.AddComponent<WindowFocus>();
     }
 
     static void BuildBackgrounds()
