@@ -54,12 +54,8 @@ public static class ScreensSmoke
         yield return WaitUntil(() => screen.resultShown, 10f);
         yield return d.WaitSeconds(0.5f);
         if (screenshot != null) yield return d.Screenshot(screenshot);
-        var cam = MainCamera.current;
-        if (!d.Check(screen.resultShown, $"the results screen never finished showing the result (camera at {cam?.transform.position} for {cam?.target}, " +
-                $"moving {cam?.updating}, in transition {ScreenManager.inTransition}, screen {ScreenManager.currentScreen}, stars showing {screen.stars?.showing}, " +
-                $"time {Time.timeAsDouble:0.0}, camera active {cam?.isActiveAndEnabled} in {cam?.transform.parent?.name}, manager {ScreenManager.current?.isActiveAndEnabled}, " +
-                $"main {PandaPipes.Engine.Rendering.Camera.main?.name}, frame {Time.frameCount}, dt {Time.deltaTime}, cameras {World.Current.FindObjectsOfType<MainCamera>(true).Length}, " +
-                $"managers {World.Current.FindObjectsOfType<ScreenManager>(true).Length}, tutorial {LevelManager.isTutorial}, scale {Time.timeScale})")) yield break;
+        if (!d.Check(screen.resultShown, $"the results screen never finished showing the result (in transition {ScreenManager.inTransition}, " +
+                $"stars still showing {screen.stars?.showing})")) yield break;
         if (!d.Check(StatsScreen.victory == victory && screen.panelWin.activeSelf == victory && screen.panelLose.activeSelf != victory,
                 $"the results screen shows a {(screen.panelWin.activeSelf ? "win" : "loss")} for a {(victory ? "win" : "loss")}")) yield break;
         if (!d.Check(screen.starsShown == stars, $"the results screen lit {screen.starsShown} stars, not {stars}")) yield break;
