@@ -1,5 +1,4 @@
 using PandaPipes.Engine.Hosting;
-using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Scene;
 using PandaPipes.Game;
 
@@ -11,43 +10,16 @@ namespace PandaPipes.Content.Tests.Scenes;
 /// </summary>
 public class ScreensFlowTests : IDisposable
 {
-    static bool s_contentMade;
-    Harness _h;
+    LevelSceneRig _rig;
 
-    public void Dispose()
-    {
-        if (_h == null) return;
-        _h.world.MakeCurrent();
-        _h.world.Shutdown();
-    }
-
-    static void MakeContent()
-    {
-        if (s_contentMade) return;
-        SoundLibrary.AddLoadingJobs();
-        ArtLibrary.AddLoadingJobs();
-        ContentLibrary.LoadNow();
-        s_contentMade = true;
-    }
+    public void Dispose() => _rig?.Dispose();
 
     /// <summary>Opens easy level 1 on a fresh profile and waits until the teacher has played.</summary>
     Harness OpenLevel()
     {
-        var h = _h = new Harness(withCamera: false);
-        GameHooks.Reset();
-        LocalGamesService.offline = true;
-        GamePrefs.current = null;
-        GamePrefs.commandLineLanguage = GameLanguage.English;
-        Application.persistentDataPath = Directory.CreateTempSubdirectory("pp-flow-").FullName;
-        Resources.root = Path.Combine(AppContext.BaseDirectory, "Resources");
-        MakeContent();
-        PandaPipes.Content.Scenes.RegisterAll();
-        new SceneObject("Game Prefs").AddComponent<GamePrefs>();
-        LevelScene.difficulty = 0;
-        LevelScene.region = 0;
-        LevelScene.level = 0;
-        SceneManager.LoadScene(LevelScene.NAME);
-        Assert.True(h.RunUntil(() => Screen.current is GameScreen && PandaPipes.Game.Game.teacher != null && !ScreenManager.inTransition, 20f), "the level did not start");
+        _rig = new LevelSceneRig(0, 0, 0);
+        var h = _rig.h;
+        Assert.True(h.RunUntil(() => Screen.current is GameScreen && !ScreenManager.inTransition, 5f), "the game screen did not open");
         Assert.True(h.RunUntil(() => !PandaPipes.Game.Game.teacher.playing, 30f), "the teacher never finished");
         return h;
     }
