@@ -11,7 +11,7 @@ var options = CommandLine.Parse(args);
 if (options.unknown.Count > 0)
 {
     foreach (var option in options.unknown) Console.Error.WriteLine(CommandLine.UnknownMessage(option));
-    return 2;
+    return (int)ExitCode.UnknownOption;
 }
 if (options.showHelp)
 {
@@ -28,7 +28,7 @@ foreach (var problem in options.problems) Log.Warning(problem);
 // Checked in order: the profile folder, the smoke run's folder, then the display, the OpenGL context and the
 // window; each failure is one line and an exit code of its own (README, "Exit codes").
 // A smoke run starts from an empty profile of its own unless it is given one: it never touches a player's saves.
-string profile = options.profileFolder
+var profile = options.profileFolder
     ?? (options.smokeFolder != null ? Path.Combine(Path.GetTempPath(), $"panda-pipes-smoke-{Guid.NewGuid():N}") : Application.DefaultProfileFolder());
 if (!StartupChecks.ProfileFolder(profile, out var why))
     return StartupChecks.Refuse(ExitCode.ProfileFolder, $"The profile folder {profile} cannot be used: {why}.");
