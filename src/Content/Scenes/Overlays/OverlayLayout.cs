@@ -8,6 +8,8 @@ public static class OverlayLayout
 {
     public const int VEIL_ORDER = 0, BOARD_ORDER = 1, BUTTON_ORDER = 3, TEXT_ORDER = 5;
     public const float TITLE_HEIGHT = 0.42f, CAPTION_HEIGHT = 0.19f;
+    /// <summary>The widest a one-line label may be: a ribbon's title, a round button's caption, a wide button's label, a switch's state.</summary>
+    public const float TITLE_WIDTH = 3.5f, CAPTION_WIDTH = 1.28f, WIDE_LABEL_WIDTH = 1.8f, SWITCH_LABEL_WIDTH = 1.3f;
     public static readonly Color TITLE_COLOR = Color.FromRgb(0xFFFFFF);
 
     // Pause menu. The resume button sits under "Middle": a little higher in a level, where restart and levels
@@ -42,10 +44,8 @@ public static class OverlayLayout
     public const float REGION_REST_Y = -0.35f;
     public static readonly Vector2 regionLineAt = new(0.5f, 0.33f), regionNameAt = new(0.5f, -0.25f);
     public const float REGION_LINE_HEIGHT = 0.27f, REGION_NAME_HEIGHT = 0.44f;
-    /// <summary>Room for the region's name right of the flag; a long name is drawn smaller to fit.</summary>
+    /// <summary>Room for the lines right of the flag; a long region name is drawn smaller to fit.</summary>
     public const float REGION_NAME_WIDTH = 3.9f;
-    /// <summary>A letter's mean width in line heights, for fitting a name before it is drawn.</summary>
-    public const float LETTER_WIDTH = 0.56f;
     public static readonly Color GOLD_TEXT = new(1f, 0.9f, 0.4f, 1f);
     /// <summary>The congratulations board starts above the view and comes down to the middle.</summary>
     public const float CONGRATS_START_Y = 4.6f;
