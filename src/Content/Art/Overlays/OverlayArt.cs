@@ -28,9 +28,9 @@ public static class OverlayArt
     {
         const string family = "overlays";
         yield return new ArtEntry(family, PAUSE_BOARD, MenuArt.PauseWidth + 1.1f, MenuArt.PauseHeight,
-            ppu => MenuArt.Board(MenuArt.PauseWidth, MenuArt.PauseHeight, MenuArt.PauseRibbon, ppu));
+            ppu => MenuArt.Board(MenuArt.PauseWidth, MenuArt.PauseHeight, MenuArt.PauseRibbon, true, ppu));
         yield return new ArtEntry(family, SETTINGS_BOARD, MenuArt.SettingsWidth + 1.1f, MenuArt.SettingsHeight,
-            ppu => MenuArt.Board(MenuArt.SettingsWidth, MenuArt.SettingsHeight, MenuArt.SettingsRibbon, ppu));
+            ppu => MenuArt.Board(MenuArt.SettingsWidth, MenuArt.SettingsHeight, MenuArt.SettingsRibbon, false, ppu));
         const float icon = ScreenIconArt.Size, small = MenuArt.SmallRound;
         yield return new ArtEntry(family, GEAR, icon, icon, MenuArt.Gear);
         yield return new ArtEntry(family, TIPS, icon, icon, MenuArt.Tips);
