@@ -20,8 +20,8 @@ public static class OverlayLayout
     /// <summary>The resume label's authored size: its height is this times the font size over ten (30 in a level, 38 in practice).</summary>
     public const float RESUME_CHARACTER_SIZE = 0.1f;
     public const int RESUME_FONT_SIZE = 30;
-    public static readonly Vector2 restartAt = new(-1.1f, -0.3f), levelsAt = new(1.1f, -0.3f), menuAt = new(0f, -0.42f);
-    public const float BOTTOM_ROW_Y = -1.25f;
+    public static readonly Vector2 restartAt = new(-1.1f, -0.3f), levelsAt = new(1.1f, -0.3f), menuAt = new(0f, -0.36f);
+    public const float BOTTOM_ROW_Y = -1.3f;
     public static readonly Vector2 configAt = new(-1.35f, BOTTOM_ROW_Y), tipsAt = new(0f, BOTTOM_ROW_Y), storeAt = new(1.35f, BOTTOM_ROW_Y);
 
     // Settings menu: the volume across the top, then two columns of captioned switches and the reset button.
