@@ -12,6 +12,10 @@ if (options.showHelp)
     Console.WriteLine(CommandLine.USAGE);
     return 0;
 }
+
+// The world owns every service, so it comes first; what the command line chose is then set in it.
+var backend = new RaylibBackend();
+var world = new World(backend);
 foreach (var problem in options.problems) Log.Warning(problem);
 
 Application.persistentDataPath = options.profileFolder ?? Application.DefaultProfileFolder();
@@ -19,9 +23,6 @@ Preferences.Open(Application.persistentDataPath);
 Resources.root = Path.Combine(AppContext.BaseDirectory, "Resources");
 LocalGamesService.offline = options.offline;
 GamePrefs.commandLineLanguage = TextManager.FromCode(options.language);
-
-var backend = new RaylibBackend();
-var world = new World(backend);
 var settings = new GameSettings { noAds = options.noAds };
 
 int exitCode = 0;

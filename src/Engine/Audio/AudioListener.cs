@@ -1,9 +1,12 @@
+using PandaPipes.Engine.Scene;
+
 namespace PandaPipes.Engine.Audio;
 
 /// <summary>The master volume of everything heard.</summary>
 public static class AudioListener
 {
-    static float s_volume = 1f;
+    static float s_volume { get => volumeCell.Value; set => volumeCell.Value = value; }
+    static readonly PerWorld<float> volumeCell = new(() => 1f);
 
     public static float volume
     {

@@ -23,11 +23,11 @@ public sealed class Harness
     public Harness(float frameTime = 1f / 60f, bool withCamera = true)
     {
         this.frameTime = frameTime;
-        Log.echo = false;
-        Log.Clear();
-        Preferences.OpenInMemory();
-        Rand.Seed(12345);
+        // A new world starts every service fresh (an empty log, preferences in memory); only the choices of a
+        // test run are made here.
         world = new World(backend);
+        Log.echo = false;
+        Rand.Seed(12345);
         if (withCamera)
         {
             var cam = new SceneObject("Main Camera");

@@ -1,3 +1,4 @@
+using PandaPipes.Engine.Scene;
 using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
@@ -14,9 +15,12 @@ public static class Preferences
 {
     public const string FILE_NAME = "preferences.json";
 
-    static readonly Dictionary<string, JsonNode> s_values = new(StringComparer.Ordinal);
-    static string s_path;
-    static bool s_dirty;
+    static Dictionary<string, JsonNode> s_values => valuesCell.Value;
+    static readonly PerWorld<Dictionary<string, JsonNode>> valuesCell = new(() => new(StringComparer.Ordinal));
+    static string s_path { get => pathCell.Value; set => pathCell.Value = value; }
+    static readonly PerWorld<string> pathCell = new();
+    static bool s_dirty { get => dirtyCell.Value; set => dirtyCell.Value = value; }
+    static readonly PerWorld<bool> dirtyCell = new();
 
     /// <summary>The file in use (null until <see cref="Open"/>; then changes stay in memory only).</summary>
     public static string path => s_path;

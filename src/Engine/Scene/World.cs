@@ -17,7 +17,19 @@ namespace PandaPipes.Engine.Scene;
 /// </summary>
 public sealed partial class World
 {
-    public static World Current { get; private set; }
+    // The world of each flow of execution: the game's main loop has one; each test has its own, and the value
+    // follows a test from its class's constructor into its body (and into tasks it starts), not into other tests.
+    static readonly AsyncLocal<World> s_current = new();
+
+    /// <summary>The world of the calling flow (null where none was made, as on the audio device's thread).</summary>
+    public static World Current
+    {
+        get => s_current.Value;
+        private set => s_current.Value = value;
+    }
+
+    /// <summary>Everything that would otherwise be process-wide: see <see cref="PerWorld{T}"/>.</summary>
+    internal readonly WorldRegistry registry = new();
 
     public readonly IBackend backend;
     internal readonly AudioMixer audio = new();
@@ -54,11 +66,8 @@ public sealed partial class World
     public World(IBackend backend)
     {
         this.backend = backend;
+        // Services start fresh with the registry; nothing process-wide is left to reset.
         Current = this;
-        Time.Reset();
-        Input.Input.Reset();
-        SceneManager.ResetLoaded();
-        Application.ResetQuit();
     }
 
     /// <summary>Makes this world the current one again (tests that juggle two).</summary>
