@@ -1,6 +1,7 @@
 using System.Globalization;
 using PandaPipes.Engine.Platform;
 using PandaPipes.Game.Saves;
+using PandaPipes.Engine.Scene;
 
 namespace PandaPipes.Game;
 
@@ -17,12 +18,15 @@ public static partial class SaveGame
     const int MAX_SAVES_SHOWN = 200;
 
     /// <summary>The record's JSON text; null until the first read.</summary>
-    public static string s_bufferData;
+    public static string s_bufferData { get => s_bufferDataCell.Value; set => s_bufferDataCell.Value = value; }
+    static readonly PerWorld<string> s_bufferDataCell = new();
 
     /// <summary>Told each time a read has filled the buffer.</summary>
-    public static event Action saveReload;
+    public static event Action saveReload { add => saveReloadCell.Value += value; remove => saveReloadCell.Value -= value; }
+    static readonly PerWorld<Action> saveReloadCell = new();
 
-    static string s_lastKeptAside;
+    static string s_lastKeptAside { get => s_lastKeptAsideCell.Value; set => s_lastKeptAsideCell.Value = value; }
+    static readonly PerWorld<string> s_lastKeptAsideCell = new();
 
     public static class Login
     {
@@ -33,7 +37,8 @@ public static partial class SaveGame
             SignOut = 2,
         }
 
-        public static Status status = Status.SignOut;
+        public static Status status { get => statusCell.Value; set => statusCell.Value = value; }
+        static readonly PerWorld<Status> statusCell = new(() => Status.SignOut);
     }
 
     public static bool isSignedIn => Login.status == Login.Status.SignIn;
@@ -162,6 +167,6 @@ public static partial class SaveGame
     static void ReadCallback(string fileName, string data)
     {
         s_bufferData = data;
-        saveReload?.Invoke();
+        saveReloadCell.Value?.Invoke();
     }
 }
