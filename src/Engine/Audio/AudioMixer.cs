@@ -41,6 +41,9 @@ public sealed class AudioMixer
     /// <summary>Keeps the record of sounds started (on by default; bounded).</summary>
     public bool recordStarts = true;
 
+    /// <summary>The master volume (<see cref="AudioListener.volume"/>), held here so the mix never looks up a world.</summary>
+    internal float masterVolume = 1f;
+
     public IReadOnlyList<SoundStart> started => _started;
     public int activeVoices => _voices.Count;
 
@@ -118,7 +121,7 @@ public sealed class AudioMixer
         if (_mix.Length < frames) _mix = new float[frames];
         if (_out.Length < frames * 2) _out = new short[frames * 2];
         Array.Clear(_mix, 0, frames);
-        float master = AudioListener.volume;
+        float master = masterVolume;
         foreach (var v in _voices)
         {
             if (!v.alive) continue;

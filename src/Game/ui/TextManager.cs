@@ -1,5 +1,6 @@
 using System.Collections;
 using PandaPipes.Engine.Platform;
+using PandaPipes.Engine.Scene;
 
 namespace PandaPipes.Game;
 
@@ -13,8 +14,10 @@ public static class TextManager
     const string KEY_LINE = "msgid \"";
     const string VALUE_LINE = "msgstr \"";
 
-    public static GameLanguage language = GameLanguage.None;
-    public static Hashtable textTable;
+    public static GameLanguage language { get => languageCell.Value; set => languageCell.Value = value; }
+    static readonly PerWorld<GameLanguage> languageCell = new(() => GameLanguage.None);
+    public static Hashtable textTable { get => textTableCell.Value; set => textTableCell.Value = value; }
+    static readonly PerWorld<Hashtable> textTableCell = new();
 
     public static void LoadLanguage(GameLanguage newLanguage)
     {
