@@ -50,20 +50,4 @@ public static class GameHooks
     /// <summary>Starts the ads provider.</summary>
     public static Action initAds { get => initAdsCell.Value; set => initAdsCell.Value = value; }
     static readonly PerWorld<Action> initAdsCell = new();
-
-    /// <summary>Puts every hook back to its default (tests, and a fresh start of the game).</summary>
-    public static void Reset()
-    {
-        currentDifficultyIndex = () => 0;
-        currentRegionIndex = () => 0;
-        resetLevelProgress = null;
-        levelTitle = null;
-        tipsCount = null;
-        initTips = null;
-        resetTips = null;
-        totalSkins = () => 0;
-        updateHat = null;
-        updateMask = null;
-        initAds = null;
-    }
 }

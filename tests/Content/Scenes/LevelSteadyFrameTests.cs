@@ -37,7 +37,6 @@ public class LevelSteadyFrameTests : IDisposable
     (Harness h, MusicMachine machine) OpenFilledLevel(int difficulty, int region, int level)
     {
         var h = _h = new Harness();
-        GameHooks.Reset();
         LocalGamesService.offline = true;
         GamePrefs.current = null;
         GamePrefs.commandLineLanguage = GameLanguage.English;

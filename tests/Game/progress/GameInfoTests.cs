@@ -8,7 +8,6 @@ public class GameInfoTests
 {
     public GameInfoTests()
     {
-        GameHooks.Reset();
         AllTips.current = null;
     }
 

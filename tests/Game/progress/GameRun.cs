@@ -23,7 +23,6 @@ sealed class GameRun
         s_open = this;
         this.folder = folder;
         h = new Harness();
-        GameHooks.Reset();
         LocalGamesService.offline = offline;
         LocalGamesService.showSavedGames = null;
         GamePrefs.commandLineLanguage = GameLanguage.None;

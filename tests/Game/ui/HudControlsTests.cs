@@ -18,7 +18,6 @@ public class HudControlsTests
 
         public Rig(Vector2 corner = default, bool onCorner = false)
         {
-            Hermes.ResetForTests();
             var sound = new SceneObject("Sound");
             sound.AddComponent<SoundMaker>();
             var set = new SceneObject("Button set").AddComponent<PipesAudio>();
@@ -175,7 +174,6 @@ public class HudControlsTests
     public void Block_buttons_slide_away_on_a_win_and_no_longer_come_back_on_the_buttons_event()
     {
         var h = new Harness();
-        Hermes.ResetForTests();
         var block = new SceneObject("Block");
         block.transform.position = new Vector3(3f, 2f, 0);
         var b = block.AddComponent<GUIBlockButton>();

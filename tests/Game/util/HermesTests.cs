@@ -18,7 +18,6 @@ public class HermesTests
 
     public HermesTests()
     {
-        Hermes.ResetForTests();
         Log.echo = false;
         Log.Clear();
     }
