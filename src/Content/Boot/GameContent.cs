@@ -11,7 +11,8 @@ public static class GameContent
     /// <summary>The scene the game opens with once its content is made.</summary>
     public const string START_SCENE = LevelScene.NAME;
 
-    public static GameSettings settings { get; private set; } = new();
+    public static GameSettings settings { get => settingsCell.Value; private set => settingsCell.Value = value; }
+    static readonly PerWorld<GameSettings> settingsCell = new(() => new GameSettings());
 
     /// <param name="started">Runs once the start scene is loaded (the smoke run attaches its driver there).</param>
     public static void Boot(World world, GameSettings gameSettings, Action started = null)

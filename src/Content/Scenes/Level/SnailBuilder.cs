@@ -67,7 +67,8 @@ public static class SnailBuilder
         return snail;
     }
 
-    static Engine.Rendering.Sprite s_track;
+    static Engine.Rendering.Sprite s_track { get => s_trackCell.Value; set => s_trackCell.Value = value; }
+    static readonly PerWorld<Engine.Rendering.Sprite> s_trackCell = new();
 
     static void Picture(Transform parent, string name, string art, float x, float y, int order)
     {
@@ -79,7 +80,8 @@ public static class SnailBuilder
         r.sortingOrder = order;
     }
 
-    static AnimatorController s_controller;
+    static AnimatorController s_controller { get => s_controllerCell.Value; set => s_controllerCell.Value = value; }
+    static readonly PerWorld<AnimatorController> s_controllerCell = new();
 
     public static AnimatorController Controller => s_controller ??= MakeController();
 
