@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using PandaPipes.Engine.Hosting;
 using System.Text;
 using System.Text.Json;
 using PandaPipes.Game.Saves;
@@ -11,8 +12,11 @@ namespace PandaPipes.Game.Tests.Progress;
 /// A game process saving a large record over and over is killed at an unforeseen moment; what it leaves on disk
 /// must always read back as one whole record, the last one it reported or a newer one.
 /// </summary>
+[Collection(ProcessKills.NAME)]
 public class SaveKillTests : IDisposable
 {
+    // Reading the records back goes through the game's own reader, which logs to a world.
+    readonly Harness _h = new();
     const int SAVES = 100;
     const int SKINS = 20_000;
     static readonly TimeSpan s_patience = TimeSpan.FromSeconds(60);
