@@ -120,6 +120,22 @@ public sealed class Harness
         PointerUp(to);
     }
 
+    // ---- edges between two frames ----
+
+    /// <summary>A press and a release at one point that both fall between two frames, as a quick click or a touchpad tap; then one frame.</summary>
+    public void QuickTap(Vector2 worldPoint) => QuickDrag(worldPoint, worldPoint);
+
+    /// <summary>A press at one point, a move and a release at another, all between two frames; then one frame.</summary>
+    public void QuickDrag(Vector2 from, Vector2 to)
+    {
+        var h = backend.graphics.WindowHeight;
+        var a = ScreenOf(from);
+        var b = ScreenOf(to);
+        backend.input.Press(new Vector2(a.X, h - a.Y));
+        backend.input.Release(new Vector2(b.X, h - b.Y));
+        Step();
+    }
+
     public void PressKey(Key key)
     {
         backend.input.PressKey(key);

@@ -58,6 +58,16 @@ public class HudControlsTests
     }
 
     [Fact]
+    public void A_quick_tap_whose_press_and_release_fall_inside_one_frame_is_a_tap()
+    {
+        var r = new Rig();
+        r.h.QuickTap(r.at);
+        r.h.RunSeconds(0.2f);
+        Assert.Equal(1, r.buttonSounds);
+        Assert.Equal(1, r.actions);
+    }
+
+    [Fact]
     public void A_gated_button_whose_condition_is_false_does_nothing_at_all()
     {
         var r = new Rig();
