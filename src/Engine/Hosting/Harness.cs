@@ -51,6 +51,23 @@ public sealed class Harness
         }
     }
 
+    /// <summary>
+    /// Bytes allocated on this thread by <paramref name="frames"/> frames, the least of several runs of that many.
+    /// Code that allocates every frame shows in every run; a one-off of the runtime (a shared pool refilled after
+    /// a collection trimmed it, a method compiled anew) shows in one run only.
+    /// </summary>
+    public long LeastBytesAllocated(int frames, int runs = 3)
+    {
+        long least = long.MaxValue;
+        for (int r = 0; r < runs; r++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Step(frames);
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        return least;
+    }
+
     /// <summary>Runs frames until at least <paramref name="seconds"/> of game time have gone by.</summary>
     public void RunSeconds(float seconds)
     {

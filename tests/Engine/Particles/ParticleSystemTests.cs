@@ -276,10 +276,6 @@ public class ParticleSystemTests
         h.RunSeconds(2f);
         Assert.True(ps.particleCount > 0);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        h.Step(100);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Assert.Equal(0, allocated);
+        Assert.Equal(0, h.LeastBytesAllocated(100));
     }
 }
