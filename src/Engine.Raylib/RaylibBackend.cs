@@ -104,6 +104,7 @@ public sealed class RaylibBackend : IBackend
         if (_shutDown) return;
         _shutDown = true;
         _audio?.Dispose();
+        _input.Dispose();
         _graphics.Dispose();
         RL.CloseWindow();
     }

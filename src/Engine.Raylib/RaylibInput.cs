@@ -7,16 +7,21 @@ namespace PandaPipes.Engine.Raylib;
 
 /// <summary>
 /// The mouse stands for the pointer; keys come from the keyboard. Raylib only keeps the button's state at each
-/// poll of the window, so a press and release that arrive inside one poll vanish; the backend therefore polls
-/// about every millisecond while a frame waits, and <see cref="Latch"/> turns each change it sees into an edge.
+/// poll of the window, so a press and release that arrive inside one poll vanish. Under X the button edges are
+/// therefore heard from the server itself, one by one (<see cref="X11RawButtons"/>); elsewhere the backend polls
+/// about every millisecond while a frame waits and <see cref="Latch"/> turns each change it sees into an edge.
 /// Keys come from raylib's queue of presses, which keeps a key tapped inside one poll.
 /// </summary>
 public sealed class RaylibInput : IInputBackend
 {
     readonly Queue<InputEvent> _events = new();
+    readonly X11RawButtons _raw = X11RawButtons.TryOpen();
     bool _down;
 
     internal RaylibInput() { }
+
+    /// <summary>True when button edges come from the X server one by one rather than from polled states.</summary>
+    public bool hearsEveryEdge => _raw != null;
 
     /// <summary>F11 went down since the backend last asked; the backend toggles full screen on it, the game never sees it.</summary>
     internal bool fullScreenRequested;
@@ -36,11 +41,11 @@ public sealed class RaylibInput : IInputBackend
     internal void Latch()
     {
         var at = RL.GetMousePosition();
-        bool down = RL.IsMouseButtonDown(MouseButton.Left);
-        if (down != _down)
+        if (_raw != null) LatchRawEdges(at);
+        else
         {
-            _down = down;
-            _events.Enqueue(down ? InputEvent.PointerDown(at) : InputEvent.PointerUp(at));
+            bool down = RL.IsMouseButtonDown(MouseButton.Left);
+            if (down != _down) Edge(down, at);
         }
         for (int k = RL.GetKeyPressed(); k != 0; k = RL.GetKeyPressed())
         {
@@ -49,6 +54,23 @@ public sealed class RaylibInput : IInputBackend
             if (FromRaylib(raylibKey) is Key key) _events.Enqueue(InputEvent.KeyPressed(key));
         }
     }
+
+    // Raw edges come from anywhere on the screen; only those made with the pointer over the window are the
+    // player's, and a release always counts once its press did.
+    void LatchRawEdges(Vector2 at)
+    {
+        bool over = RL.IsCursorOnScreen();
+        while (_raw.TryTakeLeftEdge(out bool down))
+            if (down != _down && (over || !down)) Edge(down, at);
+    }
+
+    void Edge(bool down, Vector2 at)
+    {
+        _down = down;
+        _events.Enqueue(down ? InputEvent.PointerDown(at) : InputEvent.PointerUp(at));
+    }
+
+    internal void Dispose() => _raw?.Dispose();
 
     internal static KeyboardKey ToRaylib(Key key) => key switch
     {

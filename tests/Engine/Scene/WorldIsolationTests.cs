@@ -54,7 +54,7 @@ public class WorldIsolationTests
     }
 
     [Fact]
-    public void Worlds_made_on_flows_running_side_by_side_each_see_only_their_own()
+    public async Task Worlds_made_on_flows_running_side_by_side_each_see_only_their_own()
     {
         using var bothMade = new Barrier(2);
         string Run(string name)
@@ -66,11 +66,10 @@ public class WorldIsolationTests
             return World.Current == h.world ? Preferences.GetString("name") : "another world";
         }
 
-        var a = Task.Run(() => Run("a"));
-        var b = Task.Run(() => Run("b"));
+        var seen = await Task.WhenAll(Task.Run(() => Run("a")), Task.Run(() => Run("b")));
 
-        Assert.Equal("a", a.Result);
-        Assert.Equal("b", b.Result);
+        Assert.Equal(new[] { "a", "b" }, seen);
+        // After the awaits the test is still in the world its constructor made.
         Assert.Same(_made.world, World.Current);
     }
 
