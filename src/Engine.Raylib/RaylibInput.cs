@@ -40,13 +40,17 @@ public sealed class RaylibInput : IInputBackend
     /// <summary>Records what the poll just made of the window's events. Call after every poll.</summary>
     internal void Latch()
     {
-        var at = RL.GetMousePosition();
-        if (_raw != null) LatchRawEdges(at);
+        TakeKeys();
+        if (_raw != null) LatchRawEdges();
         else
         {
             bool down = RL.IsMouseButtonDown(MouseButton.Left);
-            if (down != _down) Edge(down, at);
+            if (down != _down) Edge(down, RL.GetMousePosition());
         }
+    }
+
+    void TakeKeys()
+    {
         for (int k = RL.GetKeyPressed(); k != 0; k = RL.GetKeyPressed())
         {
             var raylibKey = (KeyboardKey)k;
@@ -57,8 +61,14 @@ public sealed class RaylibInput : IInputBackend
 
     // Raw edges come from anywhere on the screen; only those made with the pointer over the window are the
     // player's, and a release always counts once its press did.
-    void LatchRawEdges(Vector2 at)
+    void LatchRawEdges()
     {
+        if (!_raw.hasPending) return;
+        // The window's own connection may not have read yet the moves the server sent before these edges: one
+        // more poll puts the pointer where they happened.
+        RL.PollInputEvents();
+        TakeKeys();
+        var at = RL.GetMousePosition();
         bool over = RL.IsCursorOnScreen();
         while (_raw.TryTakeLeftEdge(out bool down))
             if (down != _down && (over || !down)) Edge(down, at);

@@ -66,6 +66,9 @@ sealed class X11RawButtons : IDisposable
         }
     }
 
+    /// <summary>True when the server has sent something not yet taken.</summary>
+    public bool hasPending => XPending(_display) > 0;
+
     /// <summary>Takes the next left-button edge the server has sent; false when none is waiting.</summary>
     public bool TryTakeLeftEdge(out bool down)
     {
