@@ -23,7 +23,9 @@ public partial class PipeDragHandler
     void PlaceLeaf(Snail snail, Transform limit)
     {
         var leaf = pipe;
-        leaf.transform.SetParent(machine.transform, true);
+        // The marker gives the track's height in its own frame; the leaf joins that frame, so it lands on the
+        // track and stays on it however the track is carried.
+        leaf.transform.SetParent(limit.parent, true);
         snail.leaf = leaf.transform;
         var track = new Vector2(leaf.transform.localPosition.X, limit.localPosition.Y);
         leaf.pipeAnimation.OnlyDestination = new LeafDestination(track) { speed = LEAF_SPEED };

@@ -36,7 +36,7 @@ public partial class PipeDragHandler : Component
     public const float CARRY_HEIGHT = 0.4f;
     /// <summary>Alpha of the pipe a release would push out or exchange.</summary>
     public const float TARGET_ALPHA = 0.6f;
-    /// <summary>World units per sixtieth of a second at which a placed leaf drifts onto the snail's track.</summary>
+    /// <summary>Track units per sixtieth of a second at which a placed leaf drifts onto the snail's track.</summary>
     public const float LEAF_SPEED = 0.01f;
 
     public Status currentStatus;
