@@ -70,7 +70,9 @@ public class LevelSteadyFrameTests : IDisposable
         Assert.False(machine.playing);
         Assert.False(PandaPipes.Game.Game.teacher.playing);
 
-        var bytes = MeasureFrames(h, FRAMES);
+        // The least of three runs: a frame that allocates every time shows in each, a one-off of the process
+        // (something made once for all tests, on whichever test's thread gets there first) in one only.
+        var bytes = Enumerable.Range(0, 3).Select(_ => MeasureFrames(h, FRAMES)).MinBy(run => run.Count(b => b != 0));
 
         Assert.True(bytes.All(b => b == 0), "allocations in idle frames: " + Describe(bytes));
         Assert.False(machine.playing);
