@@ -12,14 +12,31 @@ if (options.showHelp)
     Console.WriteLine(CommandLine.USAGE);
     return 0;
 }
-
-// The world owns every service, so it comes first; what the command line chose is then set in it.
-var backend = new RaylibBackend();
-var world = new World(backend);
 foreach (var problem in options.problems) Log.Warning(problem);
 
-Application.persistentDataPath = options.profileFolder ?? Application.DefaultProfileFolder();
-Preferences.Open(Application.persistentDataPath);
+// Checked in order: the profile folder, the smoke run's folder, then the display, the OpenGL context and the
+// window; each failure is one line and an exit code of its own (README, "Exit codes").
+var profile = options.profileFolder ?? Application.DefaultProfileFolder();
+if (!StartupChecks.ProfileFolder(profile, out var why))
+    return StartupChecks.Refuse(ExitCode.ProfileFolder, $"The profile folder {profile} cannot be used: {why}.");
+if (options.smokeFolder != null && !StartupChecks.WritableFolder(options.smokeFolder, out why))
+    return StartupChecks.Refuse(ExitCode.SmokeFolder, $"The smoke run's folder {options.smokeFolder} cannot be used: {why}.");
+
+RaylibBackend backend;
+try { backend = new RaylibBackend(); }
+catch (WindowStartException e)
+{
+    return StartupChecks.Refuse(StartupChecks.CodeOf(e.step), e.Message + ".");
+}
+// The world owns every service (preferences, paths, settings), so what the command line chose is set in it.
+var world = new World(backend);
+Application.persistentDataPath = profile;
+try { Preferences.Open(profile); }
+catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+{
+    backend.Shutdown();
+    return StartupChecks.Refuse(ExitCode.ProfileFolder, $"The profile folder {profile} cannot be used: {e.Message}.");
+}
 Resources.root = Path.Combine(AppContext.BaseDirectory, "Resources");
 LocalGamesService.offline = options.offline;
 GamePrefs.commandLineLanguage = TextManager.FromCode(options.language);
@@ -36,7 +53,7 @@ try
 catch (Exception e)
 {
     Log.Error($"The game stopped on an unexpected error: {e}");
-    exitCode = 70;
+    exitCode = (int)ExitCode.Unexpected;
 }
 finally
 {
