@@ -41,13 +41,15 @@ public static class Preferences
     public static string path => s_path;
 
     /// <summary>True when the file held something that could not be read when it was opened.</summary>
-    public static bool damagedAtOpen { get; private set; }
+    public static bool damagedAtOpen { get => damagedAtOpenCell.Value; private set => damagedAtOpenCell.Value = value; }
+    static readonly PerWorld<bool> damagedAtOpenCell = new();
 
     /// <summary>True while the last write failed; the next change tries again.</summary>
     public static bool writeFailing => s_writeFailing;
 
     /// <summary>Told when writing starts to fail (true) and when it works again (false).</summary>
-    public static event Action<bool> writeFailingChanged;
+    public static event Action<bool> writeFailingChanged { add => writeFailingChangedCell.Value += value; remove => writeFailingChangedCell.Value -= value; }
+    static readonly PerWorld<Action<bool>> writeFailingChangedCell = new();
 
     /// <summary>Opens the store of a profile folder, reading what it holds.</summary>
     public static void Open(string folder)
@@ -282,7 +284,7 @@ public static class Preferences
             {
                 s_writeFailing = false;
                 Log.Info($"Preferences are written to {s_path} again.");
-                writeFailingChanged?.Invoke(false);
+                writeFailingChangedCell.Value?.Invoke(false);
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -290,7 +292,7 @@ public static class Preferences
             if (s_writeFailing) return;
             s_writeFailing = true;
             Log.Error($"Preferences could not be written to {s_path}: {e.Message}. Progress is kept in memory and written at the next save that can.");
-            writeFailingChanged?.Invoke(true);
+            writeFailingChangedCell.Value?.Invoke(true);
         }
     }
 
