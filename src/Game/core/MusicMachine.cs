@@ -5,6 +5,7 @@ using PandaPipes.Engine.Audio;
 using PandaPipes.Engine.Coroutines;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
+using PandaPipes.Engine.Timing;
 
 namespace PandaPipes.Game;
 
@@ -45,6 +46,7 @@ public class MusicMachine : Component
     public Template outlineTemplate;
 
     readonly List<SlotBox> m_allBoxes = new();
+    bool m_gearStarted;
 
     protected override void Awake()
     {
@@ -86,14 +88,18 @@ public class MusicMachine : Component
     public void Play()
     {
         playing = true;
+        m_gearStarted = false;
         panda.playing = true;
         StartCoroutine(Playing());
     }
 
+    // Steps are counted on a beat of their own: each wait ends at the exact time its step is due, not one
+    // frame's lateness after the last one, and each note is heard from that time.
     IEnumerator Playing()
     {
         int n = LevelManager.currentSlotsAvailable;
-        yield return Wait.Seconds(startingDelay);
+        double beat = Time.timeAsDouble + startingDelay;
+        yield return Until(beat);
         slotIndex = 0;
         Level.playData.StartListening();
         if (animController != null) animController.SetBool("playing", true);
@@ -106,9 +112,11 @@ public class MusicMachine : Component
             {
                 // Judged at the moment it starts to sound.
                 Level.playData.EnterPlayerNote(step);
-                PlayAt(slotIndex);
+                PlayAt(slotIndex, beat);
                 bool lastOfAll = slotIndex == n - 1 && r == k - 1;
-                if (!lastOfAll) yield return Wait.Seconds(secondsBetweenNotes * step.lengthToTime);
+                if (lastOfAll) continue;
+                beat += secondsBetweenNotes * step.lengthToTime;
+                yield return Until(beat);
             }
             // The panda winds down as the last box begins.
             if (slotIndex >= n - 2) panda.playing = false;
@@ -121,12 +129,18 @@ public class MusicMachine : Component
         if (gearSound2 != null) gearSound2.Stop();
     }
 
-    void PlayAt(int i) => boxes[i].Play();
+    static Wait Until(double time) => Wait.Seconds((float)Math.Max(0, time - Time.timeAsDouble));
 
-    /// <summary>The running noise, started on the beat of the panda's cranking.</summary>
+    void PlayAt(int i, double at) => boxes[i].Play(boxes[i].currentStep, at);
+
+    /// <summary>
+    /// The running noise, started on the beat of the panda's cranking: once per playing, however many times
+    /// the panda cranks (the running loop goes on until the playing ends).
+    /// </summary>
     public void PlayGear()
     {
-        if (gearSound.isPlaying || !playing) return;
+        if (gearSound.isPlaying || !playing || m_gearStarted) return;
+        m_gearStarted = true;
         gearSound.Play();
         gearSound2.Play();
     }

@@ -5,6 +5,7 @@ using PandaPipes.Engine.Coroutines;
 using PandaPipes.Engine.Physics;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
+using PandaPipes.Engine.Timing;
 
 namespace PandaPipes.Game;
 
@@ -47,18 +48,28 @@ public class SlotBox : Component
 
     // ---- sounding ----
 
+    /// <summary>The box's latest note; its fade, if it has one, is its own.</summary>
+    public AudioVoice lastNote;
+    int m_notes;
+
     /// <summary>Sounds the slot's current step once.</summary>
-    public void Play() => Play(slot.currentStep);
+    public void Play() => Play(slot.currentStep, Time.timeAsDouble);
 
     /// <summary>Sounds a step: a chord's second note on the partner box, in the same frame as the first.</summary>
-    public void Play(MusicStep step)
+    public void Play(MusicStep step) => Play(step, Time.timeAsDouble);
+
+    /// <summary>
+    /// Sounds a step that began at game time <paramref name="at"/> (the machine's beat, which may lie a little
+    /// before this frame): the notes are heard from that very moment.
+    /// </summary>
+    public void Play(MusicStep step, double at)
     {
         var colour = Notes.IntToColorColor(step.a);
-        if (step.b != 0) slot.relatedSlot.box.Play(step.b, colour);
-        Play(step.a, colour);
+        if (step.b != 0) slot.relatedSlot.box.Play(step.b, colour, at);
+        Play(step.a, colour, at);
     }
 
-    void Play(int n, Color colour)
+    void Play(int n, Color colour, double at)
     {
         gear.playing = true;
         MakeAt(lightTemplate);
@@ -67,14 +78,15 @@ public class SlotBox : Component
 
         fadingOut = false;
         boxAudio.volume = 1f;
-        boxAudio.PlayOneShot(pipesAudio.samples[n]);
+        lastNote = boxAudio.PlayOneShotScheduled(pipesAudio.samples[n], at);
+        m_notes++;
         slot.tremble.Shake(3f, null);
         MakeAt(machine.particlesTemplate);
         var names = MakeAt(machine.notesParticlesTemplate);
         if (names != null) names.GetComponent<NotesParticles>().note = n;
 
         if (pipesAudio.cutNotes && slot.dualValue == 0)
-            StartCoroutine(FadeOut(0.8f * slot.currentStep.lengthToTime));
+            StartCoroutine(FadeOut(lastNote, m_notes, at + 0.8f * slot.currentStep.lengthToTime));
     }
 
     SceneObject MakeAt(Template template)
@@ -85,14 +97,15 @@ public class SlotBox : Component
         return o;
     }
 
-    IEnumerator FadeOut(float delay)
+    // The fade belongs to its note: a newer note on the box ends the box's fading (and starts at full volume)
+    // but the older note still fades on to silence rather than ringing on.
+    IEnumerator FadeOut(AudioVoice note, int number, double from)
     {
-        yield return Wait.Seconds(delay);
-        fadingOut = true;
-        // A new note on the box clears fadingOut, which ends this fade.
-        while (fadingOut && boxAudio.volume > 0.01f)
+        yield return Wait.Seconds((float)Math.Max(0, from - Time.timeAsDouble));
+        if (number == m_notes) fadingOut = true;
+        while (note.volume > 0.01f)
         {
-            boxAudio.volume *= 0.8f;
+            note.volume *= 0.8f;
             yield return null;
         }
     }
@@ -107,10 +120,12 @@ public class SlotBox : Component
 
     IEnumerator PlayRepeated(int r)
     {
+        double beat = Time.timeAsDouble;
         for (int i = 0; i <= r; i++)
         {
-            Play();
-            yield return Wait.Seconds(MathF.ScaleB(1f, slot.lengthValue) * machine.secondsBetweenNotes);
+            Play(slot.currentStep, beat);
+            beat += MathF.ScaleB(1f, slot.lengthValue) * machine.secondsBetweenNotes;
+            yield return Wait.Seconds((float)Math.Max(0, beat - Time.timeAsDouble));
         }
     }
 

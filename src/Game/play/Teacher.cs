@@ -4,6 +4,7 @@ using PandaPipes.Engine.Coroutines;
 using PandaPipes.Engine.Physics;
 using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Scene;
+using PandaPipes.Engine.Timing;
 
 namespace PandaPipes.Game;
 
@@ -70,6 +71,8 @@ public class Teacher : Component
 
         var melody = LevelManager.currentLevel?.getMelody() ?? Array.Empty<MusicStep>();
         int index = 0;
+        // Each step is due at the exact end of the one before, whatever the frames did meanwhile.
+        double stepStart = Time.timeAsDouble;
         while (index < melody.Length && !stopping && !(panda != null && panda.playing))
         {
             if (quitLevel)
@@ -82,8 +85,9 @@ public class Teacher : Component
             float t = secondsBetweenNotes * step.lengthToTime;
             if (step.a != 0)
             {
-                PlayAt(step, hasWindInstrument ? t : -1f);
-                yield return Wait.Seconds(t);
+                PlayAt(step, hasWindInstrument ? t : -1f, stepStart);
+                stepStart += t;
+                yield return Until(stepStart);
             }
             // A rest takes no time.
             index += 1;
@@ -94,17 +98,18 @@ public class Teacher : Component
         if (panda != null) panda.listening = false;
     }
 
-    void PlayAt(MusicStep step, float cutTime)
+    void PlayAt(MusicStep step, float cutTime, double stepStart)
     {
         var clips = pipesAudio.GetSamples(step);
         if (!hasWindInstrument) Trigger(GetTrigger(step));
-        StartCoroutine(Voices(clips, cutTime));
+        StartCoroutine(Voices(clips, cutTime, stepStart));
     }
 
-    // The second note of a chord sounds at 0.1 s, the first (or only) one at 0.15 s.
-    IEnumerator Voices(Engine.Audio.AudioClip[] clips, float cutTime)
+    // The second note of a chord sounds at 0.1 s, the first (or only) one at 0.15 s, counted from the step's start.
+    IEnumerator Voices(Engine.Audio.AudioClip[] clips, float cutTime, double stepStart)
     {
-        yield return Wait.Seconds(0.1f);
+        double at = stepStart + 0.1;
+        yield return Until(at);
         if (clips.Length > 0 && particlesTemplate != null && audios.Length > 0)
         {
             var o = Instantiate(particlesTemplate);
@@ -112,10 +117,13 @@ public class Teacher : Component
         }
         for (int i = 1; i >= 0; i--)
         {
-            if (i < clips.Length && i < audios.Length) audios[i].Play(clips[i], cutTime);
-            yield return Wait.Seconds(0.05f);
+            if (i < clips.Length && i < audios.Length) audios[i].Play(clips[i], cutTime, at);
+            at += 0.05;
+            yield return Until(at);
         }
     }
+
+    static Wait Until(double time) => Wait.Seconds((float)Math.Max(0, time - Time.timeAsDouble));
 
     void Trigger(string name)
     {

@@ -71,8 +71,13 @@ public class MachinePlayingTests
         var entered = f.RecordEnteredSteps(3f);
         Assert.Equal(new MusicStep(12, 16), entered[0].step);
         Assert.Equal(start + 1, entered[0].time, 2);
-        Assert.Equal(("note 12", entered[0].time), f.SoundsOn("Box 0")[0]);
-        Assert.Equal(("note 16", entered[0].time), f.SoundsOn("Box 1")[0]);
+        // Both notes are heard from the step's own beat, which the judging frame reached a little after.
+        var first = f.SoundsOn("Box 0")[0];
+        var second = f.SoundsOn("Box 1")[0];
+        Assert.Equal(("note 12", "note 16"), (first.clip, second.clip));
+        Assert.Equal(start + 1, first.time, 9);
+        Assert.Equal(first.time, second.time);
+        Assert.InRange(entered[0].time - first.time, 0, 1 / 60.0 + 1e-6);
     }
 
     [Fact]
@@ -92,7 +97,7 @@ public class MachinePlayingTests
 
         Assert.Equal(4, f.playData.stepsSoFar.Count);
         Assert.Equal(start + 4, Time.timeAsDouble, 2);
-        Assert.Equal(Time.timeAsDouble, f.SoundsOn("Box 3")[0].time);
+        Assert.Equal(start + 4, f.SoundsOn("Box 3")[0].time, 9);
         Assert.False(f.machine.animController.GetBool("playing"));
         Assert.True(f.machine.gearSound2.isPlaying);
 
