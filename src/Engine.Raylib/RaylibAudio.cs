@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using PandaPipes.Engine.Audio;
@@ -26,11 +27,17 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
     static readonly long s_origin = Stopwatch.GetTimestamp();
     static readonly double s_secondsPerTick = 1.0 / Stopwatch.Frequency;
 
+    // The longest gap between two buffers and the longest buffer, in seconds: how well the device thread kept up.
+    static double s_lastCall = double.NaN, s_longestGap, s_longestFill;
+    static long s_failedBuffers;
+    static bool s_threadRaised;
+
     AudioStream _stream;
     bool _deviceOpen;
 
     internal RaylibAudio()
     {
+        AlsaLog.Route();
         RL.InitAudioDevice();
         if (!RL.IsAudioDeviceReady())
         {
@@ -47,6 +54,11 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
             return;
         }
         RL.SetAudioStreamCallback(_stream, &Fill);
+        // Raylib pans every stream with a constant-power law that leaves the centre at 11/16 on each side;
+        // the mix is already final, so the stream's volume gives that back and the device gets it unchanged.
+        RL.SetAudioStreamVolume(_stream, 16f / 11f);
+        // A blocking full collection would stop the device thread with every other; background ones do not.
+        GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
         RL.PlayAudioStream(_stream);
         IsAvailable = true;
     }
@@ -75,14 +87,34 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
             output.Clear();
             return;
         }
+        if (!s_threadRaised)
+        {
+            s_threadRaised = true;
+            AudioThread.RaisePriority();
+        }
+        double now = Clock();
+        if (now - s_lastCall > s_longestGap) s_longestGap = now - s_lastCall;
+        s_lastCall = now;
         // Nothing may unwind into raylib's thread.
-        try { renderer.Render(output, Clock()); }
-        catch { output.Clear(); }
+        try { renderer.Render(output, now); }
+        catch
+        {
+            output.Clear();
+            s_failedBuffers++;
+        }
+        double took = Clock() - now;
+        if (took > s_longestFill) s_longestFill = took;
     }
 
     public void Dispose()
     {
+        var renderer = Volatile.Read(ref s_renderer);
         Volatile.Write(ref s_renderer, null);
+        if (renderer != null && renderer.buffersRendered > 0)
+            Log.Info($"Audio: {renderer.buffersRendered} buffers of at most {renderer.maxFramesPerBuffer} frames; " +
+                     $"{renderer.lateStarts} sounds started late (at most {renderer.maxLateSamples * 1000.0 / AudioMixer.SAMPLE_RATE:0.0} ms); " +
+                     $"{s_failedBuffers} buffers failed; longest wait for the device {s_longestGap * 1000:0.0} ms, longest buffer {s_longestFill * 1000:0.00} ms; " +
+                     $"garbage collections {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}, paused {GC.GetTotalPauseDuration().TotalMilliseconds:0} ms in all");
         if (IsAvailable)
         {
             RL.StopAudioStream(_stream);

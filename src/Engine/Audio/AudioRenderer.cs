@@ -132,7 +132,7 @@ public sealed class AudioRenderer
             var output = interleavedStereo.Slice(done * 2, n * 2);
             for (int i = 0; i < n; i++)
             {
-                short s = (short)(Limit(_mix[i]) * 32767f);
+                short s = ToPcm(Limit(_mix[i]));
                 output[2 * i] = s;
                 output[2 * i + 1] = s;
             }
@@ -181,6 +181,30 @@ public sealed class AudioRenderer
             if (frames > _maxFrames) Volatile.Write(ref _maxFrames, frames);
         }
         while (_pendingCount < PENDING && _commands.TryRead(out var c)) _pending[_pendingCount++] = c;
+    }
+
+    uint _noise = 0x9E3779B9;
+
+    /// <summary>
+    /// To 16 bits with triangular dither of one step either way: the tail of a fade stays a smooth hiss at
+    /// −90 dB instead of breaking into truncation steps (and so never becomes exact digital zero).
+    /// </summary>
+    short ToPcm(float x)
+    {
+        float d = NextUniform() + NextUniform() - 1f;
+        float v = x * 32767f + d;
+        v = MathF.Round(v);
+        return (short)Math.Clamp(v, -32768f, 32767f);
+    }
+
+    float NextUniform()
+    {
+        uint n = _noise;
+        n ^= n << 13;
+        n ^= n >> 17;
+        n ^= n << 5;
+        _noise = n;
+        return (n >> 8) * (1f / 16777216f);
     }
 
     /// <summary>Soft limiter: linear up to the knee, then a tanh curve that never reaches full scale.</summary>
