@@ -78,6 +78,7 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
 
     /// <summary>Raylib's audio thread asks for the next <paramref name="frames"/> stereo frames.</summary>
     [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void Fill(void* buffer, uint frames)
     {
         var output = new Span<short>(buffer, (int)frames * 2);

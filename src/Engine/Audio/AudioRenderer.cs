@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace PandaPipes.Engine.Audio;
 
 /// <summary>
@@ -5,7 +7,8 @@ namespace PandaPipes.Engine.Audio;
 /// thread for every buffer it wants; the main loop only writes timed <see cref="AudioCommand"/>s into a
 /// single-producer, single-consumer queue. Each buffer is cut at the samples where commands take effect, so a
 /// voice starts at exactly the sample it was given, and every gain change (fades, volumes, stops, groups) is a
-/// per-sample ramp. Nothing here allocates or waits on a lock once constructed.
+/// per-sample ramp. Nothing here allocates or waits on a lock once constructed, and the hot methods are compiled
+/// fully at their first call, so the runtime never recompiles them on the device's thread.
 /// </summary>
 public sealed class AudioRenderer
 {
@@ -120,6 +123,7 @@ public sealed class AudioRenderer
 
     /// <summary>Mixes the next buffer as interleaved 16-bit stereo (the same signal on both channels).</summary>
     /// <param name="now">The device clock at this call, in seconds (NaN when there is none).</param>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Render(Span<short> interleavedStereo, double now)
     {
         int frames = interleavedStereo.Length / 2;
@@ -141,6 +145,7 @@ public sealed class AudioRenderer
     }
 
     /// <summary>Mixes the next buffer as mono floats, limited as the device gets it (for tests and measurements).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Render(Span<float> mono, double now)
     {
         Begin(mono.Length, now);
@@ -155,6 +160,7 @@ public sealed class AudioRenderer
     }
 
     /// <summary>With no device: plays <paramref name="frames"/> samples into nowhere, keeping every voice's place and end.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Advance(long frames)
     {
         Begin(0, double.NaN);
@@ -172,6 +178,7 @@ public sealed class AudioRenderer
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Begin(int frames, double now)
     {
         Publish(now);
@@ -189,6 +196,7 @@ public sealed class AudioRenderer
     /// To 16 bits with triangular dither of one step either way: the tail of a fade stays a smooth hiss at
     /// −90 dB instead of breaking into truncation steps (and so never becomes exact digital zero).
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     short ToPcm(float x)
     {
         float d = NextUniform() + NextUniform() - 1f;
@@ -208,6 +216,7 @@ public sealed class AudioRenderer
     }
 
     /// <summary>Soft limiter: linear up to the knee, then a tanh curve that never reaches full scale.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Limit(float x)
     {
         const float room = 1f - LIMITER_KNEE;
@@ -218,6 +227,7 @@ public sealed class AudioRenderer
 
     // ---- one chunk: cut at every command's sample ----
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void MixChunk(int frames)
     {
         for (int g = 0; g < GROUPS; g++) Array.Clear(_bus[g], 0, frames);
@@ -269,6 +279,7 @@ public sealed class AudioRenderer
     }
 
     /// <summary>The sample of the earliest pending command after now, or <paramref name="end"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     long NextEvent(long end)
     {
         long next = end;
@@ -280,6 +291,7 @@ public sealed class AudioRenderer
         return Math.Max(next, _position);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void ApplyDue()
     {
         for (int i = 0; i < _pendingCount;)
@@ -293,6 +305,7 @@ public sealed class AudioRenderer
         while (_pendingCount < PENDING && _commands.TryRead(out var c)) _pending[_pendingCount++] = c;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Apply(in AudioCommand c)
     {
         switch (c.kind)
@@ -377,6 +390,7 @@ public sealed class AudioRenderer
         v.samples = null;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void MixVoice(ref Voice v, int index, int offset, int n)
     {
         var bus = _bus[v.group];
@@ -418,6 +432,7 @@ public sealed class AudioRenderer
         v.gain = gain;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Skip(ref Voice v, int index, int n)
     {
         int k = Math.Min(n, v.rampLeft);

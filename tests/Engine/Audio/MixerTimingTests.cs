@@ -219,12 +219,9 @@ public class MixerTimingTests
         world.mixer.Pump(backend.device, 1 / 60f);
         var buffer = new float[512];
         var stereo = new short[1024];
-        // Run in first: the runtime allocates a little as it compiles and recompiles a new method.
-        for (int i = 0; i < 300; i++)
-        {
-            world.mixer.renderer.Render(buffer, 0);
-            world.mixer.renderer.Render(stereo, 0);
-        }
+        // The first call compiles; after that nothing may allocate.
+        world.mixer.renderer.Render(buffer, 0);
+        world.mixer.renderer.Render(stereo, 0);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 100; i++)
