@@ -83,7 +83,7 @@ public static class StartupTiming
         var backend = new RaylibBackend(new RaylibBackendOptions { TargetFps = 0, VSync = false, Audio = false });
         double window = Since();
         var world = new World(backend);
-        GameContent.Boot(world, new GameSettings(), null);
+        GameContent.Boot(world, new GameSettings());
 
         double contentMade = double.NaN, last = backend.RealTime;
         var watch = Stopwatch.StartNew();

@@ -4,6 +4,7 @@ using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Raylib;
 using PandaPipes.Engine.Scene;
 using PandaPipes.Game;
+using PandaPipes.Smoke;
 
 var options = CommandLine.Parse(args);
 if (options.showHelp)
@@ -26,9 +27,10 @@ var settings = new GameSettings { noAds = options.noAds };
 int exitCode = 0;
 try
 {
-    GameContent.Boot(world, settings, options.smokeFolder);
+    Action started = options.smokeFolder == null ? null : () => SmokeScripts.Attach(options.smokeFolder, GameContent.START_SCENE);
+    GameContent.Boot(world, settings, started);
     world.Run();
-    if (options.smokeFolder != null) exitCode = GameContent.smokeExitCode;
+    if (options.smokeFolder != null) exitCode = SmokeDriver.verdict;
 }
 catch (Exception e)
 {

@@ -1,12 +1,11 @@
 using System.Numerics;
-using PandaPipes.Content.Smoke;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
 using PandaPipes.Game;
 
 namespace PandaPipes.Content;
 
-/// <summary>Start-up of the game's content: the camera, the loading screen, the scenes and (optionally) the smoke run.</summary>
+/// <summary>Start-up of the game's content: the camera, the loading screen and the scenes.</summary>
 public static class GameContent
 {
     /// <summary>The scene the game opens with once its content is made.</summary>
@@ -14,12 +13,8 @@ public static class GameContent
 
     public static GameSettings settings { get; private set; } = new();
 
-    /// <summary>The smoke run's verdict (0 = passed), read by the executable after the loop ends.</summary>
-    public static int smokeExitCode => SmokeDriver.verdict;
-
-    static SmokeDriver s_smoke;
-
-    public static void Boot(World world, GameSettings gameSettings, string smokeFolder)
+    /// <param name="started">Runs once the start scene is loaded (the smoke run attaches its driver there).</param>
+    public static void Boot(World world, GameSettings gameSettings, Action started = null)
     {
         settings = gameSettings ?? new GameSettings();
         Scenes.RegisterAll();
@@ -44,12 +39,7 @@ public static class GameContent
         loading.onLoaded = () =>
         {
             SceneManager.LoadScene(START_SCENE);
-            if (smokeFolder == null) return;
-            var driverObject = new SceneObject("Smoke Driver");
-            Component.DontDestroyOnLoad(driverObject);
-            s_smoke = driverObject.AddComponent<SmokeDriver>();
-            s_smoke.folder = smokeFolder;
-            s_smoke.script = SmokeScripts.ForScene(START_SCENE);
+            started?.Invoke();
         };
     }
 }

@@ -7,7 +7,6 @@ public static class Scenes
 {
     public static void RegisterAll()
     {
-        SceneManager.Register("Sandbox", SandboxScene.Build);
         SceneManager.Register(LevelScene.NAME, LevelScene.Build);
     }
 }

@@ -1,6 +1,4 @@
-using PandaPipes.Content;
-
-namespace PandaPipes.Content.Tests.Boot;
+namespace PandaPipes.Tests;
 
 public class CommandLineTests
 {

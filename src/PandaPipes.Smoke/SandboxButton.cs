@@ -1,8 +1,9 @@
+using PandaPipes.Content;
 using PandaPipes.Engine.Audio;
 using PandaPipes.Engine.Scene;
 using PandaPipes.Game;
 
-namespace PandaPipes.Content;
+namespace PandaPipes.Smoke;
 
 /// <summary>The sandbox's button: clicks, shakes and runs its action.</summary>
 public sealed class SandboxButton : Component

@@ -1,4 +1,5 @@
 using System.Numerics;
+using PandaPipes.Content;
 using PandaPipes.Engine.Audio;
 using PandaPipes.Engine.Physics;
 using PandaPipes.Engine.Platform;
@@ -6,7 +7,7 @@ using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
 using PandaPipes.Game;
 
-namespace PandaPipes.Content;
+namespace PandaPipes.Smoke;
 
 /// <summary>
 /// A small scene that exercises the engine: painted sprites on several layers, text in the four languages, a

@@ -1,12 +1,13 @@
 using System.Collections;
 using System.Numerics;
+using PandaPipes.Content;
 using PandaPipes.Engine.Coroutines;
 using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Scene;
 using PandaPipes.Engine.Timing;
 using PandaPipes.Game;
 
-namespace PandaPipes.Content.Smoke;
+namespace PandaPipes.Smoke;
 
 /// <summary>
 /// The smoke run of the level scene, played with the pointer as a player would: drag the first level's pipes

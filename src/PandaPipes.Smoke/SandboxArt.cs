@@ -1,7 +1,8 @@
+using PandaPipes.Content;
 using PandaPipes.Engine.Rendering;
 using SkiaSharp;
 
-namespace PandaPipes.Content;
+namespace PandaPipes.Smoke;
 
 /// <summary>The few shapes the sandbox shows, painted at 200 pixels per world unit.</summary>
 public static class SandboxArt

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using PandaPipes.Content;
 using PandaPipes.Engine.Coroutines;
 using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Rendering;
@@ -7,7 +8,7 @@ using PandaPipes.Engine.Scene;
 using PandaPipes.Engine.Timing;
 using EngineInput = PandaPipes.Engine.Input.Input;
 
-namespace PandaPipes.Content.Smoke;
+namespace PandaPipes.Smoke;
 
 /// <summary>
 /// Plays a scripted run in the real window: moves, presses and releases the pointer through the same input path

@@ -1,12 +1,25 @@
 using System.Collections;
 using System.Numerics;
+using PandaPipes.Content;
 using PandaPipes.Engine.Scene;
 
-namespace PandaPipes.Content.Smoke;
+namespace PandaPipes.Smoke;
 
 /// <summary>The scripted runs of the smoke mode, one per start scene.</summary>
 public static class SmokeScripts
 {
+    /// <summary>Makes the sandbox loadable and puts a driver beside the scene just loaded, playing its script.</summary>
+    public static SmokeDriver Attach(string folder, string scene)
+    {
+        SceneManager.Register("Sandbox", SandboxScene.Build);
+        var driverObject = new SceneObject("Smoke Driver");
+        Component.DontDestroyOnLoad(driverObject);
+        var driver = driverObject.AddComponent<SmokeDriver>();
+        driver.folder = folder;
+        driver.script = ForScene(scene);
+        return driver;
+    }
+
     public static Func<SmokeDriver, IEnumerator> ForScene(string scene) => scene switch
     {
         "Sandbox" => Sandbox,

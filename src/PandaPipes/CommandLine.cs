@@ -1,4 +1,4 @@
-namespace PandaPipes.Content;
+namespace PandaPipes;
 
 /// <summary>What the player (or CI) asked for on the command line.</summary>
 public sealed class CommandLine
