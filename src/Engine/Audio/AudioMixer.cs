@@ -29,10 +29,14 @@ public sealed class AudioMixer
     /// How far ahead of the device a game time is heard. It covers one game frame (a call comes up to a frame
     /// after the time it means) and one device buffer (the device mixes a buffer ahead of what it plays).
     /// </summary>
-    public const double LATENCY = 0.040;
+    public const double LATENCY = 0.030;
 
     /// <summary>A clock error beyond this (a long stall, a device restart) re-anchors at once instead of slewing.</summary>
     const double SNAP_SECONDS = 0.050;
+    /// <summary>Samples per frame by which the clock may move once settled (a device 400 ppm off the system clock is followed).</summary>
+    const double MAX_SLEW = 0.3;
+    const double ENVELOPE_DECAY = 0.3;
+    const int SETTLING_FRAMES = 60;
     /// <summary>Longest gain ramp of a volume change; a change ramps over the frame it was made in, up to this.</summary>
     const int MAX_VOLUME_RAMP = 2205;
     const int MIN_VOLUME_RAMP = 64;
@@ -66,8 +70,9 @@ public sealed class AudioMixer
 
     IAudioBackend _device;
     bool _deviceRuns;
-    double _offset;
+    double _offset, _best;
     bool _anchored;
+    int _settling;
     int _frameRamp = 735;
     long _dropped;
     bool _toldFull;
@@ -132,7 +137,7 @@ public sealed class AudioMixer
     /// <summary>
     /// At the start of each frame, after the game clock has moved: hands the renderer to the device on the
     /// first frame, then keeps the game-time-to-sample clock on the device's. Small differences are slewed a
-    /// sample per frame at most, so notes already placed keep their spacing; big ones re-anchor.
+    /// third of a sample per frame at most, so notes keep their spacing; big ones re-anchor.
     /// </summary>
     public void BeginFrame(IAudioBackend device)
     {
@@ -154,14 +159,24 @@ public sealed class AudioMixer
             _offset = _renderer.position - gameNow * SAMPLE_RATE;
             return;
         }
+        // A buffer that comes late makes the estimate low, never high: the clock is the highest recent
+        // estimate, let down slowly so it can follow a device that runs a little slow.
         double estimate = head + (device.Now - at) * SAMPLE_RATE - gameNow * SAMPLE_RATE;
-        double error = estimate - _offset;
-        if (!_anchored || Math.Abs(error) > SNAP_SECONDS * SAMPLE_RATE)
+        _best = Math.Max(estimate, _best - ENVELOPE_DECAY);
+        if (!_anchored || Math.Abs(_best - _offset) > SNAP_SECONDS * SAMPLE_RATE)
         {
+            _best = estimate;
             _offset = estimate;
             _anchored = true;
+            _settling = SETTLING_FRAMES;
         }
-        else _offset += Math.Clamp(error * 0.02, -1.0, 1.0);
+        else if (_settling > 0)
+        {
+            // The first second: nothing is playing yet, so the clock may move freely to its true place.
+            _settling--;
+            _offset = _best;
+        }
+        else _offset += Math.Clamp(_best - _offset, -MAX_SLEW, MAX_SLEW);
     }
 
     /// <summary>
@@ -265,6 +280,7 @@ public sealed class AudioMixer
         double seconds = clip.frequency > 0 ? clip.samples.Length / (double)clip.frequency / s.pitch : 0;
         s.end = loop && seconds > 0 ? double.PositiveInfinity : at + seconds;
         s.startSample = SampleOf(at);
+        if (_deviceRuns) NoteIfLate(clip, source, s.startSample);
         s.sentGain = GainOf(in s);
         var group = source?.outputAudioMixerGroup ?? AudioMixerGroup.Sfx;
         Post(new AudioCommand
@@ -281,6 +297,21 @@ public sealed class AudioMixer
         });
         return new AudioVoice(this, index, s.generation);
     }
+
+    /// <summary>
+    /// A start whose sample the device has most likely mixed already (it will start at once, late): said in the
+    /// debug log with what it was, which is how a slow frame shows up in the sound.
+    /// </summary>
+    void NoteIfLate(AudioClip clip, AudioSource source, long sample)
+    {
+        if (!_renderer.TryReadClock(out long head, out double at)) return;
+        double rendered = head + (_device.Now - at) * SAMPLE_RATE + DeviceBufferAhead;
+        if (sample >= rendered) return;
+        Log.Debug($"Audio: '{clip.name}' on '{source?.sceneObject?.name}' comes {(rendered - sample) * 1000.0 / SAMPLE_RATE:0.0} ms after its time (game time {Time.timeAsDouble:0.000})");
+    }
+
+    // One device buffer: what the device has mixed beyond the start of its latest buffer.
+    double DeviceBufferAhead => _renderer.maxFramesPerBuffer;
 
     int TakeSlot()
     {

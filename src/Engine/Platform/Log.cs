@@ -17,8 +17,8 @@ public static class Log
     /// <summary>When false, lines are only kept, not printed (tests turn printing off).</summary>
     public static bool echo = true;
 
-    /// <summary>When true, debug lines are printed too (they are always kept).</summary>
-    public static bool echoDebug;
+    /// <summary>When true (or PANDA_PIPES_DEBUG=1 in the environment), debug lines are printed too; they are always kept.</summary>
+    public static bool echoDebug = Environment.GetEnvironmentVariable("PANDA_PIPES_DEBUG") == "1";
 
     /// <summary>Chatter of the libraries under the engine: kept for a reader of the log, not printed.</summary>
     public static void Debug(string text) => Write(LogLevel.Debug, text);
