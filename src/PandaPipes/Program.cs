@@ -14,13 +14,29 @@ if (options.showHelp)
 }
 foreach (var problem in options.problems) Log.Warning(problem);
 
-Application.persistentDataPath = options.profileFolder ?? Application.DefaultProfileFolder();
-Preferences.Open(Application.persistentDataPath);
+// Checked in order: the profile folder, the smoke run's folder, then the display, the OpenGL context and the
+// window; each failure is one line and an exit code of its own (README, "Exit codes").
+var profile = options.profileFolder ?? Application.DefaultProfileFolder();
+if (!StartupChecks.ProfileFolder(profile, out var why))
+    return StartupChecks.Refuse(ExitCode.ProfileFolder, $"The profile folder {profile} cannot be used: {why}.");
+if (options.smokeFolder != null && !StartupChecks.WritableFolder(options.smokeFolder, out why))
+    return StartupChecks.Refuse(ExitCode.SmokeFolder, $"The smoke run's folder {options.smokeFolder} cannot be used: {why}.");
+Application.persistentDataPath = profile;
+try { Preferences.Open(profile); }
+catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+{
+    return StartupChecks.Refuse(ExitCode.ProfileFolder, $"The profile folder {profile} cannot be used: {e.Message}.");
+}
 Resources.root = Path.Combine(AppContext.BaseDirectory, "Resources");
 LocalGamesService.offline = options.offline;
 GamePrefs.commandLineLanguage = TextManager.FromCode(options.language);
 
-var backend = new RaylibBackend();
+RaylibBackend backend;
+try { backend = new RaylibBackend(); }
+catch (WindowStartException e)
+{
+    return StartupChecks.Refuse(StartupChecks.CodeOf(e.step), e.Message + ".");
+}
 var world = new World(backend);
 var settings = new GameSettings { noAds = options.noAds };
 
@@ -35,7 +51,7 @@ try
 catch (Exception e)
 {
     Log.Error($"The game stopped on an unexpected error: {e}");
-    exitCode = 70;
+    exitCode = (int)ExitCode.Unexpected;
 }
 finally
 {

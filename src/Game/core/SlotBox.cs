@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using PandaPipes.Engine.Audio;
 using PandaPipes.Engine.Coroutines;
+using PandaPipes.Engine.Particles;
 using PandaPipes.Engine.Physics;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
@@ -32,13 +33,37 @@ public class SlotBox : Component
     protected bool m_available;
     protected bool m_colliderEnabled;
 
+    /// <summary>Copies of each effect made ahead, so that a sounding note makes no new objects.</summary>
+    public const int EFFECT_COPIES = 3;
+    ParticlePool m_lights, m_sparks, m_names;
+
+
     protected override void Awake()
     {
+        updating = false;
         machine = GetComponentInParent<MusicMachine>();
         boxAudio = GetComponent<AudioSource>();
         slot = GetComponentInChildren<Slot>(true);
         bCollider = GetComponent<BoxCollider2D>();
         gear = GetComponentInChildren<Gear>(true);
+    }
+
+    // Made when the level comes up, before the first note.
+    protected override void Start() => PrepareEffects();
+
+    void PrepareEffects()
+    {
+        Prepare(ref m_lights, lightTemplate);
+        if (machine == null) return;
+        Prepare(ref m_sparks, machine.particlesTemplate);
+        Prepare(ref m_names, machine.notesParticlesTemplate);
+    }
+
+    // A template swapped after the box was made gets a pool of its own.
+    void Prepare(ref ParticlePool pool, Template template)
+    {
+        if (template == null) pool = null;
+        else if (pool == null || pool.template != template) pool = new ParticlePool(template, transform, EFFECT_COPIES);
     }
 
     public int currentNote => slot.currentNote;
@@ -71,43 +96,65 @@ public class SlotBox : Component
 
     void Play(int n, Color colour, double at)
     {
+        PrepareEffects();
         gear.playing = true;
-        MakeAt(lightTemplate);
-        // An empty box only lights up and spins.
-        if (slot.pipes.Count == 0) return;
+        PlayAt(m_lights);
+        // A box with no note to sound (empty, or holding rings alone) only lights up and spins.
+        if (n == 0) return;
 
         fadingOut = false;
         boxAudio.volume = 1f;
         lastNote = boxAudio.PlayOneShotScheduled(pipesAudio.samples[n], at);
         m_notes++;
         slot.tremble.Shake(3f, null);
-        MakeAt(machine.particlesTemplate);
-        var names = MakeAt(machine.notesParticlesTemplate);
+        PlayAt(m_sparks);
+        var names = PlayAt(m_names);
         if (names != null) names.GetComponent<NotesParticles>().note = n;
 
         if (pipesAudio.cutNotes && slot.dualValue == 0)
-            StartCoroutine(FadeOut(lastNote, m_notes, at + 0.8f * slot.currentStep.lengthToTime));
-    }
-
-    SceneObject MakeAt(Template template)
-    {
-        if (template == null) return null;
-        var o = Instantiate(template);
-        o.transform.position = transform.position;
-        return o;
-    }
-
-    // The fade belongs to its note: a newer note on the box ends the box's fading (and starts at full volume)
-    // but the older note still fades on to silence rather than ringing on.
-    IEnumerator FadeOut(AudioVoice note, int number, double from)
-    {
-        yield return Wait.Seconds((float)Math.Max(0, from - Time.timeAsDouble));
-        if (number == m_notes) fadingOut = true;
-        while (note.volume > 0.01f)
         {
-            note.volume *= 0.8f;
-            yield return null;
+            ref var fade = ref m_fades[m_notes % FADES];
+            fade.note = lastNote;
+            fade.number = m_notes;
+            fade.at = at + 0.8f * slot.currentStep.lengthToTime;
+            fade.on = true;
+            updating = true;
         }
+    }
+
+    SceneObject PlayAt(ParticlePool pool) => pool?.Play(transform.position);
+
+    /// <summary>A note's own fade-out: when it starts, and whether it is still to run.</summary>
+    struct NoteFade
+    {
+        public AudioVoice note;
+        public int number;
+        public double at;
+        public bool on;
+    }
+
+    // More than the notes of one box that can overlap a fade; the oldest gives way.
+    const int FADES = 4;
+    readonly NoteFade[] m_fades = new NoteFade[FADES];
+
+    // The fades wait and run here rather than in timed sequences, so a note makes no new object. Each fade is
+    // its note's own: a newer note on the box ends the box's fading (and sounds at full volume) while the older
+    // note still fades on to silence rather than ringing on.
+    protected override void Update()
+    {
+        bool any = false;
+        double now = Time.timeAsDouble;
+        for (int i = 0; i < FADES; i++)
+        {
+            ref var fade = ref m_fades[i];
+            if (!fade.on) continue;
+            any = true;
+            if (now < fade.at) continue;
+            if (fade.number == m_notes) fadingOut = true;
+            if (fade.note.volume > 0.01f) fade.note.volume *= 0.8f;
+            else fade.on = false;
+        }
+        if (!any) updating = false;
     }
 
     /// <summary>The tap-to-listen: the step as many times as its repeats say, one length apart.</summary>
