@@ -35,4 +35,6 @@ public struct AudioCommand
     public double step;
     public bool loop;
     public byte group;
+    /// <summary>Meant for now rather than a time: starting at the next buffer is on time, not late.</summary>
+    public bool asap;
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using PandaPipes.Engine.Backend;
 using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Timing;
@@ -12,7 +13,8 @@ namespace PandaPipes.Engine.Audio;
 /// game time starts on that time's sample, whenever in the frame the call came. With no device the renderer is
 /// advanced by game time instead, so voices still end when their clips do. Two exposed group volumes,
 /// "sfxVolume" and "musicVolume", are in decibels. Every voice started is recorded (clip, source, game time
-/// meant) for tests and the smoke run.
+/// meant) for tests and the smoke run. The per-frame methods are compiled fully at once, like the renderer's,
+/// so that steady frames never see the runtime recompile them.
 /// </summary>
 public sealed class AudioMixer
 {
@@ -26,10 +28,16 @@ public sealed class AudioMixer
     public const int SAMPLE_RATE = 44100;
 
     /// <summary>
-    /// How far ahead of the device a game time is heard. It covers one game frame (a call comes up to a frame
-    /// after the time it means) and one device buffer (the device mixes a buffer ahead of what it plays).
+    /// How far ahead of the device's mixing a game time is heard. A sound meant for now is mixed into the next
+    /// buffer (it cannot be sooner), so this only needs to cover the device's buffer for sounds posted ahead.
     /// </summary>
-    public const double LATENCY = 0.030;
+    public const double LATENCY = 0.010;
+
+    /// <summary>
+    /// How long before its time a sequence (the machine's steps, the teacher's notes) posts a note: longer
+    /// than a slow frame, so the note still starts on its sample when the frame that reaches its time is late.
+    /// </summary>
+    public const double LOOKAHEAD = 0.060;
 
     /// <summary>A clock error beyond this (a long stall, a device restart) re-anchors at once instead of slewing.</summary>
     const double SNAP_SECONDS = 0.050;
@@ -127,6 +135,7 @@ public sealed class AudioMixer
     // ---- the clock ----
 
     /// <summary>The output sample at which a game time is heard.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public long SampleOf(double gameTime)
     {
         double s = gameTime * SAMPLE_RATE + _offset;
@@ -139,6 +148,7 @@ public sealed class AudioMixer
     /// first frame, then keeps the game-time-to-sample clock on the device's. Small differences are slewed a
     /// third of a sample per frame at most, so notes keep their spacing; big ones re-anchor.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void BeginFrame(IAudioBackend device)
     {
         if (_device != device)
@@ -183,6 +193,7 @@ public sealed class AudioMixer
     /// At the end of each frame: sends the volumes that changed (as ramps over this frame), the group and master
     /// volumes, and with no device plays the renderer up to the frame's time; then frees finished voices.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Pump(IAudioBackend device, float seconds)
     {
         _frameRamp = Math.Clamp((int)(seconds * SAMPLE_RATE), MIN_VOLUME_RAMP, MAX_VOLUME_RAMP);
@@ -208,6 +219,7 @@ public sealed class AudioMixer
         DrainEnded();
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void SendGroup(int group, float gain, long now)
     {
         if (_sentGroup[group] == gain) return;
@@ -215,6 +227,7 @@ public sealed class AudioMixer
         Post(new AudioCommand { kind = AudioCommandKind.GroupGain, voice = group, sample = now, value = gain, ramp = GROUP_RAMP });
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void DrainEnded()
     {
         while (_ended.TryRead(out var e))
@@ -243,6 +256,7 @@ public sealed class AudioMixer
         Log.Warning("Audio: the sound device is not taking commands; sounds are being dropped");
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static float GainOf(in Slot s)
     {
         if (s.source == null) return s.volume;
@@ -256,7 +270,7 @@ public sealed class AudioMixer
     /// Starts a voice at game time <paramref name="at"/>. A voice that follows its source takes the source's
     /// later volume changes (the source's own clip); any other keeps its own volume, set at the start.
     /// </summary>
-    internal AudioVoice Start(AudioSource source, AudioClip clip, float volume, float pitch, bool loop, bool followsSource, double at)
+    internal AudioVoice Start(AudioSource source, AudioClip clip, float volume, float pitch, bool loop, bool followsSource, double at, bool asap)
     {
         int index = TakeSlot();
         if (recordStarts)
@@ -280,7 +294,7 @@ public sealed class AudioMixer
         double seconds = clip.frequency > 0 ? clip.samples.Length / (double)clip.frequency / s.pitch : 0;
         s.end = loop && seconds > 0 ? double.PositiveInfinity : at + seconds;
         s.startSample = SampleOf(at);
-        if (_deviceRuns) NoteIfLate(clip, source, s.startSample);
+        if (_deviceRuns && !asap) NoteIfLate(clip, source, s.startSample);
         s.sentGain = GainOf(in s);
         var group = source?.outputAudioMixerGroup ?? AudioMixerGroup.Sfx;
         Post(new AudioCommand
@@ -294,6 +308,7 @@ public sealed class AudioMixer
             step = (double)clip.frequency / SAMPLE_RATE * s.pitch,
             loop = loop,
             group = (byte)group,
+            asap = asap,
         });
         return new AudioVoice(this, index, s.generation);
     }
@@ -356,17 +371,28 @@ public sealed class AudioMixer
     }
 
     /// <summary>Stops a voice now with a short ramp (a voice scheduled later never starts).</summary>
-    internal void Stop(int index, int generation)
+    internal void Stop(int index, int generation) => StopAt(index, generation, Time.timeAsDouble);
+
+    /// <summary>
+    /// Stops a voice at game time <paramref name="time"/> (now, if that has passed), with a short ramp. Until
+    /// then it keeps the volume it has: a source that is turned up for its next clip does not turn it up.
+    /// </summary>
+    internal void StopAt(int index, int generation, double time)
     {
         if (!Owns(index, generation) || _slots[index].stopped) return;
         ref var s = ref _slots[index];
+        s.volume = GainOf(in s);
+        s.followsSource = false;
+        s.source = null;
+        s.sentGain = s.volume;
         s.stopped = true;
-        Post(new AudioCommand { kind = AudioCommandKind.Stop, voice = index, generation = generation, sample = SampleOf(Time.timeAsDouble), ramp = AudioRenderer.STOP_RAMP });
+        double at = Math.Max(time, Time.timeAsDouble);
+        Post(new AudioCommand { kind = AudioCommandKind.Stop, voice = index, generation = generation, sample = SampleOf(at), ramp = AudioRenderer.STOP_RAMP });
     }
 
     internal void StopAllOf(AudioSource source)
     {
         for (int i = 0; i < _slots.Length; i++)
-            if (_slots[i].inUse && _slots[i].source == (object)source) Stop(i, _slots[i].generation);
+            if (_slots[i].inUse && !_slots[i].stopped && _slots[i].source == (object)source) Stop(i, _slots[i].generation);
     }
 }

@@ -86,7 +86,7 @@ public sealed class AudioRenderer
     /// <summary>Samples rendered so far (read from any thread).</summary>
     public long position => Volatile.Read(ref _position);
 
-    /// <summary>Starts that arrived after their sample had been played (they start at once).</summary>
+    /// <summary>Scheduled starts that arrived after their sample had been played (they start at once).</summary>
     public long lateStarts => Volatile.Read(ref _lateStarts);
 
     /// <summary>How late the latest-starting of them was at most, in samples.</summary>
@@ -101,6 +101,7 @@ public sealed class AudioRenderer
     /// Where the output stood at the start of the latest buffer, and when (on the device's clock). Consistent
     /// pair; false before the first buffer.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool TryReadClock(out long head, out double time)
     {
         while (true)
@@ -112,6 +113,7 @@ public sealed class AudioRenderer
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Publish(double now)
     {
         if (double.IsNaN(now)) return;
@@ -205,6 +207,7 @@ public sealed class AudioRenderer
         return (short)Math.Clamp(v, -32768f, 32767f);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     float NextUniform()
     {
         uint n = _noise;
@@ -259,6 +262,7 @@ public sealed class AudioRenderer
         Volatile.Write(ref _position, _position);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static float Next(ref Ramp r)
     {
         if (r.left > 0)
@@ -269,6 +273,7 @@ public sealed class AudioRenderer
         return r.gain;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void SkipRamp(ref Ramp r, int n)
     {
         if (r.left <= 0) return;
@@ -319,7 +324,7 @@ public sealed class AudioRenderer
                 ref var v = ref _voices[c.voice];
                 if (v.active) Ended(ref v, c.voice);
                 long late = _position - c.sample;
-                if (late > 0)
+                if (late > 0 && !c.asap)
                 {
                     Volatile.Write(ref _lateStarts, _lateStarts + 1);
                     if (late > _maxLateSamples) Volatile.Write(ref _maxLateSamples, late);
@@ -363,6 +368,7 @@ public sealed class AudioRenderer
     }
 
     /// <summary>A voice stopped before its start came: it never sounds.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void CancelPendingStart(int voice, int generation)
     {
         for (int i = 0; i < _pendingCount; i++)
@@ -376,6 +382,7 @@ public sealed class AudioRenderer
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void SetRamp(ref Voice v, float target, int length)
     {
         if (length <= 0) { v.gain = target; v.delta = 0; v.rampLeft = 0; return; }
@@ -383,6 +390,7 @@ public sealed class AudioRenderer
         v.rampLeft = length;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Ended(ref Voice v, int index)
     {
         _ended.TryWrite(new VoiceEnded(index, v.generation));

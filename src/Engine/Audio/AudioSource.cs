@@ -30,25 +30,32 @@ public sealed class AudioSource : Component
     }
 
     /// <summary>Plays <see cref="clip"/> now, stopping the clip this source was playing.</summary>
-    public AudioVoice Play() => PlayScheduled(Time.timeAsDouble);
+    public AudioVoice Play() => Start(Time.timeAsDouble, true);
 
-    /// <summary>Plays <see cref="clip"/> from game time <paramref name="time"/>, stopping the clip this source was playing.</summary>
-    public AudioVoice PlayScheduled(double time)
+    /// <summary>
+    /// Plays <see cref="clip"/> from game time <paramref name="time"/>; the clip this source was playing goes on,
+    /// at the volume it has, until then.
+    /// </summary>
+    public AudioVoice PlayScheduled(double time) => Start(time, false);
+
+    AudioVoice Start(double time, bool now)
     {
         if (clip == null || sceneObject == null || !sceneObject.activeInHierarchy) return default;
-        _voice.Stop();
-        _voice = Mixer.Start(this, clip, 1f, pitch, loop, true, time);
+        _voice.StopAt(time);
+        _voice = Mixer.Start(this, clip, 1f, pitch, loop, true, time, now);
         return _voice;
     }
 
-    public AudioVoice PlayOneShot(AudioClip oneShot, float volumeScale = 1f) =>
-        PlayOneShotScheduled(oneShot, Time.timeAsDouble, volumeScale);
+    public AudioVoice PlayOneShot(AudioClip oneShot, float volumeScale = 1f) => StartOneShot(oneShot, Time.timeAsDouble, volumeScale, true);
 
     /// <summary>Layers <paramref name="oneShot"/> from game time <paramref name="time"/>.</summary>
-    public AudioVoice PlayOneShotScheduled(AudioClip oneShot, double time, float volumeScale = 1f)
+    public AudioVoice PlayOneShotScheduled(AudioClip oneShot, double time, float volumeScale = 1f) =>
+        StartOneShot(oneShot, time, volumeScale, false);
+
+    AudioVoice StartOneShot(AudioClip oneShot, double time, float volumeScale, bool now)
     {
         if (oneShot == null || sceneObject == null || !sceneObject.activeInHierarchy) return default;
-        return Mixer.Start(this, oneShot, volumeScale, pitch, false, false, time);
+        return Mixer.Start(this, oneShot, volumeScale, pitch, false, false, time, now);
     }
 
     public void Stop()

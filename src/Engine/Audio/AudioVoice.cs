@@ -32,4 +32,7 @@ public readonly struct AudioVoice
 
     /// <summary>Stops the voice with a short ramp.</summary>
     public void Stop() => _mixer?.Stop(_index, _generation);
+
+    /// <summary>Stops the voice at game time <paramref name="time"/>, keeping its volume of now until then.</summary>
+    public void StopAt(double time) => _mixer?.StopAt(_index, _generation, time);
 }

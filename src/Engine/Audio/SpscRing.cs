@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace PandaPipes.Engine.Audio;
 
 /// <summary>
@@ -27,6 +29,7 @@ public sealed class SpscRing<T> where T : struct
     public int count => (int)(Volatile.Read(ref _head) - Volatile.Read(ref _tail));
 
     /// <summary>Writer side: false when the queue is full (the item is not queued).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool TryWrite(in T item)
     {
         long head = _head;
@@ -37,6 +40,7 @@ public sealed class SpscRing<T> where T : struct
     }
 
     /// <summary>Reader side: false when there is nothing to read.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool TryRead(out T item)
     {
         long tail = _tail;

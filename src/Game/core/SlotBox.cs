@@ -84,8 +84,9 @@ public class SlotBox : Component
     public void Play(MusicStep step) => Play(step, Time.timeAsDouble);
 
     /// <summary>
-    /// Sounds a step that began at game time <paramref name="at"/> (the machine's beat, which may lie a little
-    /// before this frame): the notes are heard from that very moment.
+    /// Sounds a step that begins at game time <paramref name="at"/>: the notes are heard from that very moment.
+    /// The machine calls this a little ahead of the beat, so the sound is on its way however the next frame
+    /// falls; the box shows the note (gear, light, shake, particles) when the beat comes.
     /// </summary>
     public void Play(MusicStep step, double at)
     {
@@ -96,21 +97,26 @@ public class SlotBox : Component
 
     void Play(int n, Color colour, double at)
     {
-        PrepareEffects();
-        gear.playing = true;
-        PlayAt(m_lights);
         // A box with no note to sound (empty, or holding rings alone) only lights up and spins.
-        if (n == 0) return;
+        if (n != 0) Sound(n, at);
+        if (at <= Time.timeAsDouble)
+        {
+            Show(n);
+            return;
+        }
+        ref var show = ref m_shows[m_showCount++ % SHOWS];
+        show.note = n;
+        show.at = at;
+        show.on = true;
+        updating = true;
+    }
 
+    void Sound(int n, double at)
+    {
         fadingOut = false;
         boxAudio.volume = 1f;
         lastNote = boxAudio.PlayOneShotScheduled(pipesAudio.samples[n], at);
         m_notes++;
-        slot.tremble.Shake(3f, null);
-        PlayAt(m_sparks);
-        var names = PlayAt(m_names);
-        if (names != null) names.GetComponent<NotesParticles>().note = n;
-
         if (pipesAudio.cutNotes && slot.dualValue == 0)
         {
             ref var fade = ref m_fades[m_notes % FADES];
@@ -121,6 +127,30 @@ public class SlotBox : Component
             updating = true;
         }
     }
+
+    void Show(int n)
+    {
+        PrepareEffects();
+        gear.playing = true;
+        PlayAt(m_lights);
+        if (n == 0) return;
+        slot.tremble.Shake(3f, null);
+        PlayAt(m_sparks);
+        var names = PlayAt(m_names);
+        if (names != null) names.GetComponent<NotesParticles>().note = n;
+    }
+
+    /// <summary>A note posted ahead, to be shown at its beat.</summary>
+    struct PendingShow
+    {
+        public int note;
+        public double at;
+        public bool on;
+    }
+
+    const int SHOWS = 4;
+    readonly PendingShow[] m_shows = new PendingShow[SHOWS];
+    int m_showCount;
 
     SceneObject PlayAt(ParticlePool pool) => pool?.Play(transform.position);
 
@@ -144,6 +174,14 @@ public class SlotBox : Component
     {
         bool any = false;
         double now = Time.timeAsDouble;
+        for (int i = 0; i < SHOWS; i++)
+        {
+            ref var show = ref m_shows[i];
+            if (!show.on) continue;
+            if (now < show.at) { any = true; continue; }
+            show.on = false;
+            Show(show.note);
+        }
         for (int i = 0; i < FADES; i++)
         {
             ref var fade = ref m_fades[i];

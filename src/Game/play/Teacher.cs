@@ -1,5 +1,6 @@
 using System.Collections;
 using PandaPipes.Engine.Animation;
+using PandaPipes.Engine.Audio;
 using PandaPipes.Engine.Coroutines;
 using PandaPipes.Engine.Particles;
 using PandaPipes.Engine.Physics;
@@ -117,19 +118,17 @@ public class Teacher : Component
         StartCoroutine(Voices(clips, cutTime, stepStart));
     }
 
-    // The second note of a chord sounds at 0.1 s, the first (or only) one at 0.15 s, counted from the step's start.
+    // The second note of a chord sounds at 0.1 s, the first (or only) one at 0.15 s, counted from the step's
+    // start. Both are posted a little ahead (LOOKAHEAD), so each starts on its sample whatever the frames do.
     IEnumerator Voices(Engine.Audio.AudioClip[] clips, float cutTime, double stepStart)
     {
         double at = stepStart + 0.1;
+        yield return Until(at - AudioMixer.LOOKAHEAD);
+        for (int i = 1; i >= 0; i--)
+            if (i < clips.Length && i < audios.Length) audios[i].Play(clips[i], cutTime, at + (1 - i) * 0.05);
         yield return Until(at);
         PrepareNotes();
         if (clips.Length > 0 && m_notes != null && audios.Length > 0) m_notes.Play(audios[0].transform.position);
-        for (int i = 1; i >= 0; i--)
-        {
-            if (i < clips.Length && i < audios.Length) audios[i].Play(clips[i], cutTime, at);
-            at += 0.05;
-            yield return Until(at);
-        }
     }
 
     static Wait Until(double time) => Wait.Seconds((float)Math.Max(0, time - Time.timeAsDouble));

@@ -10,9 +10,19 @@ namespace PandaPipes.Engine.Tests.Audio;
 /// The real mixer rendered offline by a simulated device that keeps its own clock, under main loops with
 /// different frame patterns.
 /// </summary>
-public class MixerTimingTests
+public class MixerTimingTests : IDisposable
 {
     const int RATE = AudioMixer.SAMPLE_RATE;
+
+    // Seconds of rendered sound and long clips are big garbage: collected here, so that the full collection
+    // they bring on (which also empties the shared array pools) does not fall inside a later test's
+    // measurement of steady frames.
+    public void Dispose()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+    }
 
     static AudioClip Level(string name, float level, double seconds)
     {
@@ -36,7 +46,7 @@ public class MixerTimingTests
         {
             for (int i = 0; i < beats; i++)
             {
-                yield return Wait.Seconds((float)Math.Max(0, beat - Time.timeAsDouble));
+                yield return Wait.Seconds((float)Math.Max(0, beat - AudioMixer.LOOKAHEAD - Time.timeAsDouble));
                 source.PlayOneShotScheduled(clip, beat);
                 times.Add(beat);
                 beat += interval;
@@ -211,7 +221,7 @@ public class MixerTimingTests
         var world = new World(backend);
         var sources = new AudioSource[16];
         for (int i = 0; i < sources.Length; i++) sources[i] = new SceneObject($"Box {i}").AddComponent<AudioSource>();
-        var clip = Level("note", 0.01f, 20);
+        var clip = Level("note", 0.01f, 10);
         backend.Frame(world, 1 / 60.0);
         foreach (var s in sources) s.PlayOneShot(clip);
         for (int i = 0; i < 5; i++) backend.Frame(world, 1 / 60.0);
