@@ -10,9 +10,10 @@ namespace PandaPipes.Bench;
 
 /// <summary>
 /// The real sound device under a main loop that misbehaves: a click on every half-second beat, scheduled the
-/// way the machine schedules its steps, while every few seconds a frame stalls (30 to 200 ms) or a full
-/// garbage collection runs. Writes one line per click (beat on the game clock, wall-clock time of the call,
-/// output sample it was given) for comparison with a recording of the device. Needs a display and a sound
+/// way the machine schedules its steps (posted a little ahead, the step itself at the beat), while every few
+/// seconds a frame stalls (30 to 200 ms) or a full garbage collection runs. Writes one line per click (beat on
+/// the game clock, wall-clock time of the frame that reached the beat, output sample it was given) for
+/// comparison with a recording of the device. Needs a display and a sound
 /// server:
 ///
 ///   xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/PandaPipes.Bench -- audio-timing OUT.csv [seconds]
@@ -43,10 +44,13 @@ public static class AudioTiming
         {
             for (int i = 0; ; i++)
             {
+                // As the machine does: the click goes out a little ahead; the step itself comes at the beat.
+                yield return Wait.Seconds((float)Math.Max(0, beat - AudioMixer.LOOKAHEAD - Time.timeAsDouble));
+                source.PlayOneShotScheduled(click, beat);
+                long sample = mixer.SampleOf(beat);
                 yield return Wait.Seconds((float)Math.Max(0, beat - Time.timeAsDouble));
                 double wall = DateTime.UtcNow.Subtract(DateTime.UnixEpoch).TotalSeconds;
-                source.PlayOneShotScheduled(click, beat);
-                lines.Add(string.Create(CultureInfo.InvariantCulture, $"{i},{beat:0.000000},{wall:0.000000},{mixer.SampleOf(beat)}"));
+                lines.Add(string.Create(CultureInfo.InvariantCulture, $"{i},{beat:0.000000},{wall:0.000000},{sample}"));
                 beat += 0.5;
             }
         }

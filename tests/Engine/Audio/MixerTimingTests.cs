@@ -197,6 +197,39 @@ public class MixerTimingTests : IDisposable
     }
 
     [Fact]
+    public void A_clip_replaced_ahead_of_time_keeps_its_faded_volume_until_the_new_one_starts()
+    {
+        var backend = new OfflineBackend();
+        var world = new World(backend);
+        var voice = new SceneObject("Voice 0").AddComponent<AudioSource>();
+        voice.clip = Level("held", 0.5f, 3);
+        backend.Frame(world, 1 / 60.0);
+        voice.Play();
+        for (int i = 0; i < 10; i++)
+        {
+            voice.volume *= 0.55f;
+            backend.Frame(world, 1 / 60.0);
+        }
+        // The teacher's next note goes out 60 ms ahead: the source is turned up for it at once.
+        double next = Time.timeAsDouble + AudioMixer.LOOKAHEAD;
+        voice.volume = 1f;
+        voice.clip = Level("next", 0.25f, 3);
+        voice.PlayScheduled(next);
+        int from = backend.device.output.Count;
+        while (Time.timeAsDouble < next + 0.1) backend.Frame(world, 1 / 60.0);
+
+        var x = backend.device.output;
+        float faded = 0.5f * MathF.Pow(0.55f, 10);
+        int onset = x.FindIndex(from, s => s > 0.2f);
+        Assert.True(onset > from, "the next note never started");
+        // Up to the stop ramp just before the new note, the old one only goes on down to where its fade left it:
+        // turning the source up for the new note does not bring it back.
+        for (int i = from + 1; i < onset - AudioRenderer.STOP_RAMP; i++) Assert.True(x[i] <= x[i - 1] + 1e-7f, $"rises at {i - from}: {x[i]}");
+        Assert.Equal(faded, x[onset - AudioRenderer.STOP_RAMP - 1], 5);
+        Assert.Equal(0.25f, x[^1], 5);
+    }
+
+    [Fact]
     public void A_note_stopped_before_its_time_never_sounds()
     {
         var backend = new OfflineBackend();
