@@ -203,6 +203,7 @@ public class SlotBox : Component
         else StartCoroutine(PlayRepeated(r));
     }
 
+    // Like the machine, each repeat after the first is posted a little ahead of its beat and shown at it.
     IEnumerator PlayRepeated(int r)
     {
         double beat = Time.timeAsDouble;
@@ -210,7 +211,9 @@ public class SlotBox : Component
         {
             Play(slot.currentStep, beat);
             beat += MathF.ScaleB(1f, slot.lengthValue) * machine.secondsBetweenNotes;
-            yield return Wait.Seconds((float)Math.Max(0, beat - Time.timeAsDouble));
+            // The wait after the last repeat runs to its end, as the others run to their next repeat.
+            double post = i < r ? beat - AudioMixer.LOOKAHEAD : beat;
+            yield return Wait.Seconds((float)Math.Max(0, post - Time.timeAsDouble));
         }
     }
 
