@@ -65,6 +65,8 @@ public class Hummingbird : Component
     readonly List<Func<IEnumerator>> cb = new();
 
     public BirdStatus movement => status;
+    /// <summary>Where the bird is heading.</summary>
+    public Vector3 target => dest;
     public BirdStatus2 hint => status2;
     /// <summary>The slot the last hint chose; −1 for none.</summary>
     public int pointedSlot => slotIndex;
