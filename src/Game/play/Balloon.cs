@@ -34,6 +34,8 @@ public class Balloon : Component
     public AudioClip popSound;
 
     public bool isPopped => popped;
+    /// <summary>The spawner that keeps this balloon for its next release, or none.</summary>
+    public BalloonSpawner spawner;
 
     protected override void Awake()
     {
@@ -41,11 +43,23 @@ public class Balloon : Component
         srs = GetComponentsInChildren<SpriteRenderer>(true);
     }
 
-    protected override void Start()
+    protected override void Start() => Release();
+
+    /// <summary>Starts the balloon's rise from where it stands: at its first activation, and each time it is reused.</summary>
+    public void Release()
     {
+        popped = false;
+        if (anim != null && anim.controller != null && anim.controller.defaultState != null) anim.Play(anim.controller.defaultState.name);
         x0 = transform.localPosition.X;
         phase = Rand.Range(0f, MathF.PI);
         Move(Time.fixedDeltaTime * 60f);
+    }
+
+    /// <summary>The balloon is done: back to its spawner for later, or gone.</summary>
+    public void Finish()
+    {
+        if (spawner != null) spawner.Keep(this);
+        else Destroy(sceneObject);
     }
 
     public string layer
@@ -65,7 +79,7 @@ public class Balloon : Component
         phase += phaseSpeed * t;
         var p = transform.localPosition;
         transform.localPosition = new Vector3(x0 + amplitude * MathF.Sin(phase), p.Y + speedY * t, p.Z);
-        if (transform.position.Y > topLimit) Destroy(sceneObject);
+        if (transform.position.Y > topLimit) Finish();
     }
 
     protected override void OnPointerClick() => Tapped();
@@ -110,6 +124,6 @@ public class DestroyBalloon : AnimatorStateBehaviour
     public override void OnStateExit(Animator animator)
     {
         var balloon = animator.GetComponentInParent<Balloon>();
-        if (balloon != null) EngineObject.Destroy(balloon.sceneObject);
+        if (balloon != null) balloon.Finish();
     }
 }

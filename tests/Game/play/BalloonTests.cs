@@ -192,6 +192,32 @@ public class BalloonTests
     }
 
     [Fact]
+    public void A_spawner_uses_its_finished_balloons_again_whole_and_ready_to_pop()
+    {
+        var b = new BalloonLevel();
+        Rand.Seed(4);
+        var s = Spawner(1000);
+        s.prepared = 1;
+        b.f.h.Step();
+        Assert.Equal(1, s.kept);
+        var first = s.Spawn();
+        Assert.Equal(0, s.kept);
+        b.f.h.Step();
+        first.Tapped();
+        Assert.True(b.f.h.RunUntil(() => s.kept == 1, 2f), "the popped balloon did not go back to its spawner");
+        Assert.False(first.sceneObject.activeSelf);
+
+        int coins = GamePrefs.Coins;
+        var again = s.Spawn();
+        Assert.Same(first, again);
+        Assert.False(again.isPopped);
+        Assert.Equal(s.transform.position.Y, again.transform.position.Y, 1);
+        b.f.h.Step();
+        again.Tapped();
+        Assert.Equal(coins + 5, GamePrefs.Coins);
+    }
+
+    [Fact]
     public void No_balloon_is_released_while_no_level_is_up()
     {
         var b = new BalloonLevel();

@@ -73,7 +73,7 @@ public static class SoundEffects
         new(BirdSong1, _ => WorldSounds.BirdSong(0), 0.5),
         new(BirdSong2, _ => WorldSounds.BirdSong(1), 0.5),
         new(BirdSong3, _ => WorldSounds.BirdSong(2), 0.5),
-        new(WingBeat, WorldSounds.WingBeat, 0.3, loop: true),
+        new(WingBeat, WorldSounds.WingBeat, 0.45, loop: true),
 
         new(Victory, RewardSounds.Victory, 0.75),
         new(Star1, seed => RewardSounds.Star(1, seed), 0.6),

@@ -20,6 +20,8 @@ public static class BalloonBuilder
     /// <summary>Above the world background's sky and hills, under everything of the level.</summary>
     public const int ORDER = 400;
     public const int PERIOD = 720;
+    /// <summary>Balloons each spawner makes ahead: about as many as are up at once from one spawner.</summary>
+    public const int PREPARED = 4;
     public const int COINS = 5;
     public const float POP_SECONDS = 0.3f;
     /// <summary>Where the spawners sit, under the bottom of the field.</summary>
@@ -33,6 +35,7 @@ public static class BalloonBuilder
             o.transform.localPosition = new Vector3(SPAWNERS[i], 0);
             var spawner = o.AddComponent<BalloonSpawner>();
             spawner.period = PERIOD;
+            spawner.prepared = PREPARED;
             spawner.order = ORDER + i * 10;
             spawner.balloonTemplate = Template(i % BalloonArt.Colours.Length);
         }
@@ -104,6 +107,10 @@ public static class BalloonBuilder
     {
         var picture = root.transform.Find("Picture");
         if (picture == null) return;
+        // A balloon used again comes back whole.
+        picture.sceneObject.GetComponent<SpriteRenderer>().enabled = true;
+        var burst = root.transform.Find("Burst");
+        if (burst != null) burst.sceneObject.GetComponent<SpriteRenderer>().enabled = false;
         picture.localRotation = 5f * Easing.Wave(t);
         picture.localScale = new Vector3(1f + 0.02f * Easing.Wave(t, 2f), 1f - 0.02f * Easing.Wave(t, 2f), 1f);
     }
