@@ -71,8 +71,8 @@ public static class BirdSmoke
         yield return PopABalloon(d);
     }
 
-    /// <summary>Where the smoke run's balloon rises: open sky over the panda, clear of the machine's pipes.</summary>
-    static readonly Vector2 BALLOON_AT = new(-1.55f, 0.75f);
+    /// <summary>Where the smoke run's balloon rises: open sky over the teacher, clear of the columns over the machine that take dropped pipes.</summary>
+    static readonly Vector2 BALLOON_AT = new(-3.5f, 1.3f);
 
     static IEnumerator PopABalloon(SmokeDriver d)
     {
@@ -83,6 +83,8 @@ public static class BirdSmoke
         balloon.transform.position = new Vector3(BALLOON_AT, 0);
         balloon.Release();
         yield return Wait.Seconds(1f);
+        var seen = balloon.transform.position;
+        Log.Info($"Smoke run: a balloon rises at ({seen.X:0.00}, {seen.Y:0.00}), active {balloon.sceneObject.activeInHierarchy}, under {balloon.transform.parent?.name}");
         yield return d.Screenshot("balloon");
 
         int coins = GamePrefs.Coins;
