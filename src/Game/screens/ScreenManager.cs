@@ -2,6 +2,7 @@ using System.Collections;
 using PandaPipes.Engine.Coroutines;
 using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Scene;
+using PandaPipes.Engine.Timing;
 
 namespace PandaPipes.Game;
 
@@ -46,6 +47,7 @@ public class ScreenManager : Component
         currentScreen = null;
         previousScreen = "";
         inTransition = false;
+        s_storeClosedFrame = -1;
         mainCamera = GetComponent<MainCamera>();
         zoneFilter = GetComponentInChildren<ZoneFilter>(true);
         screens = new List<Screen>();
@@ -170,15 +172,27 @@ public class ScreenManager : Component
     /// <summary>The store lies over the current screen like an overlay; the screen and the camera stay.</summary>
     public static void OpenStore()
     {
+        // One store at a time: a second one would wake the screen under it twice on the way out.
+        if (SceneManager.IsLoaded(STORE)) return;
         SceneManager.LoadScene(STORE);
         OverlayContainer.AddingOverlay();
     }
 
     public static void CloseStore()
     {
+        if (!SceneManager.IsLoaded(STORE)) return;
         SceneManager.UnloadScene(STORE);
+        s_storeClosedFrame = Time.frameCount;
         OverlayContainer.RemovingOverlay();
     }
+
+    static int s_storeClosedFrame = -1;
+
+    /// <summary>
+    /// True while the store is open and in the frame it closed: the store answers the back key itself, and the
+    /// same press must not go on to the screen under it.
+    /// </summary>
+    public static bool storeHasBackKey => SceneManager.IsLoaded(STORE) || s_storeClosedFrame == Time.frameCount;
 
     public static Screen FindScreen(string screenName)
     {
