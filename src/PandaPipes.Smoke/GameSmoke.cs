@@ -28,6 +28,8 @@ public static class GameSmoke
         if (d.finished) yield break;
         yield return FirstLevels(d);
         if (d.finished) yield break;
+        yield return StoreSmoke.BuyAndWear(d);
+        if (d.finished) yield break;
         yield return HardLevelAndTallestStack(d);
         if (d.finished) yield break;
         yield return BackToTitleAndLeave(d);
