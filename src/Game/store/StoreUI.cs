@@ -70,6 +70,8 @@ public class StoreUI : Component
 
     protected override void Start()
     {
+        // Loaded over a screen that has long been open: its labels take the current language now.
+        StandardTextField.UpdateAllLabels();
         if (helpPrompt != null) helpPrompt.SetActive(false);
     }
 

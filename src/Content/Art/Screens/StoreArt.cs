@@ -21,7 +21,7 @@ public static class StoreArt
 
     public const float BoardWidth = 8.3f, BoardHeight = 4.6f;
     public const float CardWidth = 0.82f, CardHeight = 1.08f;
-    public const float BoostWidth = 1.12f, BoostHeight = 1.5f;
+    public const float BoostWidth = 2.6f, BoostHeight = 0.92f;
     public const float SmallButtonWidth = 0.76f, SmallButtonHeight = 0.3f;
     public const float StageWidth = 1.9f, StageHeight = 0.5f;
     public const float HelpWidth = 3.8f, HelpHeight = 1.3f;
