@@ -54,7 +54,8 @@ public static class ScreensSmoke
         yield return WaitUntil(() => screen.resultShown, 10f);
         yield return d.WaitSeconds(0.5f);
         if (screenshot != null) yield return d.Screenshot(screenshot);
-        if (!d.Check(screen.resultShown, "the results screen never finished showing the result")) yield break;
+        if (!d.Check(screen.resultShown, $"the results screen never finished showing the result (in transition {ScreenManager.inTransition}, " +
+                $"stars still showing {screen.stars?.showing})")) yield break;
         if (!d.Check(StatsScreen.victory == victory && screen.panelWin.activeSelf == victory && screen.panelLose.activeSelf != victory,
                 $"the results screen shows a {(screen.panelWin.activeSelf ? "win" : "loss")} for a {(victory ? "win" : "loss")}")) yield break;
         if (!d.Check(screen.starsShown == stars, $"the results screen lit {screen.starsShown} stars, not {stars}")) yield break;

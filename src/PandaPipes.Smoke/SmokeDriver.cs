@@ -31,7 +31,12 @@ public sealed class SmokeDriver : Component
 
     protected override void Start()
     {
-        Directory.CreateDirectory(folder);
+        try { Directory.CreateDirectory(folder); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            Fail($"the screenshot folder {folder} cannot be made: {e.Message}");
+            return;
+        }
         StartCoroutine(Run());
     }
 
@@ -105,6 +110,12 @@ public sealed class SmokeDriver : Component
         World.Current.RequestScreenshot(path);
         yield return null;
         yield return null;
+        // A run whose pictures are missing has not shown what it claims.
+        if (!File.Exists(path) || new FileInfo(path).Length == 0)
+        {
+            Fail($"screenshot {path} was not written");
+            yield break;
+        }
         Log.Info($"Smoke run: screenshot {path}");
     }
 

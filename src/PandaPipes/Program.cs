@@ -11,7 +11,7 @@ var options = CommandLine.Parse(args);
 if (options.unknown.Count > 0)
 {
     foreach (var option in options.unknown) Console.Error.WriteLine(CommandLine.UnknownMessage(option));
-    return 2;
+    return (int)ExitCode.UnknownOption;
 }
 if (options.showHelp)
 {
@@ -25,16 +25,31 @@ if (options.showVersion)
 }
 foreach (var problem in options.problems) Log.Warning(problem);
 
+// Checked in order: the profile folder, the smoke run's folder, then the display, the OpenGL context and the
+// window; each failure is one line and an exit code of its own (README, "Exit codes").
 // A smoke run starts from an empty profile of its own unless it is given one: it never touches a player's saves.
-string profile = options.profileFolder
+var profile = options.profileFolder
     ?? (options.smokeFolder != null ? Path.Combine(Path.GetTempPath(), $"panda-pipes-smoke-{Guid.NewGuid():N}") : Application.DefaultProfileFolder());
+if (!StartupChecks.ProfileFolder(profile, out var why))
+    return StartupChecks.Refuse(ExitCode.ProfileFolder, $"The profile folder {profile} cannot be used: {why}.");
+if (options.smokeFolder != null && !StartupChecks.WritableFolder(options.smokeFolder, out why))
+    return StartupChecks.Refuse(ExitCode.SmokeFolder, $"The smoke run's folder {options.smokeFolder} cannot be used: {why}.");
 Application.persistentDataPath = profile;
-Preferences.Open(Application.persistentDataPath);
+try { Preferences.Open(profile); }
+catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+{
+    return StartupChecks.Refuse(ExitCode.ProfileFolder, $"The profile folder {profile} cannot be used: {e.Message}.");
+}
 Resources.root = Path.Combine(AppContext.BaseDirectory, "Resources");
 LocalGamesService.offline = options.offline;
 GamePrefs.commandLineLanguage = TextManager.FromCode(options.language);
 
-var backend = new RaylibBackend();
+RaylibBackend backend;
+try { backend = new RaylibBackend(); }
+catch (WindowStartException e)
+{
+    return StartupChecks.Refuse(StartupChecks.CodeOf(e.step), e.Message + ".");
+}
 backend.SetIcon(IconArt.PIXELS, IconArt.PIXELS, IconArt.Rgba());
 var world = new World(backend);
 var settings = new GameSettings { noAds = options.noAds };
@@ -51,7 +66,7 @@ try
 catch (Exception e)
 {
     Log.Error($"The game stopped on an unexpected error: {e}");
-    exitCode = 70;
+    exitCode = (int)ExitCode.Unexpected;
 }
 finally
 {

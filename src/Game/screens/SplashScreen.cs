@@ -22,6 +22,8 @@ public class SplashScreen : Screen
     /// <summary>Index 1 = signed in, 0 = not.</summary>
     public SwitcherButton buttonGoogle;
     public SceneObject panda;
+    /// <summary>Optional: a notice shown while the player's profile cannot be written.</summary>
+    public SceneObject saveWarning;
     /// <summary>Authored: seconds between the screen's start and the panda.</summary>
     public float timeToShowPanda = 0.6f;
 
@@ -31,12 +33,15 @@ public class SplashScreen : Screen
         if (panda != null) panda.SetActive(false);
         // Signing in answers later: the switch follows the answer.
         SaveGame.saveReload += UpdateGoogleButton;
+        Preferences.writeFailingChanged += ShowSaveWarning;
+        ShowSaveWarning(Preferences.writeFailing);
     }
 
     protected override void OnDestroy()
     {
         base.OnDestroy();
         SaveGame.saveReload -= UpdateGoogleButton;
+        Preferences.writeFailingChanged -= ShowSaveWarning;
         if (googleServicesButton == buttonGoogle) googleServicesButton = null;
     }
 
@@ -55,9 +60,18 @@ public class SplashScreen : Screen
         Bind(buttonStore, ScreenManager.OpenStore);
         if (buttonGoogle != null) buttonGoogle.cb = LogInOrOff;
         backAction = ConfirmToLeave;
+        ShowSaveWarning(Preferences.writeFailing);
         MusicBackground.PlayMain();
         googleServicesButton = buttonGoogle;
         StartCoroutine(ShowingPanda());
+    }
+
+    void ShowSaveWarning(bool failing)
+    {
+        if (saveWarning == null) return;
+        saveWarning.SetActive(failing);
+        if (!failing) return;
+        foreach (var label in saveWarning.GetComponentsInChildren<StandardTextField>()) label.UpdateLabel();
     }
 
     static void Bind(CommonButton button, Action action)

@@ -73,8 +73,9 @@ public class StatsScreen : Screen
     public override void Open()
     {
         base.Open();
-        // A new result is not shown yet, even before its sequence starts.
+        // A new result: nothing of it is shown yet, and none of its coins handed out.
         m_shown = false;
+        m_coinsBefore = GamePrefs.Coins;
         if (itemsParallax == null) return;
         var carving = WorldBackground.current == null ? null : WorldBackground.current.carving;
         var holder = carving == null ? null : carving.GetComponentInParent<ParallaxModifier>();
@@ -83,8 +84,6 @@ public class StatsScreen : Screen
 
     public override void StartScreen()
     {
-        m_shown = false;
-        m_coinsBefore = GamePrefs.Coins;
         m_sequence = StartCoroutine(ResultSequence());
     }
 

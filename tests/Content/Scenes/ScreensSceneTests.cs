@@ -98,6 +98,21 @@ public class ScreensSceneTests : IDisposable
         Assert.False(Application.quitRequested);
     }
 
+    [Fact]
+    public void Practice_from_the_title_opens_the_machine_with_all_five_boxes_and_no_melody()
+    {
+        var h = Boot(consentGiven: true);
+        Assert.True(Arrived(h, ScreenManager.SPLASH));
+        var splash = (SplashScreen)ScreenManager.FindScreen(ScreenManager.SPLASH);
+        h.RunSeconds(1f);
+        h.Tap(At(splash.buttonPractice));
+        Assert.True(Arrived(h, ScreenManager.GAME));
+        Assert.True(LevelManager.isPracticeModeOn);
+        Assert.Same(PracticeLevel.Instance, LevelManager.currentLevel);
+        Assert.Equal(5, LevelManager.currentSlotsAvailable);
+        Assert.False(splash.panda.activeSelf);
+    }
+
     [Theory]
     [InlineData(ScreenManager.SPLASH)]
     [InlineData(ScreenManager.REGIONS)]

@@ -30,6 +30,10 @@ public class SplashScreenTests
             sw.AddComponent<BoxCollider2D>();
             screen.buttonGoogle = sw.AddComponent<SwitcherButton>();
             screen.buttonGoogle.status = new[] { new SwitcherState(), new SwitcherState() };
+            screen.saveWarning = new SceneObject("Save warning", o.transform);
+            var text = new SceneObject("Text", screen.saveWarning.transform);
+            text.AddComponent<TextMesh>();
+            text.AddComponent<StandardTextField>().key = TextKeys.SAVE_FAILING;
             o.SetActive(true);
             f.h.Step();
             o.SetActive(false);
@@ -91,6 +95,32 @@ public class SplashScreenTests
             Assert.True(SaveGame.isSignedIn);
         }
         finally { SaveGame.Login.status = SaveGame.Login.Status.SignOut; }
+    }
+
+    [Fact]
+    public void The_title_says_while_progress_cannot_be_saved_and_stops_once_it_can()
+    {
+        var r = new Rig();
+        var folder = Directory.CreateTempSubdirectory("pp-splash-").FullName;
+        Preferences.Open(folder);
+        ScreenManager.GoToSplash();
+        r.f.h.RunSeconds(1.1f);
+        Assert.False(r.screen.saveWarning.activeSelf);
+
+        // A folder where the write's temporary file goes makes every write fail, even for root.
+        var blocker = Directory.CreateDirectory(Preferences.path + ".tmp-" + Environment.ProcessId);
+        Preferences.SetInt("coins", 1);
+        r.f.h.Step(2);
+        Assert.True(Preferences.writeFailing);
+        Assert.True(r.screen.saveWarning.activeSelf);
+        Assert.NotEqual("", r.screen.saveWarning.GetComponentInChildren<StandardTextField>().text);
+
+        blocker.Delete();
+        Preferences.SetInt("coins", 2);
+        r.f.h.Step(2);
+        Assert.False(Preferences.writeFailing);
+        Assert.False(r.screen.saveWarning.activeSelf);
+        Preferences.OpenInMemory();
     }
 
     [Fact]

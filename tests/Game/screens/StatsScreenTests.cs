@@ -51,6 +51,9 @@ public class StatsScreenTests
         Assert.Equal(firstJumper, f.stats.stars.firstJumper);
         Assert.Equal(total - delta, f.stats.stars.totalStars.number);
         f.h.RunSeconds(4f);
+        Assert.True(f.stats.resultShown);
+        Assert.Equal(won, f.stats.starsShown);
+        Assert.Equal(reward, f.stats.coinsEarned);
         Assert.Equal(100 + reward, GamePrefs.Coins);
         Assert.Equal(100 + reward, f.stats.coinsDisplay.number);
         Assert.Equal(total, f.stats.stars.totalStars.number);
@@ -88,10 +91,33 @@ public class StatsScreenTests
     }
 
     [Fact]
+    public void A_second_result_counts_as_shown_only_once_its_own_sequence_has_run()
+    {
+        var f = Result(true, 0, 3, true, coins: 0);
+        f.h.RunSeconds(4f);
+        Assert.True(f.stats.resultShown);
+        ScreenManager.GoToLevels();
+        f.h.RunSeconds(1.2f);
+        GamePrefs.Coins = 700;
+        PlayData.snailStar = PlayData.heartStar = PlayData.birdStar = false;
+        ScreenManager.GoToStats(false);
+        Assert.False(f.stats.resultShown);
+        Assert.Equal(0, f.stats.coinsEarned);
+        f.h.RunSeconds(0.2f);
+        Assert.False(f.stats.resultShown);
+        Assert.True(f.h.RunUntil(() => f.stats.resultShown, 3f));
+        Assert.Equal(0, f.stats.starsShown);
+        Assert.Equal(0, f.stats.coinsEarned);
+    }
+
+    [Fact]
     public void A_loss_shows_the_lose_panel_and_sign_and_gives_no_marker_star_or_coin()
     {
         var f = Result(false, 0, 0, false, coins: 40);
         f.h.RunSeconds(5f);
+        Assert.True(f.stats.resultShown);
+        Assert.Equal(0, f.stats.starsShown);
+        Assert.Equal(0, f.stats.coinsEarned);
         Assert.True(f.stats.panelLose.activeSelf);
         Assert.False(f.stats.panelWin.activeSelf);
         Assert.Equal(TextKeys.TRY_AGAIN, f.stats.sign1.key);

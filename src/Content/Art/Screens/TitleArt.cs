@@ -83,7 +83,7 @@ public static class TitleArt
     {
         using var fill = Pens.Fill(new SKColor(255, 246, 190));
         using var line = Pens.Stroke(new SKColor(230, 170, 60), 0.015f);
-        foreach (var (x, y, r) in new[] { (-2.55f, 0.95f, 0.14f), (2.5f, 0.72f, 0.11f), (2.62f, -0.95f, 0.09f), (-2.35f, -0.9f, 0.08f) })
+        foreach (var (x, y, r) in new[] { (-2.62f, 0.1f, 0.12f), (2.5f, 0.72f, 0.11f), (2.62f, -0.95f, 0.09f), (-2.35f, -0.9f, 0.08f) })
         {
             using var s = Shapes.Sparkle(x, y, r);
             c.DrawPath(s, fill);

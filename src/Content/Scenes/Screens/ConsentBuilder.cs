@@ -45,7 +45,7 @@ public static class ConsentBuilder
         var glow = ArtLibrary.Get("hover_tile");
         var size = new Vector2(ScreenArt.WideWidth, ScreenArt.WideHeight);
         var accept = UiKit.Button(board.transform, ACCEPT, ArtLibrary.Get(ScreenArt.WIDE), ACCEPT_AT - PANEL_AT, size, 3, glow);
-        UiKit.Label(accept.transform, "Label", TextKeys.ACCEPT, new Vector2(0, 0.03f), 0.3f, 5, outline: 0.06f);
+        UiKit.Fit(UiKit.Label(accept.transform, "Label", TextKeys.ACCEPT, new Vector2(0, 0.03f), 0.3f, 5, outline: 0.06f), ScreenArt.WideWidth - 0.3f);
         var policy = UiKit.Button(board.transform, POLICY, ArtLibrary.Get(ScreenArt.LINK), POLICY_AT - PANEL_AT, size, 3, glow);
         UiKit.Label(policy.transform, "Label", TextKeys.PRIVACY_POLICY, new Vector2(0, 0.03f), 0.24f, 5, outline: 0.05f,
             maxWidth: ScreenArt.WideWidth - 0.2f);

@@ -61,7 +61,8 @@ public static class RegionsBuilder
         var tab = o.AddComponent<DifficultyTab>();
         tab.idleSprite = ArtLibrary.Get(ScreenArt.Tab(difficulty, false));
         tab.selectedSprite = ArtLibrary.Get(ScreenArt.Tab(difficulty, true));
-        tab.label = UiKit.Label(o.transform, "Label", TextKeys.DIFFICULTY_TITLES[difficulty], new Vector2(0.08f, 0.03f), 0.26f, 3, outline: 0.05f);
+        tab.label = UiKit.Fit(UiKit.Label(o.transform, "Label", TextKeys.DIFFICULTY_TITLES[difficulty], new Vector2(0.08f, 0.03f), 0.26f, 3, outline: 0.05f),
+            TabArt.Width - 0.5f);
         UiKit.Glow(o, col, ArtLibrary.Get("hover_tile"), new Vector2(TabArt.Width, TabArt.Height), -1);
     }
 

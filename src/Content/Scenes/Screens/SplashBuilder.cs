@@ -12,15 +12,16 @@ namespace PandaPipes.Content;
 /// </summary>
 public static class SplashBuilder
 {
-    public static readonly Vector2 TITLE_AT = new(0.35f, 1.15f);
+    public static readonly Vector2 TITLE_AT = new(0.35f, 1.2f);
     public static readonly Vector2 PLAY_AT = new(0.35f, -0.45f);
     public static readonly Vector2 PRACTICE_AT = new(0.35f, -1.32f);
     public static readonly Vector2 PANDA_AT = new(-3.05f, -2.2f);
     public static readonly Vector2 LEAVE_CORNER = new(1.27f, 0.97f);
     public static readonly Vector2 PROFILE_AT = new(3.4f, -1.6f);
-    public static readonly Vector2 NOTICE_AT = new(0f, -2.15f);
+    public static readonly Vector2 NOTICE_AT = new(0.35f, -2.05f);
     public const float PANDA_SCALE = 1.15f;
     public static readonly Vector2 STORE_AT = new(2.45f, -1.6f);
+    public const float TITLE_SCALE = 0.94f;
     public const float TIME_TO_SHOW_PANDA = 0.5f;
     public static readonly Color SIGNED_IN_COLOR = Color.FromRgb(0xFFFFFF), SIGNED_OUT_COLOR = Color.FromRgb(0xE8ECF6);
 
@@ -29,15 +30,16 @@ public static class SplashBuilder
         var o = UiKit.ScreenObject(ScreenManager.SPLASH, ScreenGrid.SPLASH);
         var t = o.transform;
         var title = UiKit.Picture(t, "Title", ArtLibrary.Get(ScreenArt.TITLE), TITLE_AT, 4);
+        title.transform.localScale = new Vector3(TITLE_SCALE, TITLE_SCALE, 1f);
         title.sceneObject.AddComponent<Wobbler>().amplitude = 1.2f;
         var glowRect = ArtLibrary.Get("hover_tile");
         var glowRound = ArtLibrary.Get("hover_round");
 
         var play = UiKit.Button(t, "Play", ArtLibrary.Get(ScreenArt.PLAY), PLAY_AT, new Vector2(ScreenArt.PlayWidth, ScreenArt.PlayHeight), 5, glowRect);
-        UiKit.Label(play.transform, "Label", TextKeys.PLAY, new Vector2(0, 0.03f), 0.44f, 7, outline: 0.07f);
+        UiKit.Fit(UiKit.Label(play.transform, "Label", TextKeys.PLAY, new Vector2(0, 0.03f), 0.44f, 7, outline: 0.07f), ScreenArt.PlayWidth - 0.3f);
         var practice = UiKit.Button(t, "Practice", ArtLibrary.Get(ScreenArt.PRACTICE), PRACTICE_AT,
             new Vector2(ScreenArt.PracticeWidth, ScreenArt.PracticeHeight), 5, glowRect);
-        UiKit.Label(practice.transform, "Label", TextKeys.PRACTICE, new Vector2(0, 0.03f), 0.32f, 7, outline: 0.06f);
+        UiKit.Fit(UiKit.Label(practice.transform, "Label", TextKeys.PRACTICE, new Vector2(0, 0.03f), 0.32f, 7, outline: 0.06f), ScreenArt.PracticeWidth - 0.3f);
 
         var leave = UiKit.Button(t, "Leave", ArtLibrary.Get(ScreenArt.LEAVE), Vector2.Zero, new Vector2(PanelArt.RoundSize, PanelArt.RoundSize), 5, glowRound);
         leave.onCorner = true;
@@ -52,7 +54,21 @@ public static class SplashBuilder
         screen.buttonGoogle = ProfileSwitch(t, glowRound);
         screen.panda = PandaBuilder.Figure(t, PANDA_AT, PANDA_SCALE);
         screen.buttonStore = StoreBuilder.Button(t, STORE_AT);
+        screen.saveWarning = SaveWarning(t);
         return screen;
+    }
+
+    /// <summary>A line over the clouds, with the error sign, saying the progress cannot be saved.</summary>
+    static SceneObject SaveWarning(Transform parent)
+    {
+        var o = new SceneObject("Save warning", parent);
+        o.transform.localPosition = new Vector3(NOTICE_AT, 0);
+        var sign = UiKit.Picture(o.transform, "Sign", ArtLibrary.Get("sign_no"), new Vector2(-2.05f, 0), 8);
+        sign.transform.localScale = new Vector3(0.5f, 0.5f, 1f);
+        var label = UiKit.Label(o.transform, "Text", TextKeys.SAVE_FAILING, new Vector2(0.15f, 0), 0.17f, 8, Color.FromRgb(0xFFE08A), 0.05f,
+            maxWidth: 4.1f);
+        o.SetActive(false);
+        return o;
     }
 
     static SwitcherButton ProfileSwitch(Transform parent, Sprite glow)

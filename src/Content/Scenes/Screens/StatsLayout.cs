@@ -8,17 +8,19 @@ public static class StatsLayout
 {
     public static readonly Vector2 panelAt = new(0f, 0.1f);
     public static readonly Vector2 signAt = new(0f, 1.86f);
-    public const float SIGN_HEIGHT = 0.46f;
+    // The longest sign of the four languages ("Bravo, tu as gagné !") still fits the ribbon.
+    public const float SIGN_HEIGHT = 0.42f;
     /// <summary>The three stars, the middle one higher and bigger; each star's marker sits under it.</summary>
     public static readonly Vector2[] starsAt = { new(-1.2f, 0.72f), new(0f, 0.86f), new(1.2f, 0.72f) };
     public static readonly float[] starScales = { 1f, 1.15f, 1f };
     public static readonly Vector2[] markersAt = { new(-1.2f, 0.02f), new(0f, 0.02f), new(1.2f, 0.02f) };
 
     public const float ROW_Y = -0.53f;
-    public static readonly Vector2 timeCaptionAt = new(-1.5f, ROW_Y);
-    public static readonly Vector2 timeAt = new(-1.38f, ROW_Y);
-    public static readonly Vector2 totalStarsAt = new(0.12f, ROW_Y);
-    public static readonly Vector2 coinsAt = new(1.42f, ROW_Y);
+    public static readonly Vector2 timeCaptionAt = new(-1.52f, ROW_Y);
+    public static readonly Vector2 timeAt = new(-1.42f, ROW_Y);
+    public static readonly Vector2 totalStarsAt = new(0.02f, ROW_Y);
+    // Room for five digits before the row's rounded end.
+    public static readonly Vector2 coinsAt = new(1.2f, ROW_Y);
     public static readonly Vector2 iconOffset = new(-0.3f, 0f);
     public const float ROW_HEIGHT = 0.3f;
     public const float CAPTION_HEIGHT = 0.19f;

@@ -49,6 +49,13 @@ public static class UiKit
         return field;
     }
 
+    /// <summary>Makes a one-line label shrink, in any language, to stay within <paramref name="width"/>.</summary>
+    public static StandardTextField Fit(StandardTextField label, float width)
+    {
+        label.sceneObject.AddComponent<FitWidth>().width = width;
+        return label;
+    }
+
     /// <summary>A button: picture, tap area, shake, the pipe sound of the region and a glow under the mouse.</summary>
     public static CommonButton Button(Transform parent, string name, Sprite sprite, Vector2 at, Vector2 size, int order,
         Sprite glow, string layer = LAYER)
