@@ -84,7 +84,7 @@ public static class StoreBuilder
     {
         float size = ScreenIconArt.Size;
         var button = UiKit.Button(parent, "Store", ArtLibrary.Get(StoreArt.BUTTON), at, new Vector2(size, size), order, ArtLibrary.Get("hover_round"));
-        UiKit.Label(button.transform, "Caption", TextKeys.STORE, new Vector2(0f, -size / 2f - 0.1f), 0.17f, order + 2, outline: 0.08f);
+        UiKit.Fit(UiKit.Label(button.transform, "Caption", TextKeys.STORE, new Vector2(0f, -size / 2f - 0.1f), 0.17f, order + 2, outline: 0.08f), 0.9f);
         return button;
     }
 
@@ -154,7 +154,9 @@ public static class StoreBuilder
     {
         var size = new Vector2(StoreArt.SmallButtonWidth, StoreArt.SmallButtonHeight);
         var button = UiKit.Button(card, name, ArtLibrary.Get(art), StoreLayout.buttonAt, size, StoreLayout.BUTTON_ORDER, glow, layer);
-        UiKit.Label(button.transform, "Label", key, Vector2.Zero, StoreLayout.BUTTON_TEXT_HEIGHT, StoreLayout.LABEL_ORDER, outline: 0.05f, layer: layer);
+        var label = UiKit.Label(button.transform, "Label", key, Vector2.Zero, StoreLayout.BUTTON_TEXT_HEIGHT, StoreLayout.LABEL_ORDER, outline: 0.05f, layer: layer);
+        // The price shares its button with the coin; a word has the button to itself.
+        UiKit.Fit(label, key == "" ? StoreArt.SmallButtonWidth * 0.55f : StoreArt.SmallButtonWidth - 0.12f);
         return button;
     }
 
