@@ -57,7 +57,11 @@ public class StoreUISkinItem : Component
 
     static void Show(CommonButton button, bool visible)
     {
-        if (button != null && button.sceneObject.activeSelf != visible) button.sceneObject.SetActive(visible);
+        if (button == null || button.sceneObject.activeSelf == visible) return;
+        button.sceneObject.SetActive(visible);
+        // A button hidden since the store opened missed its labels' refresh.
+        if (visible)
+            foreach (var label in button.GetComponentsInChildren<StandardTextField>()) label.UpdateLabel();
     }
 
     /// <summary>Every active skin item beside this one shows its state again.</summary>

@@ -78,6 +78,9 @@ public class StoreSceneTests : IDisposable
             Assert.Equal(Enum.GetValues<PandaSkin>().Select(s => s == PandaSkin.TopHat), p.skins.Select(s => s.activeSelf));
         Assert.True(Item(PandaSkin.StrawHat).selectButton.sceneObject.activeSelf);
         Assert.True(Item(PandaSkin.TopHat).removeButton.sceneObject.activeSelf);
+        // Buttons hidden when the store opened read in the language once they show.
+        Assert.Equal("Wear", Item(PandaSkin.StrawHat).selectButton.GetComponentInChildren<StandardTextField>().text);
+        Assert.Equal("Take off", Item(PandaSkin.TopHat).removeButton.GetComponentInChildren<StandardTextField>().text);
         Assert.Contains(_h.sounds, s => s.clip == PandaPipes.Content.Audio.SoundEffects.Purchase);
     }
 

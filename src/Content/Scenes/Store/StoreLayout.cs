@@ -35,8 +35,8 @@ public static class StoreLayout
     public const float FIRST_CARD_X = -1.05f, CARD_SPACING = 0.9f;
     /// <summary>In a card: the panda's head wearing the skin, its name, and its one button showing.</summary>
     public const float PREVIEW_SCALE = 0.55f;
-    public static readonly Vector2 previewAt = new(0f, -0.37f);
-    public static readonly Vector2 nameAt = new(0f, -0.13f);
+    public static readonly Vector2 previewAt = new(0f, -0.33f);
+    public static readonly Vector2 nameAt = new(0f, -0.09f);
     public const float NAME_HEIGHT = 0.1f, NAME_WIDTH = 0.76f;
     public static readonly Vector2 buttonAt = new(0f, -0.37f);
     public const float BUTTON_TEXT_HEIGHT = 0.13f;
