@@ -52,10 +52,10 @@ public static class StoreArt
         ScreenIconArt.Round(ScreenIconArt.Size, new SKColor(240, 100, 170), ppu, (c, s) =>
         {
             using var white = Pens.Fill(SKColors.White);
-            c.DrawOval(Shapes.Box(0, -s * 0.12f, s * 0.5f, s * 0.1f), white);
-            c.DrawRoundRect(new SKRect(-s * 0.15f, -s * 0.12f, s * 0.15f, s * 0.2f), s * 0.03f, s * 0.03f, white);
+            c.DrawOval(Shapes.Box(0, -s * 0.15f, s * 0.62f, s * 0.12f), white);
+            c.DrawRoundRect(new SKRect(-s * 0.19f, -s * 0.15f, s * 0.19f, s * 0.25f), s * 0.04f, s * 0.04f, white);
             using var band = Pens.Fill(new SKColor(240, 100, 170));
-            c.DrawRect(new SKRect(-s * 0.15f, -s * 0.06f, s * 0.15f, -s * 0.01f), band);
+            c.DrawRect(new SKRect(-s * 0.19f, -s * 0.08f, s * 0.19f, -s * 0.02f), band);
         });
 
     static PaintedSprite Board(float ppu) => SpriteCanvas.PaintCentred(BoardWidth, BoardHeight, ppu, c =>
