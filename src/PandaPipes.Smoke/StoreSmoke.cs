@@ -2,19 +2,17 @@ using System.Collections;
 using System.Numerics;
 using PandaPipes.Content;
 using PandaPipes.Content.Art;
-using PandaPipes.Engine.Backend;
 using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Scene;
 using PandaPipes.Engine.Timing;
 using PandaPipes.Game;
-using EngineInput = PandaPipes.Engine.Input.Input;
 
 namespace PandaPipes.Smoke;
 
 /// <summary>
-/// The store, from the results screen's store button: a crown the coins do not cover, a pack of autotuners and the
-/// straw hat bought, the hat taken off and worn again, Escape back to the results; then the level again, where the
-/// panda wears the hat and the inventory holds the autotuners.
+/// The store, from the pause menu of the first level: a crown the coins do not cover, a pack of autotuners and the
+/// straw hat bought, the hat taken off and worn again; Escape closes the store onto the pause menu and Escape again
+/// resumes the level, where the panda wears the hat and the inventory holds the autotuners.
 /// </summary>
 public static class StoreSmoke
 {
@@ -22,20 +20,31 @@ public static class StoreSmoke
 
     public static IEnumerator BuyAndWear(SmokeDriver d)
     {
-        var results = Screen.current as StatsScreen;
-        if (!d.Check(results != null && results.buttonStore != null, "the results screen has no store button")) yield break;
+        Difficulty.current = AllRegions.current.difficulties[0];
+        ScreenManager.GoToLevels(0);
+        yield return GameSmoke.ArriveAt(d, ScreenManager.LEVEL_SELECT);
+        if (d.finished) yield break;
+        yield return ScreensSmoke.ChooseLevel(d, 0, screenshot: null);
+        if (d.finished) yield break;
+        yield return WaitUntil(() => Level.gui != null && !ScreenManager.inTransition && PandaPipes.Game.Game.teacher != null, 10f);
+        yield return d.WaitSeconds(0.5f);
+
         int hatPrice = Array.Find(StoreCatalogue.hats, o => o.skin == HAT).price;
         int coins = GamePrefs.Coins, autotuners = GamePrefs.Autotuners;
-        if (!d.Check(coins >= hatPrice + StoreCatalogue.AUTOTUNER_PRICE, $"the first levels gave {coins} coins, too few for a hat and autotuners")) yield break;
-
-        yield return WaitUntil(() => !ScreenManager.inTransition && results.buttonsAreAble, 5f);
-        yield return ClickOn(d, results.buttonStore.sceneObject);
+        if (!d.Check(coins >= hatPrice + StoreCatalogue.AUTOTUNER_PRICE, $"the levels played gave {coins} coins, too few for a hat and autotuners")) yield break;
+        yield return ClickOn(d, Level.gui.pauseButton.sceneObject);
+        yield return WaitUntil(() => OverlayContainer.currentOverlay is Pause, 2f);
+        var pause = OverlayContainer.currentOverlay as Pause;
+        if (!d.Check(pause != null && pause.buttonStore != null && pause.buttonStore.sceneObject.activeInHierarchy, "the pause menu has no store button")) yield break;
+        yield return d.WaitSeconds(0.3f);
+        yield return ClickOn(d, pause.buttonStore.sceneObject);
         yield return WaitUntil(() => StoreUI.current != null, 5f);
         var store = StoreUI.current;
-        if (!d.Check(store != null, "the store button did not open the store")) yield break;
+        if (!d.Check(store != null, "the pause menu's store button did not open the store")) yield break;
+        if (!d.Check(store.GetComponentInChildren<Engine.Rendering.SpriteRenderer>().sortingLayerName == "Overlay1", "the store does not lie over the pause menu")) yield break;
         yield return d.WaitSeconds(0.6f);
 
-        // The crown costs more than two levels give: refused, with the sound and the word.
+        // The crown costs more than a few levels give: refused, with the sound and the word.
         var crown = Item(PandaSkin.Crown);
         if (coins < crown.price)
         {
@@ -70,15 +79,19 @@ public static class StoreSmoke
         if (!d.Check(GamePrefs.HatID == (int)HAT && Wears(store.panda, HAT), "wearing the hat again did not put it on")) yield break;
         Log.Info($"Smoke run: the store sold autotuners and the {HAT}; {GamePrefs.Coins} coins left");
 
-        EngineInput.InjectKey(Key.Escape);
+        yield return GameSmoke.PressEscape(d);
         yield return WaitUntil(() => StoreUI.current == null, 3f);
         yield return d.Frames(3);
-        if (!d.Check(StoreUI.current == null && Screen.current == results, "Escape did not close the store back to the results")) yield break;
+        if (!d.Check(StoreUI.current == null && OverlayContainer.currentOverlay == pause && Level.current.paused,
+                "Escape did not close the store back onto the pause menu")) yield break;
+        yield return d.WaitSeconds(0.3f);
+        yield return GameSmoke.PressEscape(d);
+        yield return d.Frames(3);
+        if (!d.Check(OverlayContainer.currentOverlay == null && !Level.current.paused, "Escape on the pause menu did not resume the level")) yield break;
 
-        // The same level again: its panda wears the hat, its inventory holds the autotuners.
-        yield return WaitUntil(() => results.buttonsAreAble, 5f);
-        yield return ClickOn(d, (results.panelWin.activeSelf ? results.buttonTryAgain : results.buttonTryAgain2).sceneObject);
-        yield return ScreensSmoke.ShowGame(d, "game-hat");
+        // Back in the level: its panda wears the hat, its inventory holds the autotuners bought.
+        yield return d.WaitSeconds(0.6f);
+        yield return d.Screenshot("game-hat");
         var panda = Level.game != null && Level.game.machine != null && Level.game.machine.panda != null ? Level.game.machine.panda.sceneObject : null;
         if (!d.Check(panda != null && Wears(panda, HAT), "the level's panda does not wear the hat")) yield break;
         var item = Level.gui.inventory.visibleItems.Find(i => i.data.effect.type == pipeEffectType.autoTune);
@@ -86,7 +99,7 @@ public static class StoreSmoke
         Log.Info($"Smoke run: the panda wears the {HAT} in the level; the inventory holds {item.number} autotuners");
         yield return d.WaitSeconds(0.3f);
         ScreenManager.GoToLevels();
-        yield return WaitUntil(() => ScreenManager.currentScreen == ScreenManager.LEVEL_SELECT && !ScreenManager.inTransition, 10f);
+        yield return GameSmoke.ArriveAt(d, ScreenManager.LEVEL_SELECT);
     }
 
     static StoreUISkinItem Item(PandaSkin skin) =>

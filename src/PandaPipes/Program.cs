@@ -70,6 +70,7 @@ catch (Exception e)
 }
 finally
 {
+    Config.RememberFullScreen();
     Preferences.Save();
     backend.Shutdown();
 }

@@ -23,8 +23,6 @@ public class StatsScreen : Screen
     public static bool firstTime;
     /// <summary>The congratulation the last result asked for.</summary>
     public static int congratulationsMode;
-    /// <summary>The celebration signs; none until the overlays that show them exist.</summary>
-    public static Action openNewRegionSign, openCongratulations;
 
     /// <summary>Seconds between two star-condition markers.</summary>
     public float timeBetweenMarkers = 0.4f;
@@ -147,6 +145,7 @@ public class StatsScreen : Screen
         // A loss keeps the last win's first-time flag: only a win can finish a difficulty.
         if (victory && firstTime && Difficulty.current.allLevelsArePassed)
             congratulationsMode = AllRegions.allDifficultiesArePassed ? CONGRATS_ALL : CONGRATS_DIFFICULTY;
+        Congratulations.currentMode = (congratsMode)congratulationsMode;
         if (congratulationsMode != CONGRATS_NONE) buttonsAreAble = false;
     }
 
@@ -195,7 +194,7 @@ public class StatsScreen : Screen
     IEnumerator NewRegionSequence()
     {
         yield return Wait.Seconds(1.5f);
-        openNewRegionSign?.Invoke();
+        OverlayContainer.OpenNewRegionSign();
         buttonsAreAble = true;
         yield return Wait.Seconds(3f);
     }
@@ -203,7 +202,7 @@ public class StatsScreen : Screen
     IEnumerator CongratulationsSequence()
     {
         yield return Wait.Seconds(1.5f);
-        openCongratulations?.Invoke();
+        OverlayContainer.OpenCongratulations();
         buttonsAreAble = true;
     }
 
