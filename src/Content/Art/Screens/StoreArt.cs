@@ -3,13 +3,12 @@ using SkiaSharp;
 namespace PandaPipes.Content.Art;
 
 /// <summary>
-/// The store's art (family "store"): the round store button the screens carry, the store's board, the cards of
+/// The store's art (family "store"): the store's board, the cards of
 /// the offers, their three buttons, the stage the store's panda stands on and the help bubble; and every hat and
 /// mask (family "skins").
 /// </summary>
 public static class StoreArt
 {
-    public const string BUTTON = "button_store";
     public const string BOARD = "store_board";
     public const string CARD = "store_card";
     public const string BOOST_CARD = "store_card_boost";
@@ -30,7 +29,6 @@ public static class StoreArt
 
     public static IEnumerable<ArtEntry> Entries()
     {
-        yield return new ArtEntry("store", BUTTON, ScreenIconArt.Size, ScreenIconArt.Size, Button);
         yield return new ArtEntry("store", BOARD, BoardWidth, BoardHeight, Board);
         yield return new ArtEntry("store", CARD, CardWidth, CardHeight, ppu => Card(CardWidth, CardHeight, new SKColor(255, 252, 244), ppu));
         yield return new ArtEntry("store", BOOST_CARD, BoostWidth, BoostHeight, ppu => Card(BoostWidth, BoostHeight, new SKColor(236, 248, 255), ppu));
@@ -46,17 +44,6 @@ public static class StoreArt
             yield return new ArtEntry("skins", Skin(skin), layout.bounds.Width, layout.bounds.Height, ppu => PandaSkinArt.Paint(skin, ppu));
         }
     }
-
-    /// <summary>The round store button: a little top hat on a pink candy button.</summary>
-    public static PaintedSprite Button(float ppu = SpriteCanvas.DefaultPpu) =>
-        ScreenIconArt.Round(ScreenIconArt.Size, new SKColor(240, 100, 170), ppu, (c, s) =>
-        {
-            using var white = Pens.Fill(SKColors.White);
-            c.DrawOval(Shapes.Box(0, -s * 0.15f, s * 0.62f, s * 0.12f), white);
-            c.DrawRoundRect(new SKRect(-s * 0.19f, -s * 0.15f, s * 0.19f, s * 0.25f), s * 0.04f, s * 0.04f, white);
-            using var band = Pens.Fill(new SKColor(240, 100, 170));
-            c.DrawRect(new SKRect(-s * 0.19f, -s * 0.08f, s * 0.19f, -s * 0.02f), band);
-        });
 
     static PaintedSprite Board(float ppu) => SpriteCanvas.PaintCentred(BoardWidth, BoardHeight, ppu, c =>
     {

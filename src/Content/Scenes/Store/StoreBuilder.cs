@@ -79,11 +79,11 @@ public static class StoreBuilder
         store.timeItemCount = leafCount;
     }
 
-    /// <summary>The round store button the screens carry, with its caption under it; the screen binds it to the store.</summary>
+    /// <summary>The round store button the screens carry (the pause menu's own), with its caption under it; the screen binds it to the store.</summary>
     public static CommonButton Button(Transform parent, Vector2 at, int order = 12)
     {
         float size = ScreenIconArt.Size;
-        var button = UiKit.Button(parent, "Store", ArtLibrary.Get(StoreArt.BUTTON), at, new Vector2(size, size), order, ArtLibrary.Get("hover_round"));
+        var button = UiKit.Button(parent, "Store", ArtLibrary.Get(OverlayArt.STORE), at, new Vector2(size, size), order, ArtLibrary.Get("hover_round"));
         UiKit.Fit(UiKit.Label(button.transform, "Caption", TextKeys.STORE, new Vector2(0f, -size / 2f - 0.1f), 0.17f, order + 2, outline: 0.08f), 0.9f);
         return button;
     }
