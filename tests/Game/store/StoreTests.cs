@@ -181,4 +181,20 @@ public class StoreTests
         Assert.Equal((0, 0), (GamePrefs.Autotuners, GamePrefs.Leaves));
         Assert.Equal(("0", "0"), (f.store.JokerItem, f.store.TimeItem));
     }
+
+    [Fact]
+    public void Resetting_the_game_takes_every_panda_s_skins_off_with_the_record_s()
+    {
+        using var f = new StoreFixture(coins: 2000);
+        AllRegions.current = null;
+        f.hatA.OnBuy();
+        f.mask.OnBuy();
+        f.h.Step();
+
+        GamePrefs.ResetGame();
+        f.h.Step();
+
+        Assert.Equal((-1, -1), (GamePrefs.HatID, GamePrefs.MaskID));
+        Assert.All(f.pandas, p => Assert.Equal(new[] { false, false, false }, Showing(p)));
+    }
 }
