@@ -20,7 +20,11 @@ public static class StoreSmoke
 
     public static IEnumerator BuyAndWear(SmokeDriver d)
     {
+        // To the first easy region by way of the regions: the levels screen is showing another region now.
         Difficulty.current = AllRegions.current.difficulties[0];
+        ScreenManager.GoToRegions();
+        yield return GameSmoke.ArriveAt(d, ScreenManager.REGIONS);
+        if (d.finished) yield break;
         ScreenManager.GoToLevels(0);
         yield return GameSmoke.ArriveAt(d, ScreenManager.LEVEL_SELECT);
         if (d.finished) yield break;
