@@ -16,7 +16,8 @@ public class OverlayContainer : Component
     public const float DEPTH_STEP = 0.3f;
     public const float BASE_DEPTH = 9f;
 
-    public static OverlayContainer current;
+    public static OverlayContainer current { get => currentCell.Value; set => currentCell.Value = value; }
+    static readonly PerWorld<OverlayContainer> currentCell = new();
 
     public Template pauseTemplate;
     public Template rateTemplate;
@@ -28,9 +29,11 @@ public class OverlayContainer : Component
     public Template confirmTemplate;
     public Template congratulationsTemplate;
     /// <summary>The game's page in the application store; a setting.</summary>
-    public static string storePage = "";
+    public static string storePage { get => storePageCell.Value; set => storePageCell.Value = value; }
+    static readonly PerWorld<string> storePageCell = new(() => "");
     /// <summary>The application store's search for the maker's other games; a setting.</summary>
-    public static string moreGamesPage = "";
+    public static string moreGamesPage { get => moreGamesPageCell.Value; set => moreGamesPageCell.Value = value; }
+    static readonly PerWorld<string> moreGamesPageCell = new(() => "");
     public readonly List<Overlay> overlays = new();
 
     protected override void Awake() => current = this;

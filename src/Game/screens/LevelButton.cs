@@ -36,6 +36,8 @@ public class LevelButton : Component
     public AudioClip soundLocked;
     /// <summary>Authored: the tint of a locked level's tile, so that what can be played stands out.</summary>
     public Color lockedTint = Color.white;
+    /// <summary>Authored, optional: a mark shown while the level is open and not yet passed, the one to play next.</summary>
+    public SceneObject nextMark;
 
     Rigidbody2D m_body;
     bool m_going;
@@ -80,6 +82,7 @@ public class LevelButton : Component
         }
         if (stars != null) stars.sprite = level.isPassed && sprites != null ? sprites.GetStars(level) : null;
         if (levelLock != null) levelLock.sprite = currentStatus == playStatus.locked ? lockSprite : null;
+        if (nextMark != null) nextMark.SetActive(currentStatus == playStatus.unlocked);
     }
 
     bool canStart => LevelManager.allLevelsUnlocked || !level.isLocked;

@@ -9,7 +9,8 @@ namespace PandaPipes.Game;
 /// </summary>
 public class SkinManager : Component
 {
-    public static readonly List<SkinManager> allManagers = new();
+    public static List<SkinManager> allManagers => allManagersCell.Value;
+    static readonly PerWorld<List<SkinManager>> allManagersCell = new(() => new List<SkinManager>());
 
     /// <summary>Authored: the skin objects, indexed by skin id.</summary>
     public SceneObject[] skins = Array.Empty<SceneObject>();

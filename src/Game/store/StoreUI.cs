@@ -14,8 +14,10 @@ namespace PandaPipes.Game;
 public class StoreUI : Component
 {
     /// <summary>Skins for sale, counted by the first store of the run (0 until then).</summary>
-    public static int totalSkins;
-    public static StoreUI current;
+    public static int totalSkins { get => totalSkinsCell.Value; set => totalSkinsCell.Value = value; }
+    static readonly PerWorld<int> totalSkinsCell = new();
+    public static StoreUI current { get => currentCell.Value; set => currentCell.Value = value; }
+    static readonly PerWorld<StoreUI> currentCell = new();
 
     public SceneObject panda;
     public StoreUIBoostItem jokerItem, timeItem;

@@ -4,11 +4,8 @@ namespace PandaPipes.Content.Tests.Boot;
 
 public class SettingsFileTests
 {
-    public SettingsFileTests()
-    {
-        Log.echo = false;
-        Log.Clear();
-    }
+    // The log and the resource folder belong to a world.
+    readonly Engine.Hosting.Harness _h = new();
 
     [Fact]
     public void The_shipped_settings_give_the_consent_panel_a_privacy_policy_link()

@@ -18,7 +18,6 @@ public sealed class OverlaysRig : IDisposable
 
     public OverlaysRig(GameLanguage language = GameLanguage.English)
     {
-        GameHooks.Reset();
         LocalGamesService.offline = true;
         GamePrefs.current = null;
         GamePrefs.commandLineLanguage = language;

@@ -11,25 +11,19 @@ namespace PandaPipes.Content.Tests.Scenes;
 /// <summary>The store as the game builds it, opened over the title of the real world, with every panda of the world.</summary>
 public class StoreSceneTests : IDisposable
 {
-    static bool s_contentMade;
     readonly Harness _h;
 
     public StoreSceneTests()
     {
         _h = new Harness(withCamera: false);
-        GameHooks.Reset();
         LocalGamesService.offline = true;
-        GamePrefs.current = null;
         GamePrefs.commandLineLanguage = GameLanguage.English;
         Application.persistentDataPath = Directory.CreateTempSubdirectory("pp-store-").FullName;
         Resources.root = Path.Combine(AppContext.BaseDirectory, "Resources");
-        if (!s_contentMade)
-        {
-            SoundLibrary.AddLoadingJobs();
-            ArtLibrary.AddLoadingJobs();
-            ContentLibrary.LoadNow();
-            s_contentMade = true;
-        }
+        // What is already made comes from the caches.
+        SoundLibrary.AddLoadingJobs();
+        ArtLibrary.AddLoadingJobs();
+        ContentLibrary.LoadNow();
         PandaPipes.Content.Scenes.RegisterAll();
         Preferences.SetInt(LoadingProgress.PREFS_KEY, 1);
         new SceneObject("Game Prefs").AddComponent<GamePrefs>();

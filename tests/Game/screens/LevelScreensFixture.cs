@@ -132,6 +132,7 @@ public sealed class LevelScreensFixture
             button.sprites = sprites;
             button.soundGo = goSound;
             button.soundLocked = lockedSound;
+            button.nextMark = new SceneObject("Next mark", b.transform);
             return b;
         });
         s.previousRegionButton = Button(o.transform, "Previous", new Vector2(-4f, -0.3f));

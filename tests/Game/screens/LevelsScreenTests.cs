@@ -81,6 +81,22 @@ public class LevelsScreenTests
     }
 
     [Fact]
+    public void Only_the_open_levels_not_yet_passed_carry_the_mark_of_the_level_to_play_next()
+    {
+        var f = new LevelScreensFixture();
+        f.SetLevel(0, 0, playStatus.passed, 3);
+        f.SetLevel(0, 1, playStatus.unlocked);
+        f.OpenLevels(0);
+        var marked = f.levels.buttons.Take(18).Select(b => b.nextMark.activeSelf).ToArray();
+        Assert.Equal(Enumerable.Range(0, 18).Select(i => i == 1), marked);
+        f.SetLevel(0, 1, playStatus.passed, 1);
+        f.SetLevel(0, 2, playStatus.unlocked);
+        f.levels.UpdateStarsDisplay();
+        Assert.False(f.levels.buttons[1].nextMark.activeSelf);
+        Assert.True(f.levels.buttons[2].nextMark.activeSelf);
+    }
+
+    [Fact]
     public void A_region_index_outside_the_zones_logs_and_leaves_the_tile_empty()
     {
         var f = new LevelScreensFixture();

@@ -126,7 +126,7 @@ public class SplashScreenTests
     [Fact]
     public void Before_any_title_screen_has_started_the_switch_update_does_nothing()
     {
-        SplashScreen.googleServicesButton = null;
+        _ = new Engine.Hosting.Harness();
         SplashScreen.UpdateGoogleButton();
         Assert.Null(SplashScreen.googleServicesButton);
     }

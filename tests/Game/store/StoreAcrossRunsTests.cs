@@ -1,4 +1,3 @@
-using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Scene;
 using PandaPipes.Game.Tests.Progress;
 
@@ -10,7 +9,6 @@ public class StoreAcrossRunsTests : IDisposable
 
     public void Dispose()
     {
-        Preferences.OpenInMemory();
         try { Directory.Delete(_folder, true); } catch (DirectoryNotFoundException) { }
     }
 

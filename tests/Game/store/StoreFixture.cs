@@ -22,14 +22,9 @@ sealed class StoreFixture : IDisposable
 
     public StoreFixture(int coins, int autotuners = 0, int leaves = 0)
     {
-        GameHooks.Reset();
-        LevelManager.isTutorial = false;
-        LevelManager.isPracticeModeOn = false;
-        GamePrefs.saveInfo = new GameInfo();
         GamePrefs.Coins = coins;
         GamePrefs.Autotuners = autotuners;
         GamePrefs.Leaves = leaves;
-        StoreUI.totalSkins = 0;
 
         var first = EngineObject.Instantiate(Panda("Panda"));
         var second = EngineObject.Instantiate(Panda("Hidden panda"));

@@ -186,7 +186,6 @@ public class StoreTests
     public void Resetting_the_game_takes_every_panda_s_skins_off_with_the_record_s()
     {
         using var f = new StoreFixture(coins: 2000);
-        AllRegions.current = null;
         f.hatA.OnBuy();
         f.mask.OnBuy();
         f.h.Step();

@@ -93,7 +93,8 @@ public static class PandaBuilder
         return o;
     }
 
-    static AnimatorController s_storeController;
+    static AnimatorController s_storeController { get => s_storeControllerCell.Value; set => s_storeControllerCell.Value = value; }
+    static readonly PerWorld<AnimatorController> s_storeControllerCell = new();
 
     public static AnimatorController StoreController => s_storeController ??= MakeStoreController();
 
@@ -125,7 +126,8 @@ public static class PandaBuilder
         Face(p, true, Easing.Within(t, 0.3f, 0.34f));
     }
 
-    static AnimatorController s_figureController;
+    static AnimatorController s_figureController { get => s_figureControllerCell.Value; set => s_figureControllerCell.Value = value; }
+    static readonly PerWorld<AnimatorController> s_figureControllerCell = new();
 
     static AnimatorController FigureController => s_figureController ??= MakeFigureController();
 
@@ -140,7 +142,8 @@ public static class PandaBuilder
         return c;
     }
 
-    static AnimatorController s_controller;
+    static AnimatorController s_controller { get => s_controllerCell.Value; set => s_controllerCell.Value = value; }
+    static readonly PerWorld<AnimatorController> s_controllerCell = new();
 
     /// <summary>Shared by every panda: the states and their procedural motions.</summary>
     public static AnimatorController Controller => s_controller ??= MakeController();

@@ -40,4 +40,8 @@ public static class LevelsLayout
     public const float LOCK_SCALE = 0.55f;
     public static readonly Color LOCKED_TINT = new(0.74f, 0.74f, 0.82f, 1f);
     public const float BUTTON_DRAG = 3f;
+    public const float NEXT_MARK_SCALE = 1.22f;
+    public static readonly Color NEXT_MARK_COLOR = new(1f, 0.72f, 0.18f, 1f);
+    /// <summary>The mark's alpha breathes between 0.3 and 1, a turn every two seconds or so.</summary>
+    public const float NEXT_MARK_PULSE = 0.35f, NEXT_MARK_SPEED = 0.05f;
 }

@@ -106,8 +106,23 @@ public static class LevelsScreenBuilder
             button.soundLocked = locked;
             button.lockedTint = LevelsLayout.LOCKED_TINT;
             UiKit.Glow(o, col, glow, LevelsLayout.buttonCollider, LevelsLayout.TILE_ORDER - 1);
+            button.nextMark = NextMark(o.transform, glow);
             return o;
         });
+    }
+
+    // A warm halo breathing behind the level to play next.
+    static SceneObject NextMark(Transform button, Sprite glow)
+    {
+        var mark = UiKit.Picture(button, "Next mark", glow, Vector2.Zero, LevelsLayout.TILE_ORDER - 2);
+        float s = LevelsLayout.NEXT_MARK_SCALE;
+        mark.transform.localScale = new Vector3(s, s, 1f);
+        mark.color = LevelsLayout.NEXT_MARK_COLOR;
+        var pulse = mark.sceneObject.AddComponent<Titilate>();
+        pulse.amplitude = LevelsLayout.NEXT_MARK_PULSE;
+        pulse.speed = LevelsLayout.NEXT_MARK_SPEED;
+        mark.sceneObject.SetActive(false);
+        return mark.sceneObject;
     }
 
     static T Counter<T>(Transform parent, string name, Sprite icon, Vector2 at) where T : StarsDisplay, new()
