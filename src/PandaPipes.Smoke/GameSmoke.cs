@@ -38,6 +38,8 @@ public static class GameSmoke
         if (d.finished) yield break;
         yield return OverlaysSmoke.CongratulationsSign(d);
         if (d.finished) yield break;
+        yield return OverlaysSmoke.PracticePause(d);
+        if (d.finished) yield break;
         yield return BackToTitleAndLeave(d);
     }
 

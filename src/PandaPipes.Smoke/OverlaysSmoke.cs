@@ -12,7 +12,8 @@ namespace PandaPipes.Smoke;
 /// The menus and signs with the pointer and the keyboard: in a level, the pause button, the settings on top of
 /// the pause menu, the volume and the note names, Escape twice, then the levels button and its question; then
 /// the last level of a region on a record prepared for it, with the new-region sign, and the last level of the
-/// difficulty, with the congratulations sign sent away by its OK button.
+/// difficulty, with the congratulations sign sent away by its OK button; last the practice's pause menu and its
+/// way back to the title.
 /// </summary>
 public static class OverlaysSmoke
 {
@@ -103,7 +104,8 @@ public static class OverlaysSmoke
         yield return WaitUntil(() => OverlayContainer.currentOverlay is NewRegion, 6f);
         var sign = OverlayContainer.currentOverlay as NewRegion;
         if (!d.Check(sign != null, "finishing the region brought no new-region sign")) yield break;
-        yield return WaitUntil(() => !sign.going || sign.phase > 1.2f, 3f);
+        // At the top of its swing, the burst still in the air.
+        yield return WaitUntil(() => !sign.going || sign.phase >= MathF.PI / 2f, 3f);
         yield return d.Screenshot("new-region");
         if (!d.Check(easy.regions[1].levels[0].isUnlocked, "the new region's first level is not open")) yield break;
         yield return WaitUntil(() => OverlayContainer.currentOverlay == null, 5f);
@@ -142,6 +144,29 @@ public static class OverlaysSmoke
         yield return WaitUntil(() => OverlayContainer.currentOverlay == null, 4f);
         if (!d.Check(OverlayContainer.currentOverlay == null, "OK did not send the congratulations away")) yield break;
         Log.Info("Smoke run: the congratulations sign came down, waited, and left on OK");
+    }
+
+    /// <summary>Practice: its pause menu's own layout, and its way back to the title after the question.</summary>
+    public static IEnumerator PracticePause(SmokeDriver d)
+    {
+        ScreenManager.GoToPractice();
+        yield return WaitUntil(() => Screen.current is GameScreen && !ScreenManager.inTransition && Level.game != null && Level.gui != null, 20f);
+        if (!d.Check(Screen.current is GameScreen && LevelManager.isPracticeModeOn, "the practice did not open")) yield break;
+        yield return d.WaitSeconds(1f);
+        yield return GameSmoke.PressEscape(d);
+        var pause = OverlayContainer.currentOverlay as Pause;
+        if (!d.Check(pause != null && pause.buttonMenu.sceneObject.activeInHierarchy && !pause.buttonRestart.sceneObject.activeInHierarchy,
+                "the practice's pause menu does not show its own buttons")) yield break;
+        yield return d.WaitSeconds(0.3f);
+        yield return GameSmoke.HoverOver(d, pause.buttonMenu.sceneObject);
+        yield return d.Screenshot("pause-practice");
+        yield return Click(d, pause.buttonMenu);
+        yield return WaitUntil(() => OverlayContainer.currentOverlay is PopupConfirm, 2f);
+        var popup = OverlayContainer.currentOverlay as PopupConfirm;
+        if (!d.Check(popup != null && popup.label.key == TextKeys.CONFIRM_LEAVE_PRACTICE, "the menu button did not ask before leaving the practice")) yield break;
+        yield return d.WaitSeconds(0.2f);
+        yield return Click(d, popup.buttonYes);
+        yield return GameSmoke.ArriveAt(d, ScreenManager.SPLASH);
     }
 
     // Opens the level of the first difficulty, fills its machine with the level's own pipes and taps the panda.

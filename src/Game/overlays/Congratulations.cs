@@ -1,6 +1,7 @@
 using System.Collections;
 using PandaPipes.Engine.Coroutines;
 using PandaPipes.Engine.Platform;
+using PandaPipes.Engine.Scene;
 
 namespace PandaPipes.Game;
 
@@ -12,7 +13,8 @@ namespace PandaPipes.Game;
 public class Congratulations : CelebrationSign
 {
     /// <summary>Set by the results screen's check before it opens the sign.</summary>
-    public static congratsMode currentMode = congratsMode.no;
+    public static congratsMode currentMode { get => currentModeCell.Value; set => currentModeCell.Value = value; }
+    static readonly PerWorld<congratsMode> currentModeCell = new(() => congratsMode.no);
     /// <summary>Seconds the board rests before OK answers.</summary>
     public const float OK_DELAY = 2f;
 

@@ -230,4 +230,36 @@ public class MenuStackTests : IDisposable
         Assert.Equal((int)playStatus.unlocked, GamePrefs.GetPlayStatus(0, 0, 0, 0));
         Assert.True(r.Arrive(ScreenManager.REGIONS));
     }
+
+    [Theory]
+    [InlineData("pause")]
+    [InlineData("settings")]
+    [InlineData("congratulations")]
+    public void Every_control_of_a_menu_or_sign_lies_inside_the_view_even_in_a_zoomed_level(string which)
+    {
+        var r = Rig();
+        r.OpenLevel();
+        MainCamera.current.SetTarget(MainCamera.current.target.X, MainCamera.current.target.Y, 3.6f, null);
+        r.h.RunUntil(() => !MainCamera.current.updating, 5f);
+        if (which == "pause") OverlayContainer.OpenPause();
+        if (which == "settings") OverlayContainer.OpenConfig();
+        if (which == "congratulations") OverlayContainer.OpenCongratulations();
+        r.h.RunSeconds(1f);
+
+        var overlay = OverlayContainer.currentOverlay;
+        Assert.NotNull(overlay);
+        // Its size on the display is the same as in a view of the standard size.
+        Assert.Equal(3.6f / MainCamera.REFERENCE_SIZE, overlay.transform.localScale.X, 3);
+        var view = Engine.Rendering.Camera.main;
+        var c = view.transform.position;
+        float halfHeight = view.orthographicSize, halfWidth = halfHeight * 16f / 9f;
+        var colliders = overlay.GetComponentsInChildren<Engine.Physics.BoxCollider2D>();
+        Assert.NotEmpty(colliders);
+        foreach (var col in colliders)
+        {
+            var b = col.bounds;
+            Assert.True(b.x >= c.X - halfWidth && b.xMax <= c.X + halfWidth && b.y >= c.Y - halfHeight && b.yMax <= c.Y + halfHeight,
+                $"{col.sceneObject.name} of the {which} reaches outside the view: {b}");
+        }
+    }
 }

@@ -12,24 +12,18 @@ namespace PandaPipes.Content.Tests.Overlays;
 /// </summary>
 public sealed class OverlaysRig : IDisposable
 {
-    static bool s_contentMade;
-
     public readonly Harness h = new(frameTime: 0.02f, withCamera: false);
 
     public OverlaysRig(GameLanguage language = GameLanguage.English)
     {
         LocalGamesService.offline = true;
-        GamePrefs.current = null;
         GamePrefs.commandLineLanguage = language;
         Application.persistentDataPath = Directory.CreateTempSubdirectory("pp-overlays-").FullName;
         Resources.root = Path.Combine(AppContext.BaseDirectory, "Resources");
-        if (!s_contentMade)
-        {
-            SoundLibrary.AddLoadingJobs();
-            ArtLibrary.AddLoadingJobs();
-            ContentLibrary.LoadNow();
-            s_contentMade = true;
-        }
+        // What is already made comes from the caches.
+        SoundLibrary.AddLoadingJobs();
+        ArtLibrary.AddLoadingJobs();
+        ContentLibrary.LoadNow();
         PandaPipes.Content.Scenes.RegisterAll();
         Preferences.SetInt(LoadingProgress.PREFS_KEY, 1);
         new SceneObject("Game Prefs").AddComponent<GamePrefs>();

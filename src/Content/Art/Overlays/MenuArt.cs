@@ -20,7 +20,8 @@ public static class MenuArt
     public static readonly SKColor PauseRibbon = new(90, 150, 240);
     public static readonly SKColor SettingsRibbon = new(255, 160, 60);
 
-    public static PaintedSprite Board(float width, float height, SKColor ribbon, float ppu = SpriteCanvas.DefaultPpu) =>
+    /// <param name="notes">A scatter of faint notes along the bottom, for a board whose lowest row leaves room for them.</param>
+    public static PaintedSprite Board(float width, float height, SKColor ribbon, bool notes, float ppu = SpriteCanvas.DefaultPpu) =>
         SpriteCanvas.PaintCentred(width + 1.1f, height, ppu, c =>
         {
             var body = new SKRect(-width / 2 + 0.06f, -height / 2 + 0.08f, width / 2 - 0.06f, height / 2 - RibbonDrop);
@@ -31,7 +32,7 @@ public static class MenuArt
                 Shapes.FillOutlined(c, path, fill, edge, 0.04f);
             using (var dashes = Pens.Dashed(new SKColor(226, 172, 116), 0.018f, 0.06f, 0.045f))
                 c.DrawRoundRect(new SKRect(body.Left + 0.09f, body.Top + 0.09f, body.Right - 0.09f, body.Bottom - 0.09f), 0.24f, 0.24f, dashes);
-            Notes(c, body);
+            if (notes) Notes(c, body);
             ResultsArt.Ribbon(c, ribbon, height / 2 - RibbonDrop, MathF.Min(width - 0.6f, 4.0f));
         });
 
@@ -79,7 +80,7 @@ public static class MenuArt
     {
         using var white = Pens.Fill(SKColors.White);
         using var handle = Pens.Stroke(SKColors.White, s * 0.04f);
-        c.DrawArc(Shapes.Box(0, s * 0.07f, s * 0.2f, s * 0.24f), 180, 180, false, handle);
+        c.DrawArc(Shapes.Box(0, s * 0.07f, s * 0.2f, s * 0.26f), 0, 180, false, handle);
         using var bag = new SKPath();
         bag.MoveTo(-s * 0.2f, s * 0.07f);
         bag.LineTo(s * 0.2f, s * 0.07f);

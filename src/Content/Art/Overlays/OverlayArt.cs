@@ -18,7 +18,7 @@ public static class OverlayArt
     public const string RESUME = "button_resume";
     public const string RESET = "button_reset";
     public const float ResumeWidth = 2.7f, ResumeHeight = 0.72f;
-    public const float ResetWidth = 2.4f, ResetHeight = 0.56f;
+    public const float ResetWidth = 2.6f, ResetHeight = 0.56f;
     public const int VOLUME_STEPS = 10;
 
     public static string Bar(int step) => $"volume_bar_{step}";
@@ -28,9 +28,9 @@ public static class OverlayArt
     {
         const string family = "overlays";
         yield return new ArtEntry(family, PAUSE_BOARD, MenuArt.PauseWidth + 1.1f, MenuArt.PauseHeight,
-            ppu => MenuArt.Board(MenuArt.PauseWidth, MenuArt.PauseHeight, MenuArt.PauseRibbon, ppu));
+            ppu => MenuArt.Board(MenuArt.PauseWidth, MenuArt.PauseHeight, MenuArt.PauseRibbon, true, ppu));
         yield return new ArtEntry(family, SETTINGS_BOARD, MenuArt.SettingsWidth + 1.1f, MenuArt.SettingsHeight,
-            ppu => MenuArt.Board(MenuArt.SettingsWidth, MenuArt.SettingsHeight, MenuArt.SettingsRibbon, ppu));
+            ppu => MenuArt.Board(MenuArt.SettingsWidth, MenuArt.SettingsHeight, MenuArt.SettingsRibbon, false, ppu));
         const float icon = ScreenIconArt.Size, small = MenuArt.SmallRound;
         yield return new ArtEntry(family, GEAR, icon, icon, MenuArt.Gear);
         yield return new ArtEntry(family, TIPS, icon, icon, MenuArt.Tips);

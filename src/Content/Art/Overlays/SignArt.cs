@@ -8,7 +8,7 @@ namespace PandaPipes.Content.Art;
 /// </summary>
 public static class SignArt
 {
-    public const float RegionWidth = 5.0f, RegionHeight = 2.0f;
+    public const float RegionWidth = 5.6f, RegionHeight = 2.0f;
     public const float CongratsWidth = 6.2f, CongratsHeight = 3.9f;
     public const float TrophySize = 1.0f;
 

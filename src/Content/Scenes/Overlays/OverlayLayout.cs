@@ -8,6 +8,8 @@ public static class OverlayLayout
 {
     public const int VEIL_ORDER = 0, BOARD_ORDER = 1, BUTTON_ORDER = 3, TEXT_ORDER = 5;
     public const float TITLE_HEIGHT = 0.42f, CAPTION_HEIGHT = 0.19f;
+    /// <summary>The widest a one-line label may be: a ribbon's title, a round button's caption, a wide button's label, a switch's state.</summary>
+    public const float TITLE_WIDTH = 3.5f, CAPTION_WIDTH = 1.28f, WIDE_LABEL_WIDTH = 1.8f, SWITCH_LABEL_WIDTH = 1.3f;
     public static readonly Color TITLE_COLOR = Color.FromRgb(0xFFFFFF);
 
     // Pause menu. The resume button sits under "Middle": a little higher in a level, where restart and levels
@@ -18,8 +20,8 @@ public static class OverlayLayout
     /// <summary>The resume label's authored size: its height is this times the font size over ten (30 in a level, 38 in practice).</summary>
     public const float RESUME_CHARACTER_SIZE = 0.1f;
     public const int RESUME_FONT_SIZE = 30;
-    public static readonly Vector2 restartAt = new(-1.1f, -0.3f), levelsAt = new(1.1f, -0.3f), menuAt = new(0f, -0.42f);
-    public const float BOTTOM_ROW_Y = -1.25f;
+    public static readonly Vector2 restartAt = new(-1.1f, -0.3f), levelsAt = new(1.1f, -0.3f), menuAt = new(0f, -0.36f);
+    public const float BOTTOM_ROW_Y = -1.3f;
     public static readonly Vector2 configAt = new(-1.35f, BOTTOM_ROW_Y), tipsAt = new(0f, BOTTOM_ROW_Y), storeAt = new(1.35f, BOTTOM_ROW_Y);
 
     // Settings menu: the volume across the top, then two columns of captioned switches and the reset button.
@@ -40,8 +42,10 @@ public static class OverlayLayout
 
     // Signs.
     public const float REGION_REST_Y = -0.35f;
-    public static readonly Vector2 regionLineAt = new(0.45f, 0.33f), regionNameAt = new(0.45f, -0.25f);
-    public const float REGION_LINE_HEIGHT = 0.28f, REGION_NAME_HEIGHT = 0.44f;
+    public static readonly Vector2 regionLineAt = new(0.5f, 0.33f), regionNameAt = new(0.5f, -0.25f);
+    public const float REGION_LINE_HEIGHT = 0.27f, REGION_NAME_HEIGHT = 0.44f;
+    /// <summary>Room for the lines right of the flag; a long region name is drawn smaller to fit.</summary>
+    public const float REGION_NAME_WIDTH = 3.9f;
     public static readonly Color GOLD_TEXT = new(1f, 0.9f, 0.4f, 1f);
     /// <summary>The congratulations board starts above the view and comes down to the middle.</summary>
     public const float CONGRATS_START_Y = 4.6f;

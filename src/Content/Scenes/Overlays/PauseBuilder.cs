@@ -15,7 +15,7 @@ public static class PauseBuilder
         var root = new SceneObject("Pause");
         OverlaysBuilder.Veil(root.transform);
         UiKit.Picture(root.transform, "Board", ArtLibrary.Get(OverlayArt.PAUSE_BOARD), Vector2.Zero, BOARD_ORDER);
-        UiKit.Label(root.transform, "Title", TextKeys.PAUSED, pauseTitleAt, TITLE_HEIGHT, TEXT_ORDER, outline: 0.1f);
+        UiKit.Fit(UiKit.Label(root.transform, "Title", TextKeys.PAUSED, pauseTitleAt, TITLE_HEIGHT, TEXT_ORDER, outline: 0.1f), TITLE_WIDTH);
 
         var middle = new SceneObject("Middle", root.transform);
         middle.transform.localPosition = new Vector3(pauseMiddleAt, 0);
@@ -24,6 +24,7 @@ public static class PauseBuilder
             new Vector2(OverlayArt.ResumeWidth, OverlayArt.ResumeHeight), BUTTON_ORDER, glowWide);
         var label = UiKit.Label(resume.transform, "Label", TextKeys.RESUME, new Vector2(0f, 0.03f), RESUME_CHARACTER_SIZE, TEXT_ORDER, outline: 0.1f);
         label.GetComponent<TextMesh>().fontSize = RESUME_FONT_SIZE;
+        UiKit.Fit(label, OverlayArt.ResumeWidth - 0.3f);
 
         var pause = root.AddComponent<Pause>();
         pause.buttonResume = resume;

@@ -19,7 +19,7 @@ public static class SettingsBuilder
         var root = new SceneObject("Settings");
         OverlaysBuilder.Veil(root.transform);
         UiKit.Picture(root.transform, "Board", ArtLibrary.Get(OverlayArt.SETTINGS_BOARD), Vector2.Zero, BOARD_ORDER);
-        UiKit.Label(root.transform, "Title", TextKeys.SETTINGS, settingsTitleAt, TITLE_HEIGHT, TEXT_ORDER, outline: 0.1f);
+        UiKit.Fit(UiKit.Label(root.transform, "Title", TextKeys.SETTINGS, settingsTitleAt, TITLE_HEIGHT, TEXT_ORDER, outline: 0.1f), TITLE_WIDTH);
 
         var config = root.AddComponent<Config>();
         var glow = ArtLibrary.Get("hover_round");
@@ -35,7 +35,7 @@ public static class SettingsBuilder
 
         var reset = UiKit.Button(root.transform, "Reset", ArtLibrary.Get(OverlayArt.RESET), Cell(1, 2),
             new Vector2(OverlayArt.ResetWidth, OverlayArt.ResetHeight), BUTTON_ORDER, ArtLibrary.Get("hover_tile"));
-        UiKit.Label(reset.transform, "Label", TextKeys.RESET_GAME, new Vector2(0f, 0.03f), 0.22f, TEXT_ORDER, outline: 0.1f);
+        UiKit.Fit(UiKit.Label(reset.transform, "Label", TextKeys.RESET_GAME, new Vector2(0f, 0.03f), 0.21f, TEXT_ORDER, outline: 0.1f), OverlayArt.ResetWidth - 0.3f);
         config.resetGame = reset;
         return root;
     });
@@ -81,7 +81,7 @@ public static class SettingsBuilder
 
     static SwitcherButton Switch(Transform parent, string name, string caption, Vector2 at, Sprite glow, float labelShift, params SwitcherState[] states)
     {
-        UiKit.Label(parent, name + " caption", caption, at + new Vector2(0f, CAPTION_RISE), 0.22f, TEXT_ORDER, color: UiKit.DARK_TEXT, outline: 0f);
+        UiKit.Fit(UiKit.Label(parent, name + " caption", caption, at + new Vector2(0f, CAPTION_RISE), 0.22f, TEXT_ORDER, color: UiKit.DARK_TEXT, outline: 0f), 2.8f);
         var r = UiKit.Picture(parent, name, states[0].sprite, at, BUTTON_ORDER);
         var o = r.sceneObject;
         var size = new Vector2(MenuArt.SwitchWidth, MenuArt.SwitchHeight);
@@ -92,7 +92,7 @@ public static class SettingsBuilder
         button.status = states;
         button.shakePower = 3f;
         if (SoundMaker.current != null) button.pipesAudio = SoundMaker.current.dynamicSet;
-        button.tf = UiKit.Label(o.transform, "Label", states[0].key, new Vector2(labelShift, 0.02f), SWITCH_LABEL_HEIGHT, TEXT_ORDER, outline: 0.12f);
+        button.tf = UiKit.Fit(UiKit.Label(o.transform, "Label", states[0].key, new Vector2(labelShift, 0.02f), SWITCH_LABEL_HEIGHT, TEXT_ORDER, outline: 0.12f), SWITCH_LABEL_WIDTH);
         UiKit.Glow(o, col, ArtLibrary.Get("hover_tile"), size, BUTTON_ORDER - 1);
         return button;
     }

@@ -18,8 +18,8 @@ public static class SignsBuilder
         var board = new SceneObject("Board", root.transform);
         board.transform.localPosition = new Vector3(0f, REGION_REST_Y, 0f);
         UiKit.Picture(board.transform, "Plank", ArtLibrary.Get(OverlayArt.REGION_BOARD), Vector2.Zero, BOARD_ORDER);
-        UiKit.Label(board.transform, "Line", TextKeys.NEW_REGION, regionLineAt, REGION_LINE_HEIGHT, TEXT_ORDER, outline: 0.1f);
-        var name = UiKit.Label(board.transform, "Region", "", regionNameAt, REGION_NAME_HEIGHT, TEXT_ORDER, color: GOLD_TEXT, outline: 0.1f);
+        UiKit.Fit(UiKit.Label(board.transform, "Line", TextKeys.NEW_REGION, regionLineAt, REGION_LINE_HEIGHT, TEXT_ORDER, outline: 0.1f), REGION_NAME_WIDTH);
+        var name = UiKit.Fit(UiKit.Label(board.transform, "Region", "", regionNameAt, REGION_NAME_HEIGHT, TEXT_ORDER, color: GOLD_TEXT, outline: 0.1f), REGION_NAME_WIDTH);
         name.useSpecialKey = true;
         name.keyMaker = NewRegionName;
         var sign = root.AddComponent<NewRegion>();
@@ -74,9 +74,9 @@ public static class SignsBuilder
         var glow = ArtLibrary.Get("hover_tile");
         var size = new Vector2(ScreenArt.WideWidth, ScreenArt.WideHeight);
         sign.okButton = UiKit.Button(board.transform, "OK", ArtLibrary.Get(ScreenArt.WIDE), okAt, size, BUTTON_ORDER, glow);
-        UiKit.Label(sign.okButton.transform, "Label", TextKeys.OK, new Vector2(0f, 0.03f), 0.26f, TEXT_ORDER, outline: 0.1f);
+        UiKit.Fit(UiKit.Label(sign.okButton.transform, "Label", TextKeys.OK, new Vector2(0f, 0.03f), 0.26f, TEXT_ORDER, outline: 0.1f), WIDE_LABEL_WIDTH);
         sign.googleButton = UiKit.Button(board.transform, "More games", ArtLibrary.Get(ScreenArt.LINK), moreGamesAt, size, BUTTON_ORDER, glow);
-        UiKit.Label(sign.googleButton.transform, "Label", TextKeys.MORE_GAMES, new Vector2(0f, 0.03f), 0.24f, TEXT_ORDER, outline: 0.1f);
+        UiKit.Fit(UiKit.Label(sign.googleButton.transform, "Label", TextKeys.MORE_GAMES, new Vector2(0f, 0.03f), 0.24f, TEXT_ORDER, outline: 0.1f), WIDE_LABEL_WIDTH);
         return root;
     });
 }

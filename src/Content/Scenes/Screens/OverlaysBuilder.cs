@@ -46,7 +46,8 @@ public static class OverlaysBuilder
     {
         float size = ScreenIconArt.Size;
         var button = UiKit.Button(parent, name, ArtLibrary.Get(art), at, new Vector2(size, size), OverlayLayout.BUTTON_ORDER, ArtLibrary.Get("hover_round"));
-        UiKit.Label(button.transform, name + " caption", key, new Vector2(0f, -size / 2f - 0.12f), OverlayLayout.CAPTION_HEIGHT + 0.02f, OverlayLayout.TEXT_ORDER, outline: 0.1f);
+        UiKit.Fit(UiKit.Label(button.transform, name + " caption", key, new Vector2(0f, -size / 2f - 0.12f), OverlayLayout.CAPTION_HEIGHT + 0.02f,
+            OverlayLayout.TEXT_ORDER, outline: 0.1f), OverlayLayout.CAPTION_WIDTH);
         return button;
     }
 
