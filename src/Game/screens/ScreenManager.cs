@@ -98,7 +98,9 @@ public class ScreenManager : Component
     IEnumerator Closing()
     {
         yield return Wait.Seconds(wait);
-        if (!string.IsNullOrEmpty(previousScreen))
+        // A screen asked for while it is already current opened again in place: closing the "previous" one would
+        // close it under the player.
+        if (!string.IsNullOrEmpty(previousScreen) && previousScreen != currentScreen)
         {
             var previous = FindScreen(previousScreen);
             if (previous != null) previous.Close();
