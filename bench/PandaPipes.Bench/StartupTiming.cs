@@ -79,10 +79,10 @@ public static class StartupTiming
         var started = Process.GetCurrentProcess().StartTime.ToUniversalTime();
         double Since() => (DateTime.UtcNow - started).TotalMilliseconds;
 
-        LevelSetup.UseTemporaryProfile();
         var backend = new RaylibBackend(new RaylibBackendOptions { TargetFps = 0, VSync = false, Audio = false });
         double window = Since();
         var world = new World(backend);
+        LevelSetup.UseTemporaryProfile();
         GameContent.Boot(world, new GameSettings());
 
         double contentMade = double.NaN, last = backend.RealTime;

@@ -16,7 +16,8 @@ public static class GameContent
     /// <summary>The scene the smoke run's script is chosen by.</summary>
     public const string START_SCENE = ScreensScene.NAME;
 
-    public static GameSettings settings { get; private set; } = new();
+    public static GameSettings settings { get => settingsCell.Value; private set => settingsCell.Value = value; }
+    static readonly PerWorld<GameSettings> settingsCell = new(() => new GameSettings());
 
     /// <param name="started">Runs once the boot is up (the smoke run attaches its driver there).</param>
     public static void Boot(World world, GameSettings gameSettings, Action started = null)

@@ -16,13 +16,15 @@ public class OverlayContainer : Component
     public const float DEPTH_STEP = 0.3f;
     public const float BASE_DEPTH = 9f;
 
-    public static OverlayContainer current;
+    public static OverlayContainer current { get => currentCell.Value; set => currentCell.Value = value; }
+    static readonly PerWorld<OverlayContainer> currentCell = new();
 
     public Template confirmTemplate;
     /// <summary>The settings menu; none until one is authored.</summary>
     public Template configTemplate;
     /// <summary>The game's page in the application store; a setting.</summary>
-    public static string storePage = "";
+    public static string storePage { get => storePageCell.Value; set => storePageCell.Value = value; }
+    static readonly PerWorld<string> storePageCell = new(() => "");
     public readonly List<Overlay> overlays = new();
 
     protected override void Awake() => current = this;

@@ -5,7 +5,8 @@ namespace PandaPipes.Game;
 /// <summary>Shows the world background of one region at a time; its children are the regions' backgrounds, in order.</summary>
 public class BackgroundSwitcher : Component
 {
-    public static BackgroundSwitcher Instance;
+    public static BackgroundSwitcher Instance { get => InstanceCell.Value; set => InstanceCell.Value = value; }
+    static readonly PerWorld<BackgroundSwitcher> InstanceCell = new();
 
     protected override void Awake()
     {

@@ -10,7 +10,8 @@ namespace PandaPipes.Game;
 /// </summary>
 public class ParallaxModifier : Component
 {
-    public static readonly List<ParallaxModifier> allPM = new();
+    public static List<ParallaxModifier> allPM => allPMCell.Value;
+    static readonly PerWorld<List<ParallaxModifier>> allPMCell = new(() => new List<ParallaxModifier>());
 
     /// <summary>Authored: how much of the camera's movement the layer takes.</summary>
     public float factor;

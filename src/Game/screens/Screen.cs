@@ -17,7 +17,8 @@ public abstract class Screen : Component
     public const float DEFAULT_CAMERA_SIZE = 2.4f;
 
     /// <summary>The screen opened last.</summary>
-    public static Screen current;
+    public static Screen current { get => currentCell.Value; set => currentCell.Value = value; }
+    static readonly PerWorld<Screen> currentCell = new();
 
     /// <summary>Seconds between the restored fade and <see cref="StartScreen"/>.</summary>
     public float wait = 0.4f;

@@ -22,15 +22,21 @@ public class ScreenManager : Component
     public const string STORE = "Store";
     public const string UNKNOWN_SCREEN_LOG = "No screen is called ";
 
-    public static ScreenManager current;
+    public static ScreenManager current { get => currentCell.Value; set => currentCell.Value = value; }
+    static readonly PerWorld<ScreenManager> currentCell = new();
     /// <summary>The name passed to the last accepted request.</summary>
-    public static string nextScreen;
+    public static string nextScreen { get => nextScreenCell.Value; set => nextScreenCell.Value = value; }
+    static readonly PerWorld<string> nextScreenCell = new();
     /// <summary>The screen opened last; none before the first transition.</summary>
-    public static string currentScreen;
-    public static string previousScreen = "";
-    public static bool inTransition;
+    public static string currentScreen { get => currentScreenCell.Value; set => currentScreenCell.Value = value; }
+    static readonly PerWorld<string> currentScreenCell = new();
+    public static string previousScreen { get => previousScreenCell.Value; set => previousScreenCell.Value = value; }
+    static readonly PerWorld<string> previousScreenCell = new(() => "");
+    public static bool inTransition { get => inTransitionCell.Value; set => inTransitionCell.Value = value; }
+    static readonly PerWorld<bool> inTransitionCell = new();
     /// <summary>Told the name of every screen asked for, accepted or not.</summary>
-    public static Action<string> screenRequested;
+    public static Action<string> screenRequested { get => screenRequestedCell.Value; set => screenRequestedCell.Value = value; }
+    static readonly PerWorld<Action<string>> screenRequestedCell = new();
 
     public MainCamera mainCamera;
     /// <summary>Authored: seconds between opening the next screen and closing the previous one.</summary>

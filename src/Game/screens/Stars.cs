@@ -12,9 +12,11 @@ namespace PandaPipes.Game;
 public class Stars : Component
 {
     /// <summary>Stars gained in the current difficulty by this result.</summary>
-    public static int deltaStars;
+    public static int deltaStars { get => deltaStarsCell.Value; set => deltaStarsCell.Value = value; }
+    static readonly PerWorld<int> deltaStarsCell = new();
     /// <summary>The current difficulty's star total when the attempt started.</summary>
-    public static int previousStars;
+    public static int previousStars { get => previousStarsCell.Value; set => previousStarsCell.Value = value; }
+    static readonly PerWorld<int> previousStarsCell = new();
 
     public Heart[] stars = Array.Empty<Heart>();
     /// <summary>Seconds between two stars.</summary>

@@ -18,13 +18,19 @@ public class StatsScreen : Screen
     public const int CONGRATS_NONE = 0, CONGRATS_DIFFICULTY = 1, CONGRATS_ALL = 2;
 
     /// <summary>The attempt was won.</summary>
-    public static bool victory;
+    public static bool victory { get => victoryCell.Value; set => victoryCell.Value = value; }
+    static readonly PerWorld<bool> victoryCell = new();
     /// <summary>The won level had not been passed before.</summary>
-    public static bool firstTime;
+    public static bool firstTime { get => firstTimeCell.Value; set => firstTimeCell.Value = value; }
+    static readonly PerWorld<bool> firstTimeCell = new();
     /// <summary>The congratulation the last result asked for.</summary>
-    public static int congratulationsMode;
+    public static int congratulationsMode { get => congratulationsModeCell.Value; set => congratulationsModeCell.Value = value; }
+    static readonly PerWorld<int> congratulationsModeCell = new();
     /// <summary>The celebration signs; none until the overlays that show them exist.</summary>
-    public static Action openNewRegionSign, openCongratulations;
+    public static Action openNewRegionSign { get => openNewRegionSignCell.Value; set => openNewRegionSignCell.Value = value; }
+    static readonly PerWorld<Action> openNewRegionSignCell = new();
+    public static Action openCongratulations { get => openCongratulationsCell.Value; set => openCongratulationsCell.Value = value; }
+    static readonly PerWorld<Action> openCongratulationsCell = new();
 
     /// <summary>Seconds between two star-condition markers.</summary>
     public float timeBetweenMarkers = 0.4f;

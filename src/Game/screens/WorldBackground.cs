@@ -10,7 +10,8 @@ namespace PandaPipes.Game;
 /// </summary>
 public class WorldBackground : Component
 {
-    public static WorldBackground current;
+    public static WorldBackground current { get => currentCell.Value; set => currentCell.Value = value; }
+    static readonly PerWorld<WorldBackground> currentCell = new();
 
     /// <summary>The carved sign; hidden unless a screen shows it.</summary>
     public SpriteRenderer carving;

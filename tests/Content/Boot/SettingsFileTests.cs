@@ -1,14 +1,12 @@
+using PandaPipes.Engine.Hosting;
 using PandaPipes.Engine.Platform;
 
 namespace PandaPipes.Content.Tests.Boot;
 
 public class SettingsFileTests
 {
-    public SettingsFileTests()
-    {
-        Log.echo = false;
-        Log.Clear();
-    }
+    // Resources, the log and its lines belong to a world: each test has its own.
+    readonly Harness _h = new();
 
     [Fact]
     public void The_shipped_settings_give_the_consent_panel_a_privacy_policy_link()

@@ -26,9 +26,7 @@ public class ScreensSceneTests : IDisposable
     Harness Boot(bool consentGiven)
     {
         var h = _h = new Harness(withCamera: false);
-        GameHooks.Reset();
         LocalGamesService.offline = true;
-        GamePrefs.current = null;
         GamePrefs.commandLineLanguage = GameLanguage.English;
         Application.persistentDataPath = Directory.CreateTempSubdirectory("pp-screens-").FullName;
         Resources.root = Path.Combine(AppContext.BaseDirectory, "Resources");

@@ -64,7 +64,8 @@ public static class PandaBuilder
         o.AddComponent<RigPose>().rig = rig;
     }
 
-    static AnimatorController s_figureController;
+    static AnimatorController s_figureController { get => s_figureControllerCell.Value; set => s_figureControllerCell.Value = value; }
+    static readonly PerWorld<AnimatorController> s_figureControllerCell = new();
 
     static AnimatorController FigureController => s_figureController ??= MakeFigureController();
 
@@ -79,7 +80,8 @@ public static class PandaBuilder
         return c;
     }
 
-    static AnimatorController s_controller;
+    static AnimatorController s_controller { get => s_controllerCell.Value; set => s_controllerCell.Value = value; }
+    static readonly PerWorld<AnimatorController> s_controllerCell = new();
 
     /// <summary>Shared by every panda: the states and their procedural motions.</summary>
     public static AnimatorController Controller => s_controller ??= MakeController();
