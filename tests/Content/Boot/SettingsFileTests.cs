@@ -1,12 +1,11 @@
-using PandaPipes.Engine.Hosting;
 using PandaPipes.Engine.Platform;
 
 namespace PandaPipes.Content.Tests.Boot;
 
 public class SettingsFileTests
 {
-    // Resources, the log and its lines belong to a world: each test has its own.
-    readonly Harness _h = new();
+    // The log and the resource folder belong to a world.
+    readonly Engine.Hosting.Harness _h = new();
 
     [Fact]
     public void The_shipped_settings_give_the_consent_panel_a_privacy_policy_link()

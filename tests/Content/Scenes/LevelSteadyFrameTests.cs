@@ -133,7 +133,7 @@ public class LevelSteadyFrameTests : IDisposable
         List<bool> playing = null;
         for (int attempt = 0; attempt < 3 && (judged == null || judged.Any(b => b != 0)); attempt++)
         {
-            // The results screen follows each win; its retry opens the game screen on the same level again.
+            // The results screen follows the win; its retry opens the game screen on the same level again.
             Assert.True(h.RunUntil(() => ScreenManager.currentScreen == ScreenManager.STATS && !ScreenManager.inTransition, 10f), "no results after the win");
             ScreenManager.GoToGame();
             Assert.True(h.RunUntil(() => Screen.current is GameScreen && !ScreenManager.inTransition, 10f), "the retry did not open the game");

@@ -13,7 +13,6 @@ namespace PandaPipes.Content.Tests.Scenes;
 /// </summary>
 public class ScreensSceneTests : IDisposable
 {
-    static bool s_contentMade;
     Harness _h;
 
     public void Dispose()
@@ -30,13 +29,10 @@ public class ScreensSceneTests : IDisposable
         GamePrefs.commandLineLanguage = GameLanguage.English;
         Application.persistentDataPath = Directory.CreateTempSubdirectory("pp-screens-").FullName;
         Resources.root = Path.Combine(AppContext.BaseDirectory, "Resources");
-        if (!s_contentMade)
-        {
-            SoundLibrary.AddLoadingJobs();
-            ArtLibrary.AddLoadingJobs();
-            ContentLibrary.LoadNow();
-            s_contentMade = true;
-        }
+        // What is already made comes from the caches.
+        SoundLibrary.AddLoadingJobs();
+        ArtLibrary.AddLoadingJobs();
+        ContentLibrary.LoadNow();
         PandaPipes.Content.Scenes.RegisterAll();
         if (consentGiven) Preferences.SetInt(LoadingProgress.PREFS_KEY, 1);
         new SceneObject("Game Prefs").AddComponent<GamePrefs>();

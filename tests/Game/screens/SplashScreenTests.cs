@@ -126,9 +126,7 @@ public class SplashScreenTests
     [Fact]
     public void Before_any_title_screen_has_started_the_switch_update_does_nothing()
     {
-        // A fresh world: no title screen has started in it.
         _ = new Engine.Hosting.Harness();
-        Assert.Null(SplashScreen.googleServicesButton);
         SplashScreen.UpdateGoogleButton();
         Assert.Null(SplashScreen.googleServicesButton);
     }

@@ -8,8 +8,8 @@ public class WindowFocusTests
 {
     static (PlayFixture f, WindowFocus focus) Rig(string screen)
     {
-        Application.isFocused = true;
         var f = new PlayFixture(1, new MusicStep(0, 12));
+        Application.isFocused = true;
         ScreenManager.currentScreen = screen;
         ScreenManager.inTransition = false;
         var focus = new SceneObject("Focus").AddComponent<WindowFocus>();
@@ -21,39 +21,31 @@ public class WindowFocusTests
     public void Losing_focus_in_a_level_saves_and_stops_its_clock_and_coming_back_goes_on()
     {
         var (f, _) = Rig(ScreenManager.GAME);
-        try
-        {
-            Application.isFocused = false;
-            f.h.Step();
-            Assert.Contains(f.h.logLines, l => l.text == WindowFocus.LOST_LOG);
-            Assert.True(f.level.paused);
-            float stopped = Level.time;
-            f.h.RunSeconds(1f);
-            Assert.Equal(stopped, Level.time);
+        Application.isFocused = false;
+        f.h.Step();
+        Assert.Contains(f.h.logLines, l => l.text == WindowFocus.LOST_LOG);
+        Assert.True(f.level.paused);
+        float stopped = Level.time;
+        f.h.RunSeconds(1f);
+        Assert.Equal(stopped, Level.time);
 
-            Application.isFocused = true;
-            f.h.Step();
-            Assert.False(f.level.paused);
-            f.h.RunSeconds(0.5f);
-            Assert.True(Level.time > stopped);
-        }
-        finally { Application.isFocused = true; }
+        Application.isFocused = true;
+        f.h.Step();
+        Assert.False(f.level.paused);
+        f.h.RunSeconds(0.5f);
+        Assert.True(Level.time > stopped);
     }
 
     [Fact]
     public void A_level_paused_before_the_focus_went_stays_paused_when_it_comes_back()
     {
         var (f, _) = Rig(ScreenManager.GAME);
-        try
-        {
-            f.level.collidersEnabled = false;
-            Application.isFocused = false;
-            f.h.Step();
-            Application.isFocused = true;
-            f.h.Step();
-            Assert.True(f.level.paused);
-        }
-        finally { Application.isFocused = true; }
+        f.level.collidersEnabled = false;
+        Application.isFocused = false;
+        f.h.Step();
+        Application.isFocused = true;
+        f.h.Step();
+        Assert.True(f.level.paused);
     }
 
     [Theory]
@@ -62,29 +54,21 @@ public class WindowFocusTests
     public void Away_from_the_game_screen_losing_focus_only_saves(string screen)
     {
         var (f, _) = Rig(screen);
-        try
-        {
-            Application.isFocused = false;
-            f.h.Step();
-            Assert.Contains(f.h.logLines, l => l.text == WindowFocus.LOST_LOG);
-            Assert.False(f.level.paused);
-        }
-        finally { Application.isFocused = true; }
+        Application.isFocused = false;
+        f.h.Step();
+        Assert.Contains(f.h.logLines, l => l.text == WindowFocus.LOST_LOG);
+        Assert.False(f.level.paused);
     }
 
     [Fact]
     public void A_window_that_never_had_focus_changes_nothing()
     {
+        var f = new PlayFixture(1, new MusicStep(0, 12));
         Application.isFocused = false;
-        try
-        {
-            var f = new PlayFixture(1, new MusicStep(0, 12));
-            ScreenManager.currentScreen = ScreenManager.GAME;
-            new SceneObject("Focus").AddComponent<WindowFocus>();
-            f.h.Step(30);
-            Assert.DoesNotContain(f.h.logLines, l => l.text == WindowFocus.LOST_LOG);
-            Assert.False(f.level.paused);
-        }
-        finally { Application.isFocused = true; }
+        ScreenManager.currentScreen = ScreenManager.GAME;
+        new SceneObject("Focus").AddComponent<WindowFocus>();
+        f.h.Step(30);
+        Assert.DoesNotContain(f.h.logLines, l => l.text == WindowFocus.LOST_LOG);
+        Assert.False(f.level.paused);
     }
 }

@@ -20,6 +20,20 @@ public class WorldTests
         Assert.Equal(new Vector3(8f, 0f, -10f), f.mainCamera.transform.localPosition);
     }
 
+    [Fact]
+    public void Among_the_screens_the_camera_stays_until_one_of_them_is_open()
+    {
+        var f = new ScreensFixture();
+        f.mainCamera.SetTarget(2, 1, 3f, null);
+        f.h.Step(30);
+        Assert.Equal(new Vector3(0f, 0f, -10f), f.mainCamera.transform.localPosition);
+        Assert.Equal(2.4f, f.h.camera.orthographicSize);
+
+        ScreenManager.GoToRegions();
+        Assert.True(f.h.RunUntil(() => !ScreenManager.inTransition && !f.mainCamera.updating, 10f));
+        Assert.Equal(new Vector3(4f, -2.4f, -10f), f.mainCamera.transform.localPosition);
+    }
+
     [Theory]
     [InlineData(0, 0, 0f)]
     [InlineData(17, 3, 0.7778f)]
@@ -55,6 +69,7 @@ public class WorldTests
         var f = new ScreensFixture();
         var layer = new SceneObject("Far").AddComponent<ParallaxModifier>();
         layer.factor = 0.5f;
+        ScreenManager.GoToSplash();
         f.h.Step();
         f.mainCamera.SetTarget(2, 1, 2.4f, null);
         f.h.Step(3);
