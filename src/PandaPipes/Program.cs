@@ -72,6 +72,7 @@ catch (Exception e)
 }
 finally
 {
+    Config.RememberFullScreen();
     Preferences.Save();
     backend.Shutdown();
 }

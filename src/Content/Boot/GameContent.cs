@@ -27,6 +27,8 @@ public static class GameContent
         SoundLibrary.AddLoadingJobs();
         ArtLibrary.AddLoadingJobs();
         OverlayContainer.storePage = settings.storePage;
+        OverlayContainer.moreGamesPage = settings.moreGamesPage;
+        Config.ApplyStoredFullScreen();
 
         var camera = new SceneObject("Loading camera");
         camera.transform.localPosition = new Vector3(0, 0, -10);
