@@ -9,6 +9,7 @@ public sealed class CommandLine
     public bool offline;
     public bool noAds;
     public bool showHelp;
+    public bool measureStartup;
     public readonly List<string> problems = new();
 
     public const string USAGE = """
@@ -20,6 +21,7 @@ public sealed class CommandLine
           --offline         do not sign in to the local games service
           --no-ads          show no advertisement cards
           --smoke DIR       play the built-in smoke run, write screenshots to DIR, exit 0 on success
+          --measure-startup print how long the start took (and the peak memory), then quit
           --help            show this text
         """;
 
@@ -50,6 +52,7 @@ public sealed class CommandLine
                     break;
                 case "--offline": c.offline = true; break;
                 case "--no-ads": c.noAds = true; break;
+                case "--measure-startup": c.measureStartup = true; break;
                 case "--help": case "-h": c.showHelp = true; break;
                 default: c.problems.Add($"Unknown option '{a}' was ignored (see --help)."); break;
             }

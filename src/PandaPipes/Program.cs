@@ -20,15 +20,22 @@ Resources.root = Path.Combine(AppContext.BaseDirectory, "Resources");
 LocalGamesService.offline = options.offline;
 GamePrefs.commandLineLanguage = TextManager.FromCode(options.language);
 
+var probe = options.measureStartup ? new StartupProbe() : null;
+var cache = ContentCache.Open(ContentCache.DefaultRoot(), ContentCache.Producer());
 var backend = new RaylibBackend();
+probe?.WindowOpen();
 var world = new World(backend);
 var settings = new GameSettings { noAds = options.noAds };
 
 int exitCode = 0;
 try
 {
-    Action started = options.smokeFolder == null ? null : () => SmokeScripts.Attach(options.smokeFolder, GameContent.START_SCENE);
-    GameContent.Boot(world, settings, started);
+    Action started = () =>
+    {
+        probe?.SceneReady(world);
+        if (options.smokeFolder != null) SmokeScripts.Attach(options.smokeFolder, GameContent.START_SCENE);
+    };
+    GameContent.Boot(world, settings, cache, started);
     world.Run();
     if (options.smokeFolder != null) exitCode = SmokeDriver.verdict;
 }

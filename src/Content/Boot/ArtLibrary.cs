@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
 using PandaPipes.Content.Art;
 using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Rendering;
@@ -6,8 +7,9 @@ using PandaPipes.Engine.Rendering;
 namespace PandaPipes.Content;
 
 /// <summary>
-/// Every painted sprite of the game by its catalogue name, painted once at start-up (in parallel) and shared.
-/// Backdrops are painted at 100 pixels per world unit, everything else at 200.
+/// Every painted sprite of the game by its catalogue name, painted once at start-up (in parallel, or read back
+/// from the <see cref="ContentCache"/>) and shared. Backdrops are painted at 100 pixels per world unit,
+/// everything else at 200.
 /// </summary>
 public static class ArtLibrary
 {
@@ -31,6 +33,9 @@ public static class ArtLibrary
 
     public static bool Has(string name) => s_entries.ContainsKey(name);
 
+    /// <summary>Every sprite made so far (all of them once the loading jobs are done).</summary>
+    public static IEnumerable<Sprite> made => s_sprites.Values;
+
     /// <summary>Turns a painter's result into an engine sprite.</summary>
     public static Sprite FromPainted(string name, PaintedSprite painted)
     {
@@ -38,16 +43,47 @@ public static class ArtLibrary
         return SpriteBaker.ToSprite(name, bitmap, painted.pivotX, painted.pivotY, painted.pixelsPerUnit);
     }
 
-    static Sprite Paint(ArtEntry e) => FromPainted(e.name, e.paint(e.family == "backgrounds" ? BACKDROP_PPU : PPU));
+    static float PpuOf(ArtEntry e) => e.family == "backgrounds" ? BACKDROP_PPU : PPU;
 
-    /// <summary>Adds the painting of every catalogue sprite to the loading screen's jobs, one job per family.</summary>
-    public static void AddLoadingJobs()
+    static Sprite Paint(ArtEntry e) => FromPainted(e.name, e.paint(PpuOf(e)));
+
+    /// <summary>
+    /// Adds the painting of every catalogue sprite to the loading screen's jobs, one job per family; with a
+    /// cache, a sprite painted by an earlier run is read back instead and a new one is kept for the next.
+    /// </summary>
+    public static void AddLoadingJobs(ContentCache cache = null)
     {
         foreach (var family in ArtCatalogue.All.GroupBy(e => e.family))
         {
             var entries = family.ToArray();
             ContentLibrary.AddJob("art: " + family.Key, entries.Length * 0.2f, () =>
-                Parallel.ForEach(entries, e => s_sprites.GetOrAdd(e.name, _ => Paint(e))));
+                Parallel.ForEach(entries, e => s_sprites.GetOrAdd(e.name, _ => cache == null ? Paint(e) : Cached(cache, e))));
         }
+    }
+
+    // An entry's meta: width, height, levels, then the pivot and pixels per unit.
+    [StructLayout(LayoutKind.Sequential)]
+    struct Meta
+    {
+        public int width, height, levels;
+        public float pivotX, pivotY, pixelsPerUnit;
+    }
+
+    static Sprite Cached(ContentCache cache, ArtEntry e)
+    {
+        string key = $"art.{e.name}.{PpuOf(e)}";
+        if (cache.TryRead(key, out byte[] metaBytes, out byte[] pixels) && metaBytes.Length == Marshal.SizeOf<Meta>())
+        {
+            var m = MemoryMarshal.Read<Meta>(metaBytes);
+            if (m.width > 0 && m.height > 0 && m.levels == MipChain.LevelCount(m.width, m.height)
+                && pixels.Length == MipChain.ByteCount(m.width, m.height, m.levels))
+                return new Sprite(e.name, new Texture2D(e.name, m.width, m.height, pixels, m.levels), new System.Numerics.Vector2(m.pivotX, m.pivotY), m.pixelsPerUnit);
+            Log.Warning($"Cache: {key} does not describe a picture; it is painted again");
+        }
+        var sprite = Paint(e);
+        var t = sprite.texture;
+        var meta = new Meta { width = t.width, height = t.height, levels = t.mipLevels, pivotX = sprite.pivot.X, pivotY = sprite.pivot.Y, pixelsPerUnit = sprite.pixelsPerUnit };
+        cache.Write(key, MemoryMarshal.AsBytes(new ReadOnlySpan<Meta>(in meta)), (ReadOnlySpan<byte>)t.pixels);
+        return sprite;
     }
 }

@@ -13,13 +13,14 @@ public static class GameContent
 
     public static GameSettings settings { get; private set; } = new();
 
-    /// <param name="started">Runs once the start scene is loaded (the smoke run attaches its driver there).</param>
-    public static void Boot(World world, GameSettings gameSettings, Action started = null)
+    /// <param name="cache">Where made content is kept between runs; null makes everything afresh.</param>
+    /// <param name="started">Runs on the first frame the start scene takes input (the smoke run attaches its driver there).</param>
+    public static void Boot(World world, GameSettings gameSettings, ContentCache cache = null, Action started = null)
     {
         settings = gameSettings ?? new GameSettings();
         Scenes.RegisterAll();
-        SoundLibrary.AddLoadingJobs();
-        ArtLibrary.AddLoadingJobs();
+        SoundLibrary.AddLoadingJobs(cache);
+        ArtLibrary.AddLoadingJobs(cache);
 
         var camera = new SceneObject("Main Camera");
         camera.transform.localPosition = new Vector3(0, 0, -10);
@@ -36,10 +37,8 @@ public static class GameContent
         new SceneObject("Game Prefs").AddComponent<GamePrefs>();
 
         var loading = new SceneObject("Loading").AddComponent<LoadingScreen>();
-        loading.onLoaded = () =>
-        {
-            SceneManager.LoadScene(START_SCENE);
-            started?.Invoke();
-        };
+        loading.buildScene = () => SceneManager.LoadScene(START_SCENE);
+        loading.sceneReady = () => LevelScene.isReady;
+        loading.onReady = started;
     }
 }

@@ -1,36 +1,76 @@
+using System.Diagnostics;
 using System.Numerics;
+using PandaPipes.Engine.Particles;
 using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
 
 namespace PandaPipes.Content;
 
-/// <summary>Shows a progress bar while the content is made, then hands over to the game.</summary>
+/// <summary>
+/// Covers the window with a progress bar while the content is made, its pictures are uploaded and the first
+/// scene is built, and goes only once that scene says it is ready: the player never sees a half-built scene, and
+/// no picture is uploaded during play.
+/// </summary>
 public sealed class LoadingScreen : Component
 {
-    public Action onLoaded;
+    /// <summary>Builds the first scene (once everything is made and uploaded).</summary>
+    public Action buildScene;
+    /// <summary>True once the scene built by <see cref="buildScene"/> takes input; until then the cover stays.</summary>
+    public Func<bool> sceneReady;
+    /// <summary>Runs once, on the frame the cover goes.</summary>
+    public Action onReady;
+
+    /// <summary>Upload time allowed per loading frame, so the bar keeps moving while pictures go up.</summary>
+    public const double UPLOAD_BUDGET_SECONDS = 0.008;
+
+    // Shares of the bar: making the content, uploading its pictures, building the scene.
+    const float MAKING = 0.75f, UPLOADING = 0.2f;
 
     SpriteRenderer _fill;
     const float BAR_WIDTH = 4f;
     const float BAR_HEIGHT = 0.16f;
+    const float BAR_Y = -0.6f;
+
+    enum Stage { Making, Uploading, Building, Waiting }
+    Stage _stage;
+    Texture2D[] _toUpload;
+    int _uploaded;
+
+    /// <summary>Where loading has got to, 0..1.</summary>
+    public float progress => _stage switch
+    {
+        Stage.Making => MAKING * ContentLibrary.progress,
+        Stage.Uploading => MAKING + UPLOADING * (_toUpload.Length == 0 ? 1f : _uploaded / (float)_toUpload.Length),
+        _ => MAKING + UPLOADING,
+    };
 
     protected override void Awake()
     {
+        // In front of everything the scene will show, and larger than the widest view.
+        var cover = new SceneObject("Cover", transform);
+        var coverR = cover.AddComponent<SpriteRenderer>();
+        coverR.sprite = SpriteBaker.White;
+        coverR.size = new Vector2(CameraSetup.WIDEST_HALF_WIDTH * 4, CameraSetup.WIDEST_SIZE * 4);
+        coverR.color = Color.FromRgb(0x1d2433);
+        coverR.sortingLayerName = "Overlay90";
+
         var back = new SceneObject("Bar", transform);
-        back.transform.localPosition = new Vector3(0, -0.6f, 0);
+        back.transform.localPosition = new Vector3(0, BAR_Y, 0);
         var backR = back.AddComponent<SpriteRenderer>();
         backR.sprite = SpriteBaker.White;
         backR.size = new Vector2(BAR_WIDTH + 0.08f, BAR_HEIGHT + 0.08f);
         backR.color = Color.FromRgb(0x3a4150);
-        backR.sortingLayerName = "GUI";
+        backR.sortingLayerName = "Overlay90";
+        backR.sortingOrder = 1;
 
         var fill = new SceneObject("Fill", transform);
-        fill.transform.localPosition = new Vector3(-BAR_WIDTH / 2, -0.6f, 0);
+        fill.transform.localPosition = new Vector3(-BAR_WIDTH / 2, BAR_Y, 0);
         _fill = fill.AddComponent<SpriteRenderer>();
         _fill.sprite = SpriteBaker.White;
         _fill.color = Color.FromRgb(0x7ed957);
-        _fill.sortingLayerName = "GUI";
-        _fill.sortingOrder = 1;
+        _fill.sortingLayerName = "Overlay90";
+        _fill.sortingOrder = 2;
 
         var title = new SceneObject("Title", transform);
         title.transform.localPosition = new Vector3(0, 0.3f, 0);
@@ -38,27 +78,84 @@ public sealed class LoadingScreen : Component
         text.text = "Panda Pipes";
         text.characterSize = 0.6f;
         text.color = Color.FromRgb(0xfff4d6);
-        text.sortingLayerName = "GUI";
+        text.sortingLayerName = "Overlay90";
+        text.sortingOrder = 1;
 
         ContentLibrary.StartLoading();
     }
 
     protected override void Update()
     {
-        float p = ContentLibrary.progress;
-        _fill.size = new Vector2(BAR_WIDTH * p, BAR_HEIGHT);
-        _fill.transform.localPosition = new Vector3(-BAR_WIDTH / 2 + BAR_WIDTH * p / 2, -0.6f, 0);
-        if (!ContentLibrary.isLoaded) return;
-        if (ContentLibrary.failed)
+        switch (_stage)
         {
-            Log.Error($"Making the game's content failed: {ContentLibrary.error}");
-            Application.Quit();
-            updating = false;
-            return;
+            case Stage.Making:
+                if (!ContentLibrary.isLoaded) break;
+                if (ContentLibrary.failed)
+                {
+                    Log.Error($"Making the game's content failed: {ContentLibrary.error}");
+                    Application.Quit();
+                    updating = false;
+                    return;
+                }
+                Log.Info($"Content ready in {ContentLibrary.loadSeconds:0.00} s");
+                _toUpload = ArtLibrary.made.Select(s => s.texture).Where(t => !t.isUploaded).ToArray();
+                _stage = Stage.Uploading;
+                goto case Stage.Uploading;
+            case Stage.Uploading:
+                if (!UploadSome()) break;
+                _stage = Stage.Building;
+                break;
+            case Stage.Building:
+                buildScene?.Invoke();
+                // Whatever the builder made beyond the library (plain panels, particles) goes up now too.
+                UploadSceneTextures();
+                _stage = Stage.Waiting;
+                break;
+            case Stage.Waiting:
+                if (sceneReady != null && !sceneReady()) break;
+                UploadSceneTextures();
+                updating = false;
+                Destroy(sceneObject);
+                onReady?.Invoke();
+                return;
         }
-        Log.Info($"Content ready in {ContentLibrary.loadSeconds:0.00} s");
-        updating = false;
-        onLoaded?.Invoke();
-        Destroy(sceneObject);
+    }
+
+    protected override void LateUpdate()
+    {
+        // The cover follows the camera as the scene frames itself behind it.
+        var cam = Camera.main;
+        if (cam != null)
+        {
+            var at = cam.transform.position;
+            transform.localPosition = new Vector3(at.X, at.Y, 0);
+            float scale = cam.orthographicSize / Game.MainCamera.REFERENCE_SIZE;
+            transform.localScale = new Vector3(scale, scale, 1);
+        }
+        float p = progress;
+        _fill.size = new Vector2(BAR_WIDTH * p, BAR_HEIGHT);
+        _fill.transform.localPosition = new Vector3(-BAR_WIDTH / 2 + BAR_WIDTH * p / 2, BAR_Y, 0);
+    }
+
+    /// <summary>Uploads pictures until this frame's budget is spent; true once all are up.</summary>
+    bool UploadSome()
+    {
+        var graphics = World.Current.backend.Graphics;
+        if (graphics == null) return true;
+        long started = Stopwatch.GetTimestamp();
+        while (_uploaded < _toUpload.Length)
+        {
+            _toUpload[_uploaded++].Upload(graphics);
+            if (Stopwatch.GetElapsedTime(started).TotalSeconds > UPLOAD_BUDGET_SECONDS) break;
+        }
+        return _uploaded == _toUpload.Length;
+    }
+
+    static void UploadSceneTextures()
+    {
+        var graphics = World.Current.backend.Graphics;
+        if (graphics == null) return;
+        foreach (var r in World.Current.FindObjectsOfType<SpriteRenderer>(true)) r.sprite?.texture.Upload(graphics);
+        foreach (var p in World.Current.FindObjectsOfType<ParticleSystem>(true)) p.sprite?.texture.Upload(graphics);
     }
 }

@@ -22,6 +22,9 @@ public static class LevelScene
     /// <summary>The level to play; a negative level means the region's first level not yet passed.</summary>
     public static int difficulty, region, level = -1;
 
+    /// <summary>True once the scene is whole: its first attempt has begun and its interface is up.</summary>
+    public static bool isReady => Level.gui != null && World.Current?.FindObjectOfType<LevelStarter>() is { started: true };
+
     public static void Build()
     {
         // The progress holder outlives scene loads: the first scene makes it.

@@ -20,6 +20,9 @@ public sealed class LevelStarter : Component
 
     Level _level;
 
+    /// <summary>True once the first attempt has begun: the scene is whole and takes input.</summary>
+    public bool started { get; private set; }
+
     protected override void Start()
     {
         updating = false;
@@ -42,6 +45,7 @@ public sealed class LevelStarter : Component
         // As the way to the game screen would: the camera frames the level at the standard size.
         if (MainCamera.current != null) MainCamera.current.SetTarget(0f, 0f, MainCamera.REFERENCE_SIZE, null);
         _level.StartGame();
+        started = true;
     }
 
     protected override void OnDestroy() => ScreenManager.screenRequested -= OnScreenRequested;

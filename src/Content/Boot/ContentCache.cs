@@ -1,0 +1,187 @@
+using System.IO.Hashing;
+using System.Reflection;
+using System.Runtime.InteropServices;
+using System.Security.Cryptography;
+using System.Text;
+using PandaPipes.Engine.Platform;
+
+namespace PandaPipes.Content;
+
+/// <summary>
+/// Made content kept on disk between runs, so that a start after the first only reads what the painters and the
+/// synthesiser made before. Entries live in one folder per producer: a hash of the code that makes them (the
+/// identity of each assembly it comes from) and of <see cref="FORMAT"/>, so a change to any painter, instrument,
+/// theme or to the mipmap maker reaches the player at the next start and an old entry is never read. Each entry
+/// is written to a temporary file and renamed into place; a checksum over it finds a damaged one, which is then
+/// ignored (and made again by the caller) with one log line.
+/// </summary>
+public sealed class ContentCache
+{
+    /// <summary>Raise when the layout of an entry changes.</summary>
+    public const int FORMAT = 1;
+
+    const ulong MAGIC = 0x31_48_43_41_50_44_4E_50; // "PNDPACH1" little-endian
+    const int HEADER = 32;
+    const string PREFIX = "content-";
+
+    /// <summary>The folder this producer's entries are kept in.</summary>
+    public string folder { get; }
+
+    ContentCache(string folder) => this.folder = folder;
+
+    /// <summary>$XDG_CACHE_HOME/panda-pipes, or ~/.cache/panda-pipes when that is not set.</summary>
+    public static string DefaultRoot()
+    {
+        string xdg = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
+        if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, "panda-pipes");
+        return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".cache", "panda-pipes");
+    }
+
+    /// <summary>The identity of the code that makes the content: this assembly and every one it paints or plays with.</summary>
+    public static string Producer()
+    {
+        var text = new StringBuilder($"format {FORMAT}\n");
+        foreach (var assembly in new[] { typeof(ContentCache).Assembly, typeof(Game.Level).Assembly, typeof(Engine.Rendering.MipChain).Assembly, typeof(SkiaSharp.SKBitmap).Assembly })
+            text.Append(assembly.GetName().Name).Append(' ').Append(assembly.ManifestModule.ModuleVersionId).Append(' ')
+                .Append(assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion).Append('\n');
+        return text.ToString();
+    }
+
+    /// <summary>
+    /// Opens (making it if need be) the folder of <paramref name="producer"/> under <paramref name="root"/>, and
+    /// removes the folders of other producers unused for <paramref name="keepOthersFor"/>. Null, with one log line,
+    /// when the folder cannot be made: the game then makes its content every run.
+    /// </summary>
+    public static ContentCache Open(string root, string producer, TimeSpan? keepOthersFor = null)
+    {
+        string name = PREFIX + Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(producer)).AsSpan(0, 8));
+        string folder = Path.Combine(root, name);
+        try
+        {
+            Directory.CreateDirectory(folder);
+            Directory.SetLastWriteTimeUtc(folder, DateTime.UtcNow);
+            var cutoff = DateTime.UtcNow - (keepOthersFor ?? TimeSpan.FromDays(3));
+            foreach (var other in Directory.EnumerateDirectories(root, PREFIX + "*"))
+                if (Path.GetFileName(other) != name && Directory.GetLastWriteTimeUtc(other) < cutoff)
+                    Directory.Delete(other, true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Cache: {root} cannot be used ({e.Message}); the content is made afresh each start");
+            return Directory.Exists(folder) ? new ContentCache(folder) : null;
+        }
+        return new ContentCache(folder);
+    }
+
+    string PathOf(string entry)
+    {
+        var safe = new StringBuilder(entry.Length);
+        foreach (char c in entry) safe.Append(char.IsAsciiLetterOrDigit(c) || c is '_' or '-' or '.' ? c : '~');
+        return Path.Combine(folder, safe.Append(".bin").ToString());
+    }
+
+    /// <summary>
+    /// Reads an entry: a few bytes of <paramref name="meta"/> and an array of <typeparamref name="T"/>. False when
+    /// there is none, or (with a log line) when it is damaged.
+    /// </summary>
+    public bool TryRead<T>(string entry, out byte[] meta, out T[] payload) where T : unmanaged
+    {
+        meta = null;
+        payload = null;
+        string path = PathOf(entry);
+        EntryFile file;
+        try { file = new EntryFile(path); }
+        catch (FileNotFoundException) { return false; }
+        catch (DirectoryNotFoundException) { return false; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Cache: {entry} cannot be read ({e.Message}); it is made again");
+            return false;
+        }
+        using (file)
+        {
+            string damage = Read(file, out meta, out payload);
+            if (damage == null) return true;
+            Log.Warning($"Cache: {entry} is damaged ({damage}); it is made again");
+            meta = null;
+            payload = null;
+            return false;
+        }
+    }
+
+    static string Read<T>(EntryFile file, out byte[] meta, out T[] payload) where T : unmanaged
+    {
+        meta = null;
+        payload = null;
+        long length = file.length;
+        if (length < HEADER) return "too short";
+        Span<byte> header = stackalloc byte[HEADER];
+        if (file.Read(header, 0) != HEADER) return "too short";
+        var h = MemoryMarshal.Cast<byte, long>(header);
+        if ((ulong)h[0] != MAGIC) return "not a cache entry";
+        long metaLength = h[1], payloadBytes = h[2];
+        if (metaLength < 0 || payloadBytes < 0 || payloadBytes % Marshal.SizeOf<T>() != 0 || HEADER + metaLength + payloadBytes != length)
+            return "wrong length";
+        meta = new byte[metaLength];
+        payload = new T[payloadBytes / Marshal.SizeOf<T>()];
+        var payloadSpan = MemoryMarshal.AsBytes(payload.AsSpan());
+        if (file.Read(meta, HEADER) != metaLength || file.Read(payloadSpan, HEADER + metaLength) != payloadBytes) return "cut short";
+        var hash = new XxHash3();
+        hash.Append(meta);
+        hash.Append(payloadSpan);
+        return hash.GetCurrentHashAsUInt64() == (ulong)h[3] ? null : "checksum differs";
+    }
+
+    /// <summary>Writes an entry (see <see cref="TryRead"/>) in one piece; a failure costs only a log line.</summary>
+    public void Write<T>(string entry, ReadOnlySpan<byte> meta, ReadOnlySpan<T> payload) where T : unmanaged
+    {
+        string path = PathOf(entry);
+        string temporary = $"{path}.{Environment.ProcessId}.{Environment.CurrentManagedThreadId}.tmp";
+        var payloadBytes = MemoryMarshal.AsBytes(payload);
+        var hash = new XxHash3();
+        hash.Append(meta);
+        hash.Append(payloadBytes);
+        Span<long> header = stackalloc long[HEADER / 8];
+        header[0] = (long)MAGIC;
+        header[1] = meta.Length;
+        header[2] = payloadBytes.Length;
+        header[3] = (long)hash.GetCurrentHashAsUInt64();
+        try
+        {
+            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None, 1 << 16))
+            {
+                stream.Write(MemoryMarshal.AsBytes(header));
+                stream.Write(meta);
+                stream.Write(payloadBytes);
+            }
+            File.Move(temporary, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Cache: {entry} could not be kept ({e.Message})");
+            try { File.Delete(temporary); } catch (Exception) { }
+        }
+    }
+
+    /// <summary>An open entry read at offsets (no stream buffer between the disk and the arrays).</summary>
+    sealed class EntryFile : IDisposable
+    {
+        readonly Microsoft.Win32.SafeHandles.SafeFileHandle _handle;
+        public EntryFile(string path) => _handle = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        public long length => RandomAccess.GetLength(_handle);
+
+        public long Read(Span<byte> into, long offset)
+        {
+            long total = 0;
+            while (total < into.Length)
+            {
+                int n = RandomAccess.Read(_handle, into[(int)total..], offset + total);
+                if (n == 0) break;
+                total += n;
+            }
+            return total;
+        }
+
+        public void Dispose() => _handle.Dispose();
+    }
+}

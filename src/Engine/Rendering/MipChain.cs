@@ -1,0 +1,73 @@
+namespace PandaPipes.Engine.Rendering;
+
+/// <summary>
+/// A texture's pixels with every smaller level a GPU samples when the picture is drawn smaller than painted:
+/// level 0 first, then each level half the size of the one before (rounded down, never below 1), down to 1 × 1.
+/// Made on the CPU, off the main thread, so that an upload is only a copy.
+/// </summary>
+public static class MipChain
+{
+    /// <summary>How many levels a full chain of a <paramref name="width"/> × <paramref name="height"/> texture has.</summary>
+    public static int LevelCount(int width, int height)
+    {
+        int levels = 1;
+        for (int size = Math.Max(width, height); size > 1; size >>= 1) levels++;
+        return levels;
+    }
+
+    /// <summary>Bytes of RGBA8 that the first <paramref name="levels"/> levels take together.</summary>
+    public static int ByteCount(int width, int height, int levels)
+    {
+        long bytes = 0;
+        for (int k = 0; k < levels; k++)
+        {
+            bytes += (long)width * height * 4;
+            width = Math.Max(1, width / 2);
+            height = Math.Max(1, height / 2);
+        }
+        return checked((int)bytes);
+    }
+
+    /// <summary>
+    /// Bleeds colour into the transparent pixels of <paramref name="rgba"/> (one level, RGBA8, straight alpha) and
+    /// returns the full chain. Each smaller pixel is the plain average of the (up to) four pixels it covers, as a
+    /// GPU's own generator does, so the picture looks the same as with mipmaps made there.
+    /// </summary>
+    public static byte[] Build(ReadOnlySpan<byte> rgba, int width, int height)
+    {
+        int levels = LevelCount(width, height);
+        var chain = new byte[ByteCount(width, height, levels)];
+        var level0 = chain.AsSpan(0, width * height * 4);
+        rgba[..level0.Length].CopyTo(level0);
+        AlphaBleed.Apply(level0, width, height);
+
+        int offset = 0, w = width, h = height;
+        for (int k = 1; k < levels; k++)
+        {
+            int nw = Math.Max(1, w / 2), nh = Math.Max(1, h / 2);
+            var from = chain.AsSpan(offset, w * h * 4);
+            var to = chain.AsSpan(offset + w * h * 4, nw * nh * 4);
+            Halve(from, w, h, to, nw, nh);
+            offset += w * h * 4;
+            w = nw;
+            h = nh;
+        }
+        return chain;
+    }
+
+    static void Halve(ReadOnlySpan<byte> from, int w, int h, Span<byte> to, int nw, int nh)
+    {
+        for (int y = 0; y < nh; y++)
+        {
+            int y0 = Math.Min(2 * y, h - 1), y1 = Math.Min(2 * y + 1, h - 1);
+            for (int x = 0; x < nw; x++)
+            {
+                int x0 = Math.Min(2 * x, w - 1), x1 = Math.Min(2 * x + 1, w - 1);
+                int a = (y0 * w + x0) * 4, b = (y0 * w + x1) * 4, c = (y1 * w + x0) * 4, d = (y1 * w + x1) * 4;
+                int o = (y * nw + x) * 4;
+                for (int ch = 0; ch < 4; ch++)
+                    to[o + ch] = (byte)((from[a + ch] + from[b + ch] + from[c + ch] + from[d + ch] + 2) >> 2);
+            }
+        }
+    }
+}
