@@ -24,6 +24,8 @@ public sealed class RaylibBackend : IBackend
         if (noDisplay != null) throw new InvalidOperationException($"The window cannot open: {noDisplay}");
 
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        // The font is rasterised while the window opens; only its upload needs the window.
+        var font = Task.Run(RaylibFont.Prepare);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
         if (options.VSync) flags |= ConfigFlags.VSyncHint;
         RL.SetConfigFlags(flags);
@@ -34,7 +36,7 @@ public sealed class RaylibBackend : IBackend
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetTargetFPS(options.TargetFps);
 
-        _graphics = new RaylibGraphics();
+        _graphics = new RaylibGraphics(font.GetAwaiter().GetResult());
         _input = new RaylibInput();
         _audio = options.Audio ? new RaylibAudio() : null;
     }

@@ -23,9 +23,9 @@ public sealed class RaylibGraphics : IGraphicsBackend, IDisposable
     bool _drawing;
     string _pendingScreenshot;
 
-    internal RaylibGraphics()
+    internal RaylibGraphics(PreparedFont font)
     {
-        _font = RaylibFont.Load();
+        _font = RaylibFont.Load(font);
     }
 
     /// <summary>True when text is drawn with a TrueType font rather than the bitmap fallback.</summary>

@@ -21,7 +21,8 @@ LocalGamesService.offline = options.offline;
 GamePrefs.commandLineLanguage = TextManager.FromCode(options.language);
 
 var probe = options.measureStartup ? new StartupProbe() : null;
-var cache = ContentCache.Open(ContentCache.DefaultRoot(), ContentCache.Producer());
+// The content is read back (or made) on worker threads while the window opens.
+GameContent.StartMaking(ContentCache.Open(ContentCache.DefaultRoot(), ContentCache.Producer()));
 var backend = new RaylibBackend();
 probe?.WindowOpen();
 var world = new World(backend);
@@ -35,7 +36,7 @@ try
         probe?.SceneReady(world);
         if (options.smokeFolder != null) SmokeScripts.Attach(options.smokeFolder, GameContent.START_SCENE);
     };
-    GameContent.Boot(world, settings, cache, started);
+    GameContent.Boot(world, settings, started);
     world.Run();
     if (options.smokeFolder != null) exitCode = SmokeDriver.verdict;
 }

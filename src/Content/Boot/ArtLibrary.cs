@@ -33,8 +33,15 @@ public static class ArtLibrary
 
     public static bool Has(string name) => s_entries.ContainsKey(name);
 
-    /// <summary>Every sprite made so far (all of them once the loading jobs are done).</summary>
-    public static IEnumerable<Sprite> made => s_sprites.Values;
+    /// <summary>The family of the region backdrops: big, and shown only by scenes built with them.</summary>
+    public const string BACKDROPS = "backgrounds";
+
+    /// <summary>
+    /// The pictures any scene may take up at any moment of play (everything made but the backdrops, which a scene
+    /// shows only when it was built with them): uploaded while the game loads.
+    /// </summary>
+    public static IEnumerable<Texture2D> sharedPictures =>
+        s_sprites.Where(kv => !s_entries.TryGetValue(kv.Key, out var e) || e.family != BACKDROPS).Select(kv => kv.Value.texture);
 
     /// <summary>Turns a painter's result into an engine sprite.</summary>
     public static Sprite FromPainted(string name, PaintedSprite painted)
@@ -43,7 +50,7 @@ public static class ArtLibrary
         return SpriteBaker.ToSprite(name, bitmap, painted.pivotX, painted.pivotY, painted.pixelsPerUnit);
     }
 
-    static float PpuOf(ArtEntry e) => e.family == "backgrounds" ? BACKDROP_PPU : PPU;
+    static float PpuOf(ArtEntry e) => e.family == BACKDROPS ? BACKDROP_PPU : PPU;
 
     static Sprite Paint(ArtEntry e) => FromPainted(e.name, e.paint(PpuOf(e)));
 
@@ -69,17 +76,32 @@ public static class ArtLibrary
         public float pivotX, pivotY, pixelsPerUnit;
     }
 
+    // A sprite painted by an earlier run is described by its entry's meta; its pixels are read only as it is
+    // uploaded, straight into the memory the upload copies from. A damaged entry is painted again then.
     static Sprite Cached(ContentCache cache, ArtEntry e)
     {
         string key = $"art.{e.name}.{PpuOf(e)}";
-        if (cache.TryRead(key, out byte[] metaBytes, out byte[] pixels) && metaBytes.Length == Marshal.SizeOf<Meta>())
+        if (cache.TryReadMeta(key, out byte[] metaBytes, out long bytes) && metaBytes.Length == Marshal.SizeOf<Meta>())
         {
             var m = MemoryMarshal.Read<Meta>(metaBytes);
             if (m.width > 0 && m.height > 0 && m.levels == MipChain.LevelCount(m.width, m.height)
-                && pixels.Length == MipChain.ByteCount(m.width, m.height, m.levels))
-                return new Sprite(e.name, new Texture2D(e.name, m.width, m.height, pixels, m.levels), new System.Numerics.Vector2(m.pivotX, m.pivotY), m.pixelsPerUnit);
+                && bytes == MipChain.ByteCount(m.width, m.height, m.levels))
+            {
+                var texture = new Texture2D(e.name, m.width, m.height, chain =>
+                {
+                    if (cache.TryReadPayload(key, chain)) return;
+                    var painted = PaintAndKeep(cache, key, e).texture;
+                    if (painted.width == m.width && painted.height == m.height) painted.pixels.CopyTo(chain);
+                });
+                return new Sprite(e.name, texture, new System.Numerics.Vector2(m.pivotX, m.pivotY), m.pixelsPerUnit);
+            }
             Log.Warning($"Cache: {key} does not describe a picture; it is painted again");
         }
+        return PaintAndKeep(cache, key, e);
+    }
+
+    static Sprite PaintAndKeep(ContentCache cache, string key, ArtEntry e)
+    {
         var sprite = Paint(e);
         var t = sprite.texture;
         var meta = new Meta { width = t.width, height = t.height, levels = t.mipLevels, pivotX = sprite.pivot.X, pivotY = sprite.pivot.Y, pixelsPerUnit = sprite.pixelsPerUnit };

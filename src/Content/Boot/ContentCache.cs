@@ -1,7 +1,6 @@
 using System.IO.Hashing;
 using System.Reflection;
 using System.Runtime.InteropServices;
-using System.Security.Cryptography;
 using System.Text;
 using PandaPipes.Engine.Platform;
 
@@ -54,7 +53,7 @@ public sealed class ContentCache
     /// </summary>
     public static ContentCache Open(string root, string producer, TimeSpan? keepOthersFor = null)
     {
-        string name = PREFIX + Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(producer)).AsSpan(0, 8));
+        string name = PREFIX + XxHash3.HashToUInt64(Encoding.UTF8.GetBytes(producer)).ToString("x16");
         string folder = Path.Combine(root, name);
         try
         {
@@ -86,50 +85,83 @@ public sealed class ContentCache
     /// </summary>
     public bool TryRead<T>(string entry, out byte[] meta, out T[] payload) where T : unmanaged
     {
-        meta = null;
         payload = null;
-        string path = PathOf(entry);
-        EntryFile file;
-        try { file = new EntryFile(path); }
-        catch (FileNotFoundException) { return false; }
-        catch (DirectoryNotFoundException) { return false; }
+        using var file = Open(entry);
+        if (file == null || !Check(entry, ReadHead(file, out meta, out long payloadBytes, out ulong checksum)))
+        {
+            meta = null;
+            return false;
+        }
+        if (payloadBytes % Marshal.SizeOf<T>() != 0) return Check(entry, "wrong length");
+        var read = new T[payloadBytes / Marshal.SizeOf<T>()];
+        if (!Check(entry, ReadBody(file, meta, MemoryMarshal.AsBytes(read.AsSpan()), checksum))) return false;
+        payload = read;
+        return true;
+    }
+
+    /// <summary>Reads only an entry's meta and the size of its payload (its checksum is checked by <see cref="TryReadPayload"/>).</summary>
+    public bool TryReadMeta(string entry, out byte[] meta, out long payloadBytes)
+    {
+        using var file = Open(entry);
+        payloadBytes = 0;
+        meta = null;
+        return file != null && Check(entry, ReadHead(file, out meta, out payloadBytes, out _));
+    }
+
+    /// <summary>Reads an entry's payload into <paramref name="into"/>, which must be exactly its size; false (logged) when damaged.</summary>
+    public bool TryReadPayload(string entry, Span<byte> into)
+    {
+        using var file = Open(entry);
+        if (file == null) return false;
+        string damage = ReadHead(file, out byte[] meta, out long payloadBytes, out ulong checksum);
+        if (damage == null && payloadBytes != into.Length) damage = "wrong length";
+        return Check(entry, damage ?? ReadBody(file, meta, into, checksum));
+    }
+
+    static bool Check(string entry, string damage)
+    {
+        if (damage == null) return true;
+        Log.Warning($"Cache: {entry} is damaged ({damage}); it is made again");
+        return false;
+    }
+
+    EntryFile Open(string entry)
+    {
+        try { return new EntryFile(PathOf(entry)); }
+        catch (FileNotFoundException) { return null; }
+        catch (DirectoryNotFoundException) { return null; }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"Cache: {entry} cannot be read ({e.Message}); it is made again");
-            return false;
-        }
-        using (file)
-        {
-            string damage = Read(file, out meta, out payload);
-            if (damage == null) return true;
-            Log.Warning($"Cache: {entry} is damaged ({damage}); it is made again");
-            meta = null;
-            payload = null;
-            return false;
+            return null;
         }
     }
 
-    static string Read<T>(EntryFile file, out byte[] meta, out T[] payload) where T : unmanaged
+    static string ReadHead(EntryFile file, out byte[] meta, out long payloadBytes, out ulong checksum)
     {
         meta = null;
-        payload = null;
+        payloadBytes = 0;
+        checksum = 0;
         long length = file.length;
-        if (length < HEADER) return "too short";
         Span<byte> header = stackalloc byte[HEADER];
-        if (file.Read(header, 0) != HEADER) return "too short";
+        if (length < HEADER || file.Read(header, 0) != HEADER) return "too short";
         var h = MemoryMarshal.Cast<byte, long>(header);
         if ((ulong)h[0] != MAGIC) return "not a cache entry";
-        long metaLength = h[1], payloadBytes = h[2];
-        if (metaLength < 0 || payloadBytes < 0 || payloadBytes % Marshal.SizeOf<T>() != 0 || HEADER + metaLength + payloadBytes != length)
-            return "wrong length";
+        long metaLength = h[1];
+        payloadBytes = h[2];
+        checksum = (ulong)h[3];
+        if (metaLength < 0 || metaLength > 4096 || payloadBytes < 0 || HEADER + metaLength + payloadBytes != length) return "wrong length";
         meta = new byte[metaLength];
-        payload = new T[payloadBytes / Marshal.SizeOf<T>()];
-        var payloadSpan = MemoryMarshal.AsBytes(payload.AsSpan());
-        if (file.Read(meta, HEADER) != metaLength || file.Read(payloadSpan, HEADER + metaLength) != payloadBytes) return "cut short";
+        return file.Read(meta, HEADER) == metaLength ? null : "cut short";
+    }
+
+    static string ReadBody(EntryFile file, byte[] meta, Span<byte> payload, ulong checksum)
+    {
+        if (file.Read(payload, HEADER + meta.Length) != payload.Length) return "cut short";
         var hash = new XxHash3();
         hash.Append(meta);
-        hash.Append(payloadSpan);
-        return hash.GetCurrentHashAsUInt64() == (ulong)h[3] ? null : "checksum differs";
+        hash.Append(payload);
+        return hash.GetCurrentHashAsUInt64() == checksum ? null : "checksum differs";
     }
 
     /// <summary>Writes an entry (see <see cref="TryRead"/>) in one piece; a failure costs only a log line.</summary>

@@ -13,14 +13,27 @@ public static class GameContent
 
     public static GameSettings settings { get; private set; } = new();
 
-    /// <param name="cache">Where made content is kept between runs; null makes everything afresh.</param>
+    static bool s_making;
+
+    /// <summary>
+    /// Starts making the art and sound on worker threads (or reading them back from <paramref name="cache"/>; null
+    /// makes everything afresh). Needs no window, so the executable calls it before opening one.
+    /// </summary>
+    public static void StartMaking(ContentCache cache)
+    {
+        if (s_making) return;
+        s_making = true;
+        SoundLibrary.AddLoadingJobs(cache);
+        ArtLibrary.AddLoadingJobs(cache);
+        ContentLibrary.StartLoading();
+    }
+
     /// <param name="started">Runs on the first frame the start scene takes input (the smoke run attaches its driver there).</param>
-    public static void Boot(World world, GameSettings gameSettings, ContentCache cache = null, Action started = null)
+    public static void Boot(World world, GameSettings gameSettings, Action started = null)
     {
         settings = gameSettings ?? new GameSettings();
         Scenes.RegisterAll();
-        SoundLibrary.AddLoadingJobs(cache);
-        ArtLibrary.AddLoadingJobs(cache);
+        StartMaking(null);
 
         var camera = new SceneObject("Main Camera");
         camera.transform.localPosition = new Vector3(0, 0, -10);

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Numerics;
-using PandaPipes.Engine.Particles;
 using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
@@ -22,7 +21,7 @@ public sealed class LoadingScreen : Component
     public Action onReady;
 
     /// <summary>Upload time allowed per loading frame, so the bar keeps moving while pictures go up.</summary>
-    public const double UPLOAD_BUDGET_SECONDS = 0.008;
+    public const double UPLOAD_BUDGET_SECONDS = 0.04;
 
     // Shares of the bar: making the content, uploading its pictures, building the scene.
     const float MAKING = 0.75f, UPLOADING = 0.2f;
@@ -35,7 +34,9 @@ public sealed class LoadingScreen : Component
     enum Stage { Making, Uploading, Building, Waiting }
     Stage _stage;
     Texture2D[] _toUpload;
-    int _uploaded;
+    int _uploaded, _uploadFrames;
+    long _stageStarted;
+    double _uploadSeconds;
 
     /// <summary>Where loading has got to, 0..1.</summary>
     public float progress => _stage switch
@@ -98,22 +99,28 @@ public sealed class LoadingScreen : Component
                     return;
                 }
                 Log.Info($"Content ready in {ContentLibrary.loadSeconds:0.00} s");
-                _toUpload = ArtLibrary.made.Select(s => s.texture).Where(t => !t.isUploaded).ToArray();
+                _toUpload = ArtLibrary.sharedPictures.Where(t => !t.isUploaded).ToArray();
                 _stage = Stage.Uploading;
+                _stageStarted = Stopwatch.GetTimestamp();
                 goto case Stage.Uploading;
             case Stage.Uploading:
+                _uploadFrames++;
                 if (!UploadSome()) break;
+                Log.Info($"Loading: {_toUpload.Length} pictures uploaded over {_uploadFrames} frames, {_uploadSeconds * 1000:0} ms of uploading in {Stopwatch.GetElapsedTime(_stageStarted).TotalMilliseconds:0} ms");
                 _stage = Stage.Building;
-                break;
+                goto case Stage.Building;
             case Stage.Building:
+                _stageStarted = Stopwatch.GetTimestamp();
+                // Loading the scene uploads what its renderers hold: its own backdrops, plain panels, particles.
                 buildScene?.Invoke();
-                // Whatever the builder made beyond the library (plain panels, particles) goes up now too.
-                UploadSceneTextures();
+                Log.Info($"Loading: scene built in {Stopwatch.GetElapsedTime(_stageStarted).TotalMilliseconds:0} ms");
                 _stage = Stage.Waiting;
                 break;
             case Stage.Waiting:
                 if (sceneReady != null && !sceneReady()) break;
-                UploadSceneTextures();
+                // What the scene took up since it was built (its first attempt's pictures) goes up before it shows.
+                World.Current.UploadPendingTextures();
+                Log.Info($"Loading: scene ready {Stopwatch.GetElapsedTime(_stageStarted).TotalMilliseconds:0} ms after building began");
                 updating = false;
                 Destroy(sceneObject);
                 onReady?.Invoke();
@@ -148,14 +155,7 @@ public sealed class LoadingScreen : Component
             _toUpload[_uploaded++].Upload(graphics);
             if (Stopwatch.GetElapsedTime(started).TotalSeconds > UPLOAD_BUDGET_SECONDS) break;
         }
+        _uploadSeconds += Stopwatch.GetElapsedTime(started).TotalSeconds;
         return _uploaded == _toUpload.Length;
-    }
-
-    static void UploadSceneTextures()
-    {
-        var graphics = World.Current.backend.Graphics;
-        if (graphics == null) return;
-        foreach (var r in World.Current.FindObjectsOfType<SpriteRenderer>(true)) r.sprite?.texture.Upload(graphics);
-        foreach (var p in World.Current.FindObjectsOfType<ParticleSystem>(true)) p.sprite?.texture.Upload(graphics);
     }
 }

@@ -38,8 +38,12 @@ public static class SoundLibrary
         return Notes(key, set.samples, set.cutNotes);
     });
 
+    // Set when an earlier run kept every teacher's voice: each is read back only when a scene takes its teacher.
+    static ContentCache s_teachersKept;
+
     static NoteSet Teacher(int region) => s_sets.GetOrAdd("teacher" + region, key =>
     {
+        if (s_teachersKept != null && ReadSet(s_teachersKept, "teacher", region) is { } kept) return kept;
         var voice = InstrumentSets.Teacher(region);
         return Notes(key, voice.samples, voice.isWind);
     });
@@ -64,7 +68,12 @@ public static class SoundLibrary
         });
         ContentLibrary.AddJob("teacher voices", 2, () =>
         {
-            if (cache != null && ReadSets(cache, "teacher")) return;
+            // A scene plays one region's teacher: the others stay on disk until a scene needs them.
+            if (cache != null && AllKept(cache, "teacher"))
+            {
+                s_teachersKept = cache;
+                return;
+            }
             foreach (var voice in InstrumentSets.teacherVoices) Keep(cache, "teacher" + voice.region, Notes("teacher" + voice.region, voice.samples, voice.isWind));
         });
         ContentLibrary.AddJob("sound effects", 1, () => Clips(cache, "effect.", SoundEffects.names, () => SoundEffects.all));
@@ -90,18 +99,29 @@ public static class SoundLibrary
     {
         var read = new NoteSet[SampleSetFactory.REGION_COUNT];
         for (int r = 0; r < read.Length; r++)
-        {
-            var clips = new AudioClip[SampleSetFactory.CLIPS_PER_SET];
-            bool sustained = false;
-            for (int i = 0; i < clips.Length; i++)
-            {
-                if (!TryReadClip(cache, $"{prefix}{r}.{i}", out var clip, out bool flag)) return false;
-                clips[i] = new AudioClip($"{prefix}{r}_{i}", clip.samples, clip.frequency);
-                if (i == 0) sustained = flag;
-            }
-            read[r] = new NoteSet(clips, sustained);
-        }
+            if ((read[r] = ReadSet(cache, prefix, r)) == null) return false;
         for (int r = 0; r < read.Length; r++) s_sets[prefix + r] = read[r];
+        return true;
+    }
+
+    static NoteSet ReadSet(ContentCache cache, string prefix, int region)
+    {
+        var clips = new AudioClip[SampleSetFactory.CLIPS_PER_SET];
+        bool sustained = false;
+        for (int i = 0; i < clips.Length; i++)
+        {
+            if (!TryReadClip(cache, $"{prefix}{region}.{i}", out var clip, out bool flag)) return null;
+            clips[i] = new AudioClip($"{prefix}{region}_{i}", clip.samples, clip.frequency);
+            if (i == 0) sustained = flag;
+        }
+        return new NoteSet(clips, sustained);
+    }
+
+    static bool AllKept(ContentCache cache, string prefix)
+    {
+        for (int r = 0; r < SampleSetFactory.REGION_COUNT; r++)
+            for (int i = 0; i < SampleSetFactory.CLIPS_PER_SET; i++)
+                if (!cache.TryReadMeta($"{prefix}{r}.{i}", out _, out _)) return false;
         return true;
     }
 

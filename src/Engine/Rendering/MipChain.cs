@@ -15,13 +15,13 @@ public static class MipChain
         return levels;
     }
 
-    /// <summary>Bytes of RGBA8 that the first <paramref name="levels"/> levels take together.</summary>
-    public static int ByteCount(int width, int height, int levels)
+    /// <summary>Bytes of RGBA8 (or of <paramref name="channels"/> bytes a pixel) that the first <paramref name="levels"/> levels take together.</summary>
+    public static int ByteCount(int width, int height, int levels, int channels = 4)
     {
         long bytes = 0;
         for (int k = 0; k < levels; k++)
         {
-            bytes += (long)width * height * 4;
+            bytes += (long)width * height * channels;
             width = Math.Max(1, width / 2);
             height = Math.Max(1, height / 2);
         }
@@ -35,27 +35,41 @@ public static class MipChain
     /// </summary>
     public static byte[] Build(ReadOnlySpan<byte> rgba, int width, int height)
     {
-        int levels = LevelCount(width, height);
-        var chain = new byte[ByteCount(width, height, levels)];
+        var chain = new byte[ByteCount(width, height, LevelCount(width, height))];
         var level0 = chain.AsSpan(0, width * height * 4);
         rgba[..level0.Length].CopyTo(level0);
         AlphaBleed.Apply(level0, width, height);
+        FillLevels(chain, width, height, 4);
+        return chain;
+    }
 
+    /// <summary>The full chain of pixels of <paramref name="channels"/> bytes each, averaged as they are (no bleeding).</summary>
+    public static byte[] Build(ReadOnlySpan<byte> pixels, int width, int height, int channels)
+    {
+        var chain = new byte[ByteCount(width, height, LevelCount(width, height), channels)];
+        pixels[..(width * height * channels)].CopyTo(chain);
+        FillLevels(chain, width, height, channels);
+        return chain;
+    }
+
+    // Makes every level after the first from the one before it.
+    static void FillLevels(byte[] chain, int width, int height, int channels)
+    {
+        int levels = LevelCount(width, height);
         int offset = 0, w = width, h = height;
         for (int k = 1; k < levels; k++)
         {
             int nw = Math.Max(1, w / 2), nh = Math.Max(1, h / 2);
-            var from = chain.AsSpan(offset, w * h * 4);
-            var to = chain.AsSpan(offset + w * h * 4, nw * nh * 4);
-            Halve(from, w, h, to, nw, nh);
-            offset += w * h * 4;
+            var from = chain.AsSpan(offset, w * h * channels);
+            var to = chain.AsSpan(offset + w * h * channels, nw * nh * channels);
+            Halve(from, w, h, to, nw, nh, channels);
+            offset += w * h * channels;
             w = nw;
             h = nh;
         }
-        return chain;
     }
 
-    static void Halve(ReadOnlySpan<byte> from, int w, int h, Span<byte> to, int nw, int nh)
+    static void Halve(ReadOnlySpan<byte> from, int w, int h, Span<byte> to, int nw, int nh, int channels)
     {
         for (int y = 0; y < nh; y++)
         {
@@ -63,9 +77,9 @@ public static class MipChain
             for (int x = 0; x < nw; x++)
             {
                 int x0 = Math.Min(2 * x, w - 1), x1 = Math.Min(2 * x + 1, w - 1);
-                int a = (y0 * w + x0) * 4, b = (y0 * w + x1) * 4, c = (y1 * w + x0) * 4, d = (y1 * w + x1) * 4;
-                int o = (y * nw + x) * 4;
-                for (int ch = 0; ch < 4; ch++)
+                int a = (y0 * w + x0) * channels, b = (y0 * w + x1) * channels, c = (y1 * w + x0) * channels, d = (y1 * w + x1) * channels;
+                int o = (y * nw + x) * channels;
+                for (int ch = 0; ch < channels; ch++)
                     to[o + ch] = (byte)((from[a + ch] + from[b + ch] + from[c + ch] + from[d + ch] + 2) >> 2);
             }
         }

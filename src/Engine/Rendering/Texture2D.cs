@@ -7,7 +7,11 @@ namespace PandaPipes.Engine.Rendering;
 /// </summary>
 public sealed class Texture2D
 {
+    /// <summary>Writes a texture's full <see cref="MipChain"/> into <paramref name="chain"/> (exactly its size).</summary>
+    public delegate void PixelFill(Span<byte> chain);
+
     byte[] _pixels;
+    PixelFill _fill;
     internal int _handle = -1;
 
     /// <summary>The backend's handle, or −1 until the texture is uploaded.</summary>
@@ -35,19 +39,48 @@ public sealed class Texture2D
         _pixels = rgba;
     }
 
-    /// <summary>The pixels, until the texture has been uploaded (then null).</summary>
+    /// <summary>
+    /// A texture whose full chain is fetched only as it is uploaded (read from a file, say), into memory that is
+    /// given back at once: the pixels never stay on the managed heap.
+    /// </summary>
+    public Texture2D(string name, int width, int height, PixelFill fill)
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), $"A texture needs a positive size, not {width}×{height}");
+        this.name = name;
+        this.width = width;
+        this.height = height;
+        mipLevels = MipChain.LevelCount(width, height);
+        _fill = fill ?? throw new ArgumentNullException(nameof(fill));
+    }
+
+    /// <summary>The pixels, until the texture has been uploaded (then null); null too for one filled on upload.</summary>
     public byte[] pixels => _pixels;
 
     public bool isUploaded => _handle >= 0;
 
     /// <summary>Hands the pixels to the backend (once; the managed copy is let go) and returns the handle.</summary>
-    public int Upload(Backend.IGraphicsBackend graphics)
+    public unsafe int Upload(Backend.IGraphicsBackend graphics)
     {
-        if (_handle < 0)
+        if (_handle >= 0) return _handle;
+        if (_pixels != null)
         {
             _handle = graphics.CreateTexture(width, height, _pixels, mipLevels);
             _pixels = null;
+            return _handle;
         }
+        int bytes = MipChain.ByteCount(width, height, mipLevels);
+        void* memory = System.Runtime.InteropServices.NativeMemory.Alloc((nuint)bytes);
+        try
+        {
+            var chain = new Span<byte>(memory, bytes);
+            _fill(chain);
+            _handle = graphics.CreateTexture(width, height, chain, mipLevels);
+        }
+        finally
+        {
+            System.Runtime.InteropServices.NativeMemory.Free(memory);
+        }
+        _fill = null;
         return _handle;
     }
 }
