@@ -102,6 +102,7 @@ public static class LevelSmoke
         LevelScene.level = 4;
         SceneManager.UnloadScene(LevelScene.NAME);
         yield return d.Frames(2);
+        d.NoteLoading();
         SceneManager.LoadScene(LevelScene.NAME);
         bool statsAsked = false;
         Action<string> onScreen = name => { if (name == "Stats") statsAsked = true; };

@@ -28,12 +28,17 @@ public sealed class SmokeDriver : Component
     public bool finished { get; private set; }
 
     int _shot;
+    FrameLog _frames;
 
     protected override void Start()
     {
         Directory.CreateDirectory(folder);
+        _frames = new FrameLog(World.Current);
         StartCoroutine(Run());
     }
+
+    /// <summary>Marks the next frames as a scene load in the frame log (the script is about to load one).</summary>
+    public void NoteLoading(int frames = 2) => _frames?.Tag("load", frames);
 
     IEnumerator Run()
     {
@@ -52,6 +57,7 @@ public sealed class SmokeDriver : Component
         if (finished) return;
         finished = true;
         exitCode = verdict = 0;
+        _frames?.Finish(folder);
         Log.Info("Smoke run passed.");
         EngineInput.StopInjecting();
         Application.Quit();
@@ -62,6 +68,7 @@ public sealed class SmokeDriver : Component
         if (finished) return;
         finished = true;
         exitCode = verdict = 1;
+        _frames?.Finish(folder);
         Log.Error($"Smoke run failed: {reason}");
         EngineInput.StopInjecting();
         Application.Quit();
@@ -78,6 +85,7 @@ public sealed class SmokeDriver : Component
     {
         var path = Path.Combine(folder, $"{++_shot:D2}-{name}.png");
         World.Current.RequestScreenshot(path);
+        _frames?.Tag("screenshot", 2);
         yield return null;
         yield return null;
         Log.Info($"Smoke run: screenshot {path}");

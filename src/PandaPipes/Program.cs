@@ -7,12 +7,12 @@ using PandaPipes.Game;
 using PandaPipes.Smoke;
 
 var options = CommandLine.Parse(args);
+foreach (var problem in options.problems) Log.Warning(problem);
 if (options.showHelp)
 {
     Console.WriteLine(CommandLine.USAGE);
     return 0;
 }
-foreach (var problem in options.problems) Log.Warning(problem);
 
 Application.persistentDataPath = options.profileFolder ?? Application.DefaultProfileFolder();
 Preferences.Open(Application.persistentDataPath);
@@ -23,7 +23,14 @@ GamePrefs.commandLineLanguage = TextManager.FromCode(options.language);
 var probe = options.measureStartup ? new StartupProbe() : null;
 // The content is read back (or made) on worker threads while the window opens.
 GameContent.StartMaking(ContentCache.Open(ContentCache.DefaultRoot(), ContentCache.Producer()));
-var backend = new RaylibBackend();
+RaylibBackend backend;
+try { backend = new RaylibBackend(); }
+catch (InvalidOperationException e)
+{
+    // No display or no OpenGL: say why, in one line, rather than crash with a trace.
+    Log.Error(e.Message);
+    return 69;
+}
 probe?.WindowOpen();
 var world = new World(backend);
 var settings = new GameSettings { noAds = options.noAds };

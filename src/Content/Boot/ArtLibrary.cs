@@ -64,7 +64,7 @@ public static class ArtLibrary
         {
             var entries = family.ToArray();
             ContentLibrary.AddJob("art: " + family.Key, entries.Length * 0.2f, () =>
-                Parallel.ForEach(entries, e => s_sprites.GetOrAdd(e.name, _ => cache == null ? Paint(e) : Cached(cache, e))));
+                Parallel.ForEach(entries, e => s_sprites.GetOrAdd(e.name, _ => cache == null ? Paint(e) : ReadOrPaint(cache, e))));
         }
     }
 
@@ -76,9 +76,12 @@ public static class ArtLibrary
         public float pivotX, pivotY, pixelsPerUnit;
     }
 
-    // A sprite painted by an earlier run is described by its entry's meta; its pixels are read only as it is
-    // uploaded, straight into the memory the upload copies from. A damaged entry is painted again then.
-    static Sprite Cached(ContentCache cache, ArtEntry e)
+    /// <summary>
+    /// The sprite of <paramref name="e"/> as an earlier run kept it, or painted now and kept. A kept sprite is
+    /// described by its entry's meta; its pixels are read only as it is uploaded, straight into the memory the
+    /// upload copies from, and a damaged entry is painted again then.
+    /// </summary>
+    public static Sprite ReadOrPaint(ContentCache cache, ArtEntry e)
     {
         string key = $"art.{e.name}.{PpuOf(e)}";
         if (cache.TryReadMeta(key, out byte[] metaBytes, out long bytes) && metaBytes.Length == Marshal.SizeOf<Meta>())

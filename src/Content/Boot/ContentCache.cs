@@ -26,15 +26,23 @@ public sealed class ContentCache
     /// <summary>The folder this producer's entries are kept in.</summary>
     public string folder { get; }
 
-    ContentCache(string folder) => this.folder = folder;
+    readonly Action<string> _warn;
+
+    ContentCache(string folder, Action<string> warn)
+    {
+        this.folder = folder;
+        _warn = warn ?? Log.Warning;
+    }
 
     /// <summary>$XDG_CACHE_HOME/panda-pipes, or ~/.cache/panda-pipes when that is not set.</summary>
-    public static string DefaultRoot()
-    {
-        string xdg = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
-        if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, "panda-pipes");
-        return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".cache", "panda-pipes");
-    }
+    public static string DefaultRoot() =>
+        RootFor(Environment.GetEnvironmentVariable("XDG_CACHE_HOME"), Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+
+    /// <summary>The cache root for a value of XDG_CACHE_HOME and a home folder; a relative value is ignored, as the XDG rules say.</summary>
+    public static string RootFor(string xdgCacheHome, string home) =>
+        !string.IsNullOrEmpty(xdgCacheHome) && Path.IsPathRooted(xdgCacheHome)
+            ? Path.Combine(xdgCacheHome, "panda-pipes")
+            : Path.Combine(home, ".cache", "panda-pipes");
 
     /// <summary>The identity of the code that makes the content: this assembly and every one it paints or plays with.</summary>
     public static string Producer()
@@ -51,7 +59,8 @@ public sealed class ContentCache
     /// removes the folders of other producers unused for <paramref name="keepOthersFor"/>. Null, with one log line,
     /// when the folder cannot be made: the game then makes its content every run.
     /// </summary>
-    public static ContentCache Open(string root, string producer, TimeSpan? keepOthersFor = null)
+    /// <param name="warn">Where the log lines about damaged or unusable entries go (the game's log by default).</param>
+    public static ContentCache Open(string root, string producer, TimeSpan? keepOthersFor = null, Action<string> warn = null)
     {
         string name = PREFIX + XxHash3.HashToUInt64(Encoding.UTF8.GetBytes(producer)).ToString("x16");
         string folder = Path.Combine(root, name);
@@ -66,10 +75,10 @@ public sealed class ContentCache
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"Cache: {root} cannot be used ({e.Message}); the content is made afresh each start");
-            return Directory.Exists(folder) ? new ContentCache(folder) : null;
+            (warn ?? Log.Warning)($"Cache: {root} cannot be used ({e.Message}); the content is made afresh each start");
+            return Directory.Exists(folder) ? new ContentCache(folder, warn) : null;
         }
-        return new ContentCache(folder);
+        return new ContentCache(folder, warn);
     }
 
     string PathOf(string entry)
@@ -92,9 +101,17 @@ public sealed class ContentCache
             meta = null;
             return false;
         }
-        if (payloadBytes % Marshal.SizeOf<T>() != 0) return Check(entry, "wrong length");
+        if (payloadBytes % Marshal.SizeOf<T>() != 0)
+        {
+            meta = null;
+            return Check(entry, "wrong length");
+        }
         var read = new T[payloadBytes / Marshal.SizeOf<T>()];
-        if (!Check(entry, ReadBody(file, meta, MemoryMarshal.AsBytes(read.AsSpan()), checksum))) return false;
+        if (!Check(entry, ReadBody(file, meta, MemoryMarshal.AsBytes(read.AsSpan()), checksum)))
+        {
+            meta = null;
+            return false;
+        }
         payload = read;
         return true;
     }
@@ -118,10 +135,10 @@ public sealed class ContentCache
         return Check(entry, damage ?? ReadBody(file, meta, into, checksum));
     }
 
-    static bool Check(string entry, string damage)
+    bool Check(string entry, string damage)
     {
         if (damage == null) return true;
-        Log.Warning($"Cache: {entry} is damaged ({damage}); it is made again");
+        _warn($"Cache: {entry} is damaged ({damage}); it is made again");
         return false;
     }
 
@@ -132,7 +149,7 @@ public sealed class ContentCache
         catch (DirectoryNotFoundException) { return null; }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"Cache: {entry} cannot be read ({e.Message}); it is made again");
+            _warn($"Cache: {entry} cannot be read ({e.Message}); it is made again");
             return null;
         }
     }
@@ -190,7 +207,7 @@ public sealed class ContentCache
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"Cache: {entry} could not be kept ({e.Message})");
+            _warn($"Cache: {entry} could not be kept ({e.Message})");
             try { File.Delete(temporary); } catch (Exception) { }
         }
     }

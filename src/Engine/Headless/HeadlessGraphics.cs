@@ -23,6 +23,9 @@ public sealed class HeadlessGraphics : IGraphicsBackend
     public readonly List<int> quadsDrawn = new();
 
     public int CreateTexture(int width, int height, ReadOnlySpan<byte> rgba, int mipLevels = 1) => ++_nextTexture;
+
+    /// <summary>How many textures have been uploaded so far.</summary>
+    public int texturesCreated => _nextTexture;
     public void DestroyTexture(int texture) { }
 
     public void BeginDraw(Color border, Color clear, in RectI view)

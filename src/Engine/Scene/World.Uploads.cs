@@ -5,6 +5,8 @@ namespace PandaPipes.Engine.Scene;
 
 public sealed partial class World
 {
+    readonly List<Renderer> _uploadScan = new();
+
     /// <summary>
     /// Uploads every texture a renderer of this world holds and has not drawn yet, shown or hidden, so that a scene
     /// loads with its pictures on the GPU and its first frames of play upload nothing. Returns how many went up.
@@ -14,9 +16,11 @@ public sealed partial class World
         var graphics = backend.Graphics;
         if (graphics == null) return 0;
         int uploaded = 0;
-        for (int i = 0; i < rendering.Count; i++)
+        _uploadScan.Clear();
+        FindObjectsOfType(_uploadScan, includeInactive: true);
+        foreach (var renderer in _uploadScan)
         {
-            var texture = rendering[i] switch
+            var texture = renderer switch
             {
                 SpriteRenderer s => s.sprite?.texture,
                 ParticleSystem p => p.sprite?.texture,
@@ -26,6 +30,7 @@ public sealed partial class World
             texture.Upload(graphics);
             uploaded++;
         }
+        _uploadScan.Clear();
         return uploaded;
     }
 }

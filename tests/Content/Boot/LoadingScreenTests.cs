@@ -1,0 +1,54 @@
+using System.Numerics;
+using PandaPipes.Content;
+using PandaPipes.Engine.Hosting;
+using PandaPipes.Engine.Rendering;
+using PandaPipes.Engine.Scene;
+
+namespace PandaPipes.Content.Tests.Boot;
+
+public class LoadingScreenTests
+{
+    [Fact]
+    public void The_cover_stays_in_front_until_the_scene_is_ready_and_the_scene_comes_up_with_its_pictures_uploaded()
+    {
+        var h = new Harness();
+        h.backend.graphics.keepQuads = true;
+        var picture = new Sprite("level part", new Texture2D("level part", 4, 4, new byte[64]), new Vector2(0.5f, 0.5f), 4);
+        bool ready = false;
+        int built = 0, readyCalls = 0;
+        var loading = new SceneObject("Loading").AddComponent<LoadingScreen>();
+        loading.buildScene = () =>
+        {
+            built++;
+            new SceneObject("Level part").AddComponent<SpriteRenderer>().sprite = picture;
+        };
+        loading.sceneReady = () => ready;
+        loading.onReady = () => readyCalls++;
+
+        for (int i = 0; i < 2000 && built == 0; i++)
+        {
+            h.Step();
+            Thread.Sleep(1);
+        }
+        Assert.Equal(1, built);
+        Assert.True(picture.texture.isUploaded);
+        h.Step(3);
+
+        // Built but not ready: drawn only behind the cover, which the loading screen puts over everything.
+        var quads = h.backend.graphics.quadsDrawn;
+        int scene = quads.IndexOf(picture.texture.handle);
+        int cover = quads.IndexOf(SpriteBaker.White.texture.handle);
+        Assert.InRange(scene, 0, cover - 1);
+        Assert.NotNull(h.world.Find("Loading"));
+        Assert.Equal(0, readyCalls);
+
+        ready = true;
+        h.Step(2);
+        Assert.Equal(1, readyCalls);
+        Assert.Null(h.world.Find("Loading"));
+        Assert.DoesNotContain(SpriteBaker.White.texture.handle, h.backend.graphics.quadsDrawn);
+        h.Step(3);
+        Assert.Equal(1, readyCalls);
+        Assert.Equal(1, built);
+    }
+}
