@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using System.Runtime.InteropServices;
 using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Rendering;
 using Raylib_cs;
@@ -75,7 +76,16 @@ internal sealed class RaylibFont : IDisposable
                 return PreparedFont.Failed($"could not lay out the glyphs of {path}");
             }
             // Text is mostly drawn well below the base size: mipmaps keep small text smooth instead of shimmering.
-            var chain = MipChain.Build(new ReadOnlySpan<byte>(atlas.Data, atlas.Width * atlas.Height * 2), atlas.Width, atlas.Height, 2);
+            // The chain lives outside the managed heap and goes as soon as it is uploaded.
+            int bytes = MipChain.ByteCount(atlas.Width, atlas.Height, MipChain.LevelCount(atlas.Width, atlas.Height), 2);
+            byte* chain = (byte*)NativeMemory.Alloc((nuint)bytes);
+            MipChain.Build(new ReadOnlySpan<byte>(atlas.Data, atlas.Width * atlas.Height * 2), atlas.Width, atlas.Height, 2, new Span<byte>(chain, bytes));
+            // Each glyph's own picture is only for drawing text into images, which the game never does.
+            for (int i = 0; i < codepoints.Length; i++)
+            {
+                RL.UnloadImage(glyphs[i].Image);
+                glyphs[i].Image = default;
+            }
             return new PreparedFont(path, glyphs, recs, codepoints.Length, chain, atlas.Width, atlas.Height);
         }
         finally
@@ -92,12 +102,9 @@ internal sealed class RaylibFont : IDisposable
             Log.Warning($"Font: {prepared.problem}; text uses the built-in bitmap font");
             return Fallback();
         }
-        Raylib_cs.Texture2D texture;
-        fixed (byte* p = prepared.atlas)
-        {
-            var image = new Image { Data = p, Width = prepared.width, Height = prepared.height, Mipmaps = MipChain.LevelCount(prepared.width, prepared.height), Format = PixelFormat.UncompressedGrayAlpha };
-            texture = RL.LoadTextureFromImage(image);
-        }
+        var image = new Image { Data = prepared.atlas, Width = prepared.width, Height = prepared.height, Mipmaps = MipChain.LevelCount(prepared.width, prepared.height), Format = PixelFormat.UncompressedGrayAlpha };
+        var texture = RL.LoadTextureFromImage(image);
+        NativeMemory.Free(prepared.atlas);
         if (texture.Id == 0)
         {
             RL.UnloadFontData(prepared.glyphs, prepared.glyphCount);
@@ -188,10 +195,10 @@ internal sealed unsafe class PreparedFont
     public readonly GlyphInfo* glyphs;
     public readonly Rectangle* recs;
     public readonly int glyphCount, width, height;
-    /// <summary>The glyph atlas, two bytes a pixel (white and coverage), with its full mipmap chain.</summary>
-    public readonly byte[] atlas;
+    /// <summary>The glyph atlas, two bytes a pixel (white and coverage), with its full mipmap chain (native memory, freed on upload).</summary>
+    public readonly byte* atlas;
 
-    public PreparedFont(string path, GlyphInfo* glyphs, Rectangle* recs, int glyphCount, byte[] atlas, int width, int height)
+    public PreparedFont(string path, GlyphInfo* glyphs, Rectangle* recs, int glyphCount, byte* atlas, int width, int height)
     {
         this.path = path;
         this.glyphs = glyphs;

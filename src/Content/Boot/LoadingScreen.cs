@@ -20,7 +20,10 @@ public sealed class LoadingScreen : Component
     /// <summary>Runs once, on the frame the cover goes.</summary>
     public Action onReady;
 
-    /// <summary>Upload time allowed per loading frame, so the bar keeps moving while pictures go up.</summary>
+    /// <summary>
+    /// Upload time allowed per loading frame once the bar is on screen, so it keeps moving while pictures go up.
+    /// Before it has been seen (the content was ready at once) everything goes up in the first frame.
+    /// </summary>
     public const double UPLOAD_BUDGET_SECONDS = 0.04;
 
     // Shares of the bar: making the content, uploading its pictures, building the scene.
@@ -34,7 +37,7 @@ public sealed class LoadingScreen : Component
     enum Stage { Making, Uploading, Building, Waiting }
     Stage _stage;
     Texture2D[] _toUpload;
-    int _uploaded, _uploadFrames;
+    int _uploaded, _uploadFrames, _framesShown;
     long _stageStarted;
     double _uploadSeconds;
 
@@ -130,6 +133,7 @@ public sealed class LoadingScreen : Component
 
     protected override void LateUpdate()
     {
+        _framesShown++;
         // The cover follows the camera as the scene frames itself behind it.
         var cam = Camera.main;
         if (cam != null)
@@ -153,7 +157,7 @@ public sealed class LoadingScreen : Component
         while (_uploaded < _toUpload.Length)
         {
             _toUpload[_uploaded++].Upload(graphics);
-            if (Stopwatch.GetElapsedTime(started).TotalSeconds > UPLOAD_BUDGET_SECONDS) break;
+            if (_framesShown > 0 && Stopwatch.GetElapsedTime(started).TotalSeconds > UPLOAD_BUDGET_SECONDS) break;
         }
         _uploadSeconds += Stopwatch.GetElapsedTime(started).TotalSeconds;
         return _uploaded == _toUpload.Length;

@@ -47,21 +47,29 @@ public static class MipChain
     public static byte[] Build(ReadOnlySpan<byte> pixels, int width, int height, int channels)
     {
         var chain = new byte[ByteCount(width, height, LevelCount(width, height), channels)];
-        pixels[..(width * height * channels)].CopyTo(chain);
-        FillLevels(chain, width, height, channels);
+        Build(pixels, width, height, channels, chain);
         return chain;
     }
 
+    /// <summary>As <see cref="Build(ReadOnlySpan{byte}, int, int, int)"/>, into memory of the caller's (exactly <see cref="ByteCount"/> long).</summary>
+    public static void Build(ReadOnlySpan<byte> pixels, int width, int height, int channels, Span<byte> chain)
+    {
+        if (chain.Length != ByteCount(width, height, LevelCount(width, height), channels))
+            throw new ArgumentException("The chain's memory does not match the size.", nameof(chain));
+        pixels[..(width * height * channels)].CopyTo(chain);
+        FillLevels(chain, width, height, channels);
+    }
+
     // Makes every level after the first from the one before it.
-    static void FillLevels(byte[] chain, int width, int height, int channels)
+    static void FillLevels(Span<byte> chain, int width, int height, int channels)
     {
         int levels = LevelCount(width, height);
         int offset = 0, w = width, h = height;
         for (int k = 1; k < levels; k++)
         {
             int nw = Math.Max(1, w / 2), nh = Math.Max(1, h / 2);
-            var from = chain.AsSpan(offset, w * h * channels);
-            var to = chain.AsSpan(offset + w * h * channels, nw * nh * channels);
+            var from = chain.Slice(offset, w * h * channels);
+            var to = chain.Slice(offset + w * h * channels, nw * nh * channels);
             Halve(from, w, h, to, nw, nh, channels);
             offset += w * h * channels;
             w = nw;
