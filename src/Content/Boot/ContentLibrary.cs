@@ -14,7 +14,7 @@ public static class ContentLibrary
     static float s_doneWeight, s_totalWeight;
     static Task s_task;
 
-    /// <summary>Adds a generation job (before <see cref="StartLoading"/>).</summary>
+    /// <summary>Adds a generation job (before <see cref="StartLoading"/>, or inside its <c>addJobs</c>).</summary>
     public static void AddJob(string name, float weight, Action job)
     {
         s_jobs.Add((name, weight, job));
@@ -28,12 +28,17 @@ public static class ContentLibrary
     /// <summary>Seconds the whole generation took, once loaded.</summary>
     public static double loadSeconds { get; private set; }
 
-    public static void StartLoading()
+    /// <summary>
+    /// Starts the jobs on worker threads (once). <paramref name="addJobs"/>, when given, adds them there first, so
+    /// that even listing the content costs the calling thread nothing.
+    /// </summary>
+    public static void StartLoading(Action addJobs = null)
     {
         if (s_task != null) return;
         var watch = Stopwatch.StartNew();
         s_task = Task.Run(() =>
         {
+            addJobs?.Invoke();
             Parallel.ForEach(s_jobs, j =>
             {
                 var w = Stopwatch.StartNew();

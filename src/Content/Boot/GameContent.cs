@@ -23,9 +23,11 @@ public static class GameContent
     {
         if (s_making) return;
         s_making = true;
-        SoundLibrary.AddLoadingJobs(cache);
-        ArtLibrary.AddLoadingJobs(cache);
-        ContentLibrary.StartLoading();
+        ContentLibrary.StartLoading(() =>
+        {
+            SoundLibrary.AddLoadingJobs(cache);
+            ArtLibrary.AddLoadingJobs(cache);
+        });
     }
 
     /// <param name="started">Runs on the first frame the start scene takes input (the smoke run attaches its driver there).</param>

@@ -57,7 +57,7 @@ public sealed class LoadingScreen : Component
         coverR.sprite = SpriteBaker.White;
         coverR.size = new Vector2(CameraSetup.WIDEST_HALF_WIDTH * 4, CameraSetup.WIDEST_SIZE * 4);
         coverR.color = Color.FromRgb(0x1d2433);
-        coverR.sortingLayerName = "Overlay90";
+        coverR.sortingLayerName = COVER_LAYER;
 
         var back = new SceneObject("Bar", transform);
         back.transform.localPosition = new Vector3(0, BAR_Y, 0);
@@ -65,7 +65,7 @@ public sealed class LoadingScreen : Component
         backR.sprite = SpriteBaker.White;
         backR.size = new Vector2(BAR_WIDTH + 0.08f, BAR_HEIGHT + 0.08f);
         backR.color = Color.FromRgb(0x3a4150);
-        backR.sortingLayerName = "Overlay90";
+        backR.sortingLayerName = COVER_LAYER;
         backR.sortingOrder = 1;
 
         var fill = new SceneObject("Fill", transform);
@@ -73,7 +73,7 @@ public sealed class LoadingScreen : Component
         _fill = fill.AddComponent<SpriteRenderer>();
         _fill.sprite = SpriteBaker.White;
         _fill.color = Color.FromRgb(0x7ed957);
-        _fill.sortingLayerName = "Overlay90";
+        _fill.sortingLayerName = COVER_LAYER;
         _fill.sortingOrder = 2;
 
         var title = new SceneObject("Title", transform);
@@ -82,7 +82,7 @@ public sealed class LoadingScreen : Component
         text.text = "Panda Pipes";
         text.characterSize = 0.6f;
         text.color = Color.FromRgb(0xfff4d6);
-        text.sortingLayerName = "Overlay90";
+        text.sortingLayerName = COVER_LAYER;
         text.sortingOrder = 1;
 
         ContentLibrary.StartLoading();
@@ -114,8 +114,9 @@ public sealed class LoadingScreen : Component
                 goto case Stage.Building;
             case Stage.Building:
                 _stageStarted = Stopwatch.GetTimestamp();
-                // Loading the scene uploads what its renderers hold: its own backdrops, plain panels, particles.
                 buildScene?.Invoke();
+                // What the scene's renderers hold beyond the shared pictures: its own backdrops, plain panels.
+                World.Current.UploadPendingTextures();
                 Log.Info($"Loading: scene built in {Stopwatch.GetElapsedTime(_stageStarted).TotalMilliseconds:0} ms");
                 _stage = Stage.Waiting;
                 break;
@@ -125,19 +126,24 @@ public sealed class LoadingScreen : Component
                 World.Current.UploadPendingTextures();
                 Log.Info($"Loading: scene ready {Stopwatch.GetElapsedTime(_stageStarted).TotalMilliseconds:0} ms after building began");
                 updating = false;
+                if (Camera.main != null) Camera.main.lowestLayerDrawn = int.MinValue;
                 Destroy(sceneObject);
                 onReady?.Invoke();
                 return;
         }
     }
 
+    const string COVER_LAYER = "Overlay90";
+
     protected override void LateUpdate()
     {
         _framesShown++;
-        // The cover follows the camera as the scene frames itself behind it.
+        // The cover follows the camera as the scene frames itself behind it, and hides it whole: nothing under
+        // the cover is drawn.
         var cam = Camera.main;
         if (cam != null)
         {
+            cam.lowestLayerDrawn = SortingLayers.IndexOf(COVER_LAYER);
             var at = cam.transform.position;
             transform.localPosition = new Vector3(at.X, at.Y, 0);
             float scale = cam.orthographicSize / Game.MainCamera.REFERENCE_SIZE;

@@ -9,7 +9,7 @@ namespace PandaPipes.Content.Tests.Boot;
 public class LoadingScreenTests
 {
     [Fact]
-    public void The_cover_stays_in_front_until_the_scene_is_ready_and_the_scene_comes_up_with_its_pictures_uploaded()
+    public void Only_the_cover_is_drawn_until_the_scene_is_ready_and_the_scene_comes_up_with_its_pictures_uploaded()
     {
         var h = new Harness();
         h.backend.graphics.keepQuads = true;
@@ -34,11 +34,10 @@ public class LoadingScreenTests
         Assert.True(picture.texture.isUploaded);
         h.Step(3);
 
-        // Built but not ready: drawn only behind the cover, which the loading screen puts over everything.
+        // Built but not ready: only the cover is drawn; nothing of the scene shows, or costs drawing, under it.
         var quads = h.backend.graphics.quadsDrawn;
-        int scene = quads.IndexOf(picture.texture.handle);
-        int cover = quads.IndexOf(SpriteBaker.White.texture.handle);
-        Assert.InRange(scene, 0, cover - 1);
+        Assert.DoesNotContain(picture.texture.handle, quads);
+        Assert.Contains(SpriteBaker.White.texture.handle, quads);
         Assert.NotNull(h.world.Find("Loading"));
         Assert.Equal(0, readyCalls);
 
@@ -47,6 +46,7 @@ public class LoadingScreenTests
         Assert.Equal(1, readyCalls);
         Assert.Null(h.world.Find("Loading"));
         Assert.DoesNotContain(SpriteBaker.White.texture.handle, h.backend.graphics.quadsDrawn);
+        Assert.Contains(picture.texture.handle, h.backend.graphics.quadsDrawn);
         h.Step(3);
         Assert.Equal(1, readyCalls);
         Assert.Equal(1, built);
