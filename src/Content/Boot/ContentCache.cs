@@ -22,6 +22,7 @@ public sealed class ContentCache
     const ulong MAGIC = 0x31_48_43_41_50_44_4E_50; // "PNDPACH1" little-endian
     const int HEADER = 32;
     const string PREFIX = "content-";
+    const int KEEP_OTHERS = 1;
 
     /// <summary>The folder this producer's entries are kept in.</summary>
     public string folder { get; }
@@ -56,8 +57,9 @@ public sealed class ContentCache
 
     /// <summary>
     /// Opens (making it if need be) the folder of <paramref name="producer"/> under <paramref name="root"/>, and
-    /// removes the folders of other producers unused for <paramref name="keepOthersFor"/>. Null, with one log line,
-    /// when the folder cannot be made: the game then makes its content every run.
+    /// removes the folders of other producers but the most recently used one, and that one too once unused for
+    /// <paramref name="keepOthersFor"/>. Null, with one log line, when the folder cannot be made: the game then
+    /// makes its content every run.
     /// </summary>
     /// <param name="warn">Where the log lines about damaged or unusable entries go (the game's log by default).</param>
     public static ContentCache Open(string root, string producer, TimeSpan? keepOthersFor = null, Action<string> warn = null)
@@ -68,10 +70,16 @@ public sealed class ContentCache
         {
             Directory.CreateDirectory(folder);
             Directory.SetLastWriteTimeUtc(folder, DateTime.UtcNow);
+            // Every change to the code makes a new folder: only the most recently used other one stays (a debug
+            // and a release build side by side), and only while it is in use.
             var cutoff = DateTime.UtcNow - (keepOthersFor ?? TimeSpan.FromDays(3));
-            foreach (var other in Directory.EnumerateDirectories(root, PREFIX + "*"))
-                if (Path.GetFileName(other) != name && Directory.GetLastWriteTimeUtc(other) < cutoff)
-                    Directory.Delete(other, true);
+            var others = Directory.EnumerateDirectories(root, PREFIX + "*")
+                .Where(d => Path.GetFileName(d) != name)
+                .OrderByDescending(Directory.GetLastWriteTimeUtc)
+                .ToList();
+            for (int i = 0; i < others.Count; i++)
+                if (i >= KEEP_OTHERS || Directory.GetLastWriteTimeUtc(others[i]) < cutoff)
+                    Directory.Delete(others[i], true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -94,15 +94,27 @@ public sealed class ContentCacheTests : IDisposable
         var old = Open("painters v1");
         old.Write("art.gear.200", s_meta, (ReadOnlySpan<float>)s_samples);
         Directory.SetLastWriteTimeUtc(old.folder, DateTime.UtcNow - TimeSpan.FromDays(30));
-        var recent = Open("painters v2");
-        recent.Write("art.gear.200", s_meta, (ReadOnlySpan<float>)s_samples);
 
-        var current = Open("painters v3");
+        var current = Open("painters v2");
         Assert.NotEqual(old.folder, current.folder);
         Assert.False(current.TryRead("art.gear.200", out byte[] _, out float[] _));
         Assert.False(Directory.Exists(old.folder));
-        // Another build used lately (a debug and a release build side by side) keeps its entries.
+    }
+
+    [Fact]
+    public void Of_the_other_builds_only_the_last_used_keeps_its_content()
+    {
+        var older = Open("painters v1");
+        Directory.SetLastWriteTimeUtc(older.folder, DateTime.UtcNow - TimeSpan.FromMinutes(10));
+        var recent = Open("painters v2");
+        Directory.SetLastWriteTimeUtc(recent.folder, DateTime.UtcNow - TimeSpan.FromMinutes(1));
+
+        var current = Open("painters v3");
+
+        // A debug and a release build side by side each keep theirs; a third build's is gone.
+        Assert.True(Directory.Exists(current.folder));
         Assert.True(Directory.Exists(recent.folder));
+        Assert.False(Directory.Exists(older.folder));
     }
 
     [Fact]
