@@ -17,7 +17,7 @@ namespace PandaPipes.Content;
 public sealed class ContentCache
 {
     /// <summary>Raise when the layout of an entry changes.</summary>
-    public const int FORMAT = 1;
+    public const int FORMAT = 2;
 
     const ulong MAGIC = 0x31_48_43_41_50_44_4E_50; // "PNDPACH1" little-endian
     const int HEADER = 32;
@@ -64,7 +64,7 @@ public sealed class ContentCache
     /// <param name="warn">Where the log lines about damaged or unusable entries go (the game's log by default).</param>
     public static ContentCache Open(string root, string producer, TimeSpan? keepOthersFor = null, Action<string> warn = null)
     {
-        string name = PREFIX + XxHash3.HashToUInt64(Encoding.UTF8.GetBytes(producer)).ToString("x16");
+        string name = PREFIX + XxHash64.HashToUInt64(Encoding.UTF8.GetBytes(producer)).ToString("x16");
         string folder = Path.Combine(root, name);
         try
         {
@@ -183,10 +183,10 @@ public sealed class ContentCache
     static string ReadBody(EntryFile file, byte[] meta, Span<byte> payload, ulong checksum)
     {
         if (file.Read(payload, HEADER + meta.Length) != payload.Length) return "cut short";
-        var hash = new XxHash3();
+        var hash = new Crc32();
         hash.Append(meta);
         hash.Append(payload);
-        return hash.GetCurrentHashAsUInt64() == checksum ? null : "checksum differs";
+        return hash.GetCurrentHashAsUInt32() == checksum ? null : "checksum differs";
     }
 
     /// <summary>Writes an entry (see <see cref="TryRead"/>) in one piece; a failure costs only a log line.</summary>
@@ -195,14 +195,14 @@ public sealed class ContentCache
         string path = PathOf(entry);
         string temporary = $"{path}.{Environment.ProcessId}.{Environment.CurrentManagedThreadId}.tmp";
         var payloadBytes = MemoryMarshal.AsBytes(payload);
-        var hash = new XxHash3();
+        var hash = new Crc32();
         hash.Append(meta);
         hash.Append(payloadBytes);
         Span<long> header = stackalloc long[HEADER / 8];
         header[0] = (long)MAGIC;
         header[1] = meta.Length;
         header[2] = payloadBytes.Length;
-        header[3] = (long)hash.GetCurrentHashAsUInt64();
+        header[3] = hash.GetCurrentHashAsUInt32();
         try
         {
             using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None, 1 << 16))
