@@ -26,6 +26,11 @@ public sealed class LoadingScreen : Component
     /// </summary>
     public const double UPLOAD_BUDGET_SECONDS = 0.04;
 
+    /// <summary>A scene not ready this long after it was built is shown all the same (with a log line), rather than never.</summary>
+    public const double READY_TIMEOUT_SECONDS = 10;
+
+    const string COVER_LAYER = "Overlay90";
+
     // Shares of the bar: making the content, uploading its pictures, building the scene.
     const float MAKING = 0.75f, UPLOADING = 0.2f;
 
@@ -121,7 +126,11 @@ public sealed class LoadingScreen : Component
                 _stage = Stage.Waiting;
                 break;
             case Stage.Waiting:
-                if (sceneReady != null && !sceneReady()) break;
+                if (sceneReady != null && !sceneReady())
+                {
+                    if (Stopwatch.GetElapsedTime(_stageStarted).TotalSeconds < READY_TIMEOUT_SECONDS) break;
+                    Log.Warning($"Loading: the scene is not ready {READY_TIMEOUT_SECONDS:0} s after it was built; it is shown as it is");
+                }
                 // What the scene took up since it was built (its first attempt's pictures) goes up before it shows.
                 World.Current.UploadPendingTextures();
                 Log.Info($"Loading: scene ready {Stopwatch.GetElapsedTime(_stageStarted).TotalMilliseconds:0} ms after building began");
@@ -132,8 +141,6 @@ public sealed class LoadingScreen : Component
                 return;
         }
     }
-
-    const string COVER_LAYER = "Overlay90";
 
     protected override void LateUpdate()
     {
