@@ -26,8 +26,8 @@ public sealed class LoadingScreen : Component
     /// </summary>
     public const double UPLOAD_BUDGET_SECONDS = 0.04;
 
-    /// <summary>A scene not ready this long after it was built is shown all the same (with a log line), rather than never.</summary>
-    public const double READY_TIMEOUT_SECONDS = 10;
+    /// <summary>A scene not ready this long (real seconds) after it was built is shown all the same, with a log line, rather than never.</summary>
+    public double readyTimeoutSeconds = 10;
 
     const string COVER_LAYER = "Overlay90";
 
@@ -128,8 +128,8 @@ public sealed class LoadingScreen : Component
             case Stage.Waiting:
                 if (sceneReady != null && !sceneReady())
                 {
-                    if (Stopwatch.GetElapsedTime(_stageStarted).TotalSeconds < READY_TIMEOUT_SECONDS) break;
-                    Log.Warning($"Loading: the scene is not ready {READY_TIMEOUT_SECONDS:0} s after it was built; it is shown as it is");
+                    if (Stopwatch.GetElapsedTime(_stageStarted).TotalSeconds < readyTimeoutSeconds) break;
+                    Log.Warning($"Loading: the scene is not ready {readyTimeoutSeconds:0.#} s after it was built; it is shown as it is");
                 }
                 // What the scene took up since it was built (its first attempt's pictures) goes up before it shows.
                 World.Current.UploadPendingTextures();

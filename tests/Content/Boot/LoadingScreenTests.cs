@@ -51,4 +51,27 @@ public class LoadingScreenTests
         Assert.Equal(1, readyCalls);
         Assert.Equal(1, built);
     }
+
+    [Fact]
+    public void A_scene_that_never_gets_ready_is_shown_after_the_timeout_with_a_log_line()
+    {
+        var h = new Harness();
+        int readyCalls = 0;
+        var loading = new SceneObject("Loading").AddComponent<LoadingScreen>();
+        loading.buildScene = () => new SceneObject("Stuck scene");
+        loading.sceneReady = () => false;
+        loading.onReady = () => readyCalls++;
+        loading.readyTimeoutSeconds = 0.05;
+
+        for (int i = 0; i < 2000 && readyCalls == 0; i++)
+        {
+            h.Step();
+            Thread.Sleep(1);
+        }
+
+        Assert.Equal(1, readyCalls);
+        Assert.NotNull(h.world.Find("Stuck scene"));
+        Assert.Null(h.world.Find("Loading"));
+        Assert.Contains(h.logLines, l => l.text.StartsWith("Loading: the scene is not ready", StringComparison.Ordinal));
+    }
 }
