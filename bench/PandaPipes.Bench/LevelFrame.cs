@@ -38,7 +38,7 @@ public class LevelFrame
         LevelSetup.UseTemporaryProfile();
         _world = new World(_backend);
         LevelSetup.MakeContent();
-        MakeCamera();
+        LevelSetup.MakeCamera();
         LevelSetup.LoadLevel(_world, 0, 0, 0);
         LevelSetup.FillMachine(_world);
         LevelSetup.LetTheClockRunOut(_world);
@@ -51,15 +51,6 @@ public class LevelFrame
         _texts = g.texts.ToArray();
         UploadBareCopies(g);
         Console.WriteLine($"// Level frame: {_quads.Length} quads over {_bareTextures.Count(t => t.Id != 0)} textures, {_texts.Length} lines of text");
-    }
-
-    static void MakeCamera()
-    {
-        var camera = new SceneObject("Main Camera");
-        camera.transform.localPosition = new System.Numerics.Vector3(0, 0, -10);
-        var cam = camera.AddComponent<PandaPipes.Engine.Rendering.Camera>();
-        cam.orthographicSize = 2.4f;
-        Component.DontDestroyOnLoad(camera);
     }
 
     /// <summary>Each texture the frame drew, uploaded again with raylib alone, filtered as the backend filters.</summary>

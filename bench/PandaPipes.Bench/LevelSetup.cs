@@ -24,6 +24,16 @@ public static class LevelSetup
         Log.echo = false;
     }
 
+    /// <summary>The game's camera at the reference view, kept across scene loads.</summary>
+    public static void MakeCamera()
+    {
+        var camera = new SceneObject("Main Camera");
+        camera.transform.localPosition = new System.Numerics.Vector3(0, 0, -10);
+        var cam = camera.AddComponent<PandaPipes.Engine.Rendering.Camera>();
+        cam.orthographicSize = 2.4f;
+        Component.DontDestroyOnLoad(camera);
+    }
+
     /// <summary>Makes every sprite and sound (once per process), on the library's worker jobs.</summary>
     public static void MakeContent()
     {

@@ -14,14 +14,19 @@ public sealed class RaylibBackend : IBackend
     readonly RaylibGraphics _graphics;
     readonly RaylibInput _input;
     readonly RaylibAudio _audio;
+    readonly DisplayProbe _probe;
     bool _shutDown;
 
     public RaylibBackend() : this(new RaylibBackendOptions()) { }
 
     public RaylibBackend(RaylibBackendOptions options)
     {
-        string noDisplay = DisplayProbe.WhyNoDisplay();
-        if (noDisplay != null) throw new InvalidOperationException($"The window cannot open: {noDisplay}");
+        _probe = DisplayProbe.Run();
+        if (_probe.failedStep is WindowStartStep step)
+        {
+            _probe.Dispose();
+            throw new WindowStartException(step, (step == WindowStartStep.Display ? "No display: " : "No OpenGL context: ") + _probe.problem);
+        }
 
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         // The font is rasterised while the window opens; only its upload needs the window.
@@ -30,7 +35,11 @@ public sealed class RaylibBackend : IBackend
         if (options.VSync) flags |= ConfigFlags.VSyncHint;
         RL.SetConfigFlags(flags);
         RL.InitWindow(options.Width, options.Height, options.Title);
-        if (!RL.IsWindowReady()) throw new InvalidOperationException("The window did not open (no OpenGL 3.3 context?)");
+        if (!RL.IsWindowReady())
+        {
+            _probe.Dispose();
+            throw new WindowStartException(WindowStartStep.Window, "The window did not open (raylib could not make a window with an OpenGL 3.3 context)");
+        }
         RL.SetWindowMinSize(320, 180);
         // Escape is the game's back key, not raylib's quit key.
         RL.SetExitKey(KeyboardKey.Null);
@@ -77,5 +86,6 @@ public sealed class RaylibBackend : IBackend
         _audio?.Dispose();
         _graphics.Dispose();
         RL.CloseWindow();
+        _probe.Dispose();
     }
 }

@@ -32,7 +32,12 @@ public sealed class SmokeDriver : Component
 
     protected override void Start()
     {
-        Directory.CreateDirectory(folder);
+        try { Directory.CreateDirectory(folder); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            Fail($"the screenshot folder {folder} cannot be made: {e.Message}");
+            return;
+        }
         _frames = new FrameLog(World.Current);
         StartCoroutine(Run());
     }
@@ -88,6 +93,12 @@ public sealed class SmokeDriver : Component
         _frames?.Tag("screenshot", 2);
         yield return null;
         yield return null;
+        // A run whose pictures are missing has not shown what it claims.
+        if (!File.Exists(path) || new FileInfo(path).Length == 0)
+        {
+            Fail($"screenshot {path} was not written");
+            yield break;
+        }
         Log.Info($"Smoke run: screenshot {path}");
     }
 

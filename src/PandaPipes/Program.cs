@@ -14,8 +14,19 @@ if (options.showHelp)
     return 0;
 }
 
-Application.persistentDataPath = options.profileFolder ?? Application.DefaultProfileFolder();
-Preferences.Open(Application.persistentDataPath);
+// Checked in order: the profile folder, the smoke run's folder, then the display, the OpenGL context and the
+// window; each failure is one line and an exit code of its own (README, "Exit codes").
+var profile = options.profileFolder ?? Application.DefaultProfileFolder();
+if (!StartupChecks.ProfileFolder(profile, out var why))
+    return StartupChecks.Refuse(ExitCode.ProfileFolder, $"The profile folder {profile} cannot be used: {why}.");
+if (options.smokeFolder != null && !StartupChecks.WritableFolder(options.smokeFolder, out why))
+    return StartupChecks.Refuse(ExitCode.SmokeFolder, $"The smoke run's folder {options.smokeFolder} cannot be used: {why}.");
+Application.persistentDataPath = profile;
+try { Preferences.Open(profile); }
+catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+{
+    return StartupChecks.Refuse(ExitCode.ProfileFolder, $"The profile folder {profile} cannot be used: {e.Message}.");
+}
 Resources.root = Path.Combine(AppContext.BaseDirectory, "Resources");
 LocalGamesService.offline = options.offline;
 GamePrefs.commandLineLanguage = TextManager.FromCode(options.language);
@@ -25,11 +36,9 @@ var probe = options.measureStartup ? new StartupProbe() : null;
 GameContent.StartMaking(ContentCache.Open(ContentCache.DefaultRoot(), ContentCache.Producer()));
 RaylibBackend backend;
 try { backend = new RaylibBackend(); }
-catch (InvalidOperationException e)
+catch (WindowStartException e)
 {
-    // No display or no OpenGL: say why, in one line, rather than crash with a trace.
-    Log.Error(e.Message);
-    return 69;
+    return StartupChecks.Refuse(StartupChecks.CodeOf(e.step), e.Message + ".");
 }
 probe?.WindowOpen();
 var world = new World(backend);
@@ -50,7 +59,7 @@ try
 catch (Exception e)
 {
     Log.Error($"The game stopped on an unexpected error: {e}");
-    exitCode = 70;
+    exitCode = (int)ExitCode.Unexpected;
 }
 finally
 {

@@ -307,7 +307,8 @@ public sealed class MachineFixture
         while (Engine.Timing.Time.timeAsDouble < end)
         {
             h.Step();
-            if (!ReferenceEquals(seen, playData.stepsSoFar)) { seen = playData.stepsSoFar; count = 0; }
+            // A new playing starts the list again, emptied or replaced.
+            if (!ReferenceEquals(seen, playData.stepsSoFar) || seen.Count < count) { seen = playData.stepsSoFar; count = 0; }
             for (; count < seen.Count; count++) entered.Add((seen[count], Engine.Timing.Time.timeAsDouble));
         }
         return entered;

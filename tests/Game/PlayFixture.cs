@@ -125,7 +125,18 @@ public sealed class PlayFixture
         }
         var t = o.AddComponent<Teacher>();
         t.pipesAudio = set;
-        t.particlesTemplate = new Template("Teacher notes", () => new SceneObject("Teacher notes"));
+        t.particlesTemplate = new Template("Teacher notes", () =>
+        {
+            // One burst of notes that lives a second, as the level's own.
+            var notes = new SceneObject("Teacher notes");
+            var ps = notes.AddComponent<ParticleSystem>();
+            ps.loop = false;
+            ps.duration = 0.1f;
+            ps.rateOverTime = 0f;
+            ps.bursts.Add(new ParticleBurst(0f, 2));
+            ps.startLifetime = 1f;
+            return notes;
+        });
         return o;
     });
 

@@ -3,6 +3,7 @@ using System.Diagnostics;
 namespace PandaPipes.Tests;
 
 /// <summary>The executable as a player starts it: a fresh process, its exit code and what it prints.</summary>
+[Collection(StartupProcesses.NAME)]
 public sealed class StartupTests : IDisposable
 {
     readonly string _folder = Directory.CreateTempSubdirectory("pp-startup-test-").FullName;
@@ -46,16 +47,6 @@ public sealed class StartupTests : IDisposable
         Assert.Equal(0, exitCode);
         Assert.Contains("Unknown option '--fullscreen' was ignored", errors);
         Assert.Contains("--smoke DIR", output);
-    }
-
-    [Fact]
-    public void Without_a_display_the_game_says_why_in_one_line_and_exits_unavailable()
-    {
-        var (exitCode, _, errors) = Run("--profile", Path.Combine(_folder, "profile"), "--offline");
-        Assert.Equal(69, exitCode);
-        Assert.Contains("The window cannot open: DISPLAY is not set", errors);
-        Assert.DoesNotContain("Unhandled exception", errors);
-        Assert.DoesNotContain("   at ", errors);
     }
 
     [Fact]

@@ -6,7 +6,7 @@ using PandaPipes.SaveChild;
 
 // Plays the saving part of the game on a profile folder: signs in, then saves a large record again and again,
 // one save a frame, and writes into the progress file the number of the save just written ("ready" before the
-// first). The tests kill it midway.
+// first). A profile that already holds such a record goes on counting from it. The tests kill it midway.
 //   PandaPipes.SaveChild PROFILE SAVES SKINS PROGRESS-FILE
 if (args.Length != 4 || !int.TryParse(args[1], out var saves) || !int.TryParse(args[2], out var skins))
 {
@@ -26,9 +26,10 @@ if (!SaveGame.isSignedIn)
     Console.Error.WriteLine("not signed in");
     return 3;
 }
+int first = SaveRecord.IsWhole(GamePrefs.saveInfo, skins, out var stored) ? stored + 1 : 1;
 Say(progress, "ready");
 
-for (int n = 1; n <= saves; n++)
+for (int n = first; n < first + saves; n++)
 {
     SaveRecord.Fill(GamePrefs.saveInfo, n, skins);
     GamePrefs.Save();

@@ -35,7 +35,12 @@ foreach (var g in levels)
     if (!File.Exists(path)) { Console.WriteLine($"{g.fileName}: missing"); failures++; continue; }
     string text = File.ReadAllText(path);
     if (text != LevelJson.Write(g.ToFile())) { Console.WriteLine($"{g.fileName}: differs from the generator's output"); failures++; }
-    var file = LevelFile.Parse(text);
+    if (!LevelFile.TryParse(text, out var file, out var unreadable))
+    {
+        Console.WriteLine($"{g.fileName}: {unreadable}");
+        failures++;
+        continue;
+    }
     // The tool has no machine: what the tune asks for stands in for what the machine sounds. The test suite
     // plays every level in a real machine.
     var problems = LevelValidator.Validate(file, PipeNames.TryGetEffect, LevelGenerator.LOWEST_NOTE_ALLOWED, _ => g.melody);

@@ -5,7 +5,10 @@ using PandaPipes.Game;
 
 namespace PandaPipes.Content;
 
-/// <summary>The common shape of the game's one-shot effects: one burst that fades out, then the object goes.</summary>
+/// <summary>
+/// The common shape of the game's one-shot effects: one burst that fades out, then the object goes (or, for a
+/// copy a pool plays again, hides until its next play).
+/// </summary>
 public static class OneShotBurst
 {
     public static ParticleSystem Add(SceneObject o, Sprite sprite, int count, FloatRange lifetime, string layer, int order)
@@ -15,6 +18,8 @@ public static class OneShotBurst
         ps.duration = 0.1f;
         ps.rateOverTime = 0f;
         ps.bursts.Add(new ParticleBurst(0f, count));
+        // One burst at a time: a copy is played again only once its particles are gone.
+        ps.maxParticles = count;
         ps.startLifetime = lifetime;
         ps.sprite = sprite;
         ps.colorOverLifetime = true;

@@ -43,10 +43,6 @@ public static class MachineBuilder
         machine.addOnPipeSound = Sound(o, "Add on pipe sound", sounds.addOnPipe);
         machine.removeSound = Sound(o, "Remove sound", sounds.remove);
 
-        var limit = new SceneObject("Leaf left limit", o.transform);
-        limit.transform.localPosition = new Vector3(MachineSetup.leafLeftLimit, 0);
-        machine.leafLeftLimit = limit.transform;
-
         Picture(o.transform, "Frame", art.frame, Vector2.Zero, -30);
         Picture(o.transform, "Crank", art.crank, MachineSetup.crankCentre, -25);
         for (int i = 0; i < MachineSetup.BOX_NUMBER; i++)

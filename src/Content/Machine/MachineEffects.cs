@@ -5,7 +5,7 @@ using PandaPipes.Game;
 
 namespace PandaPipes.Content;
 
-/// <summary>The machine's short-lived effects: each copy plays once and removes itself.</summary>
+/// <summary>The machine's short-lived effects: each plays one burst, and a pool's copy plays again.</summary>
 public static class MachineEffects
 {
     /// <summary>Sparks flying up from a sounding box.</summary>

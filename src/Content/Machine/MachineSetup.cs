@@ -31,8 +31,6 @@ public static class MachineSetup
 
     /// <summary>The scratch box of the level builder stands left of the machine.</summary>
     public static readonly Vector2 extraBoxPosition = new(-3.6f, 0);
-    /// <summary>Left limit and height of a leaf dropped in front of the snail.</summary>
-    public static readonly Vector2 leafLeftLimit = new(-3.2f, -1.35f);
     /// <summary>The machine's two running lights, at its ends.</summary>
     public static readonly Vector2[] lamps = { new(MachineLayout.CrankX, 0.45f), new(MachineLayout.BoxX(BOX_NUMBER - 1) + 0.62f, 0.2f) };
 

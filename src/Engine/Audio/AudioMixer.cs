@@ -30,8 +30,18 @@ public sealed class AudioMixer
         public int generation;
     }
 
-    readonly List<Voice> _voices = new();
-    readonly Stack<Voice> _free = new();
+    readonly List<Voice> _voices = new(VOICES_MADE_AHEAD);
+    readonly Stack<Voice> _free = MakeVoices(VOICES_MADE_AHEAD);
+
+    /// <summary>Voices made with the mixer, more than a level sounds at once, so that starting a sound makes nothing.</summary>
+    public const int VOICES_MADE_AHEAD = 64;
+
+    static Stack<Voice> MakeVoices(int n)
+    {
+        var free = new Stack<Voice>(n);
+        for (int i = 0; i < n; i++) free.Push(new Voice());
+        return free;
+    }
     // Sized once for its whole bound, so recording never grows it in the middle of play.
     readonly List<SoundStart> _started = new(RECORD_LIMIT);
     float _sfxDb, _musicDb;

@@ -1,4 +1,4 @@
-using System.Globalization;
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -7,96 +7,252 @@ namespace PandaPipes.Engine.Platform;
 /// <summary>
 /// The preference store: ints, floats and strings by key, kept in one JSON file in the player's config folder.
 /// Changes are written atomically at the end of the frame in which they were made (and by <see cref="Save"/>),
-/// so a kill at any moment leaves a readable file. A damaged file is kept aside as <c>*.unreadable</c>, logged,
-/// and the game starts with empty preferences.
+/// so a kill at any moment leaves a readable file; the file as it was when the run began is kept one generation
+/// back (<see cref="PREVIOUS_FILE_NAME"/>). A damaged file is kept aside whole as <c>*.unreadable</c> with one log
+/// line, and what can still be read of it (or else of the previous generation) is used.
 /// </summary>
 public static class Preferences
 {
     public const string FILE_NAME = "preferences.json";
+    public const string PREVIOUS_FILE_NAME = "preferences.previous.json";
 
+    static readonly UTF8Encoding s_strictUtf8 = new(false, true);
     static readonly Dictionary<string, JsonNode> s_values = new(StringComparer.Ordinal);
+    static readonly Dictionary<string, JsonNode> s_previous = new(StringComparer.Ordinal);
+    static readonly HashSet<string> s_wrongTypeLogged = new(StringComparer.Ordinal);
     static string s_path;
     static bool s_dirty;
+    static bool s_rotated;
+    static bool s_writeFailing;
+    static bool s_changedSinceFailure;
+    static bool s_copyKept;
 
     /// <summary>The file in use (null until <see cref="Open"/>; then changes stay in memory only).</summary>
     public static string path => s_path;
+
+    /// <summary>True when the file held something that could not be read when it was opened.</summary>
+    public static bool damagedAtOpen { get; private set; }
+
+    /// <summary>True while the last write failed; the next change tries again.</summary>
+    public static bool writeFailing => s_writeFailing;
+
+    /// <summary>Told when writing starts to fail (true) and when it works again (false).</summary>
+    public static event Action<bool> writeFailingChanged;
 
     /// <summary>Opens the store of a profile folder, reading what it holds.</summary>
     public static void Open(string folder)
     {
         s_values.Clear();
+        s_previous.Clear();
+        s_wrongTypeLogged.Clear();
         s_dirty = false;
+        s_rotated = false;
+        s_writeFailing = false;
+        s_changedSinceFailure = false;
+        s_copyKept = false;
+        damagedAtOpen = false;
         Directory.CreateDirectory(folder);
+        AtomicFile.RemoveLeftovers(folder);
         s_path = Path.Combine(folder, FILE_NAME);
-        if (!File.Exists(s_path)) return;
+        var previousPath = Path.Combine(folder, PREVIOUS_FILE_NAME);
+        bool previousReadable = Read(previousPath, s_previous, out var previousProblem, out _);
+        if (!previousReadable)
+        {
+            s_previous.Clear();
+            if (File.Exists(previousPath) || Directory.Exists(previousPath))
+                Log.Warning($"The previous copy of the preferences, {previousPath}, is unreadable ({previousProblem}); kept it as {KeepAside(previousPath)}.");
+        }
+
+        if (Directory.Exists(s_path))
+        {
+            damagedAtOpen = true;
+            var aside = KeepAside(s_path);
+            Log.Error($"Preferences file {s_path} is a folder, not a file; kept it as {aside} and {Restore(previousReadable)}.");
+            return;
+        }
+        if (!File.Exists(s_path))
+        {
+            // A write interrupted between keeping the old file back and putting the new one in place.
+            if (previousReadable) foreach (var kv in s_previous) s_values[kv.Key] = kv.Value.DeepClone();
+            return;
+        }
+        if (Read(s_path, s_values, out var problem, out bool partly)) return;
+
+        damagedAtOpen = true;
+        var kept = KeepAside(s_path);
+        if (partly && s_values.Count > 0)
+        {
+            Log.Error($"Preferences file {s_path} is damaged ({problem}); kept it as {kept} and used the {s_values.Count} value(s) it still holds.");
+            return;
+        }
+        s_values.Clear();
+        Log.Error($"Preferences file {s_path} is unreadable ({problem}); kept it as {kept} and {Restore(previousReadable)}.");
+    }
+
+    static string Restore(bool previousReadable)
+    {
+        if (!previousReadable || s_previous.Count == 0) return "started with empty preferences";
+        foreach (var kv in s_previous) s_values[kv.Key] = kv.Value.DeepClone();
+        return $"started from the previous copy, {PREVIOUS_FILE_NAME}";
+    }
+
+    /// <summary>
+    /// Reads a file into the table. False, with the problem, when any of it is damaged; <paramref name="partly"/>
+    /// then says whether the readable values were kept in the table.
+    /// </summary>
+    static bool Read(string file, Dictionary<string, JsonNode> into, out string problem, out bool partly)
+    {
+        problem = null;
+        partly = false;
+        byte[] bytes;
         try
         {
-            var text = File.ReadAllText(s_path);
-            var root = JsonNode.Parse(text) as JsonObject ?? throw new JsonException("the top level is not an object");
-            foreach (var kv in root)
-            {
-                if (kv.Value is not JsonValue v) throw new JsonException($"the value of \"{kv.Key}\" is not a number or a string");
-                if (!v.TryGetValue<string>(out _) && !v.TryGetValue<double>(out _))
-                    throw new JsonException($"the value of \"{kv.Key}\" is not a number or a string");
-                s_values[kv.Key] = v.DeepClone();
-            }
+            if (!File.Exists(file)) { problem = "there is no file"; return false; }
+            bytes = File.ReadAllBytes(file);
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or System.Text.DecoderFallbackException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            s_values.Clear();
-            string aside;
-            try { aside = AtomicFile.KeepAside(s_path); }
-            catch (Exception moveError) { aside = $"(could not move it aside: {moveError.Message})"; }
-            Log.Error($"Preferences file {s_path} is unreadable ({e.Message}); kept it as {aside} and started with empty preferences.");
+            problem = e.Message;
+            return false;
+        }
+        string text;
+        bool badText = false;
+        try { text = s_strictUtf8.GetString(bytes); }
+        catch (DecoderFallbackException)
+        {
+            // Salvage: every value that does not touch the damaged bytes is still good.
+            text = Encoding.UTF8.GetString(bytes);
+            badText = true;
+            problem = "it is not valid UTF-8";
+        }
+        JsonObject root;
+        try { root = JsonNode.Parse(text) as JsonObject; }
+        catch (JsonException e)
+        {
+            problem ??= "it is not JSON: " + e.Message;
+            return false;
+        }
+        if (root == null) { problem ??= "the top level is not an object"; return false; }
+
+        var dropped = new List<string>();
+        foreach (var kv in root)
+        {
+            if (IsIntact(kv.Key, kv.Value, badText)) into[kv.Key] = kv.Value.DeepClone();
+            else dropped.Add(kv.Key.Contains(REPLACED) ? "(a damaged key)" : $"\"{kv.Key}\"");
+        }
+        if (dropped.Count == 0 && !badText) return true;
+        if (dropped.Count > 0)
+            problem = (problem != null ? problem + "; " : "") + "the value(s) of " + string.Join(", ", dropped) + " are damaged or not a number or a text";
+        partly = true;
+        return false;
+    }
+
+    // What a lenient decoder puts in place of bytes that are not UTF-8.
+    const char REPLACED = '\uFFFD';
+
+    /// <summary>A number or a text, untouched by bytes that were not UTF-8.</summary>
+    static bool IsIntact(string key, JsonNode node, bool badText)
+    {
+        if (node is not JsonValue v) return false;
+        if (badText && key.Contains(REPLACED)) return false;
+        if (v.TryGetValue<string>(out var text)) return !(badText && text.Contains(REPLACED));
+        return v.TryGetValue<double>(out _);
+    }
+
+    static string KeepAside(string file)
+    {
+        try { return AtomicFile.KeepAside(file); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"(nowhere: it could not be moved aside: {e.Message})";
         }
     }
+
+    /// <summary>
+    /// The file as it was read holds something damaged: it must not become the previous generation, which stays
+    /// as it is for this run.
+    /// </summary>
+    public static void KeepPreviousGeneration() => s_rotated = true;
 
     /// <summary>Uses an in-memory store with no file (tests).</summary>
     public static void OpenInMemory()
     {
         s_values.Clear();
+        s_previous.Clear();
+        s_wrongTypeLogged.Clear();
         s_path = null;
         s_dirty = false;
+        s_writeFailing = false;
+        s_changedSinceFailure = false;
+        damagedAtOpen = false;
     }
 
     public static bool HasKey(string key) => s_values.ContainsKey(key);
 
     public static void DeleteKey(string key)
     {
-        if (s_values.Remove(key)) s_dirty = true;
+        if (s_values.Remove(key)) Changed();
     }
 
     public static void DeleteAll()
     {
         s_values.Clear();
-        s_dirty = true;
+        Changed();
     }
 
     public static int GetInt(string key, int defaultValue = 0)
     {
-        if (s_values.TryGetValue(key, out var n) && n is JsonValue v)
-        {
-            if (v.TryGetValue<int>(out var i)) return i;
-            if (v.TryGetValue<double>(out var d)) return (int)d;
-        }
+        if (!s_values.TryGetValue(key, out var n) || n is not JsonValue v) return defaultValue;
+        if (v.TryGetValue<int>(out var i)) return i;
+        if (v.TryGetValue<double>(out var d)) return (int)Math.Clamp(d, int.MinValue, int.MaxValue);
+        WrongType(key, v, "a number");
         return defaultValue;
     }
 
     public static float GetFloat(string key, float defaultValue = 0f)
     {
-        if (s_values.TryGetValue(key, out var n) && n is JsonValue v && v.TryGetValue<double>(out var d)) return (float)d;
+        if (!s_values.TryGetValue(key, out var n) || n is not JsonValue v) return defaultValue;
+        if (v.TryGetValue<double>(out var d)) return (float)Math.Clamp(d, float.MinValue, float.MaxValue);
+        WrongType(key, v, "a number");
         return defaultValue;
     }
 
     public static string GetString(string key, string defaultValue = "")
     {
-        if (s_values.TryGetValue(key, out var n) && n is JsonValue v && v.TryGetValue<string>(out var s)) return s;
+        if (!s_values.TryGetValue(key, out var n) || n is not JsonValue v) return defaultValue;
+        if (v.TryGetValue<string>(out var s)) return s;
+        WrongType(key, v, "a text");
         return defaultValue;
     }
 
-    public static void SetInt(string key, int value) { s_values[key] = JsonValue.Create(value); s_dirty = true; }
-    public static void SetFloat(string key, float value) { s_values[key] = JsonValue.Create((double)value); s_dirty = true; }
-    public static void SetString(string key, string value) { s_values[key] = JsonValue.Create(value ?? ""); s_dirty = true; }
+    /// <summary>The string the previous generation of the file held under a key; empty when none.</summary>
+    public static string GetPreviousString(string key) =>
+        s_previous.TryGetValue(key, out var n) && n is JsonValue v && v.TryGetValue<string>(out var s) ? s : "";
+
+    // Logged once per key; the file as it is is copied aside once, so the value is never lost when it is replaced.
+    static void WrongType(string key, JsonValue v, string expected)
+    {
+        damagedAtOpen = true;
+        if (!s_wrongTypeLogged.Add(key)) return;
+        string kept = "";
+        if (!s_copyKept && s_path != null && File.Exists(s_path))
+        {
+            s_copyKept = true;
+            try { kept = "; kept a copy of the file as " + AtomicFile.KeepCopyAside(s_path); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { kept = $"; no copy could be kept ({e.Message})"; }
+        }
+        Log.Error($"Preference \"{key}\" holds {v.ToJsonString()}, not {expected}; it counts as not set{kept}.");
+    }
+
+    public static void SetInt(string key, int value) { s_values[key] = JsonValue.Create(value); Changed(); }
+    public static void SetFloat(string key, float value) { s_values[key] = JsonValue.Create(float.IsFinite(value) ? (double)value : 0.0); Changed(); }
+    public static void SetString(string key, string value) { s_values[key] = JsonValue.Create(value ?? ""); Changed(); }
+
+    static void Changed()
+    {
+        s_dirty = true;
+        s_changedSinceFailure = true;
+    }
 
     /// <summary>Writes the store now if anything changed.</summary>
     public static void Save()
@@ -104,19 +260,33 @@ public static class Preferences
         if (!s_dirty || s_path == null) { s_dirty = false; return; }
         var root = new JsonObject();
         foreach (var kv in s_values) root[kv.Key] = kv.Value.DeepClone();
+        s_changedSinceFailure = false;
         try
         {
-            AtomicFile.WriteAllText(s_path, root.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+            // The file the run began with (read whole) becomes the previous generation, once per run.
+            string keepPrevious = !s_rotated && !damagedAtOpen ? Path.Combine(Path.GetDirectoryName(s_path), PREVIOUS_FILE_NAME) : null;
+            AtomicFile.WriteAllText(s_path, root.ToJsonString(new JsonSerializerOptions { WriteIndented = true }), keepPrevious);
+            s_rotated = true;
             s_dirty = false;
+            if (s_writeFailing)
+            {
+                s_writeFailing = false;
+                Log.Info($"Preferences are written to {s_path} again.");
+                writeFailingChanged?.Invoke(false);
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Preferences could not be written to {s_path}: {e.Message}");
+            if (s_writeFailing) return;
+            s_writeFailing = true;
+            Log.Error($"Preferences could not be written to {s_path}: {e.Message}. Progress is kept in memory and written at the next save that can.");
+            writeFailingChanged?.Invoke(true);
         }
     }
 
+    // End of frame: a write that failed waits for the next change rather than being tried every frame.
     internal static void FlushIfDirty()
     {
-        if (s_dirty) Save();
+        if (s_dirty && (!s_writeFailing || s_changedSinceFailure)) Save();
     }
 }

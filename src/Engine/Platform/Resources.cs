@@ -12,11 +12,16 @@ public static class Resources
     public static string root { get; set; } = Path.Combine(AppContext.BaseDirectory, "Resources");
 
     /// <summary>The text of the asset at a resource path, or null when there is none.</summary>
-    public static string LoadText(string resourcePath)
+    public static string LoadText(string resourcePath) => Read(resourcePath, File.ReadAllText);
+
+    /// <summary>The bytes of the asset at a resource path, or null when there is none (for readers that decode strictly).</summary>
+    public static byte[] LoadBytes(string resourcePath) => Read(resourcePath, File.ReadAllBytes);
+
+    static T Read<T>(string resourcePath, Func<string, T> read) where T : class
     {
         var file = Find(resourcePath);
         if (file == null) return null;
-        try { return File.ReadAllText(file); }
+        try { return read(file); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Resource {resourcePath} could not be read: {e.Message}");

@@ -231,49 +231,23 @@ public sealed partial class World
 
     // ---- drawing ----
 
-    struct DrawItem
+    /// <summary>
+    /// One renderer's place in the frame's draw order: sorting layer, then order, then far before near, then the
+    /// order renderers were made in. The last is unique, so the order is total and the same every frame.
+    /// </summary>
+    struct DrawItem : IComparable<DrawItem>
     {
         public Renderer renderer;
         public int layer, order, sequence;
         public float z;
-    }
 
-    static bool DrawsBefore(in DrawItem a, in DrawItem b)
-    {
-        if (a.layer != b.layer) return a.layer < b.layer;
-        if (a.order != b.order) return a.order < b.order;
-        if (a.z != b.z) return a.z > b.z; // far first
-        return a.sequence < b.sequence;
-    }
-
-    // The library sort wraps a comparer in a delegate on every call; this one allocates nothing.
-    // Keys are unique (the sequence breaks ties), so stability does not matter.
-    static void SortDrawItems(DrawItem[] a, int lo, int hi)
-    {
-        while (hi - lo > 16)
+        public readonly int CompareTo(DrawItem other)
         {
-            int mid = lo + (hi - lo) / 2;
-            if (DrawsBefore(a[mid], a[lo])) (a[mid], a[lo]) = (a[lo], a[mid]);
-            if (DrawsBefore(a[hi], a[lo])) (a[hi], a[lo]) = (a[lo], a[hi]);
-            if (DrawsBefore(a[hi], a[mid])) (a[hi], a[mid]) = (a[mid], a[hi]);
-            var pivot = a[mid];
-            int i = lo, j = hi;
-            while (i <= j)
-            {
-                while (DrawsBefore(a[i], pivot)) i++;
-                while (DrawsBefore(pivot, a[j])) j--;
-                if (i <= j) { (a[i], a[j]) = (a[j], a[i]); i++; j--; }
-            }
-            // Recurse into the smaller half, loop on the larger, so the stack stays shallow.
-            if (j - lo < hi - i) { SortDrawItems(a, lo, j); lo = i; }
-            else { SortDrawItems(a, i, hi); hi = j; }
-        }
-        for (int i = lo + 1; i <= hi; i++)
-        {
-            var item = a[i];
-            int k = i - 1;
-            while (k >= lo && DrawsBefore(item, a[k])) { a[k + 1] = a[k]; k--; }
-            a[k + 1] = item;
+            if (layer != other.layer) return layer < other.layer ? -1 : 1;
+            if (order != other.order) return order < other.order ? -1 : 1;
+            // Far first; CompareTo keeps the order total even for a NaN depth.
+            int byDepth = other.z.CompareTo(z);
+            return byDepth != 0 ? byDepth : sequence.CompareTo(other.sequence);
         }
     }
 
@@ -294,7 +268,8 @@ public sealed partial class World
                 if (n == _drawItems.Length) Array.Resize(ref _drawItems, n * 2);
                 _drawItems[n++] = new DrawItem { renderer = r, layer = r._layerIndex, order = r.sortingOrder, sequence = r._sequence, z = r.transform.position.Z };
             }
-            if (n > 1) SortDrawItems(_drawItems, 0, n - 1);
+            // A struct key sorts through its own CompareTo: no comparer object, no garbage.
+            _drawItems.AsSpan(0, n).Sort();
             var cp = cam.transform.position;
             _ctx.graphics = g;
             _ctx.cameraPosition = new Vector2(cp.X, cp.Y);

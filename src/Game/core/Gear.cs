@@ -1,5 +1,3 @@
-using System.Collections;
-using PandaPipes.Engine.Coroutines;
 using PandaPipes.Engine.Scene;
 using PandaPipes.Engine.Timing;
 
@@ -13,11 +11,12 @@ public class Gear : Component
     public float topSpeed = 10f;
     public float speed;
 
-    Coroutine m_stop;
+    // When the latest note's second is up. A clock rather than a timed sequence: a note makes no new object.
+    double m_stopAt;
 
     protected override void Awake() => updating = false;
 
-    /// <summary>Each note spins the gear for one second.</summary>
+    /// <summary>Each note spins the gear for one second; the latest note's second counts.</summary>
     public bool playing
     {
         get => play;
@@ -25,18 +24,8 @@ public class Gear : Component
         {
             play = value;
             updating = true;
-            if (!value) return;
-            // The latest note's second counts: an earlier note's timer must not stop it short.
-            StopCoroutine(m_stop);
-            m_stop = StartCoroutine(StopAfterASecond());
+            if (value) m_stopAt = Time.timeAsDouble + 1.0;
         }
-    }
-
-    IEnumerator StopAfterASecond()
-    {
-        yield return Wait.Seconds(1f);
-        play = false;
-        m_stop = null;
     }
 
     protected override void Update()
@@ -48,5 +37,6 @@ public class Gear : Component
             if (MathF.Abs(speed) < 0.0001f) updating = false;
         }
         transform.localRotation += speed;
+        if (play && Time.timeAsDouble >= m_stopAt) play = false;
     }
 }

@@ -3,6 +3,7 @@ using System.Numerics;
 using PandaPipes.Engine.Animation;
 using PandaPipes.Engine.Audio;
 using PandaPipes.Engine.Coroutines;
+using PandaPipes.Engine.Particles;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
 
@@ -137,11 +138,20 @@ public class MusicMachine : Component
 
     public void PipeAddedToSlot(bool onlyPipe) => (onlyPipe ? addToSlotSound : addOnPipeSound).Play();
 
+    // At most one wrong step per playing: one copy of the hearts, made with the machine.
+    ParticlePool m_hearts;
+
     /// <summary>The wrong-step burst above the box being played.</summary>
     public void LoseHeart()
     {
-        var o = Instantiate(heartParticles);
-        o.transform.position = boxes[slotIndex].transform.position + new Vector3(0, 1, 0);
+        if (heartParticles == null) return;
+        if (m_hearts == null || m_hearts.template != heartParticles) m_hearts = new ParticlePool(heartParticles, transform, 1);
+        m_hearts.Play(boxes[slotIndex].transform.position + new Vector3(0, 1, 0));
+    }
+
+    protected override void Start()
+    {
+        if (heartParticles != null && m_hearts == null) m_hearts = new ParticlePool(heartParticles, transform, 1);
     }
 
     public void ShowOutline(Pipe[] pipes)
@@ -167,12 +177,19 @@ public class MusicMachine : Component
         }
     }
 
-    /// <summary>Every note below 9 raises the camera's destination by 0.15 and widens its view by 0.035, making room for the taller stack.</summary>
+    /// <summary>Asks the camera for room above the machine for the stack that sounds <see cref="lowestNote"/>.</summary>
     public void UpdateCameraDestination()
     {
-        int x = Math.Max(0, 9 - lowestNote);
+        var (rise, widen) = CameraOffsetFor(lowestNote);
         var cam = Camera.main == null ? null : Camera.main.GetComponent<MainCamera>();
-        if (cam != null) cam.SetTargetOffset(0.15f * x, 0.035f * x);
+        if (cam != null) cam.SetTargetOffset(rise, widen);
+    }
+
+    /// <summary>Every note below 9 raises the camera's destination by 0.15 and widens its view by 0.035, making room for the taller stack.</summary>
+    public static (float rise, float widen) CameraOffsetFor(int lowestNote)
+    {
+        int x = Math.Max(0, 9 - lowestNote);
+        return (0.15f * x, 0.035f * x);
     }
 
     // ---- teardown and clearing ----

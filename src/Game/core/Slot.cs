@@ -48,16 +48,21 @@ public class Slot : Component
 
     // ---- what the slot sounds ----
 
-    /// <summary>20 less the semitones of the plain pipes; 0 (no note) for an empty slot.</summary>
+    /// <summary>20 less the semitones of the plain pipes; 0 (no note) when no plain pipe is there to sound.</summary>
     public int currentNote
     {
         get
         {
-            if (pipes.Count == 0) return 0;
             int note = 20;
+            bool plain = false;
             foreach (var p in pipes)
-                if (p.type == pipeEffectType.demitones) note -= p.effect.value;
-            return note;
+                if (p.type == pipeEffectType.demitones)
+                {
+                    note -= p.effect.value;
+                    plain = true;
+                }
+            // Rings left alone for a moment (they leave one by one after the last plain pipe) sound nothing.
+            return plain ? note : 0;
         }
     }
 

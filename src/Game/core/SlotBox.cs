@@ -2,9 +2,11 @@ using System.Collections;
 using System.Numerics;
 using PandaPipes.Engine.Audio;
 using PandaPipes.Engine.Coroutines;
+using PandaPipes.Engine.Particles;
 using PandaPipes.Engine.Physics;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
+using PandaPipes.Engine.Timing;
 
 namespace PandaPipes.Game;
 
@@ -31,13 +33,39 @@ public class SlotBox : Component
     protected bool m_available;
     protected bool m_colliderEnabled;
 
+    /// <summary>Copies of each effect made ahead, so that a sounding note makes no new objects.</summary>
+    public const int EFFECT_COPIES = 3;
+    ParticlePool m_lights, m_sparks, m_names;
+
+    const double NO_FADE = double.MaxValue;
+    double m_fadeAt = NO_FADE;
+
     protected override void Awake()
     {
+        updating = false;
         machine = GetComponentInParent<MusicMachine>();
         boxAudio = GetComponent<AudioSource>();
         slot = GetComponentInChildren<Slot>(true);
         bCollider = GetComponent<BoxCollider2D>();
         gear = GetComponentInChildren<Gear>(true);
+    }
+
+    // Made when the level comes up, before the first note.
+    protected override void Start() => PrepareEffects();
+
+    void PrepareEffects()
+    {
+        Prepare(ref m_lights, lightTemplate);
+        if (machine == null) return;
+        Prepare(ref m_sparks, machine.particlesTemplate);
+        Prepare(ref m_names, machine.notesParticlesTemplate);
+    }
+
+    // A template swapped after the box was made gets a pool of its own.
+    void Prepare(ref ParticlePool pool, Template template)
+    {
+        if (template == null) pool = null;
+        else if (pool == null || pool.template != template) pool = new ParticlePool(template, transform, EFFECT_COPIES);
     }
 
     public int currentNote => slot.currentNote;
@@ -60,41 +88,46 @@ public class SlotBox : Component
 
     void Play(int n, Color colour)
     {
+        PrepareEffects();
         gear.playing = true;
-        MakeAt(lightTemplate);
-        // An empty box only lights up and spins.
-        if (slot.pipes.Count == 0) return;
+        PlayAt(m_lights);
+        // A box with no note to sound (empty, or holding rings alone) only lights up and spins.
+        if (n == 0) return;
 
         fadingOut = false;
+        m_fadeAt = NO_FADE;
         boxAudio.volume = 1f;
         boxAudio.PlayOneShot(pipesAudio.samples[n]);
         slot.tremble.Shake(3f, null);
-        MakeAt(machine.particlesTemplate);
-        var names = MakeAt(machine.notesParticlesTemplate);
+        PlayAt(m_sparks);
+        var names = PlayAt(m_names);
         if (names != null) names.GetComponent<NotesParticles>().note = n;
 
         if (pipesAudio.cutNotes && slot.dualValue == 0)
-            StartCoroutine(FadeOut(0.8f * slot.currentStep.lengthToTime));
+        {
+            m_fadeAt = Time.timeAsDouble + 0.8f * slot.currentStep.lengthToTime;
+            updating = true;
+        }
     }
 
-    SceneObject MakeAt(Template template)
-    {
-        if (template == null) return null;
-        var o = Instantiate(template);
-        o.transform.position = transform.position;
-        return o;
-    }
+    SceneObject PlayAt(ParticlePool pool) => pool?.Play(transform.position);
 
-    IEnumerator FadeOut(float delay)
+    // The fade-out waits and runs here rather than in a timed sequence, so a note makes no new object. A new
+    // note clears fadingOut and the pending start, which ends the fade.
+    protected override void Update()
     {
-        yield return Wait.Seconds(delay);
-        fadingOut = true;
-        // A new note on the box clears fadingOut, which ends this fade.
-        while (fadingOut && boxAudio.volume > 0.01f)
+        if (m_fadeAt != NO_FADE)
+        {
+            if (Time.timeAsDouble < m_fadeAt) return;
+            m_fadeAt = NO_FADE;
+            fadingOut = true;
+        }
+        if (fadingOut && boxAudio.volume > 0.01f)
         {
             boxAudio.volume *= 0.8f;
-            yield return null;
+            return;
         }
+        updating = false;
     }
 
     /// <summary>The tap-to-listen: the step as many times as its repeats say, one length apart.</summary>

@@ -5,7 +5,7 @@ namespace PandaPipes.Game;
 /// <summary>Drifts straight towards the target at a steady speed and stops within one step of it.</summary>
 public class LeafDestination : Destination
 {
-    /// <summary>World units per sixtieth of a second.</summary>
+    /// <summary>Units of the pipe's parent's frame per sixtieth of a second.</summary>
     public float speed = 0.3f;
 
     public LeafDestination(Vector2 position, Action callback = null) : base(position, callback) { }

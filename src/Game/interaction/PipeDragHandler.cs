@@ -36,7 +36,7 @@ public class PipeDragHandler : Component
     public const float CARRY_HEIGHT = 0.4f;
     /// <summary>Alpha of the pipe a release would push out or exchange.</summary>
     public const float TARGET_ALPHA = 0.6f;
-    /// <summary>World units per sixtieth of a second at which a placed leaf drifts onto the snail's track.</summary>
+    /// <summary>Track units per sixtieth of a second at which a placed leaf drifts onto the snail's track.</summary>
     public const float LEAF_SPEED = 0.01f;
 
     public Status currentStatus;
@@ -400,7 +400,9 @@ public class PipeDragHandler : Component
     void PlaceLeaf(Snail snail, Transform limit)
     {
         var leaf = pipe;
-        leaf.transform.SetParent(machine.transform, true);
+        // The marker gives the track's height in its own frame; the leaf joins that frame, so it lands on the
+        // track and stays on it however the track is carried.
+        leaf.transform.SetParent(limit.parent, true);
         snail.leaf = leaf.transform;
         var track = new Vector2(leaf.transform.localPosition.X, limit.localPosition.Y);
         leaf.pipeAnimation.OnlyDestination = new LeafDestination(track) { speed = LEAF_SPEED };

@@ -34,7 +34,9 @@ public class PlayData : Component
     /// <summary>The current playing has had no wrong step.</summary>
     public bool soFarSoGood;
     /// <summary>Every step entered since the current playing began.</summary>
-    public List<MusicStep> stepsSoFar = new();
+    // Room for more steps than one playing sounds (five boxes, each a few times), so a note never grows it.
+    public List<MusicStep> stepsSoFar = new(STEPS_CAPACITY);
+    const int STEPS_CAPACITY = 32;
     /// <summary>Seconds between the victory animations and the stats screen.</summary>
     public float delayAfterWinning = 1f;
 
@@ -42,7 +44,25 @@ public class PlayData : Component
 
     public static int stars => (birdStar ? 1 : 0) + (snailStar ? 1 : 0) + (heartStar ? 1 : 0);
 
-    static MusicStep[] melody => LevelManager.currentLevel?.getMelody() ?? Array.Empty<MusicStep>();
+    // The level's melody, read once per level: a level works it out from its slots, a new array at every call.
+    // The builder edits its level as it goes, so there it is read afresh.
+    MusicStep[] m_melody = Array.Empty<MusicStep>();
+    LevelBase m_melodyOf;
+
+    MusicStep[] melody
+    {
+        get
+        {
+            var level = LevelManager.currentLevel;
+            if (level == null) return Array.Empty<MusicStep>();
+            if (level != m_melodyOf || LevelManager.isBuilderOn)
+            {
+                m_melody = level.getMelody() ?? Array.Empty<MusicStep>();
+                m_melodyOf = level;
+            }
+            return m_melody;
+        }
+    }
 
     /// <summary>The step the machine must sound next; the empty step once the melody is complete.</summary>
     public MusicStep nextExpectedStep
@@ -85,6 +105,9 @@ public class PlayData : Component
         birdStar = false;
         levelFailed = false;
         if (LevelManager.currentLevel != null) LevelManager.currentLevel.UnlockTips();
+        // Read now, not at the first note.
+        m_melodyOf = null;
+        _ = melody;
         SaveGame.IncrementAchievement(GooglePlayID.achievement_traveler, Region.currentIndex);
     }
 
@@ -93,16 +116,19 @@ public class PlayData : Component
     {
         soFarSoGood = true;
         lastCorrectStep = -1;
-        stepsSoFar = new List<MusicStep>();
+        // Emptied rather than replaced: once it has grown to a playing's length, a note adds no garbage.
+        stepsSoFar.Clear();
     }
 
     /// <summary>One step, handed over at the moment the machine starts to sound it.</summary>
     public void EnterPlayerNote(MusicStep step)
     {
         if (LevelManager.isBuilderOn) return;
-        stepsSoFar.Add(step);
         if (LevelManager.isPracticeModeOn)
         {
+            // Practice listens to what is heard: an empty box, or one holding rings alone, adds no step.
+            if (step.a == 0) return;
+            stepsSoFar.Add(step);
             if (SequenceIs9thChord(stepsSoFar))
             {
                 Log.Info(NINTH_CHORD_LOG);
@@ -110,6 +136,7 @@ public class PlayData : Component
             }
             return;
         }
+        stepsSoFar.Add(step);
         if (!soFarSoGood) return;
         // Silent slots after the end of the melody do no harm.
         bool accepted = step.a == 0 && lastCorrectStep + 1 >= melody.Length;

@@ -10,7 +10,9 @@ namespace PandaPipes.Game;
 /// <summary>
 /// The level's clock: it crawls from its starting point to <see cref="limit"/> in exactly the level's snail time
 /// of unpaused play, not counting the time the panda plays. Arriving costs the snail star; a leaf in front of it
-/// stops it for the rest of the level.
+/// stops it for the rest of the level. Start, end, marks, speed and the leaf's distance are all measured along its
+/// track, in the frame of the snail's parent: the track may be scaled (it keeps its size on screen when the camera
+/// zooms out), and the crawl must still take the level's time.
 /// </summary>
 public class Snail : Component
 {
@@ -60,7 +62,7 @@ public class Snail : Component
         }
     }
 
-    /// <summary>World units per second, negative: toward smaller x.</summary>
+    /// <summary>Track units per second, negative: toward smaller x.</summary>
     public float crawlSpeed => speed;
 
     public void StartLevel()
@@ -81,16 +83,24 @@ public class Snail : Component
         var game = Level.game;
         if ((level != null && level.paused) || (game != null && game.panda != null && game.panda.playing)) return;
 
-        transform.position += new Vector3(speed * Time.deltaTime, 0, 0);
-        float x = transform.localPosition.X;
+        var p = transform.localPosition;
+        float x = p.X + speed * Time.deltaTime;
+        transform.localPosition = new Vector3(x, p.Y, p.Z);
         if (currentSection < marks.Length && x < marks[currentSection]) currentSection += 1;
         var l = leaf;
-        if (l != null && l.position.X > transform.position.X - leafDistance)
+        if (l != null && OnTrack(l.position).X > x - leafDistance)
         {
             Stop();
             return;
         }
         if (x < limit) ReachTheEnd();
+    }
+
+    /// <summary>A world point in the track's frame, where the snail's own position is measured.</summary>
+    public Vector3 OnTrack(Vector3 world)
+    {
+        var track = transform.parent;
+        return track == null ? world : track.InverseTransformPoint(world);
     }
 
     public void Stop()

@@ -1,6 +1,7 @@
 using System.Collections;
 using PandaPipes.Engine.Animation;
 using PandaPipes.Engine.Coroutines;
+using PandaPipes.Engine.Particles;
 using PandaPipes.Engine.Physics;
 using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Scene;
@@ -33,11 +34,22 @@ public class Teacher : Component
     /// <summary>When true at a step, the melody stops.</summary>
     public bool quitLevel;
 
+    // Copies of the notes' burst made as the teacher arrives, so that a step makes no new objects.
+    ParticlePool m_notes;
+
     protected override void Awake()
     {
         audios = GetComponentsInChildren<AudioFader>(true);
         bCollider = GetComponent<BoxCollider2D>();
         animator = GetComponentInChildren<Animator>(true);
+    }
+
+    protected override void Start() => PrepareNotes();
+
+    void PrepareNotes()
+    {
+        if (particlesTemplate == null) m_notes = null;
+        else if (m_notes == null || m_notes.template != particlesTemplate) m_notes = new ParticlePool(particlesTemplate, transform, 2);
     }
 
     public void Play() => StartCoroutine(Melody());
@@ -105,11 +117,8 @@ public class Teacher : Component
     IEnumerator Voices(Engine.Audio.AudioClip[] clips, float cutTime)
     {
         yield return Wait.Seconds(0.1f);
-        if (clips.Length > 0 && particlesTemplate != null && audios.Length > 0)
-        {
-            var o = Instantiate(particlesTemplate);
-            o.transform.position = audios[0].transform.position;
-        }
+        PrepareNotes();
+        if (clips.Length > 0 && m_notes != null && audios.Length > 0) m_notes.Play(audios[0].transform.position);
         for (int i = 1; i >= 0; i--)
         {
             if (i < clips.Length && i < audios.Length) audios[i].Play(clips[i], cutTime);

@@ -1,8 +1,11 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
 namespace PandaPipes.Game;
 
 /// <summary>
 /// Everything the game remembers between runs. The fields are declared in the order of the keys of the stored
-/// JSON (see <see cref="GameInfoJson"/>); constants are not stored.
+/// JSON (see <see cref="SaveJson"/>); constants and the derived lists are not stored.
 /// </summary>
 public sealed class GameInfo : ISaveRecord<GameInfo>
 {
@@ -117,8 +120,8 @@ public sealed class GameInfo : ISaveRecord<GameInfo>
 
     public LevelInfo GetLevel(int d, int r, int l) => GetLevelInfo(r + d * REGIONS_BY_DIFICULTY, l);
 
-    public List<LevelInfo> levelsPassed => levelsWhich(info => info.status == (int)playStatus.passed);
-    public List<LevelInfo> levelsWith3Stars => levelsWhich(info => info.stars == 3);
+    [JsonIgnore] public List<LevelInfo> levelsPassed => levelsWhich(info => info.status == (int)playStatus.passed);
+    [JsonIgnore] public List<LevelInfo> levelsWith3Stars => levelsWhich(info => info.stars == 3);
 
     public List<LevelInfo> levelsWhich(Func<LevelInfo, bool> filter)
     {
@@ -143,8 +146,51 @@ public sealed class GameInfo : ISaveRecord<GameInfo>
         if (comparison(list)) SaveGame.UnlockingAchievement(achievement);
     }
 
-    public string ToJson() => GameInfoJson.Write(this);
+    public string ToJson() => JsonSerializer.Serialize(this, SaveJson.Default.GameInfo);
 
-    public static bool TryFromJson(string json, out GameInfo record, out string problem) =>
-        GameInfoJson.TryRead(json, out record, out problem);
+    /// <summary>
+    /// Reads a stored record. Keys that are missing (or lists that are null) keep the new record's values, keys it
+    /// does not know are ignored, values of the wrong type refuse the whole text.
+    /// </summary>
+    public static bool TryFromJson(string json, out GameInfo record, out string problem)
+    {
+        record = null;
+        problem = null;
+        if (string.IsNullOrWhiteSpace(json)) { problem = "the text is empty"; return false; }
+        try
+        {
+            var read = JsonSerializer.Deserialize(json, SaveJson.Default.GameInfo);
+            if (read == null) { problem = "the text is null, not a record"; return false; }
+            read.FillMissing();
+            record = read;
+            return true;
+        }
+        catch (JsonException e)
+        {
+            problem = e.Message;
+            return false;
+        }
+    }
+
+    /// <summary>Values outside their rules are brought inside them; each change is described.</summary>
+    public List<string> KeepInRange() => GameInfoRanges.Apply(this);
+
+    // A null list in the text is taken as missing.
+    void FillMissing()
+    {
+        var fresh = new GameInfo();
+        storeSkins ??= fresh.storeSkins;
+        pandaSkinLooks ??= fresh.pandaSkinLooks;
+        levelsWith1Heart ??= fresh.levelsWith1Heart;
+        levelsWith3Hearts ??= fresh.levelsWith3Hearts;
+        tipsUnlocked ??= fresh.tipsUnlocked;
+        tipsSeen ??= fresh.tipsSeen;
+        for (int i = 0; i < TOTAL_REGIONS; i++)
+        {
+            var list = RegionList(i);
+            if (list == null) { SetRegionList(i, fresh.RegionList(i)); continue; }
+            // A list cut short keeps the levels it has and gets new-record entries for the rest.
+            for (int l = list.Count; l < AllRegions.LEVELS_IN_REGIONS; l++) list.Add(fresh.RegionList(i)[l]);
+        }
+    }
 }

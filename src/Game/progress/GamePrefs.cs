@@ -42,6 +42,7 @@ public sealed class GamePrefs : Component
         saveInfo = new GameInfo();
         s_recordRead = false;
         SaveGame.saveReload += OnSaveReload;
+        SaveGame.CheckRecordsAs<GameInfo>();
         GameHooks.initAds?.Invoke();
         SaveGame.Initialize();
         DontDestroyOnLoad(sceneObject);
@@ -163,14 +164,14 @@ public sealed class GamePrefs : Component
 
     public static void TappedBird()
     {
-        saveInfo.birdTaps++;
+        saveInfo.birdTaps = SafeTime.AddCount(saveInfo.birdTaps, 1);
         SaveGame.IncrementAchievement(GooglePlayID.achievement_birds_in_flight, saveInfo.birdTaps);
     }
 
     /// <summary>Counts coins collected from balloons (the balloon adds them to the coins itself).</summary>
     public static void GotCoinsFromBalloons(int ammount)
     {
-        saveInfo.coinsFromBallons += ammount;
+        saveInfo.coinsFromBallons = SafeTime.AddCount(saveInfo.coinsFromBallons, ammount);
         SaveGame.IncrementAchievement(GooglePlayID.achievement_collector, saveInfo.coinsFromBallons);
     }
 

@@ -1,7 +1,8 @@
 using System.Buffers;
 using System.Text;
-using System.Text.Json;
 using System.Text.Encodings.Web;
+using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace PandaPipes.Game.Saves;
 
@@ -15,53 +16,40 @@ public struct InternalData
     public string fileName;
     public string data;
     public float totalTimePlayed;
-    public Action<string, string> readCallback;
+    [JsonIgnore] public Action<string, string> readCallback;
 
+    // The record inside is JSON too: its quotes are escaped, the rest is kept as it is, as it always was stored.
     static readonly JsonWriterOptions s_options = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     public readonly string ToJson()
     {
+        var stored = this;
+        stored.description ??= "";
+        stored.fileName ??= "";
+        stored.data ??= "";
         var buffer = new ArrayBufferWriter<byte>();
-        using (var w = new Utf8JsonWriter(buffer, s_options))
-        {
-            w.WriteStartObject();
-            w.WriteString("description", description ?? "");
-            w.WriteString("fileName", fileName ?? "");
-            w.WriteString("data", data ?? "");
-            w.WriteNumber("totalTimePlayed", float.IsFinite(totalTimePlayed) ? totalTimePlayed : 0f);
-            w.WriteEndObject();
-        }
+        using (var w = new Utf8JsonWriter(buffer, s_options)) JsonSerializer.Serialize(w, stored, SaveJson.Default.InternalData);
         return Encoding.UTF8.GetString(buffer.WrittenSpan);
     }
 
     /// <summary>Reads an entry; missing keys are empty. False for text that is not such an entry.</summary>
-    public static bool TryFromJson(string json, out InternalData entry)
+    public static bool TryFromJson(string json, out InternalData entry) => TryFromJson(json, out entry, out _);
+
+    public static bool TryFromJson(string json, out InternalData entry, out string problem)
     {
-        entry = Empty();
+        problem = null;
         try
         {
-            using var doc = JsonDocument.Parse(json);
-            var root = doc.RootElement;
-            if (root.ValueKind != JsonValueKind.Object) return false;
-            foreach (var p in root.EnumerateObject())
-            {
-                var v = p.Value;
-                switch (p.Name)
-                {
-                    case "description" when v.ValueKind == JsonValueKind.String: entry.description = v.GetString(); break;
-                    case "fileName" when v.ValueKind == JsonValueKind.String: entry.fileName = v.GetString(); break;
-                    case "data" when v.ValueKind == JsonValueKind.String: entry.data = v.GetString(); break;
-                    case "totalTimePlayed" when v.ValueKind == JsonValueKind.Number && v.TryGetDouble(out var t) && double.IsFinite(t):
-                        entry.totalTimePlayed = (float)t; break;
-                    case "description" or "fileName" or "data" or "totalTimePlayed":
-                        entry = Empty();
-                        return false;
-                }
-            }
+            entry = JsonSerializer.Deserialize(json ?? "", SaveJson.Default.InternalData);
+            entry.description ??= "";
+            entry.fileName ??= "";
+            entry.data ??= "";
+            entry.totalTimePlayed = Math.Max(0f, entry.totalTimePlayed);
             return true;
         }
-        catch (JsonException)
+        catch (JsonException e)
         {
+            problem = e.Message;
             entry = Empty();
             return false;
         }

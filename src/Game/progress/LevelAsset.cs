@@ -1,27 +1,36 @@
 using System.Globalization;
-using System.Text.Json;
 using PandaPipes.Engine.Platform;
 
 namespace PandaPipes.Game;
 
 /// <summary>
-/// The stored form of a level: a JSON object with `slots` (arrays of catalogue pipe names, bottom first),
-/// `extraPipes`, `snailArrivalTime` and optional `tips`. Pipe names are those of <see cref="PipeNames"/>.
-/// Damaged text is reported in the log and gives no level, so the game carries on.
+/// Turns a level file (read by <see cref="LevelFile"/>) into the level that is played, against the pipe catalogue.
+/// A level that cannot be played as written (a pipe the catalogue lacks, more slots than the machine has, no
+/// positive snail time) is refused whole, with a log line naming the file and the entry, so the game carries on
+/// with the catalogue's level instead of a trimmed one.
 /// </summary>
 public static class LevelAsset
 {
     /// <summary>Loads the asset at a resource path; null when it is missing or cannot be used.</summary>
     public static Builder.Level Load(string path, AllPipesData catalogue)
     {
-        var text = Resources.LoadText(path);
-        if (text == null)
+        var bytes = Resources.LoadBytes(path);
+        if (bytes == null)
         {
             Log.Warning($"Level {path} was not found.");
             return null;
         }
+        string text;
+        try { text = s_strictUtf8.GetString(bytes); }
+        catch (System.Text.DecoderFallbackException)
+        {
+            Log.Error($"Level {path} could not be read: it is not valid UTF-8");
+            return null;
+        }
         return Parse(text, catalogue, path);
     }
+
+    static readonly System.Text.UTF8Encoding s_strictUtf8 = new(false, true);
 
     public static Builder.Level Parse(string text, AllPipesData catalogue, string path)
     {
@@ -30,76 +39,66 @@ public static class LevelAsset
             Log.Error($"Level {path} could not be read: there is no pipe catalogue to read it with.");
             return null;
         }
-        try
+        string problem;
+        if (LevelFile.TryParse(text, out var file, out problem))
         {
-            using var doc = JsonDocument.Parse(text, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
-            return Read(doc.RootElement, catalogue);
+            var level = ToLevel(file, catalogue, out problem);
+            if (level != null) return level;
         }
-        catch (Exception e) when (e is JsonException or LevelFormatException)
+        Log.Error($"Level {path} could not be read: {problem}");
+        return null;
+    }
+
+    static Builder.Level ToLevel(LevelFile file, AllPipesData catalogue, out string problem)
+    {
+        problem = null;
+        if (file.slots.Count > Builder.Level.MACHINE_SLOTS)
         {
-            Log.Error($"Level {path} could not be read: {e.Message}");
+            problem = $"it has {file.slots.Count} slots and the machine has {Builder.Level.MACHINE_SLOTS}; it is not played";
             return null;
         }
-    }
-
-    sealed class LevelFormatException(string message) : Exception(message);
-
-    static Builder.Level Read(JsonElement root, AllPipesData catalogue)
-    {
-        if (root.ValueKind != JsonValueKind.Object) throw new LevelFormatException("the level is not a JSON object");
-
-        if (!root.TryGetProperty("slots", out var slotsJson) || slotsJson.ValueKind != JsonValueKind.Array)
-            throw new LevelFormatException("\"slots\" is missing or not an array");
-        var slots = new List<Builder.Slot>();
-        int i = 0;
-        foreach (var slotJson in slotsJson.EnumerateArray())
-            slots.Add(new Builder.Slot(Pipes(slotJson, catalogue, $"slot {i++}")));
-        // The machine always has its five boxes; a short list leaves the others unused.
-        while (slots.Count < Builder.Level.MACHINE_SLOTS) slots.Add(new Builder.Slot());
-
-        PipeData[] extra = null;
-        if (root.TryGetProperty("extraPipes", out var extraJson) && extraJson.ValueKind != JsonValueKind.Null)
-            extra = Pipes(extraJson, catalogue, "extraPipes");
-
-        if (!root.TryGetProperty("snailArrivalTime", out var snailJson) || snailJson.ValueKind != JsonValueKind.Number)
-            throw new LevelFormatException("\"snailArrivalTime\" is missing or not a number");
-        float snail = snailJson.GetSingle();
+        float snail = file.snailArrivalTime;
         if (!(snail > 0f) || float.IsInfinity(snail))
-            throw new LevelFormatException("\"snailArrivalTime\" must be a positive number of seconds, not " + snail.ToString(CultureInfo.InvariantCulture));
-
-        var tips = new List<string>();
-        if (root.TryGetProperty("tips", out var tipsJson) && tipsJson.ValueKind != JsonValueKind.Null)
         {
-            if (tipsJson.ValueKind != JsonValueKind.Array) throw new LevelFormatException("\"tips\" is not an array");
-            foreach (var t in tipsJson.EnumerateArray())
-            {
-                if (t.ValueKind != JsonValueKind.String) throw new LevelFormatException("a tip is not a name");
-                tips.Add(t.GetString());
-            }
+            problem = "\"snailArrivalTime\" must be a positive number of seconds, not " + snail.ToString(CultureInfo.InvariantCulture);
+            return null;
         }
-
-        var level = new Builder.Level
+        var slots = new Builder.Slot[Builder.Level.MACHINE_SLOTS];
+        for (int i = 0; i < slots.Length; i++)
         {
-            slots = slots.ToArray(),
+            // The machine always has its five boxes; a short list leaves the others unused.
+            var names = i < file.slots.Count ? file.slots[i] : new List<string>();
+            var pipes = Pipes(names, catalogue, $"slot {i}", ref problem);
+            if (pipes == null) return null;
+            slots[i] = new Builder.Slot(pipes);
+        }
+        PipeData[] extra = null;
+        if (file.extraPipes != null)
+        {
+            extra = Pipes(file.extraPipes, catalogue, "extraPipes", ref problem);
+            if (extra == null) return null;
+        }
+        return new Builder.Level
+        {
+            slots = slots,
             extraPipes = extra,
             snailArrivalTime = snail,
-            tipNames = tips.ToArray(),
+            tipNames = (file.tips ?? new List<string>()).ToArray(),
         };
-        return level;
     }
 
-    static PipeData[] Pipes(JsonElement array, AllPipesData catalogue, string where)
+    static PipeData[] Pipes(List<string> names, AllPipesData catalogue, string where, ref string problem)
     {
-        if (array.ValueKind != JsonValueKind.Array) throw new LevelFormatException($"{where} is not an array of pipe names");
-        var pipes = new List<PipeData>();
-        foreach (var nameJson in array.EnumerateArray())
+        var pipes = new PipeData[names.Count];
+        for (int k = 0; k < names.Count; k++)
         {
-            if (nameJson.ValueKind != JsonValueKind.String) throw new LevelFormatException($"{where} holds something that is not a pipe name");
-            var name = nameJson.GetString();
-            var data = PipeNames.Find(catalogue, name);
-            if (data == null) throw new LevelFormatException($"{where} names the pipe \"{name}\", which the catalogue lacks");
-            pipes.Add(data);
+            pipes[k] = PipeNames.Find(catalogue, names[k]);
+            if (pipes[k] == null)
+            {
+                problem = $"{where} names the pipe \"{names[k]}\", which the catalogue lacks";
+                return null;
+            }
         }
-        return pipes.ToArray();
+        return pipes;
     }
 }

@@ -22,7 +22,19 @@ public static partial class SaveGame
     /// <summary>Told each time a read has filled the buffer.</summary>
     public static event Action saveReload;
 
+    /// <summary>
+    /// Told, with the save's name, when a stored record could not be read and no intact copy of it was found, so
+    /// that a new record is about to replace it (the damaged text is kept aside). The title screen tells the player.
+    /// </summary>
+    public static event Action<string> recordLost;
+
+    /// <summary>The last save whose record was lost this run (see <see cref="recordLost"/>); null when none.</summary>
+    public static string lostRecord { get; private set; }
+
+    static Func<string, string> s_recordCheck;
+
     static string s_lastKeptAside;
+    static string s_lastClamped;
 
     public static class Login
     {
@@ -47,14 +59,19 @@ public static partial class SaveGame
     {
         s_bufferData = null;
         s_lastKeptAside = null;
+        s_lastClamped = null;
+        lostRecord = null;
         Login.status = Login.Status.SignOut;
         SaveGameManager.Initialize();
 
-        bool firstUse = Preferences.GetInt(FIRST_USE_KEY, 1) == 1;
+        // With no save name left (the preferences lost it), this start is a first one.
+        bool firstUse = Preferences.GetInt(FIRST_USE_KEY, 1) == 1 || lastSaveGame.Length == 0;
+        // A save already stored under the last name is never left for a new one, whatever "First Use" holds.
+        if (firstUse && lastSaveGame.Length > 0 && SaveGameLocal.Taken(lastSaveGame)) firstUse = false;
         Preferences.SetInt(FIRST_USE_KEY, 0);
         if (firstUse)
         {
-            var name = GetNewNameFile();
+            var name = Preferences.damagedAtOpen ? LatestCloudSave() ?? GetNewNameFile() : GetNewNameFile();
             Preferences.SetString(LAST_SAVE_GAME, name);
             WriteBuffer(true, 0f, name);
             ReadBuffer();
@@ -76,7 +93,16 @@ public static partial class SaveGame
     public static T Get<T>(T defaultValue) where T : ISaveRecord<T>
     {
         if (string.IsNullOrEmpty(s_bufferData)) return defaultValue;
-        if (T.TryFromJson(s_bufferData, out var record, out var problem)) return record;
+        if (T.TryFromJson(s_bufferData, out var record, out var problem))
+        {
+            var changes = record.KeepInRange();
+            if (changes.Count > 0 && s_bufferData != s_lastClamped)
+            {
+                s_lastClamped = s_bufferData;
+                Log.Warning($"The saved record of {lastSaveGame} held values out of range, brought within their rules: {string.Join("; ", changes)}.");
+            }
+            return record;
+        }
         if (s_bufferData != s_lastKeptAside)
         {
             s_lastKeptAside = s_bufferData;
@@ -84,6 +110,36 @@ public static partial class SaveGame
             Log.Error($"The saved record of {lastSaveGame} is unreadable ({problem}); kept it as {aside ?? "(nowhere: it could not be written)"} and started a new record.");
         }
         return defaultValue;
+    }
+
+    /// <summary>Records of this type are what the buffer holds; stored text is checked against it before use.</summary>
+    public static void CheckRecordsAs<T>() where T : ISaveRecord<T> =>
+        s_recordCheck = text => T.TryFromJson(text, out _, out var problem) ? null : problem;
+
+    /// <summary>Why a stored record's text cannot be read; null when it can, or when it is empty (no record yet).</summary>
+    public static string RecordProblem(string text) =>
+        string.IsNullOrEmpty(text) || s_recordCheck == null ? null : s_recordCheck(text);
+
+    /// <summary>The player is to be told that the record of this save is lost; a new one replaces it from now on.</summary>
+    internal static void TellRecordLost(string fileName)
+    {
+        lostRecord = fileName;
+        recordLost?.Invoke(fileName);
+    }
+
+    // The preferences were lost: the save the player had is the one last written to the cloud.
+    static string LatestCloudSave()
+    {
+        var cloud = LocalGamesService.current?.cloud;
+        if (cloud == null) return null;
+        try
+        {
+            var latest = cloud.List(1);
+            if (latest.Count == 0) return null;
+            Log.Info($"The preferences were lost; the save most recently written to the cloud, {latest[0].filename}, is taken up again.");
+            return latest[0].filename;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
     }
 
     public static void Set<T>(T value) where T : ISaveRecord<T>
@@ -146,7 +202,7 @@ public static partial class SaveGame
     {
         var name = SaveNameFrom(DateTime.Now.ToString(CultureInfo.InvariantCulture));
         var unique = name;
-        for (int i = 2; unique == lastSaveGame || SaveGameLocal.Exists(unique); i++) unique = name + "_" + i;
+        for (int i = 2; unique == lastSaveGame || SaveGameLocal.Taken(unique); i++) unique = name + "_" + i;
         return unique;
     }
 

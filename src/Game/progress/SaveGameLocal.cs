@@ -3,6 +3,17 @@ using PandaPipes.Game.Saves;
 
 namespace PandaPipes.Game;
 
+/// <summary>What is stored under a save name.</summary>
+public enum LocalEntryState
+{
+    /// <summary>Nothing.</summary>
+    None,
+    /// <summary>An entry whose wrapper and record both read.</summary>
+    Readable,
+    /// <summary>Something that is not such an entry, or an entry whose record cannot be read.</summary>
+    Damaged,
+}
+
 /// <summary>Local entries of saves: one preference string per save name, holding the entry's JSON.</summary>
 public static class SaveGameLocal
 {
@@ -10,10 +21,21 @@ public static class SaveGameLocal
     /// Whether a readable entry is stored under the name. An entry that cannot be read counts as none, so a
     /// signed-in start still reads the cloud copy instead of starting from nothing.
     /// </summary>
-    public static bool Exists(string fileName)
+    public static bool Exists(string fileName) => Check(fileName, out _) == LocalEntryState.Readable;
+
+    /// <summary>Whether anything at all, readable or not, is stored under the name.</summary>
+    public static bool Taken(string fileName) => Preferences.HasKey(fileName);
+
+    public static LocalEntryState Check(string fileName, out string problem) => CheckText(Preferences.GetString(fileName), out problem);
+
+    /// <summary>The same check for an entry's text, wherever it comes from.</summary>
+    public static LocalEntryState CheckText(string text, out string problem)
     {
-        var text = Preferences.GetString(fileName);
-        return !string.IsNullOrEmpty(text) && InternalData.TryFromJson(text, out _);
+        problem = null;
+        if (string.IsNullOrEmpty(text)) return LocalEntryState.None;
+        if (!InternalData.TryFromJson(text, out var entry, out problem)) return LocalEntryState.Damaged;
+        problem = SaveGame.RecordProblem(entry.data);
+        return problem == null ? LocalEntryState.Readable : LocalEntryState.Damaged;
     }
 
     /// <summary>The entry under a save name; all fields empty or 0 when there is none or it cannot be read.</summary>
@@ -26,6 +48,19 @@ public static class SaveGameLocal
     }
 
     /// <summary>
+    /// Keeps a damaged entry aside whole (wrapper and all) and removes it, so that what replaces it never
+    /// overwrites the only copy. Returns where it went, or null when it could not be kept (it then stays in place).
+    /// </summary>
+    public static string SetAside(string fileName)
+    {
+        var stored = Preferences.GetString(fileName);
+        var aside = UnreadableText.Keep(fileName, stored);
+        if (aside != null) Preferences.DeleteKey(fileName);
+        Preferences.KeepPreviousGeneration();
+        return aside;
+    }
+
+    /// <summary>
     /// Stores the entry, adding <paramref name="timePlayed"/> to the played time of the entry already there (whose
     /// stored file name stays). An entry that cannot be read is kept aside before it is replaced.
     /// </summary>
@@ -35,15 +70,15 @@ public static class SaveGameLocal
         var entry = new InternalData { description = description, fileName = fileName, data = data, totalTimePlayed = timePlayed };
         if (!string.IsNullOrEmpty(stored))
         {
-            if (InternalData.TryFromJson(stored, out var old))
+            if (CheckText(stored, out var problem) == LocalEntryState.Readable && InternalData.TryFromJson(stored, out var old))
             {
-                entry.totalTimePlayed = old.totalTimePlayed + timePlayed;
+                entry.totalTimePlayed = SafeTime.AddSeconds(old.totalTimePlayed, timePlayed);
                 if (!string.IsNullOrEmpty(old.fileName)) entry.fileName = old.fileName;
             }
             else
             {
                 var aside = UnreadableText.Keep(fileName, stored);
-                Log.Error($"Local entry of save {fileName} is unreadable; kept it as {aside ?? "(nowhere: it could not be written)"} and wrote a new one.");
+                Log.Error($"Local entry of save {fileName} is unreadable ({problem}); kept it as {aside ?? "(nowhere: it could not be written)"} and wrote a new one.");
             }
         }
         Preferences.SetString(fileName, entry.ToJson());

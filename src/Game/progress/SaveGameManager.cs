@@ -20,6 +20,9 @@ public sealed class SaveGameManager : Component
     internal bool m_readPending;
 
     readonly Dictionary<string, (InternalData item, bool localStorage)> m_held = new(StringComparer.Ordinal);
+    // Saves whose stored entry was found damaged in this read and not yet replaced by an intact copy.
+    readonly HashSet<string> m_damaged = new(StringComparer.Ordinal);
+    static readonly UTF8Encoding s_strictUtf8 = new(false, true);
     LocalGamesService m_client;
 
     // Kept even once destroyed: the progress holder still writes its local entry while the game quits.
@@ -64,21 +67,71 @@ public sealed class SaveGameManager : Component
         if (!localStorage) m_writeQueue.Insert(0, item);
     }
 
+    /// <summary>
+    /// Reads a save. A stored entry that cannot be read is kept aside whole, and the save falls back in order to
+    /// its cloud copy (when signed in), its previous local copy, and only then a new record, of which the player
+    /// is told before it can replace anything.
+    /// </summary>
     public void Read(string fileName, bool localStorage, Action<string, string> readCallback)
     {
+        var state = SaveGameLocal.Check(fileName, out var problem);
+        string damage = null;
+        if (state == LocalEntryState.Damaged)
+        {
+            m_damaged.Add(fileName);
+            var aside = SaveGameLocal.SetAside(fileName);
+            damage = $"Local entry of save {fileName} is unreadable ({problem}); kept it whole as {aside ?? "(nowhere: it could not be written, so it stays in place)"}";
+        }
         if (localStorage)
         {
-            if (!SaveGameLocal.Exists(fileName)) SaveGameLocal.Write(fileName, "", 0f, "");
+            if (state == LocalEntryState.Readable)
+            {
+                readCallback(fileName, SaveGameLocal.Read(fileName));
+                return;
+            }
+            // Signed out, the outcome is known at once and goes into the same line.
+            if (RestorePrevious(fileName, readCallback, damage)) return;
+            NewRecord(fileName, damage);
+            SaveGameLocal.Write(fileName, "", 0f, "");
             readCallback(fileName, SaveGameLocal.Read(fileName));
             return;
         }
-        if (SaveGameLocal.Exists(fileName))
+        if (damage != null) Log.Error(damage + "; looking for its cloud copy, then its previous local copy.");
+        // An entry with no record yet knows less than any cloud copy: the cloud is asked.
+        if (state == LocalEntryState.Readable && SaveGameLocal.Read(fileName).Length > 0)
         {
             readCallback(fileName, SaveGameLocal.Read(fileName));
             return;
         }
         readCallback(fileName, "");
         m_readQueue.Insert(0, new InternalData { fileName = fileName, data = "", description = "", readCallback = readCallback });
+    }
+
+    /// <summary>
+    /// Puts back the previous local copy of a save, when it holds a readable record. <paramref name="damage"/>, when
+    /// given, is the start of the line that says what was found damaged.
+    /// </summary>
+    bool RestorePrevious(string fileName, Action<string, string> readCallback, string damage = null)
+    {
+        var previous = Preferences.GetPreviousString(fileName);
+        if (SaveGameLocal.CheckText(previous, out _) != LocalEntryState.Readable) return false;
+        InternalData.TryFromJson(previous, out var entry);
+        if (entry.data.Length == 0) return false;
+        Preferences.SetString(fileName, previous);
+        m_damaged.Remove(fileName);
+        if (damage != null) Log.Error(damage + "; restored its previous local copy.");
+        else Log.Info($"Save {fileName} was restored from its previous local copy.");
+        readCallback?.Invoke(fileName, entry.data);
+        return true;
+    }
+
+    // Nothing intact is left of a save that was found damaged: a new record takes its place, and the player hears of it.
+    void NewRecord(string fileName, string damage = null)
+    {
+        if (!m_damaged.Remove(fileName)) return;
+        if (damage != null) Log.Error(damage + "; no intact copy of it was found, so a new record starts under that name.");
+        else Log.Error($"No intact copy of save {fileName} was found; a new record starts under that name (the damaged text is kept aside).");
+        SaveGame.TellRecordLost(fileName);
     }
 
     /// <summary>A write of this name waits in the queue in front of the one being processed.</summary>
@@ -123,13 +176,13 @@ public sealed class SaveGameManager : Component
             RemoveBack(m_writeQueue);
             return;
         }
-        var played = save.totalTimePlayed + TimeSpan.FromSeconds(PlayedTime.deltaTime);
-        if (item.totalTimePlayed > 0f) played = TimeSpan.FromSeconds(item.totalTimePlayed);
+        var played = SafeTime.Add(save.totalTimePlayed, SafeTime.FromSeconds(PlayedTime.deltaTime));
+        if (item.totalTimePlayed > 0f) played = SafeTime.FromSeconds(item.totalTimePlayed);
         var description = "Save Game At " + DateTime.Now;
         // The local entry already holds every save made since this one was queued; an older record must not
         // go back over a newer one.
         var localData = HasNewerWrite(save.filename) ? SaveGameLocal.Read(save.filename) : item.data;
-        SaveGameLocal.Write(save.filename, localData, (float)played.TotalSeconds, description);
+        SaveGameLocal.Write(save.filename, localData, (float)Math.Min(played.TotalSeconds, float.MaxValue), description);
         m_client.CommitUpdate(save, new SavedGameMetadataUpdate(played, description), Encoding.UTF8.GetBytes(item.data ?? ""), (_, _) =>
         {
             m_writePending = false;
@@ -152,7 +205,7 @@ public sealed class SaveGameManager : Component
         {
             m_readPending = false;
             RemoveBack(m_readQueue);
-            ReleaseHeld(item.fileName);
+            NothingFromCloud(item);
             return;
         }
         if (SaveGameLocal.Exists(save.filename) && SaveGameLocal.TotalPlayedTime(save.filename) > save.totalTimePlayed.TotalSeconds)
@@ -173,19 +226,53 @@ public sealed class SaveGameManager : Component
             RemoveBack(m_readQueue);
             if (readStatus != SavedGameRequestStatus.Success || item.readCallback == null)
             {
-                ReleaseHeld(item.fileName);
+                NothingFromCloud(item);
                 return;
             }
-            var text = Encoding.UTF8.GetString(bytes ?? System.Array.Empty<byte>());
-            // An empty cloud save gives the same new record the game already runs on; keep what was played meanwhile.
-            if (text.Length == 0 && m_held.ContainsKey(item.fileName))
+            if (!CloudText(item.fileName, bytes ?? System.Array.Empty<byte>(), out var text) || text.Length == 0)
             {
-                ReleaseHeld(item.fileName);
+                // An empty cloud save gives the same new record the game already runs on; keep what was played meanwhile.
+                NothingFromCloud(item);
                 return;
             }
+            if (m_damaged.Remove(item.fileName)) Log.Info($"Save {item.fileName} was restored from its cloud copy.");
             item.readCallback(item.fileName, text);
             DropHeld(item.fileName);
         });
+    }
+
+    /// <summary>The cloud's bytes as a record's text; false (kept aside, logged) when they are not one.</summary>
+    bool CloudText(string fileName, byte[] bytes, out string text)
+    {
+        string problem;
+        try
+        {
+            text = s_strictUtf8.GetString(bytes);
+            problem = SaveGame.RecordProblem(text);
+        }
+        catch (DecoderFallbackException)
+        {
+            text = Encoding.UTF8.GetString(bytes);
+            problem = "it is not valid UTF-8";
+        }
+        if (problem == null) return true;
+        var aside = UnreadableText.Keep(fileName + ".cloud", text);
+        Log.Error($"The cloud copy of save {fileName} is unreadable ({problem}); kept it as {aside ?? "(nowhere: it could not be written)"}.");
+        text = "";
+        return false;
+    }
+
+    // The cloud gave no record: the previous local copy, or the record the game already runs on.
+    void NothingFromCloud(InternalData item)
+    {
+        if (IsBeingRead(item.fileName)) return;
+        if (m_damaged.Contains(item.fileName) && RestorePrevious(item.fileName, item.readCallback))
+        {
+            DropHeld(item.fileName);
+            return;
+        }
+        NewRecord(item.fileName);
+        ReleaseHeld(item.fileName);
     }
 
     void ReleaseHeld(string fileName)

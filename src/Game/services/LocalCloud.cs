@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
@@ -20,7 +19,21 @@ public sealed class LocalCloud
 
     public readonly string folder;
 
-    public LocalCloud(string folder) => this.folder = folder;
+    static readonly UTF8Encoding s_strictUtf8 = new(false, true);
+
+    public LocalCloud(string folder)
+    {
+        this.folder = folder;
+        if (File.Exists(folder))
+            Log.Error($"The saved-games folder {folder} is a file; kept it as {Aside(folder)} so saved games can be written.");
+        AtomicFile.RemoveLeftovers(folder);
+    }
+
+    static string Aside(string path)
+    {
+        try { return AtomicFile.KeepAside(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return $"(nowhere: it could not be moved: {e.Message})"; }
+    }
 
     /// <summary>1 to 100 characters among letters, digits and - . _ ~ (and not dots alone).</summary>
     public static bool IsValidName(string name)
@@ -138,6 +151,8 @@ public sealed class LocalCloud
     {
         if (!Directory.Exists(folder)) yield break;
         var main = PathOf(name);
+        if (Directory.Exists(main))
+            Log.Error($"Saved game {main} is a folder, not a file; kept it as {Aside(main)}.");
         if (File.Exists(main)) yield return main;
         foreach (var copy in Directory.GetFiles(folder, name + COPY_MARK + "*" + EXTENSION)) yield return copy;
     }
@@ -152,11 +167,15 @@ public sealed class LocalCloud
         string problem;
         try
         {
-            if (TryFromJson(File.ReadAllText(path), out var save, out problem)) return save;
+            if (TryFromJson(s_strictUtf8.GetString(File.ReadAllBytes(path)), out var save, out problem)) return save;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or DecoderFallbackException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             problem = e.Message;
+        }
+        catch (DecoderFallbackException)
+        {
+            problem = "it is not valid UTF-8";
         }
         string aside;
         try { aside = AtomicFile.KeepAside(path); }
@@ -165,53 +184,8 @@ public sealed class LocalCloud
         return null;
     }
 
-    internal static string ToJson(SavedGameMetadata s)
-    {
-        var buffer = new ArrayBufferWriter<byte>();
-        using (var w = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
-        {
-            w.WriteStartObject();
-            w.WriteString("name", s.filename);
-            w.WriteString("description", s.description ?? "");
-            w.WriteNumber("playedSeconds", s.totalTimePlayed.TotalSeconds);
-            w.WriteString("modified", s.lastModifiedTimestamp.ToUniversalTime().ToString("O", CultureInfo.InvariantCulture));
-            w.WriteNumber("revision", s.revision);
-            w.WriteBase64String("data", s.data ?? System.Array.Empty<byte>());
-            w.WriteEndObject();
-        }
-        return Encoding.UTF8.GetString(buffer.WrittenSpan);
-    }
+    internal static string ToJson(SavedGameMetadata s) => LocalCloudFile.Write(s);
 
-    internal static bool TryFromJson(string json, out SavedGameMetadata save, out string problem)
-    {
-        save = null;
-        problem = null;
-        try
-        {
-            using var doc = JsonDocument.Parse(json);
-            var root = doc.RootElement;
-            if (root.ValueKind != JsonValueKind.Object) { problem = "the top level is not an object"; return false; }
-            var s = new SavedGameMetadata();
-            if (root.TryGetProperty("name", out var name) && name.ValueKind == JsonValueKind.String) s.filename = name.GetString();
-            if (root.TryGetProperty("description", out var description) && description.ValueKind == JsonValueKind.String) s.description = description.GetString();
-            if (!root.TryGetProperty("playedSeconds", out var played) || played.ValueKind != JsonValueKind.Number || !played.TryGetDouble(out var seconds) || !double.IsFinite(seconds) || seconds < 0)
-            { problem = "no played time"; return false; }
-            s.totalTimePlayed = TimeSpan.FromSeconds(seconds);
-            if (root.TryGetProperty("modified", out var modified) && modified.ValueKind == JsonValueKind.String
-                && DateTime.TryParse(modified.GetString(), CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var when))
-                s.lastModifiedTimestamp = when;
-            if (root.TryGetProperty("revision", out var revision) && revision.ValueKind == JsonValueKind.Number && revision.TryGetInt32(out var r)) s.revision = r;
-            if (!root.TryGetProperty("data", out var data) || data.ValueKind != JsonValueKind.String || !data.TryGetBytesFromBase64(out var bytes))
-            { problem = "no data"; return false; }
-            s.data = bytes;
-            s.exists = true;
-            save = s;
-            return true;
-        }
-        catch (JsonException e)
-        {
-            problem = "it is not JSON: " + e.Message;
-            return false;
-        }
-    }
+    internal static bool TryFromJson(string json, out SavedGameMetadata save, out string problem) =>
+        LocalCloudFile.TryRead(json, out save, out problem);
 }

@@ -26,6 +26,7 @@ public sealed class LocalGamesService : Component
 
     readonly List<(int frame, Action answer)> _answers = new();
     readonly List<Action> _due = new();
+    readonly HashSet<string> _failing = new(StringComparer.Ordinal);
     LocalCloud _cloud;
 
     /// <summary>The client, once activated; null before (or after its world ended).</summary>
@@ -98,55 +99,58 @@ public sealed class LocalGamesService : Component
     // ---- saved games ----
 
     /// <summary>Opens a save by name; copies in conflict are resolved by keeping the longest played.</summary>
-    public void OpenWithAutomaticConflictResolution(string name, Action<SavedGameRequestStatus, SavedGameMetadata> callback)
-    {
-        Answer(() =>
+    public void OpenWithAutomaticConflictResolution(string name, Action<SavedGameRequestStatus, SavedGameMetadata> callback) =>
+        AnswerWith(callback, "open", name, () =>
         {
             var status = Check(name);
-            if (status != SavedGameRequestStatus.Success) { callback(status, null); return; }
-            SavedGameMetadata save;
-            try { save = _cloud.Open(name); }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                Log.Error($"Saved game {name} could not be opened: {e.Message}");
-                callback(SavedGameRequestStatus.InternalError, null);
-                return;
-            }
-            callback(SavedGameRequestStatus.Success, save);
+            return status != SavedGameRequestStatus.Success ? (status, null) : (SavedGameRequestStatus.Success, _cloud.Open(name));
         });
-    }
 
-    public void ReadBinaryData(SavedGameMetadata save, Action<SavedGameRequestStatus, byte[]> callback)
+    public void ReadBinaryData(SavedGameMetadata save, Action<SavedGameRequestStatus, byte[]> callback) =>
+        AnswerWith(callback, "read", save?.filename, () =>
+        {
+            if (!isAuthenticated) return (SavedGameRequestStatus.AuthenticationError, null);
+            if (save == null || !save.isOpen) return (SavedGameRequestStatus.BadInputError, null);
+            return (SavedGameRequestStatus.Success, (byte[])save.data.Clone());
+        });
+
+    public void CommitUpdate(SavedGameMetadata save, SavedGameMetadataUpdate update, byte[] data, Action<SavedGameRequestStatus, SavedGameMetadata> callback) =>
+        AnswerWith(callback, "write", save?.filename, () =>
+        {
+            if (!isAuthenticated) return (SavedGameRequestStatus.AuthenticationError, null);
+            if (save == null || !save.isOpen) return (SavedGameRequestStatus.BadInputError, null);
+            return (SavedGameRequestStatus.Success, _cloud.Commit(save, update, data));
+        });
+
+    /// <summary>
+    /// Answers next frame with what the work gives; work that fails answers with an internal error, so a caller
+    /// waiting for the answer always gets one. The callback itself runs outside the work's guard.
+    /// </summary>
+    void AnswerWith<T>(Action<SavedGameRequestStatus, T> callback, string verb, string name, Func<(SavedGameRequestStatus, T)> work) where T : class
     {
         Answer(() =>
         {
-            if (!isAuthenticated) { callback(SavedGameRequestStatus.AuthenticationError, null); return; }
-            if (save == null || !save.isOpen) { callback(SavedGameRequestStatus.BadInputError, null); return; }
-            callback(SavedGameRequestStatus.Success, (byte[])save.data.Clone());
-        });
-    }
-
-    public void CommitUpdate(SavedGameMetadata save, SavedGameMetadataUpdate update, byte[] data, Action<SavedGameRequestStatus, SavedGameMetadata> callback)
-    {
-        Answer(() =>
-        {
-            if (!isAuthenticated) { callback(SavedGameRequestStatus.AuthenticationError, null); return; }
-            if (save == null || !save.isOpen) { callback(SavedGameRequestStatus.BadInputError, null); return; }
-            SavedGameMetadata committed;
-            try { committed = _cloud.Commit(save, update, data); }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            (SavedGameRequestStatus status, T result) answer;
+            try
             {
-                Log.Error($"Saved game {save.filename} could not be written: {e.Message}");
-                callback(SavedGameRequestStatus.InternalError, null);
-                return;
+                answer = work();
+                if (_failing.Remove(verb)) Log.Info($"Saved games can be {(verb == "write" ? "written" : verb == "read" ? "read" : "opened")} again.");
             }
-            callback(SavedGameRequestStatus.Success, committed);
+            catch (Exception e)
+            {
+                // Said once while it keeps failing: a profile that cannot be written fails every save.
+                if (_failing.Add(verb)) Log.Error($"Could not {verb} saved game {name}: {e.Message}");
+                answer = (SavedGameRequestStatus.InternalError, null);
+            }
+            callback?.Invoke(answer.status, answer.result);
         });
     }
 
     public void Delete(string name)
     {
-        if (isAuthenticated && LocalCloud.IsValidName(name)) _cloud.Delete(name);
+        if (!isAuthenticated || !LocalCloud.IsValidName(name)) return;
+        try { _cloud.Delete(name); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Log.Error($"Saved game {name} could not be deleted: {e.Message}"); }
     }
 
     public void ShowSelectSavedGameUI(string title, int maxDisplayed, bool allowCreate, bool allowDelete, Action<SelectUIStatus, SavedGameMetadata> callback)
@@ -161,11 +165,26 @@ public sealed class LocalGamesService : Component
                 maxDisplayed = maxDisplayed,
                 allowCreate = allowCreate,
                 allowDelete = allowDelete,
-                saves = _cloud.List(maxDisplayed),
+                saves = ListSaves(maxDisplayed),
             };
             selection.answer = (status, save) => Answer(() => callback(status, save));
-            showSavedGames(selection);
+            try { showSavedGames(selection); }
+            catch (Exception e)
+            {
+                Log.Error($"The saved-game selection screen could not open: {e.Message}");
+                callback(SelectUIStatus.InternalError, null);
+            }
         });
+    }
+
+    IReadOnlyList<SavedGameMetadata> ListSaves(int max)
+    {
+        try { return _cloud.List(max); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The saved games could not be listed: {e.Message}");
+            return System.Array.Empty<SavedGameMetadata>();
+        }
     }
 
     SavedGameRequestStatus Check(string name)

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Text;
 using PandaPipes.Engine.Platform;
 
 namespace PandaPipes.Game;
@@ -27,52 +28,139 @@ public static class TextManager
     public static bool LoadLanguage(string filename)
     {
         var path = "Lang/" + filename + ".po";
-        var text = Resources.LoadText(path);
-        if (text == null)
+        var bytes = Resources.LoadBytes(path);
+        if (bytes == null)
         {
             Log.Error("[TextManager] " + path + " file not found.");
             return false;
         }
         textTable ??= new Hashtable();
         textTable.Clear();
-        Parse(text, path, textTable);
+        var damage = Read(bytes, path, textTable);
+        if (damage.Count > 0) Mend(damage, filename, path);
         return true;
     }
 
-    /// <summary>Reads the entries of a language file into a table.</summary>
+    /// <summary>A damaged entry of a language file: where, what, and the key when it could be read.</summary>
+    readonly record struct Damage(int line, string key, string what);
+
+    /// <summary>Reads the entries of a language file into a table (text already decoded).</summary>
     public static void Parse(string text, string path, Hashtable table)
     {
+        var damage = new List<Damage>();
+        int lineNumber = 0;
+        string lastKey = null;
+        foreach (var line in Lines(text)) Entry(line, ++lineNumber, path, table, damage, ref lastKey);
+        foreach (var d in damage) Log.Warning(Line(path, d, "it is shown as far as it goes"));
+    }
+
+    // Each line is decoded on its own and strictly, so one damaged entry costs only that entry.
+    static List<Damage> Read(byte[] bytes, string path, Hashtable table)
+    {
+        var damage = new List<Damage>();
         string lastKey = null;
         int lineNumber = 0;
-        foreach (var line in Lines(text))
+        int start = bytes.Length >= 3 && bytes[0] == 0xEF && bytes[1] == 0xBB && bytes[2] == 0xBF ? 3 : 0;
+        for (int i = start; i <= bytes.Length; i++)
         {
+            if (i < bytes.Length && bytes[i] != '\n' && bytes[i] != '\r') continue;
+            var raw = bytes.AsSpan(start, i - start);
+            if (i < bytes.Length && bytes[i] == '\r' && i + 1 < bytes.Length && bytes[i + 1] == '\n') i++;
+            start = i + 1;
+            if (i >= bytes.Length && raw.Length == 0) break;
             lineNumber++;
-            if (line.StartsWith(KEY_LINE, StringComparison.Ordinal))
+            string line;
+            try { line = s_strictUtf8.GetString(raw); }
+            catch (DecoderFallbackException)
             {
-                lastKey = Quoted(line, KEY_LINE.Length, path, lineNumber);
-            }
-            else if (line.StartsWith(VALUE_LINE, StringComparison.Ordinal))
-            {
-                var value = Quoted(line, VALUE_LINE.Length, path, lineNumber).Replace("\\n", "\n");
-                if (lastKey == null)
+                if (raw.StartsWith("msgid \""u8)) { lastKey = DAMAGED_KEY; damage.Add(new Damage(lineNumber, null, "is not valid UTF-8")); }
+                else if (raw.StartsWith("msgstr \""u8))
                 {
-                    Log.Warning($"[TextManager] {path} line {lineNumber}: a text with no key before it was skipped.");
-                    continue;
+                    if (lastKey != DAMAGED_KEY) damage.Add(new Damage(lineNumber, lastKey, "is not valid UTF-8"));
+                    if (lastKey != null && lastKey != DAMAGED_KEY) table.Remove(lastKey);
                 }
-                if (table.ContainsKey(lastKey))
-                    Log.Warning($"[TextManager] {path} line {lineNumber}: the key \"{lastKey}\" is there twice; the later text is used.");
-                table[lastKey] = value;
+                continue;
             }
+            Entry(line, lineNumber, path, table, damage, ref lastKey);
+        }
+        return damage;
+    }
+
+    static readonly UTF8Encoding s_strictUtf8 = new(false, true);
+    // Stands for a key line that could not be read: its text has no key to go under.
+    static readonly string DAMAGED_KEY = new('\0', 1);
+
+    static void Entry(string line, int lineNumber, string path, Hashtable table, List<Damage> damage, ref string lastKey)
+    {
+        if (line.StartsWith(KEY_LINE, StringComparison.Ordinal))
+        {
+            if (Quoted(line, KEY_LINE.Length, out var key)) lastKey = key;
+            else
+            {
+                lastKey = DAMAGED_KEY;
+                damage.Add(new Damage(lineNumber, key, "does not end with a closing quote"));
+            }
+        }
+        else if (line.StartsWith(VALUE_LINE, StringComparison.Ordinal))
+        {
+            bool whole = Quoted(line, VALUE_LINE.Length, out var value);
+            value = value.Replace("\\n", "\n");
+            if (lastKey == null)
+            {
+                Log.Warning($"[TextManager] {path} line {lineNumber}: a text with no key before it was skipped.");
+                return;
+            }
+            if (lastKey == DAMAGED_KEY) return;
+            if (table.ContainsKey(lastKey))
+                Log.Warning($"[TextManager] {path} line {lineNumber}: the key \"{lastKey}\" is there twice; the later text is used.");
+            table[lastKey] = value;
+            if (!whole) damage.Add(new Damage(lineNumber, lastKey, "does not end with a closing quote"));
         }
     }
 
-    // Everything after the opening quote up to the closing one, which is the line's last character. A line cut
-    // short (with no closing quote) keeps all it has.
-    static string Quoted(string line, int start, string path, int lineNumber)
+    /// <summary>
+    /// Damaged entries of another language show the English text; when a key itself could not be read, every key
+    /// the file lacks takes the English text, since any of them may be the one that was lost.
+    /// </summary>
+    static void Mend(List<Damage> damage, string filename, string path)
     {
-        if (line.Length > start && line[^1] == '"') return line.Substring(start, line.Length - start - 1);
-        Log.Warning($"[TextManager] {path} line {lineNumber} does not end with a closing quote.");
-        return line.Substring(start);
+        Hashtable english = null;
+        if (filename != CodeOf(GameLanguage.English))
+        {
+            var bytes = Resources.LoadBytes("Lang/" + CodeOf(GameLanguage.English) + ".po");
+            if (bytes != null)
+            {
+                english = new Hashtable();
+                Read(bytes, "Lang/en.po", english);
+            }
+        }
+        foreach (var d in damage)
+        {
+            string outcome;
+            if (english == null) outcome = d.key != null && textTable.ContainsKey(d.key) ? "it is shown as far as it goes" : "the entry is left out";
+            else if (d.key == null)
+            {
+                int filled = 0;
+                foreach (DictionaryEntry e in english)
+                    if (!textTable.ContainsKey(e.Key)) { textTable[e.Key] = e.Value; filled++; }
+                outcome = $"the English text stands in for the {filled} key(s) the file lacks";
+            }
+            else if (english[d.key] is string text) { textTable[d.key] = text; outcome = "the English text is shown"; }
+            else outcome = "English has no text for it either";
+            Log.Warning(Line(path, d, outcome));
+        }
+    }
+
+    static string Line(string path, Damage d, string outcome) =>
+        $"[TextManager] {path} line {d.line} {d.what} ({(d.key == null ? "its key is lost" : $"entry \"{d.key}\"")}); {outcome}.";
+
+    // Everything after the opening quote up to the closing one, which is the line's last character. A line cut
+    // short (with no closing quote) gives all it has, and false.
+    static bool Quoted(string line, int start, out string text)
+    {
+        if (line.Length > start && line[^1] == '"') { text = line.Substring(start, line.Length - start - 1); return true; }
+        text = line.Substring(start);
+        return false;
     }
 
     static IEnumerable<string> Lines(string text)

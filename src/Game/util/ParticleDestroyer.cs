@@ -11,6 +11,8 @@ public class ParticleDestroyer : Component
 
     protected override void Start()
     {
+        // A pool's copy is played again, not destroyed: it hides itself when its bursts are over.
+        if (GetComponent<PooledParticles>() != null) return;
         float t = 0f;
         s_systems.Clear();
         sceneObject.GetComponentsInChildren(s_systems, true);

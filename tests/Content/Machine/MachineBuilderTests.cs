@@ -54,7 +54,6 @@ public class MachineBuilderTests
         Assert.False(machine.gearSound.loop);
         Assert.True(machine.gearSound2.loop);
         Assert.Equal("add", machine.addToSlotSound.clip.name);
-        Assert.NotNull(machine.leafLeftLimit);
         Assert.True(machine.animController.HasParameter("playing"));
         Assert.Equal(2, machine.GetComponentInChildren<LightMachine>().lights.Length);
 

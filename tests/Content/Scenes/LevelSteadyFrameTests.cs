@@ -12,48 +12,19 @@ namespace PandaPipes.Content.Tests.Scenes;
 public class LevelSteadyFrameTests : IDisposable
 {
     const int FRAMES = 120;
-    static bool s_contentMade;
-    Harness _h;
+    LevelSceneRig _rig;
 
-    // The game's statics (the level, the game, the teacher) point at the last world until its objects are destroyed.
-    public void Dispose()
-    {
-        if (_h == null) return;
-        _h.world.MakeCurrent();
-        _h.world.Shutdown();
-    }
-
-    /// <summary>Makes the content once per process, as the loading screen would.</summary>
-    static void MakeContent()
-    {
-        if (s_contentMade) return;
-        SoundLibrary.AddLoadingJobs();
-        ArtLibrary.AddLoadingJobs();
-        ContentLibrary.LoadNow();
-        s_contentMade = true;
-    }
+    public void Dispose() => _rig?.Dispose();
 
     /// <summary>Opens the level on a fresh world with a temporary profile and fills the machine with its solution.</summary>
     (Harness h, MusicMachine machine) OpenFilledLevel(int difficulty, int region, int level)
     {
-        var h = _h = new Harness();
-        GameHooks.Reset();
-        LocalGamesService.offline = true;
-        GamePrefs.current = null;
-        GamePrefs.commandLineLanguage = GameLanguage.English;
-        Application.persistentDataPath = Directory.CreateTempSubdirectory("pp-steady-").FullName;
-        Resources.root = Path.Combine(AppContext.BaseDirectory, "Resources");
-        MakeContent();
-        PandaPipes.Content.Scenes.RegisterAll();
-        new SceneObject("Game Prefs").AddComponent<GamePrefs>();
+        _rig = new LevelSceneRig(difficulty, region, level);
+        return (_rig.h, FillOnceTheTeacherHasPlayed(_rig.h));
+    }
 
-        LevelScene.difficulty = difficulty;
-        LevelScene.region = region;
-        LevelScene.level = level;
-        SceneManager.LoadScene(LevelScene.NAME);
-        Assert.True(h.RunUntil(() => GamePrefs.recordRead && Level.game != null && LevelManager.currentLevel != null
-            && PandaPipes.Game.Game.teacher != null, 20f), "the level did not start");
-        Assert.Equal((region, level), (LevelManager.currentLevel.regionIndex, LevelManager.currentLevel.index));
+    static MusicMachine FillOnceTheTeacherHasPlayed(Harness h)
+    {
         Assert.True(h.RunUntil(() => PandaPipes.Game.Game.teacher.playing, 20f), "the teacher never began");
         Assert.True(h.RunUntil(() => !PandaPipes.Game.Game.teacher.playing, 60f), "the teacher never finished");
 
@@ -68,7 +39,7 @@ public class LevelSteadyFrameTests : IDisposable
         h.RunSeconds(3f);
         for (int i = 0; i < data.getSlotsAvailable(); i++)
             Assert.Equal(data.getExpectedPipes(i).Length, machine.boxes[i].slot.pipes.Count);
-        return (h, machine);
+        return machine;
     }
 
     /// <summary>Bytes allocated on this thread by each of the next frames.</summary>
@@ -129,5 +100,40 @@ public class LevelSteadyFrameTests : IDisposable
             + $"{onNotes.Length} frames that start one allocate {onNotes.Sum()} B");
         Assert.True(steady.All(b => b == 0), "allocations in playing frames that start no sound: "
             + Describe(bytes.Select((b, f) => sounds[f] == 0 && playing[f] ? b : 0).ToArray()));
+    }
+
+    [Theory]
+    [InlineData(0, 0, 0)]
+    [InlineData(0, 1, 5)]
+    [InlineData(2, 2, 4)]
+    [InlineData(1, 3, 12)]
+    public void Once_warm_a_playing_allocates_nothing_even_as_its_notes_start(int difficulty, int region, int level)
+    {
+        // One attempt played to its victory warms what a first playing grows (the mixer's voices among them);
+        // the next attempt, on the same level, is the one measured.
+        var (h, machine) = OpenFilledLevel(difficulty, region, level);
+        machine.Play();
+        Assert.True(h.RunUntil(() => machine.playing, 2f));
+        Assert.True(h.RunUntil(() => !machine.playing, 120f), "the first playing never ended");
+        Assert.True(h.RunUntil(() => PlayData.snailStar || PlayData.heartStar, 5f), "the first attempt was not won");
+        h.RunSeconds(3f);
+        Level.current.StartGame();
+        machine = FillOnceTheTeacherHasPlayed(h);
+        machine.Play();
+        h.Step();
+
+        var sounds = new List<int>();
+        var playing = new List<bool>();
+        var bytes = new List<long>();
+        // Every frame of the playing; its last note shares a frame with the verdict, which ends the playing.
+        while (bytes.Count < 60 * 120 && machine.playing)
+            bytes.Add(MeasureFrames(h, 1, sounds, () => machine.playing, playing)[0]);
+
+        var judged = bytes.Where((_, f) => playing[f]).ToArray();
+        int notes = sounds.Where((_, f) => playing[f]).Sum();
+        Console.WriteLine($"warm playing {difficulty}/{region}/{level}: {judged.Length} frames with {notes} note starts allocate {judged.Sum()} B");
+        Assert.True(notes >= 1, "no note started while the machine played");
+        Assert.True(judged.All(b => b == 0), "allocations in the playing: "
+            + Describe(bytes.Select((b, f) => playing[f] ? b : 0).ToArray()));
     }
 }

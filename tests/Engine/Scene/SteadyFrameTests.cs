@@ -1,5 +1,6 @@
 using System.Numerics;
 using PandaPipes.Engine.Hosting;
+using PandaPipes.Engine.Particles;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
 
@@ -36,6 +37,55 @@ public class SteadyFrameTests
         h.Step(100);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
+        Assert.Equal(0, allocated);
+    }
+
+    sealed class Drummer : Component
+    {
+        public ParticlePool pool;
+        public int plays;
+        int _frame;
+
+        // A burst every fifteenth frame, wandering, as notes start on the boxes of a machine.
+        protected override void Update()
+        {
+            if (_frame++ % 15 != 0) return;
+            pool.Play(new Vector3(_frame % 7 * 0.5f, 0f, 0f));
+            plays++;
+        }
+    }
+
+    [Fact]
+    public void Bursts_played_from_a_warm_pool_allocate_nothing()
+    {
+        var h = new Harness();
+        var texture = new Texture2D("white", 4, 4, new byte[4 * 4 * 4]);
+        var sprite = new Sprite("white", texture, new Vector2(0.5f, 0.5f), 100);
+        var o = new SceneObject("Box");
+        var pool = new ParticlePool(new Template("Sparks", () =>
+        {
+            var s = new SceneObject("Sparks");
+            var ps = s.AddComponent<ParticleSystem>();
+            ps.loop = false;
+            ps.duration = 0.1f;
+            ps.rateOverTime = 0f;
+            ps.bursts.Add(new ParticleBurst(0f, 8));
+            ps.startLifetime = new FloatRange(0.4f, 0.6f);
+            ps.sprite = sprite;
+            ps.maxParticles = 8;
+            return s;
+        }), o.transform, 2);
+        var drummer = o.AddComponent<Drummer>();
+        drummer.pool = pool;
+        h.Step(60);
+        int copies = pool.count, plays = drummer.plays;
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        h.Step(150);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(10, drummer.plays - plays);
+        Assert.Equal(copies, pool.count);
         Assert.Equal(0, allocated);
     }
 

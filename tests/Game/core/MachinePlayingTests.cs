@@ -149,4 +149,32 @@ public class MachinePlayingTests
         var heart = Engine.Scene.Component.FindObjectsOfType<Engine.Particles.ParticleSystem>().Single(p => p.sceneObject.name == "Heart burst");
         Assert.Equal(f.boxes[2].transform.position + new Vector3(0, 1, 0), heart.transform.position);
     }
+    public static IEnumerable<object[]> RingKinds() =>
+        new[] { "dualSlot_plus", "length_plus", "quantity_plus", "third" }.Select(k => new object[] { k });
+
+    [Theory]
+    [MemberData(nameof(RingKinds))]
+    public void In_practice_only_boxes_that_sound_a_note_add_to_the_played_melody(string ring)
+    {
+        var f = new MachineFixture();
+        LevelManager.isPracticeModeOn = true;
+        try
+        {
+            f.Place(0, f.Plain(12));
+            // A ring alone in a box: nothing under it to sound.
+            f.Slot(1).AddPipe(f.catalogue.list.First(p => p.name == ring));
+            f.Place(2, f.Plain(8));
+            f.Place(4, f.Plain(4));
+            f.Settle();
+            Assert.Single(f.Slot(1).pipes);
+
+            f.machine.Play();
+            Assert.True(f.h.RunUntil(() => !f.machine.playing, 20f), string.Join(" / ", f.h.logLines.Select(l => l.text)));
+
+            Assert.Equal(new[] { new MusicStep(8), new MusicStep(12), new MusicStep(16) }, f.playData.stepsSoFar);
+            Assert.Empty(f.SoundsOn("Box 1"));
+            Assert.Equal(0, f.Slot(1).currentNote);
+        }
+        finally { LevelManager.isPracticeModeOn = false; }
+    }
 }

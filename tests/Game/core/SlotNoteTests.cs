@@ -16,6 +16,8 @@ public class SlotNoteTests
     [InlineData(new[] { 3, 4 }, 13)]
     [InlineData(new[] { 12, 7 }, 1)]
     [InlineData(new[] { 12, 8 }, 0)]
+    // Rings alone, before they follow the last plain pipe out: nothing to sound.
+    [InlineData(new int[] { }, 0)]
     public void Note_is_twenty_less_the_plain_pipes(int[] semitones, int note)
     {
         var f = new MachineFixture();

@@ -102,6 +102,10 @@ public class LevelCatalogueTests : IDisposable
     [InlineData("{ \"slots\": \"plain_8\", \"snailArrivalTime\": 30 }", "\"slots\"")]
     [InlineData("{ \"slots\": [[8]], \"snailArrivalTime\": 30 }", "slot 0")]
     [InlineData("{ \"slots\": [[\"plain_8\"]], \"extraPipes\": 3, \"snailArrivalTime\": 30 }", "extraPipes")]
+    [InlineData("{ \"slots\": [[\"plain_8\"], [\"plain_7\"], [\"plain_6\"], [\"plain_5\"], [\"plain_4\"], [\"plain_3\"], [\"plain_2\"]], \"snailArrivalTime\": 30 }", "it has 7 slots and the machine has 5")]
+    [InlineData("{ \"slots\": [[\"plain_8\"], null], \"snailArrivalTime\": 30 }", "slot 1 is null")]
+    [InlineData("{ \"slots\": [[\"plain_8\", null]], \"snailArrivalTime\": 30 }", "slot 0 holds null")]
+    [InlineData("{ \"slots\": [[\"plain_8\"]], \"snailArrivalTime\": \"soon\" }", "\"snailArrivalTime\" is not a number")]
     public void A_damaged_asset_is_reported_and_the_catalogue_level_stands_in(string text, string reason)
     {
         var f = Catalogue();
@@ -111,6 +115,21 @@ public class LevelCatalogueTests : IDisposable
         var line = Assert.Single(Log.Lines, l => l.text.StartsWith("Level Levels/level_0_0_02 could not be read: "));
         Assert.Equal(LogLevel.Error, line.level);
         Assert.Contains(reason, line.text);
+    }
+
+    [Fact]
+    public void A_level_file_that_is_not_valid_UTF8_is_refused_whole_with_a_line()
+    {
+        var f = Catalogue();
+        var bytes = System.Text.Encoding.UTF8.GetBytes(TWO_SLOTS.Replace("plain_8", "plain_\u00e9")).ToList();
+        int at = bytes.IndexOf(0xC3);
+        bytes.RemoveAt(at + 1);
+        File.WriteAllBytes(Path.Combine(_content, LevelManager.LevelFilename(0, 0, 2) + ".json"), bytes.ToArray());
+
+        LevelManager.SelectLevel(0, 0, 2);
+
+        Assert.Same(f.difficulty.regions[0].levels[2], LevelManager.m_current);
+        Assert.Single(Log.Lines, l => l.level == LogLevel.Error && l.text == "Level Levels/level_0_0_02 could not be read: it is not valid UTF-8");
     }
 
     [Fact]

@@ -7,10 +7,17 @@ using static PandaPipes.Game.GamePrefs;
 
 namespace PandaPipes.Game.Tests.Progress;
 
+[CollectionDefinition(NAME, DisableParallelization = true)]
+public sealed class SaveProcesses
+{
+    public const string NAME = "Save processes";
+}
+
 /// <summary>
 /// A game process saving a large record over and over is killed at an unforeseen moment; what it leaves on disk
 /// must always read back as one whole record, the last one it reported or a newer one.
 /// </summary>
+[Collection(SaveProcesses.NAME)]
 public class SaveKillTests : IDisposable
 {
     const int SAVES = 100;
@@ -82,14 +89,21 @@ public class SaveKillTests : IDisposable
         return g;
     }
 
-    /// <summary>The save number of the local entry and of the cloud copy (0 when the cloud has none yet).</summary>
+    /// <summary>
+    /// The save number of the local entry and of the cloud copy (0 when either has none yet). A kill between
+    /// keeping the old preferences back and putting the new ones in place leaves the previous file, which the
+    /// game reads then.
+    /// </summary>
     static (int local, int cloud) ReadBack(string folder)
     {
         Assert.Empty(Directory.GetFiles(folder, "*.unreadable", SearchOption.AllDirectories));
-        using var prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(folder, "preferences.json")));
+        var file = Path.Combine(folder, "preferences.json");
+        if (!File.Exists(file)) file = Path.Combine(folder, "preferences.previous.json");
+        using var prefs = JsonDocument.Parse(File.ReadAllText(file));
         var name = prefs.RootElement.GetProperty(SaveGame.LAST_SAVE_GAME).GetString();
         Assert.True(InternalData.TryFromJson(prefs.RootElement.GetProperty(name).GetString(), out var entry));
-        WholeRecord(entry.data, out var local);
+        int local = 0;
+        if (entry.data.Length > 0) WholeRecord(entry.data, out local);
 
         int cloud = 0;
         var cloudFile = Path.Combine(folder, LocalGamesService.CLOUD_FOLDER, name + LocalCloud.EXTENSION);
@@ -101,30 +115,78 @@ public class SaveKillTests : IDisposable
         return (local, cloud);
     }
 
+    const int KILLS = 30;
+
+    // Temporary files of writes whose process is gone; a start removes them before it writes anything.
+    static List<string> Leftovers(string folder, int runningPid) =>
+        Directory.Exists(folder)
+            ? Directory.GetFiles(folder, "*.tmp-*", SearchOption.AllDirectories).Where(f => !f.EndsWith(".tmp-" + runningPid)).ToList()
+            : new List<string>();
+
     [Fact]
-    public void A_kill_in_the_middle_of_a_hundred_saves_leaves_a_whole_record_old_or_new()
+    public void Thirty_kills_at_random_moments_never_leave_an_unreadable_save_or_lose_progress()
     {
-        var random = new Random(1223);
-        for (int round = 0; round < 12; round++)
+        var random = new Random(1225);
+        var folder = NewFolder();
+        var progress = folder + ".progress";
+        int lastLocal = 0, lastCloud = 0, lastReported = 0;
+        for (int round = 0; round < KILLS; round++)
         {
-            var folder = NewFolder();
-            int killAfter = random.Next(1, SAVES - 10);
-            var progress = folder + ".progress";
-            int reported;
+            File.Delete(progress);
             using (var child = StartChild(folder, progress))
             {
-                reported = WaitForSave(child, progress, killAfter);
-                // The number is written as a save ends; a pause of up to a few frames puts the kill anywhere in the next ones.
-                Thread.Sleep(random.Next(0, 40));
-                child.Kill();
+                if (round % 3 == 0)
+                {
+                    // Anywhere from start-up to the first saves.
+                    Thread.Sleep(random.Next(0, 900));
+                }
+                else
+                {
+                    WaitForProgress(child, progress, "ready");
+                    Assert.True(Leftovers(folder, child.Id).Count == 0, $"round {round}: left from an interrupted write: {string.Join(", ", Leftovers(folder, child.Id))}");
+                    int target = lastReported + random.Next(1, 30);
+                    lastReported = WaitForSave(child, progress, target);
+                    // The number is written as a save ends; a pause of up to a few frames puts the kill inside the next writes.
+                    Thread.SpinWait(random.Next(0, 200_000));
+                    if (random.Next(2) == 0) Thread.Sleep(random.Next(0, 30));
+                }
+                if (int.TryParse(Progress(progress), out var said)) lastReported = Math.Max(lastReported, said);
+                if (!child.HasExited) child.Kill();
                 Assert.True(child.WaitForExit((int)s_patience.TotalMilliseconds));
             }
 
+            // Killed before its first write: nothing is stored yet.
+            if (!File.Exists(Path.Combine(folder, "preferences.json")) && !File.Exists(Path.Combine(folder, "preferences.previous.json"))) continue;
             var (local, cloud) = ReadBack(folder);
-
-            Assert.InRange(local, reported, SAVES);
-            Assert.InRange(cloud, 0, local);
+            Assert.True(local >= lastReported && local >= lastLocal, $"round {round}: the local save went back to {local} (reported {lastReported}, stored before {lastLocal})");
+            Assert.True(cloud >= lastCloud && cloud <= local, $"round {round}: the cloud save is {cloud} (before {lastCloud}, local {local})");
+            lastLocal = local;
+            lastCloud = cloud;
+            lastReported = local;
         }
+
+        // The next start clears what the kills left and goes on from the last save.
+        using (var child = StartChild(folder, progress))
+        {
+            Assert.True(child.WaitForExit((int)s_patience.TotalMilliseconds));
+            Assert.Equal(0, child.ExitCode);
+        }
+        var (final, finalCloud) = ReadBack(folder);
+        Assert.Equal(lastLocal + SAVES, final);
+        Assert.Equal(final, finalCloud);
+        Assert.Empty(Leftovers(folder, -1));
+    }
+
+    static void WaitForProgress(Process child, string progress, string text)
+    {
+        var patience = Stopwatch.StartNew();
+        while (patience.Elapsed < s_patience)
+        {
+            if (Progress(progress).Length > 0) return;
+            if (child.HasExited) Assert.Fail($"the save process ended with {child.ExitCode} before \"{text}\": {child.StandardError.ReadToEnd()}");
+            Thread.Sleep(1);
+        }
+        Assert.Fail("the save process went quiet");
     }
 
     [Fact]

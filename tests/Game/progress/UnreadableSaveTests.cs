@@ -38,16 +38,17 @@ public class UnreadableSaveTests : IDisposable
         run.Start();
 
         Assert.Equal(new GameInfo { language = (int)GameLanguage.English }.ToJson(), saveInfo.ToJson());
+        // The entry is kept whole, wrapper and all.
         var kept = Path.Combine(_folder, NAME + ".unreadable");
-        Assert.Equal(record, File.ReadAllText(kept));
-        // Read twice (the local read, then again once signed in): kept once.
+        Assert.Equal(entry, File.ReadAllText(kept));
         Assert.Single(Directory.GetFiles(_folder, "*.unreadable"));
-        Assert.True(Log.Contains($"The saved record of {NAME} is unreadable ("));
-        Assert.True(Log.Contains($"kept it as {kept} and started a new record."));
+        Assert.True(Log.Contains($"Local entry of save {NAME} is unreadable ("));
+        Assert.True(Log.Contains($"kept it whole as {kept};"));
+        Assert.Equal(NAME, SaveGame.lostRecord);
 
         Coins = 3;
         Save();
-        Assert.Equal(record, File.ReadAllText(kept));
+        Assert.Equal(entry, File.ReadAllText(kept));
         run.Quit();
     }
 

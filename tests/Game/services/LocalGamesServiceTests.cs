@@ -213,4 +213,35 @@ public class LocalGamesServiceTests : IDisposable
         _h.Step();
         Assert.Equal(SelectUIStatus.UserClosedUI, status);
     }
+
+    [Theory]
+    [InlineData("commit into a blocked folder", "InternalError")]
+    [InlineData("open a save played beyond any clock", "Success True")]
+    [InlineData("a selection screen that throws", "InternalError")]
+    public void Every_request_is_answered_even_when_its_work_fails(string request, string expected)
+    {
+        SignIn();
+        string answer = null;
+        switch (request)
+        {
+            case "commit into a blocked folder":
+                var opened = Open("GameSave_1");
+                Directory.CreateDirectory(_service.cloud.PathOf("GameSave_1") + ".tmp-" + Environment.ProcessId);
+                _service.CommitUpdate(opened, new SavedGameMetadataUpdate(TimeSpan.FromSeconds(5), "d"), new byte[] { 1 }, (status, _) => answer = status.ToString());
+                break;
+            case "open a save played beyond any clock":
+                Directory.CreateDirectory(_service.cloud.folder);
+                File.WriteAllText(_service.cloud.PathOf("GameSave_2"), "{\"name\":\"GameSave_2\",\"playedSeconds\":1e300,\"revision\":1,\"data\":\"AQ==\"}");
+                _service.OpenWithAutomaticConflictResolution("GameSave_2", (status, save) => answer = $"{status} {save.totalTimePlayed == TimeSpan.MaxValue}");
+                break;
+            case "a selection screen that throws":
+                LocalGamesService.showSavedGames = _ => throw new InvalidOperationException("no screen");
+                _service.ShowSelectSavedGameUI("t", 10, true, true, (status, _) => answer = status.ToString());
+                break;
+        }
+        _h.Step(2);
+        LocalGamesService.showSavedGames = null;
+
+        Assert.Equal(expected, answer);
+    }
 }

@@ -157,4 +157,67 @@ public class TextManagerTests : IDisposable
     {
         Assert.Equal(chosen, TextManager.FromSystemLanguage(system));
     }
+
+    void Bytes(string code, params object[] parts)
+    {
+        var bytes = new List<byte>();
+        foreach (var p in parts) bytes.AddRange(p is string t ? System.Text.Encoding.UTF8.GetBytes(t) : (byte[])p);
+        System.IO.File.WriteAllBytes(Path.Combine(_root, "Lang", code + ".po"), bytes.ToArray());
+    }
+
+    const string ENGLISH = "msgid \"Play\"\nmsgstr \"Play\"\nmsgid \"Try Again\"\nmsgstr \"Try again\"\nmsgid \"Coins\"\nmsgstr \"Coins\"\n";
+
+    [Fact]
+    public void An_entry_with_invalid_UTF8_shows_the_English_text_and_is_named_in_the_log()
+    {
+        File("en", ENGLISH);
+        Bytes("fr", "msgid \"Play\"\nmsgstr \"Jou", new byte[] { 0xC3, 0x28 }, "r\"\nmsgid \"Coins\"\nmsgstr \"Pièces\"\n");
+
+        TextManager.LoadLanguage(GameLanguage.French);
+
+        Assert.Equal("Play", TextManager.GetText("Play"));
+        Assert.Equal("Pièces", TextManager.GetText("Coins"));
+        Assert.DoesNotContain(TextManager.textTable.Values.Cast<string>(), v => v.Contains('\uFFFD'));
+        var line = Assert.Single(Log.Lines, l => l.level == LogLevel.Warning);
+        Assert.Equal("[TextManager] Lang/fr.po line 2 is not valid UTF-8 (entry \"Play\"); the English text is shown.", line.text);
+    }
+
+    [Fact]
+    public void A_text_cut_short_in_another_language_shows_the_English_text()
+    {
+        File("en", ENGLISH);
+        File("es", "msgid \"Try Again\"\nmsgstr \"Inténtalo de nuev\nmsgid \"Play\"\nmsgstr \"Jugar\"\n");
+
+        TextManager.LoadLanguage(GameLanguage.Spanish);
+
+        Assert.Equal("Try again", TextManager.GetText("Try Again"));
+        Assert.Equal("Jugar", TextManager.GetText("Play"));
+        Assert.Single(Log.Lines, l => l.text == "[TextManager] Lang/es.po line 2 does not end with a closing quote (entry \"Try Again\"); the English text is shown.");
+    }
+
+    [Fact]
+    public void A_key_that_cannot_be_read_lets_English_stand_in_for_every_key_the_file_lacks()
+    {
+        File("en", ENGLISH);
+        Bytes("po", "msgid \"Pl", new byte[] { 0xFF }, "y\"\nmsgstr \"Jogar\"\nmsgid \"Coins\"\nmsgstr \"Moedas\"\n");
+
+        TextManager.LoadLanguage(GameLanguage.Portuguese);
+
+        Assert.Equal("Play", TextManager.GetText("Play"));
+        Assert.Equal("Try again", TextManager.GetText("Try Again"));
+        Assert.Equal("Moedas", TextManager.GetText("Coins"));
+        Assert.Contains(Log.Lines, l => l.text.StartsWith("[TextManager] Lang/po.po line 1 is not valid UTF-8 (its key is lost); the English text stands in for the 2 key(s)"));
+    }
+
+    [Fact]
+    public void A_damaged_English_entry_is_left_out_and_shows_its_key()
+    {
+        Bytes("en", "msgid \"Play\"\nmsgstr \"Pl", new byte[] { 0xE2, 0x82 }, "\"\nmsgid \"Coins\"\nmsgstr \"Coins\"\n");
+
+        TextManager.LoadLanguage(GameLanguage.English);
+
+        Assert.Equal("PLAY", TextManager.GetText("Play"));
+        Assert.Equal("Coins", TextManager.GetText("Coins"));
+        Assert.Single(Log.Lines, l => l.text == "[TextManager] Lang/en.po line 2 is not valid UTF-8 (entry \"Play\"); the entry is left out.");
+    }
 }

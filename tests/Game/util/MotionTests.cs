@@ -202,4 +202,29 @@ public class MotionTests
 
         Assert.True(o == null);
     }
+
+    [Fact]
+    public void ParticleDestroyer_leaves_a_pool_s_copy_to_be_played_again()
+    {
+        var h = new Harness();
+        var owner = new SceneObject("Box");
+        var pool = new ParticlePool(new Template("Sparks", () =>
+        {
+            var o = new SceneObject("Sparks");
+            var ps = o.AddComponent<ParticleSystem>();
+            ps.loop = false; ps.duration = 0.1f; ps.rateOverTime = 0f; ps.startLifetime = 0.3f;
+            ps.bursts.Add(new ParticleBurst(0f, 3));
+            o.AddComponent<ParticleDestroyer>();
+            return o;
+        }), owner.transform, 1);
+
+        var copy = pool.Play(Vector3.Zero);
+        h.RunSeconds(2f);
+
+        Assert.True(copy != null);
+        Assert.False(copy.activeSelf);
+        Assert.Same(copy, pool.Play(Vector3.One));
+        h.Step();
+        Assert.Equal(3, copy.GetComponent<ParticleSystem>().particleCount);
+    }
 }

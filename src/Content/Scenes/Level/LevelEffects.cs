@@ -6,7 +6,7 @@ using PandaPipes.Game;
 
 namespace PandaPipes.Content;
 
-/// <summary>The level's one-shot effects around the characters; each copy plays once and removes itself.</summary>
+/// <summary>The level's one-shot effects around the characters; each plays one burst, and a pool's copy plays again.</summary>
 public static class LevelEffects
 {
     /// <summary>Little notes floating up from the teacher's instrument on every step.</summary>

@@ -68,7 +68,8 @@ public static class LevelScene
         var m = machine.GetComponent<MusicMachine>();
         panda.machine = m;
         m.panda = panda;
-        SnailBuilder.Build(gameObject.transform);
+        var snail = SnailBuilder.Build(gameObject.transform);
+        m.leafLeftLimit = SnailBuilder.LeafLeftLimit(snail);
 
         HudBuilder.Build(levelObject.transform, HudSprites.FromLibrary(), catalogue,
             SoundLibrary.Effect(SoundEffects.PipePickUp), buttonSound);

@@ -16,6 +16,9 @@ public static class SnailBuilder
 {
     public const string LAYER = "GUI";
     public const float TRACK_X = -1.05f, TRACK_Y = 2.02f, TRACK_LENGTH = 3.1f;
+    /// <summary>Along the track: the finish flag, and the height the snail crawls at.</summary>
+    public const float FLAG_X = 0.1f, CRAWL_Y = -0.03f;
+    public const string LEAF_LIMIT = "Leaf left limit";
 
     public static Snail Build(Transform parent)
     {
@@ -26,7 +29,9 @@ public static class SnailBuilder
         var trackPicture = new SceneObject("Track", track.transform).AddComponent<SpriteRenderer>();
         trackPicture.sprite = s_track ??= ArtLibrary.FromPainted("snail_track_level", SnailArt.Track(TRACK_LENGTH, ArtLibrary.PPU));
         trackPicture.sortingLayerName = LAYER;
-        Picture(track.transform, "Flag", "snail_flag", 0.1f, 0.02f, 1);
+        Picture(track.transform, "Flag", "snail_flag", FLAG_X, 0.02f, 1);
+        // A leaf for the snail lands on the track, between the flag and the snail, and rides along with it.
+        new SceneObject(LEAF_LIMIT, track.transform).transform.localPosition = new Vector3(FLAG_X, CRAWL_Y, 0);
         float[] marks = new float[3];
         for (int i = 1; i <= 3; i++)
         {
@@ -36,7 +41,7 @@ public static class SnailBuilder
         }
 
         var o = new SceneObject("Snail", track.transform);
-        o.transform.localPosition = new Vector3(TRACK_LENGTH - 0.15f, -0.03f, 0);
+        o.transform.localPosition = new Vector3(TRACK_LENGTH - 0.15f, CRAWL_Y, 0);
         var parts = SnailLayout.Parts.Select(kv => new PartRig.Part(kv.Key.ToString(), ArtLibrary.Get($"snail_{kv.Key}"), kv.Value.offsetX, kv.Value.offsetY, kv.Value.order));
         var rig = PartRig.Build(o.transform, parts, LAYER, 10);
         o.AddComponent<RigPose>().rig = rig;
@@ -66,6 +71,9 @@ public static class SnailBuilder
         snail.particlesTemplate = LevelEffects.Arrival();
         return snail;
     }
+
+    /// <summary>The marker that bounds and carries a dropped leaf: on the snail's own track.</summary>
+    public static Transform LeafLeftLimit(Snail snail) => snail.transform.parent.Find(LEAF_LIMIT);
 
     static Engine.Rendering.Sprite s_track;
 

@@ -1,0 +1,67 @@
+using System.Numerics;
+using PandaPipes.Engine.Hosting;
+using PandaPipes.Engine.Platform;
+using PandaPipes.Engine.Scene;
+using PandaPipes.Game;
+
+namespace PandaPipes.Content.Tests.Scenes;
+
+/// <summary>
+/// The real level scene on a fresh headless world, with the content the library's jobs make (once per process)
+/// and a temporary profile, run until its attempt has begun. Dispose shuts the world down: the game's statics
+/// (the level, the game, the teacher) point at the last world until its objects are destroyed.
+/// </summary>
+public sealed class LevelSceneRig : IDisposable
+{
+    static bool s_contentMade;
+
+    public readonly Harness h;
+
+    /// <param name="gameCamera">Give the harness's camera the game's own zoom and glide, as the boot does.</param>
+    public LevelSceneRig(int difficulty, int region, int level, bool gameCamera = false)
+    {
+        h = new Harness();
+        GameHooks.Reset();
+        LocalGamesService.offline = true;
+        GamePrefs.current = null;
+        GamePrefs.commandLineLanguage = GameLanguage.English;
+        Application.persistentDataPath = Directory.CreateTempSubdirectory("pp-level-").FullName;
+        Resources.root = Path.Combine(AppContext.BaseDirectory, "Resources");
+        MakeContent();
+        if (gameCamera)
+        {
+            var main = h.camera.sceneObject.AddComponent<MainCamera>();
+            main.moveFactor = CameraSetup.MOVE_FACTOR;
+            main.moveFactorInGame = CameraSetup.MOVE_FACTOR_IN_GAME;
+            main.inGameZoomScale = CameraSetup.IN_GAME_ZOOM_SCALE;
+        }
+        PandaPipes.Content.Scenes.RegisterAll();
+        new SceneObject("Game Prefs").AddComponent<GamePrefs>();
+
+        LevelScene.difficulty = difficulty;
+        LevelScene.region = region;
+        LevelScene.level = level;
+        SceneManager.LoadScene(LevelScene.NAME);
+        Assert.True(h.RunUntil(() => GamePrefs.recordRead && Level.game != null && LevelManager.currentLevel != null
+            && PandaPipes.Game.Game.teacher != null, 20f), "the level did not start");
+        Assert.Equal((region, level), (LevelManager.currentLevel.regionIndex, LevelManager.currentLevel.index));
+    }
+
+    /// <summary>Makes the content once per process, as the loading screen would.</summary>
+    static void MakeContent()
+    {
+        if (s_contentMade) return;
+        SoundLibrary.AddLoadingJobs();
+        ArtLibrary.AddLoadingJobs();
+        ContentLibrary.LoadNow();
+        s_contentMade = true;
+    }
+
+    public static Vector2 Flat(Vector3 p) => new(p.X, p.Y);
+
+    public void Dispose()
+    {
+        h.world.MakeCurrent();
+        h.world.Shutdown();
+    }
+}

@@ -1,0 +1,140 @@
+using System.Diagnostics;
+
+namespace PandaPipes.Tests;
+
+[CollectionDefinition(NAME, DisableParallelization = true)]
+public sealed class StartupProcesses
+{
+    public const string NAME = "Start-up processes";
+}
+
+/// <summary>
+/// The game is started as a process with one thing wrong at a time; it ends with that check's exit code and
+/// one line naming what failed, never a stack trace.
+/// </summary>
+[Collection(StartupProcesses.NAME)]
+public class StartupFailureTests : IDisposable
+{
+    readonly string _temp = Directory.CreateTempSubdirectory("pp-startup-").FullName;
+
+    public void Dispose()
+    {
+        try { Directory.Delete(_temp, true); } catch (IOException) { }
+    }
+
+    static (int code, string[] lines) RunGame(IDictionary<string, string> environment, params string[] args)
+    {
+        var psi = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        };
+        psi.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "PandaPipes.dll"));
+        foreach (var a in args) psi.ArgumentList.Add(a);
+        foreach (var (k, v) in environment)
+        {
+            if (v == null) psi.Environment.Remove(k);
+            else psi.Environment[k] = v;
+        }
+        using var p = Process.Start(psi);
+        var stderr = p.StandardError.ReadToEndAsync();
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        Assert.True(p.WaitForExit(60_000), "the game did not end");
+        var lines = (stderr.Result + stdout.Result).Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        return (p.ExitCode, lines);
+    }
+
+    static Dictionary<string, string> NoDisplay() => new() { ["DISPLAY"] = null };
+
+    public static TheoryData<string, string> BadProfiles => new()
+    {
+        { "a file", "it is a file, not a folder" },
+        { "/dev/null", "it is a file, not a folder" },
+        { "under a file", "" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadProfiles))]
+    public void A_profile_that_is_no_folder_ends_with_its_code_before_the_display_is_asked(string kind, string reason)
+    {
+        var file = Path.Combine(_temp, "plain-file");
+        File.WriteAllText(file, "x");
+        var profile = kind switch { "a file" => file, "/dev/null" => "/dev/null", _ => Path.Combine(file, "profile") };
+
+        var (code, lines) = RunGame(NoDisplay(), "--profile", profile);
+
+        Assert.Equal((int)ExitCode.ProfileFolder, code);
+        var line = Assert.Single(lines);
+        Assert.StartsWith($"[Error] The profile folder {profile} cannot be used: {reason}", line);
+    }
+
+    [Fact]
+    public void With_no_display_the_game_ends_with_its_code_and_says_so()
+    {
+        var (code, lines) = RunGame(NoDisplay(), "--profile", Path.Combine(_temp, "profile"));
+
+        Assert.Equal((int)ExitCode.Display, code);
+        Assert.Equal("[Error] No display: DISPLAY is not set (run under a desktop session or xvfb-run).", Assert.Single(lines));
+    }
+
+    [Fact]
+    public void A_display_that_does_not_answer_ends_with_the_display_code()
+    {
+        var (code, lines) = RunGame(new Dictionary<string, string> { ["DISPLAY"] = ":" + FreeDisplay() }, "--profile", Path.Combine(_temp, "profile"));
+
+        Assert.Equal((int)ExitCode.Display, code);
+        Assert.Contains("does not answer", Assert.Single(lines));
+    }
+
+    [Theory]
+    [InlineData("-extension GLX", null, "has no GLX extension")]
+    [InlineData("", "2.1", "refuses an OpenGL 3.3 core context")]
+    public void A_display_without_the_OpenGL_the_game_draws_with_ends_with_the_context_code(string serverOptions, string glVersion, string reason)
+    {
+        int n = FreeDisplay();
+        using var xvfb = Process.Start(new ProcessStartInfo("Xvfb", $":{n} -screen 0 640x480x24 -nolisten tcp {serverOptions}")
+        {
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        });
+        try
+        {
+            var socket = $"/tmp/.X11-unix/X{n}";
+            var patience = Stopwatch.StartNew();
+            while (!File.Exists(socket) && patience.Elapsed < TimeSpan.FromSeconds(20)) Thread.Sleep(20);
+            Assert.True(File.Exists(socket), "Xvfb did not start");
+
+            // Mesa can be told to offer no more than an older OpenGL, as an old driver would.
+            var (code, lines) = RunGame(new Dictionary<string, string> { ["DISPLAY"] = ":" + n, ["MESA_GL_VERSION_OVERRIDE"] = glVersion },
+                "--profile", Path.Combine(_temp, "profile"));
+
+            Assert.Equal((int)ExitCode.GlContext, code);
+            Assert.Equal($"[Error] No OpenGL context: the X display :{n} {reason}.", Assert.Single(lines));
+        }
+        finally
+        {
+            xvfb.Kill();
+            xvfb.WaitForExit();
+        }
+    }
+
+    [Fact]
+    public void A_smoke_folder_that_cannot_be_written_ends_at_once_with_its_code()
+    {
+        var file = Path.Combine(_temp, "not-a-folder");
+        File.WriteAllText(file, "x");
+
+        var (code, lines) = RunGame(NoDisplay(), "--profile", Path.Combine(_temp, "profile"), "--smoke", file);
+
+        Assert.Equal((int)ExitCode.SmokeFolder, code);
+        Assert.StartsWith($"[Error] The smoke run's folder {file} cannot be used: it is a file, not a folder", Assert.Single(lines));
+    }
+
+    // A display number no server uses.
+    static int FreeDisplay()
+    {
+        for (int n = 170 + Environment.ProcessId % 50; ; n++)
+            if (!File.Exists($"/tmp/.X11-unix/X{n}") && !File.Exists($"/tmp/.X{n}-lock")) return n;
+    }
+}
