@@ -6,6 +6,7 @@ using PandaPipes.Engine.Scene;
 using PandaPipes.Game;
 using PandaPipes.Smoke;
 
+NativeHeap.ReturnLargeBlocks();
 var options = CommandLine.Parse(args);
 foreach (var problem in options.problems) Log.Warning(problem);
 if (options.showHelp)
