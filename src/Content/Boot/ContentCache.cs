@@ -66,10 +66,19 @@ public sealed class ContentCache
     {
         string name = PREFIX + XxHash64.HashToUInt64(Encoding.UTF8.GetBytes(producer)).ToString("x16");
         string folder = Path.Combine(root, name);
+        var warnTo = warn ?? Log.Warning;
         try
         {
             Directory.CreateDirectory(folder);
             Directory.SetLastWriteTimeUtc(folder, DateTime.UtcNow);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            warnTo($"Cache: {root} cannot be used ({e.Message}); the content is made afresh each start");
+            return null;
+        }
+        try
+        {
             // Every change to the code makes a new folder: only the most recently used other one stays (a debug
             // and a release build side by side), and only while it is in use.
             var cutoff = DateTime.UtcNow - (keepOthersFor ?? TimeSpan.FromDays(3));
@@ -83,8 +92,7 @@ public sealed class ContentCache
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            (warn ?? Log.Warning)($"Cache: {root} cannot be used ({e.Message}); the content is made afresh each start");
-            return Directory.Exists(folder) ? new ContentCache(folder, warn) : null;
+            warnTo($"Cache: an old folder in {root} could not be cleared ({e.Message})");
         }
         return new ContentCache(folder, warn);
     }
