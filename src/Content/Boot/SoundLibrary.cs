@@ -14,7 +14,7 @@ public static class SoundLibrary
     static readonly ConcurrentDictionary<string, NoteSet> s_sets = new();
 
     /// <summary>The clips of one voice (clip n = note n) and whether it is a sustained one.</summary>
-    sealed record NoteSet(AudioClip[] clips, bool sustained);
+    internal sealed record NoteSet(AudioClip[] clips, bool sustained);
 
     static AudioClip Wrap(SynthClip c) => new(c.name, c.samples, c.sampleRate);
 
@@ -45,7 +45,10 @@ public static class SoundLibrary
     {
         if (s_teachersKept != null && ReadSet(s_teachersKept, "teacher", region) is { } kept) return kept;
         var voice = InstrumentSets.Teacher(region);
-        return Notes(key, voice.samples, voice.isWind);
+        var made = Notes(key, voice.samples, voice.isWind);
+        // A kept voice found damaged is kept again, whole.
+        if (s_teachersKept != null) Write(s_teachersKept, key, made);
+        return made;
     });
 
     static NoteSet Notes(string key, IReadOnlyList<SynthClip> samples, bool sustained)
@@ -104,7 +107,7 @@ public static class SoundLibrary
         return true;
     }
 
-    static NoteSet ReadSet(ContentCache cache, string prefix, int region)
+    internal static NoteSet ReadSet(ContentCache cache, string prefix, int region)
     {
         var clips = new AudioClip[SampleSetFactory.CLIPS_PER_SET];
         bool sustained = false;
@@ -128,7 +131,11 @@ public static class SoundLibrary
     static void Keep(ContentCache cache, string key, NoteSet set)
     {
         s_sets[key] = set;
-        if (cache == null) return;
+        if (cache != null) Write(cache, key, set);
+    }
+
+    internal static void Write(ContentCache cache, string key, NoteSet set)
+    {
         for (int i = 0; i < set.clips.Length; i++)
             cache.Write($"{key}.{i}", Meta(set.clips[i].frequency, i == 0 && set.sustained), (ReadOnlySpan<float>)set.clips[i].samples);
     }
