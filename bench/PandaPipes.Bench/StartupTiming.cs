@@ -47,7 +47,9 @@ public static class StartupTiming
     {
         string game = GamePath();
         if (!File.Exists(game)) { Console.Error.WriteLine($"{game} is not built; run dotnet build -c Release first"); return 1; }
-        string cache = Directory.CreateTempSubdirectory("pp-bench-cache-").FullName;
+        // One folder for the run: the shared cache, and a fresh profile for each start, all removed at the end.
+        string run = Directory.CreateTempSubdirectory("pp-bench-startup-").FullName;
+        string cache = Path.Combine(run, "cache");
         var bare = new List<Dictionary<string, double>>();
         var warm = new List<Dictionary<string, double>>();
         try
@@ -56,7 +58,7 @@ public static class StartupTiming
             for (int i = 0; i <= runs; i++)
             {
                 var b = Measure(Self(BARE), null);
-                var g = Measure(Game(game), cache);
+                var g = Measure(Game(game, Path.Combine(run, $"profile{i}")), cache);
                 if (b == null || g == null) return 1;
                 double ratio = g["ready"] / b["ready"];
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
@@ -68,7 +70,7 @@ public static class StartupTiming
         }
         finally
         {
-            try { Directory.Delete(cache, true); } catch (IOException) { }
+            try { Directory.Delete(run, true); } catch (IOException) { }
         }
         double Median(IEnumerable<double> v)
         {
@@ -102,10 +104,10 @@ public static class StartupTiming
         return start;
     }
 
-    static ProcessStartInfo Game(string path)
+    static ProcessStartInfo Game(string path, string profile)
     {
         var start = new ProcessStartInfo(path);
-        foreach (var a in new[] { "--measure-startup", "--offline", "--lang", "en", "--profile", Directory.CreateTempSubdirectory("pp-bench-").FullName })
+        foreach (var a in new[] { "--measure-startup", "--offline", "--lang", "en", "--profile", profile })
             start.ArgumentList.Add(a);
         return start;
     }
