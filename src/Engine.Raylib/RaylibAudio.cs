@@ -1,3 +1,8 @@
+using System.Diagnostics;
+using System.Runtime;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using PandaPipes.Engine.Audio;
 using PandaPipes.Engine.Backend;
 using PandaPipes.Engine.Platform;
 using Raylib_cs;
@@ -6,31 +11,34 @@ using RL = Raylib_cs.Raylib;
 namespace PandaPipes.Engine.Raylib;
 
 /// <summary>
-/// One raylib audio stream (44.1 kHz, 16-bit stereo) fed by the engine's mixer on the main thread. Raylib
-/// double-buffers the stream: whenever one of its two sub-buffers has been played, it takes exactly one
-/// sub-buffer of new frames. When no output device opens, the game runs silently.
+/// One raylib audio stream (44.1 kHz, 16-bit stereo) whose every buffer the engine's mixer fills from raylib's
+/// own audio thread, through a stream callback: the main loop never feeds the device, so a long frame cannot
+/// starve it. Buffers are small (at most <see cref="BUFFER_FRAMES"/> frames), which keeps the mixer close behind
+/// the game clock. When no output device opens, the game runs silently.
 /// </summary>
-public sealed class RaylibAudio : IAudioBackend, IDisposable
+public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
 {
-    public const int SAMPLE_RATE = 44100;
+    /// <summary>Frames per stream buffer, about 11.6 ms.</summary>
+    public const int BUFFER_FRAMES = 512;
 
-    /// <summary>Frames per sub-buffer: about 46 ms, so a frame that runs long does not starve the device.</summary>
-    public const int BUFFER_FRAMES = 2048;
+    // The callback has no user data, and raylib has one audio device per process: the renderer it pulls from
+    // is kept here. It is swapped with a volatile write and read once per buffer.
+    static AudioRenderer s_renderer;
+    static readonly long s_origin = Stopwatch.GetTimestamp();
+    static readonly double s_secondsPerTick = 1.0 / Stopwatch.Frequency;
 
-    const int SUB_BUFFERS = 2;
+    // The longest gap between two buffers and the longest buffer, in seconds: how well the device thread kept up.
+    static double s_lastCall = double.NaN, s_longestGap, s_longestFill;
+    static long s_failedBuffers;
+    static bool s_threadRaised;
 
     AudioStream _stream;
     bool _deviceOpen;
-    readonly short[] _staging = new short[BUFFER_FRAMES * 2];
-    int _staged;
-    int _buffersThisFrame;
 
     internal RaylibAudio()
     {
-        // Raylib and the sound library report a missing device in their own words; one line of ours says it.
-        RL.SetTraceLogLevel(TraceLogLevel.Error);
+        AlsaLog.Route();
         RL.InitAudioDevice();
-        RL.SetTraceLogLevel(TraceLogLevel.Warning);
         if (!RL.IsAudioDeviceReady())
         {
             Log.Warning("Audio: no output device; the game runs silently");
@@ -39,59 +47,80 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
         _deviceOpen = true;
 
         RL.SetAudioStreamBufferSizeDefault(BUFFER_FRAMES);
-        _stream = RL.LoadAudioStream(SAMPLE_RATE, 16, 2);
+        _stream = RL.LoadAudioStream((uint)AudioMixer.SAMPLE_RATE, 16, 2);
         if (!RL.IsAudioStreamValid(_stream))
         {
             Log.Warning("Audio: the output stream did not open; the game runs silently");
             return;
         }
+        RL.SetAudioStreamCallback(_stream, &Fill);
+        // Raylib pans every stream with a constant-power law that leaves the centre at 11/16 on each side;
+        // the mix is already final, so the stream's volume gives that back and the device gets it unchanged.
+        RL.SetAudioStreamVolume(_stream, 16f / 11f);
+        // A blocking full collection would stop the device thread with every other; background ones do not.
+        GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
         RL.PlayAudioStream(_stream);
         IsAvailable = true;
     }
 
     public bool IsAvailable { get; private set; }
-    public int SampleRate => SAMPLE_RATE;
+    public int SampleRate => AudioMixer.SAMPLE_RATE;
+    public double Now => Clock();
 
-    public int FramesWanted
+    static double Clock() => (Stopwatch.GetTimestamp() - s_origin) * s_secondsPerTick;
+
+    public bool Attach(AudioRenderer renderer)
     {
-        get
+        if (!IsAvailable) return false;
+        Volatile.Write(ref s_renderer, renderer);
+        return true;
+    }
+
+    /// <summary>Raylib's audio thread asks for the next <paramref name="frames"/> stereo frames.</summary>
+    [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    static void Fill(void* buffer, uint frames)
+    {
+        var output = new Span<short>(buffer, (int)frames * 2);
+        var renderer = Volatile.Read(ref s_renderer);
+        if (renderer == null)
         {
-            // A sink without a clock (a file, a null device) plays instantly and would want frames forever;
-            // one frame of the game never fills more than the stream holds.
-            if (!IsAvailable || _buffersThisFrame >= SUB_BUFFERS || !RL.IsAudioStreamProcessed(_stream)) return 0;
-            if (_staged == BUFFER_FRAMES) Flush();
-            return BUFFER_FRAMES - _staged;
+            output.Clear();
+            return;
         }
-    }
-
-    /// <summary>
-    /// Queues frames; a full sub-buffer goes to the device at once. Frames beyond <see cref="FramesWanted"/>
-    /// are dropped.
-    /// </summary>
-    public void Submit(ReadOnlySpan<short> interleavedStereo)
-    {
-        if (!IsAvailable) return;
-        int frames = Math.Min(interleavedStereo.Length / 2, BUFFER_FRAMES - _staged);
-        if (frames <= 0) return;
-        interleavedStereo[..(frames * 2)].CopyTo(_staging.AsSpan(_staged * 2));
-        _staged += frames;
-        if (_staged == BUFFER_FRAMES && RL.IsAudioStreamProcessed(_stream)) Flush();
-    }
-
-    /// <summary>Starts the count of sub-buffers filled in one game frame.</summary>
-    internal void NewFrame() => _buffersThisFrame = 0;
-
-    unsafe void Flush()
-    {
-        fixed (short* p = _staging)
-            RL.UpdateAudioStream(_stream, p, BUFFER_FRAMES);
-        _staged = 0;
-        _buffersThisFrame++;
+        if (!s_threadRaised)
+        {
+            s_threadRaised = true;
+            AudioThread.RaisePriority();
+        }
+        double now = Clock();
+        if (now - s_lastCall > s_longestGap) s_longestGap = now - s_lastCall;
+        s_lastCall = now;
+        // Nothing may unwind into raylib's thread.
+        try { renderer.Render(output, now); }
+        catch
+        {
+            output.Clear();
+            s_failedBuffers++;
+        }
+        double took = Clock() - now;
+        if (took > s_longestFill) s_longestFill = took;
     }
 
     public void Dispose()
     {
-        if (IsAvailable) RL.UnloadAudioStream(_stream);
+        var renderer = Volatile.Read(ref s_renderer);
+        Volatile.Write(ref s_renderer, null);
+        if (renderer != null && renderer.buffersRendered > 0)
+            Log.Info($"Audio: {renderer.buffersRendered} buffers of at most {renderer.maxFramesPerBuffer} frames; " +
+                     $"{renderer.lateStarts} sounds started late (at most {renderer.maxLateSamples * 1000.0 / AudioMixer.SAMPLE_RATE:0.0} ms); " +
+                     $"{s_failedBuffers} buffers failed; longest wait for the device {s_longestGap * 1000:0.0} ms, longest buffer {s_longestFill * 1000:0.00} ms; " +
+                     $"garbage collections {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}, paused {GC.GetTotalPauseDuration().TotalMilliseconds:0} ms in all");
+        if (IsAvailable)
+        {
+            RL.StopAudioStream(_stream);
+            RL.UnloadAudioStream(_stream);
+        }
         IsAvailable = false;
         if (_deviceOpen) RL.CloseAudioDevice();
         _deviceOpen = false;

@@ -6,7 +6,7 @@ namespace PandaPipes.Engine.Raylib;
 
 /// <summary>
 /// The desktop backend: one resizable raylib window with 4× multisampling, the mouse as the pointer, and a
-/// 44.1 kHz stereo stream. F11 toggles full screen here, so the game never sees the platform's way of doing it.
+/// 44.1 kHz stereo stream filled on the device's own thread. F11 toggles full screen here, so the game never sees the platform's way of doing it.
 /// Raylib keeps one window per process, so there is at most one of these at a time.
 /// </summary>
 public sealed class RaylibBackend : IBackend
@@ -28,7 +28,7 @@ public sealed class RaylibBackend : IBackend
             throw new WindowStartException(step, (step == WindowStartStep.Display ? "No display: " : "No OpenGL context: ") + _probe.problem);
         }
 
-        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        RaylibLog.Route();
         // The font is rasterised while the window opens; only its upload needs the window.
         var font = Task.Run(RaylibFont.Prepare);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
@@ -63,7 +63,6 @@ public sealed class RaylibBackend : IBackend
     public void BeginFrame()
     {
         _graphics.NewFrame();
-        _audio?.NewFrame();
         if (RL.IsKeyPressed(KeyboardKey.F11)) ToggleFullScreen();
     }
 

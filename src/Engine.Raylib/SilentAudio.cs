@@ -1,3 +1,4 @@
+using PandaPipes.Engine.Audio;
 using PandaPipes.Engine.Backend;
 
 namespace PandaPipes.Engine.Raylib;
@@ -8,7 +9,7 @@ internal sealed class SilentAudio : IAudioBackend
     public static readonly SilentAudio Instance = new();
 
     public bool IsAvailable => false;
-    public int SampleRate => RaylibAudio.SAMPLE_RATE;
-    public int FramesWanted => 0;
-    public void Submit(ReadOnlySpan<short> interleavedStereo) { }
+    public int SampleRate => AudioMixer.SAMPLE_RATE;
+    public double Now => 0;
+    public bool Attach(AudioRenderer renderer) => false;
 }

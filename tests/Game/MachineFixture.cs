@@ -46,7 +46,7 @@ public sealed class MachineFixture
 
     public static readonly Sprite Blank = new("blank", new Texture2D("blank", 2, 2, new byte[16]), new Vector2(0.5f, 0.5f), 10);
 
-    public MachineFixture(int boxCount = 5, int slotsAvailable = 5, bool cutNotes = false)
+    public MachineFixture(int boxCount = 5, int slotsAvailable = 5, bool cutNotes = false, float clipSeconds = 0.01f)
     {
         h = new Harness();
         Hermes.ResetForTests();
@@ -70,7 +70,7 @@ public sealed class MachineFixture
         var sound = new SceneObject("Sound");
         sampleSet = new SceneObject("Set 0", sound.transform).AddComponent<PipesAudio>();
         sampleSet.samples = new AudioClip[20];
-        for (int n = 0; n < 20; n++) sampleSet.samples[n] = new AudioClip($"note {n}", new float[n == 0 ? 0 : 441], 44100);
+        for (int n = 0; n < 20; n++) sampleSet.samples[n] = new AudioClip($"note {n}", new float[n == 0 ? 0 : (int)(44100 * clipSeconds)], 44100);
         sampleSet.cutNotes = cutNotes;
         var sets = sound.AddComponent<AllMachineSets>();
         sets.audios = new[] { sampleSet };

@@ -1,11 +1,14 @@
 using PandaPipes.Engine.Scene;
+using PandaPipes.Engine.Timing;
 
 namespace PandaPipes.Engine.Audio;
 
 /// <summary>
-/// Plays clips through the mixer. <see cref="Play"/> plays <see cref="clip"/> (restarting it); <see cref="PlayOneShot"/>
-/// layers a clip at a fraction of the source's volume. Every voice of a source follows its later volume changes
-/// (so a fade of the source fades its one-shots too); a one-shot keeps the pitch it started with.
+/// Plays clips through the mixer. <see cref="Play"/> plays <see cref="clip"/> (restarting it) and that voice
+/// follows the source's later <see cref="volume"/>; <see cref="PlayOneShot"/> layers a clip at a fraction of the
+/// source's volume of the moment, and that voice keeps its own volume from then on (see <see cref="AudioVoice"/>).
+/// The scheduled forms start the voice on the output sample of a given game time, which may already have
+/// passed in this frame: a step that began between two frames is heard exactly when it began.
 /// </summary>
 public sealed class AudioSource : Component
 {
@@ -17,8 +20,7 @@ public sealed class AudioSource : Component
     public bool playOnAwake;
     public AudioMixerGroup outputAudioMixerGroup = AudioMixerGroup.Sfx;
 
-    AudioMixer.Voice _voice;
-    int _generation;
+    AudioVoice _voice;
 
     AudioMixer Mixer => sceneObject._world.audio;
 
@@ -27,41 +29,50 @@ public sealed class AudioSource : Component
         if (playOnAwake) Play();
     }
 
-    public void Play()
+    /// <summary>Plays <see cref="clip"/> now, stopping the clip this source was playing.</summary>
+    public AudioVoice Play() => Start(Time.timeAsDouble, true);
+
+    /// <summary>
+    /// Plays <see cref="clip"/> from game time <paramref name="time"/>; the clip this source was playing goes on,
+    /// at the volume it has, until then.
+    /// </summary>
+    public AudioVoice PlayScheduled(double time) => Start(time, false);
+
+    AudioVoice Start(double time, bool now)
     {
-        if (clip == null || sceneObject == null || !sceneObject.activeInHierarchy) return;
-        if (Owns()) Mixer.Stop(_voice);
-        _voice = Mixer.Start(this, clip, 1f, pitch, loop, false);
-        _generation = _voice.generation;
+        if (clip == null || sceneObject == null || !sceneObject.activeInHierarchy) return default;
+        _voice.StopAt(time);
+        _voice = Mixer.Start(this, clip, 1f, pitch, loop, true, time, now);
+        return _voice;
     }
 
-    public void PlayOneShot(AudioClip oneShot, float volumeScale = 1f)
+    public AudioVoice PlayOneShot(AudioClip oneShot, float volumeScale = 1f) => StartOneShot(oneShot, Time.timeAsDouble, volumeScale, true);
+
+    /// <summary>Layers <paramref name="oneShot"/> from game time <paramref name="time"/>.</summary>
+    public AudioVoice PlayOneShotScheduled(AudioClip oneShot, double time, float volumeScale = 1f) =>
+        StartOneShot(oneShot, time, volumeScale, false);
+
+    AudioVoice StartOneShot(AudioClip oneShot, double time, float volumeScale, bool now)
     {
-        if (oneShot == null || sceneObject == null || !sceneObject.activeInHierarchy) return;
-        Mixer.Start(this, oneShot, volumeScale, pitch, false, true);
+        if (oneShot == null || sceneObject == null || !sceneObject.activeInHierarchy) return default;
+        return Mixer.Start(this, oneShot, volumeScale, pitch, false, false, time, now);
     }
 
     public void Stop()
     {
-        if (Owns()) Mixer.Stop(_voice);
-        _voice = null;
+        _voice.Stop();
+        _voice = default;
     }
-
-    bool Owns() => _voice != null && _voice.generation == _generation && _voice.source == (object)this;
 
     /// <summary>True while the clip started by <see cref="Play"/> sounds.</summary>
-    public bool isPlaying => Owns() && _voice.alive;
+    public bool isPlaying => _voice.isPlaying;
 
     /// <summary>Playback position of the clip started by <see cref="Play"/>, in seconds.</summary>
-    public float time
-    {
-        get => Owns() && clip != null ? (float)(_voice.position / clip.frequency) : 0f;
-        set { if (Owns() && clip != null) _voice.position = Math.Clamp(value, 0f, clip.length) * clip.frequency; }
-    }
+    public float time => _voice.isPlaying ? _voice.time : 0f;
 
     protected internal override void OnDisable()
     {
         Mixer.StopAllOf(this);
-        _voice = null;
+        _voice = default;
     }
 }

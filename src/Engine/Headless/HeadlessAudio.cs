@@ -1,12 +1,13 @@
+using PandaPipes.Engine.Audio;
 using PandaPipes.Engine.Backend;
 
 namespace PandaPipes.Engine.Headless;
 
-/// <summary>No sound card: the mixer advances voices by time and records what started.</summary>
+/// <summary>No sound card: the mixer advances its voices by game time and records what started.</summary>
 public sealed class HeadlessAudio : IAudioBackend
 {
     public bool IsAvailable => false;
-    public int SampleRate => 44100;
-    public int FramesWanted => 0;
-    public void Submit(ReadOnlySpan<short> interleavedStereo) { }
+    public int SampleRate => AudioMixer.SAMPLE_RATE;
+    public double Now => 0;
+    public bool Attach(AudioRenderer renderer) => false;
 }

@@ -1,6 +1,6 @@
 namespace PandaPipes.Engine.Platform;
 
-public enum LogLevel { Info, Warning, Error }
+public enum LogLevel { Info, Warning, Error, Debug }
 
 /// <summary>One line written to the log.</summary>
 public readonly record struct LogLine(LogLevel level, string text);
@@ -17,6 +17,12 @@ public static class Log
     /// <summary>When false, lines are only kept, not printed (tests turn printing off).</summary>
     public static bool echo = true;
 
+    /// <summary>When true (or PANDA_PIPES_DEBUG=1 in the environment), debug lines are printed too; they are always kept.</summary>
+    public static bool echoDebug = Environment.GetEnvironmentVariable("PANDA_PIPES_DEBUG") == "1";
+
+    /// <summary>Chatter of the libraries under the engine: kept for a reader of the log, not printed.</summary>
+    public static void Debug(string text) => Write(LogLevel.Debug, text);
+
     public static void Info(string text) => Write(LogLevel.Info, text);
     public static void Warning(string text) => Write(LogLevel.Warning, text);
     public static void Error(string text) => Write(LogLevel.Error, text);
@@ -28,7 +34,7 @@ public static class Log
             if (s_lines.Count >= KEEP) s_lines.RemoveRange(0, KEEP / 2);
             s_lines.Add(new LogLine(level, text));
         }
-        if (echo) Console.Error.WriteLine(level == LogLevel.Info ? text : $"[{level}] {text}");
+        if (echo && (level != LogLevel.Debug || echoDebug)) Console.Error.WriteLine(level == LogLevel.Info ? text : $"[{level}] {text}");
     }
 
     /// <summary>A copy of the kept lines, oldest first.</summary>

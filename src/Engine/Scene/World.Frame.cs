@@ -51,6 +51,7 @@ public sealed partial class World
         Time.timeAsDouble += Time.deltaTime;
         Time.realtimeSinceStartupAsDouble = backend.RealTime - _realTimeBase;
         Time.frameCount++;
+        audio.BeginFrame(backend.Audio);
 
         Input.Input.Poll(backend.Input, backend.Graphics?.WindowHeight ?? 720);
 

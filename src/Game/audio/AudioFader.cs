@@ -2,6 +2,7 @@ using System.Collections;
 using PandaPipes.Engine.Audio;
 using PandaPipes.Engine.Coroutines;
 using PandaPipes.Engine.Scene;
+using PandaPipes.Engine.Timing;
 
 namespace PandaPipes.Game;
 
@@ -20,18 +21,26 @@ public class AudioFader : Component
     }
 
     /// <summary>Plays at full volume; with <paramref name="time"/> above 0 the note is cut from 0.8 × time seconds.</summary>
-    public void Play(AudioClip clip, float time)
+    public void Play(AudioClip clip, float time) => Play(clip, time, Time.timeAsDouble);
+
+    /// <summary>As <see cref="Play(AudioClip, float)"/>, for a note heard from game time <paramref name="at"/>.</summary>
+    public void Play(AudioClip clip, float time, double at)
     {
         source.volume = 1f;
         source.clip = clip;
-        source.Play();
+        source.PlayScheduled(at);
         updating = false;
-        if (time > 0f) StartCoroutine(CutAfter(CUT_AT * time));
+        // A cut still waiting for an earlier note must not fall on this one.
+        StopCoroutine(m_cut);
+        m_cut = time > 0f ? StartCoroutine(CutAt(at + CUT_AT * time)) : null;
     }
 
-    IEnumerator CutAfter(float seconds)
+    Coroutine m_cut;
+
+    IEnumerator CutAt(double time)
     {
-        yield return Wait.Seconds(seconds);
+        yield return Wait.Seconds((float)Math.Max(0, time - Time.timeAsDouble));
+        m_cut = null;
         updating = true;
     }
 

@@ -6,6 +6,7 @@ using PandaPipes.Engine.Coroutines;
 using PandaPipes.Engine.Particles;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
+using PandaPipes.Engine.Timing;
 
 namespace PandaPipes.Game;
 
@@ -46,6 +47,7 @@ public class MusicMachine : Component
     public Template outlineTemplate;
 
     readonly List<SlotBox> m_allBoxes = new();
+    bool m_gearStarted;
 
     protected override void Awake()
     {
@@ -87,33 +89,59 @@ public class MusicMachine : Component
     public void Play()
     {
         playing = true;
+        m_gearStarted = false;
         panda.playing = true;
         StartCoroutine(Playing());
     }
 
+    // Steps are counted on a beat of their own: each wait ends at the exact time its step is due, not one
+    // frame's lateness after the last one. Each step's sound is posted a little ahead of its beat
+    // (LOOKAHEAD), so it starts on its sample even when the frame that reaches the beat comes late; the
+    // step is judged, and its box shows it, at the beat.
     IEnumerator Playing()
     {
         int n = LevelManager.currentSlotsAvailable;
-        yield return Wait.Seconds(startingDelay);
+        double beat = Time.timeAsDouble + startingDelay;
+        var step = default(MusicStep);
+        int k = 0;
+        if (n > 0)
+        {
+            yield return Until(beat - AudioMixer.LOOKAHEAD);
+            step = boxes[0].currentStep;
+            k = boxes[0].timesToRepeat + 1;
+            PlayAt(0, step, beat);
+        }
+        yield return Until(beat);
         slotIndex = 0;
         Level.playData.StartListening();
         if (animController != null) animController.SetBool("playing", true);
         while (slotIndex < n)
         {
-            var box = boxes[slotIndex];
-            var step = box.currentStep;
-            int k = box.timesToRepeat + 1;
+            var nextStep = step;
+            int nextK = k;
             for (int r = 0; r < k; r++)
             {
                 // Judged at the moment it starts to sound.
                 Level.playData.EnterPlayerNote(step);
-                PlayAt(slotIndex);
-                bool lastOfAll = slotIndex == n - 1 && r == k - 1;
-                if (!lastOfAll) yield return Wait.Seconds(secondsBetweenNotes * step.lengthToTime);
+                bool lastOfBox = r == k - 1;
+                if (lastOfBox && slotIndex == n - 1) break;
+                beat += secondsBetweenNotes * step.lengthToTime;
+                yield return Until(beat - AudioMixer.LOOKAHEAD);
+                if (lastOfBox)
+                {
+                    // The next box's step and count, read once for that box.
+                    nextStep = boxes[slotIndex + 1].currentStep;
+                    nextK = boxes[slotIndex + 1].timesToRepeat + 1;
+                    PlayAt(slotIndex + 1, nextStep, beat);
+                }
+                else PlayAt(slotIndex, step, beat);
+                yield return Until(beat);
             }
             // The panda winds down as the last box begins.
             if (slotIndex >= n - 2) panda.playing = false;
             slotIndex++;
+            step = nextStep;
+            k = nextK;
         }
         Level.playData.FinishMelody();
         if (animController != null) animController.SetBool("playing", false);
@@ -122,12 +150,18 @@ public class MusicMachine : Component
         if (gearSound2 != null) gearSound2.Stop();
     }
 
-    void PlayAt(int i) => boxes[i].Play();
+    static Wait Until(double time) => Wait.Seconds((float)Math.Max(0, time - Time.timeAsDouble));
 
-    /// <summary>The running noise, started on the beat of the panda's cranking.</summary>
+    void PlayAt(int i, MusicStep step, double at) => boxes[i].Play(step, at);
+
+    /// <summary>
+    /// The running noise, started on the beat of the panda's cranking: once per playing, however many times
+    /// the panda cranks (the running loop goes on until the playing ends).
+    /// </summary>
     public void PlayGear()
     {
-        if (gearSound.isPlaying || !playing) return;
+        if (gearSound.isPlaying || !playing || m_gearStarted) return;
+        m_gearStarted = true;
         gearSound.Play();
         gearSound2.Play();
     }

@@ -37,8 +37,6 @@ public class SlotBox : Component
     public const int EFFECT_COPIES = 3;
     ParticlePool m_lights, m_sparks, m_names;
 
-    const double NO_FADE = double.MaxValue;
-    double m_fadeAt = NO_FADE;
 
     protected override void Awake()
     {
@@ -75,59 +73,126 @@ public class SlotBox : Component
 
     // ---- sounding ----
 
+    /// <summary>The box's latest note; its fade, if it has one, is its own.</summary>
+    public AudioVoice lastNote;
+    int m_notes;
+
     /// <summary>Sounds the slot's current step once.</summary>
-    public void Play() => Play(slot.currentStep);
+    public void Play() => Play(slot.currentStep, Time.timeAsDouble);
 
     /// <summary>Sounds a step: a chord's second note on the partner box, in the same frame as the first.</summary>
-    public void Play(MusicStep step)
+    public void Play(MusicStep step) => Play(step, Time.timeAsDouble);
+
+    /// <summary>
+    /// Sounds a step that begins at game time <paramref name="at"/>: the notes are heard from that very moment.
+    /// The machine calls this a little ahead of the beat, so the sound is on its way however the next frame
+    /// falls; the box shows the note (gear, light, shake, particles) when the beat comes.
+    /// </summary>
+    public void Play(MusicStep step, double at)
     {
         var colour = Notes.IntToColorColor(step.a);
-        if (step.b != 0) slot.relatedSlot.box.Play(step.b, colour);
-        Play(step.a, colour);
+        if (step.b != 0) slot.relatedSlot.box.Play(step.b, colour, at);
+        Play(step.a, colour, at);
     }
 
-    void Play(int n, Color colour)
+    void Play(int n, Color colour, double at)
     {
-        PrepareEffects();
-        gear.playing = true;
-        PlayAt(m_lights);
         // A box with no note to sound (empty, or holding rings alone) only lights up and spins.
-        if (n == 0) return;
+        if (n != 0) Sound(n, at);
+        if (at <= Time.timeAsDouble)
+        {
+            Show(n);
+            return;
+        }
+        ref var show = ref m_shows[m_showCount++ % SHOWS];
+        show.note = n;
+        show.at = at;
+        show.on = true;
+        updating = true;
+    }
 
+    void Sound(int n, double at)
+    {
         fadingOut = false;
-        m_fadeAt = NO_FADE;
         boxAudio.volume = 1f;
-        boxAudio.PlayOneShot(pipesAudio.samples[n]);
-        slot.tremble.Shake(3f, null);
-        PlayAt(m_sparks);
-        var names = PlayAt(m_names);
-        if (names != null) names.GetComponent<NotesParticles>().note = n;
-
+        lastNote = boxAudio.PlayOneShotScheduled(pipesAudio.samples[n], at);
+        m_notes++;
         if (pipesAudio.cutNotes && slot.dualValue == 0)
         {
-            m_fadeAt = Time.timeAsDouble + 0.8f * slot.currentStep.lengthToTime;
+            ref var fade = ref m_fades[m_notes % FADES];
+            fade.note = lastNote;
+            fade.number = m_notes;
+            fade.at = at + 0.8f * slot.currentStep.lengthToTime;
+            fade.on = true;
             updating = true;
         }
     }
 
+    void Show(int n)
+    {
+        PrepareEffects();
+        gear.playing = true;
+        PlayAt(m_lights);
+        if (n == 0) return;
+        slot.tremble.Shake(3f, null);
+        PlayAt(m_sparks);
+        var names = PlayAt(m_names);
+        if (names != null) names.GetComponent<NotesParticles>().note = n;
+    }
+
+    /// <summary>A note posted ahead, to be shown at its beat.</summary>
+    struct PendingShow
+    {
+        public int note;
+        public double at;
+        public bool on;
+    }
+
+    const int SHOWS = 4;
+    readonly PendingShow[] m_shows = new PendingShow[SHOWS];
+    int m_showCount;
+
     SceneObject PlayAt(ParticlePool pool) => pool?.Play(transform.position);
 
-    // The fade-out waits and runs here rather than in a timed sequence, so a note makes no new object. A new
-    // note clears fadingOut and the pending start, which ends the fade.
+    /// <summary>A note's own fade-out: when it starts, and whether it is still to run.</summary>
+    struct NoteFade
+    {
+        public AudioVoice note;
+        public int number;
+        public double at;
+        public bool on;
+    }
+
+    // More than the notes of one box that can overlap a fade; the oldest gives way.
+    const int FADES = 4;
+    readonly NoteFade[] m_fades = new NoteFade[FADES];
+
+    // The fades wait and run here rather than in timed sequences, so a note makes no new object. Each fade is
+    // its note's own: a newer note on the box ends the box's fading (and sounds at full volume) while the older
+    // note still fades on to silence rather than ringing on.
     protected override void Update()
     {
-        if (m_fadeAt != NO_FADE)
+        bool any = false;
+        double now = Time.timeAsDouble;
+        for (int i = 0; i < SHOWS; i++)
         {
-            if (Time.timeAsDouble < m_fadeAt) return;
-            m_fadeAt = NO_FADE;
-            fadingOut = true;
+            ref var show = ref m_shows[i];
+            if (!show.on) continue;
+            if (now < show.at) { any = true; continue; }
+            show.on = false;
+            Show(show.note);
         }
-        if (fadingOut && boxAudio.volume > 0.01f)
+        for (int i = 0; i < FADES; i++)
         {
-            boxAudio.volume *= 0.8f;
-            return;
+            ref var fade = ref m_fades[i];
+            if (!fade.on) continue;
+            any = true;
+            if (now < fade.at) continue;
+            if (fade.number == m_notes) fadingOut = true;
+            if (fade.note.volume > 0.01f) fade.note.volume *= 0.8f;
+            else fade.on = false;
         }
-        updating = false;
+        if (!any) updating = false;
     }
 
     /// <summary>The tap-to-listen: the step as many times as its repeats say, one length apart.</summary>
@@ -138,12 +203,17 @@ public class SlotBox : Component
         else StartCoroutine(PlayRepeated(r));
     }
 
+    // Like the machine, each repeat after the first is posted a little ahead of its beat and shown at it.
     IEnumerator PlayRepeated(int r)
     {
+        double beat = Time.timeAsDouble;
         for (int i = 0; i <= r; i++)
         {
-            Play();
-            yield return Wait.Seconds(MathF.ScaleB(1f, slot.lengthValue) * machine.secondsBetweenNotes);
+            Play(slot.currentStep, beat);
+            beat += MathF.ScaleB(1f, slot.lengthValue) * machine.secondsBetweenNotes;
+            // The wait after the last repeat runs to its end, as the others run to their next repeat.
+            double post = i < r ? beat - AudioMixer.LOOKAHEAD : beat;
+            yield return Wait.Seconds((float)Math.Max(0, post - Time.timeAsDouble));
         }
     }
 

@@ -1,10 +1,12 @@
 using System.Collections;
 using PandaPipes.Engine.Animation;
+using PandaPipes.Engine.Audio;
 using PandaPipes.Engine.Coroutines;
 using PandaPipes.Engine.Particles;
 using PandaPipes.Engine.Physics;
 using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Scene;
+using PandaPipes.Engine.Timing;
 
 namespace PandaPipes.Game;
 
@@ -82,6 +84,8 @@ public class Teacher : Component
 
         var melody = LevelManager.currentLevel?.getMelody() ?? Array.Empty<MusicStep>();
         int index = 0;
+        // Each step is due at the exact end of the one before, whatever the frames did meanwhile.
+        double stepStart = Time.timeAsDouble;
         while (index < melody.Length && !stopping && !(panda != null && panda.playing))
         {
             if (quitLevel)
@@ -94,8 +98,9 @@ public class Teacher : Component
             float t = secondsBetweenNotes * step.lengthToTime;
             if (step.a != 0)
             {
-                PlayAt(step, hasWindInstrument ? t : -1f);
-                yield return Wait.Seconds(t);
+                PlayAt(step, hasWindInstrument ? t : -1f, stepStart);
+                stepStart += t;
+                yield return Until(stepStart);
             }
             // A rest takes no time.
             index += 1;
@@ -106,25 +111,27 @@ public class Teacher : Component
         if (panda != null) panda.listening = false;
     }
 
-    void PlayAt(MusicStep step, float cutTime)
+    void PlayAt(MusicStep step, float cutTime, double stepStart)
     {
         var clips = pipesAudio.GetSamples(step);
         if (!hasWindInstrument) Trigger(GetTrigger(step));
-        StartCoroutine(Voices(clips, cutTime));
+        StartCoroutine(Voices(clips, cutTime, stepStart));
     }
 
-    // The second note of a chord sounds at 0.1 s, the first (or only) one at 0.15 s.
-    IEnumerator Voices(Engine.Audio.AudioClip[] clips, float cutTime)
+    // The second note of a chord sounds at 0.1 s, the first (or only) one at 0.15 s, counted from the step's
+    // start. Both are posted a little ahead (LOOKAHEAD), so each starts on its sample whatever the frames do.
+    IEnumerator Voices(Engine.Audio.AudioClip[] clips, float cutTime, double stepStart)
     {
-        yield return Wait.Seconds(0.1f);
+        double at = stepStart + 0.1;
+        yield return Until(at - AudioMixer.LOOKAHEAD);
+        for (int i = 1; i >= 0; i--)
+            if (i < clips.Length && i < audios.Length) audios[i].Play(clips[i], cutTime, at + (1 - i) * 0.05);
+        yield return Until(at);
         PrepareNotes();
         if (clips.Length > 0 && m_notes != null && audios.Length > 0) m_notes.Play(audios[0].transform.position);
-        for (int i = 1; i >= 0; i--)
-        {
-            if (i < clips.Length && i < audios.Length) audios[i].Play(clips[i], cutTime);
-            yield return Wait.Seconds(0.05f);
-        }
     }
+
+    static Wait Until(double time) => Wait.Seconds((float)Math.Max(0, time - Time.timeAsDouble));
 
     void Trigger(string name)
     {

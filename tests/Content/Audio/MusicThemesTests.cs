@@ -15,7 +15,7 @@ public class MusicThemesTests
 
         Assert.Equal(loops, clip.loop);
         Assert.InRange(clip.durationSeconds, minSeconds, maxSeconds);
-        ClipChecks.AssertSound(clip, 0.2f);
+        ClipChecks.AssertSound(clip, 0.08f);
     }
 
     [Theory]
@@ -24,6 +24,18 @@ public class MusicThemesTests
     public void Looping_theme_joins_its_end_to_its_start_without_a_jump(string name)
     {
         ClipChecks.AssertSeamless(MusicThemes.Get(name));
+    }
+
+    [Theory]
+    [InlineData(MusicThemes.Main)]
+    [InlineData(MusicThemes.Second)]
+    public void Looping_theme_starts_and_ends_at_a_zero_crossing(string name)
+    {
+        float[] x = MusicThemes.Get(name).samples;
+        float peak = ClipTools.Peak(x);
+
+        Assert.True(x[^1] < 0 && x[0] >= 0, $"{name}: ends on {x[^1]:0.0000}, starts on {x[0]:0.0000}");
+        Assert.True(x[0] <= 0.02f * peak, $"{name}: starts on {x[0]:0.0000} against a peak of {peak:0.000}");
     }
 
     [Theory]

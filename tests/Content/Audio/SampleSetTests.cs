@@ -42,7 +42,7 @@ public class SampleSetTests
 
     [Theory]
     [MemberData(nameof(EveryNote))]
-    public void Note_clip_starts_from_silence_ends_at_silence_and_is_loud_but_never_clips(string kind, int region, int note)
+    public void Note_clip_starts_from_silence_ends_at_silence_and_stays_well_inside_full_scale(string kind, int region, int note)
     {
         SynthClip clip = Clips(kind, region)[note];
         float[] x = clip.samples;
@@ -51,7 +51,7 @@ public class SampleSetTests
         Assert.Equal(44100, clip.sampleRate);
         Assert.False(clip.loop);
         Assert.All(x, s => Assert.True(float.IsFinite(s) && Math.Abs(s) <= 1f));
-        Assert.InRange(peak, 0.35f, 1f);
+        Assert.InRange(peak, 0.05f, 0.5f);
         Assert.InRange(x[0], -1e-4f, 1e-4f);
         // The first millisecond is still on its way up from zero: no click.
         Assert.True(ClipTools.Peak(x.AsSpan(0, 44)) <= 0.3f * peak, "the clip jumps in within its first millisecond");
@@ -68,26 +68,42 @@ public class SampleSetTests
 
         Assert.Equal(20, clips.Length);
         Assert.True(clips[0].samples.All(s => s == 0f));
-        Assert.All(clips.Skip(1), c => Assert.True(c.durationSeconds is >= 1.0 and <= 3.5, $"{c.name}: {c.durationSeconds:0.00} s"));
+        Assert.All(clips.Skip(1), c => Assert.True(c.durationSeconds is >= 1.0 and <= 4.6, $"{c.name}: {c.durationSeconds:0.00} s"));
     }
 
+    // The longest step of any level lasts 4 s on the machine (whose fade starts at 3.2 s, and a chord's note
+    // is not faded at all) and 4.8 s with the teacher (faded from 3.84 s): a held note must last the 4 s.
     [Theory]
-    [MemberData(nameof(EverySet))]
-    public void Sustained_voices_hold_a_two_second_step_and_struck_ones_die_away(string kind, int region)
+    [MemberData(nameof(EveryNote))]
+    public void Sustained_voices_hold_the_longest_step_and_struck_ones_die_away(string kind, int region, int note)
     {
-        float[] x = Clips(kind, region)[12].samples;
-        double early = ClipTools.Rms(x.AsSpan(Sec(0.1), Sec(0.2)));
-
+        float[] x = Clips(kind, region)[note].samples;
         if (Sustained(kind, region))
         {
-            double late = ClipTools.Rms(x.AsSpan(Sec(1.8), Sec(0.2)));
-            Assert.True(late >= 0.7 * early, $"held note sinks to {late / early:0.00} of its level by 1.8 s");
+            double early = ClipTools.Rms(x.AsSpan(Sec(0.5), Sec(0.2)));
+            Assert.True(x.Length >= Sec(4.0), $"held note ends at {x.Length / 44100.0:0.00} s");
+            double late = ClipTools.Rms(x.AsSpan(Sec(3.8), Sec(0.2)));
+            Assert.True(late >= 0.7 * early, $"held note sinks to {late / early:0.00} of its level by 3.8 s");
         }
         else
         {
+            double early = ClipTools.Rms(x.AsSpan(Sec(0.1), Sec(0.2)));
             double late = ClipTools.Rms(x.AsSpan(x.Length - Sec(0.5), Sec(0.2)));
             Assert.True(late <= 0.3 * early, $"struck note still at {late / early:0.00} of its level near its end");
         }
+    }
+
+    [Fact]
+    public void Every_machine_set_and_teacher_voice_is_within_one_and_a_half_decibels_of_the_others()
+    {
+        var loudness = new Dictionary<string, double>();
+        foreach (var set in InstrumentSets.machineSets)
+            loudness["machine " + set.name] = set.samples.Skip(1).Average(c => ClipTools.ToDecibels(ClipTools.Loudness(c.samples)));
+        foreach (var voice in InstrumentSets.teacherVoices)
+            loudness["teacher " + voice.name] = voice.samples.Skip(1).Average(c => ClipTools.ToDecibels(ClipTools.Loudness(c.samples)));
+
+        double spread = loudness.Values.Max() - loudness.Values.Min();
+        Assert.True(spread <= 1.5, string.Join(", ", loudness.Select(l => $"{l.Key} {l.Value:0.0} dB")));
     }
 
     [Fact]

@@ -13,7 +13,7 @@ public class SoundEffectsTests
         SynthClip clip = SoundEffects.Get(name);
 
         Assert.Equal(name, clip.name);
-        ClipChecks.AssertSound(clip);
+        ClipChecks.AssertSound(clip, 0.2f);
         if (clip.loop)
             ClipChecks.AssertSeamless(clip);
         else

@@ -49,10 +49,16 @@ public class LevelSteadyFrameTests : IDisposable
         for (int f = 0; f < frames; f++)
         {
             int soundsBefore = h.sounds.Count;
+            double from = PandaPipes.Engine.Timing.Time.timeAsDouble;
             long before = GC.GetAllocatedBytesForCurrentThread();
             h.Step();
             bytes[f] = GC.GetAllocatedBytesForCurrentThread() - before;
-            soundsPerFrame?.Add(h.sounds.Count - soundsBefore);
+            // A note is posted a little ahead of its time and shown when its time comes: both frames are its own.
+            double to = PandaPipes.Engine.Timing.Time.timeAsDouble;
+            int reached = 0;
+            for (int i = Math.Max(0, soundsBefore - 64); i < soundsBefore; i++)
+                if (h.sounds[i].time > from && h.sounds[i].time <= to) reached++;
+            soundsPerFrame?.Add(h.sounds.Count - soundsBefore + reached);
             if (condition != null) conditionPerFrame?.Add(condition());
         }
         return bytes;

@@ -78,50 +78,27 @@ public class AudioSourceTests
         Assert.False(h.world.mixer.SetFloat("nope", 0));
     }
 
-    /// <summary>A sound card that takes a fixed number of frames each engine frame and keeps the left channel.</summary>
-    sealed class CapturingBackend : IBackend
-    {
-        readonly HeadlessBackend _inner = new();
-        public readonly CapturingAudio audio = new();
-        public IGraphicsBackend Graphics => _inner.Graphics;
-        public IInputBackend Input => _inner.Input;
-        public IAudioBackend Audio => audio;
-        public bool ShouldClose => false;
-        public double RealTime => Time.frameCount / 60.0;
-        public void BeginFrame() => audio.wanted = 64;
-        public void EndFrame() { }
-        public void Shutdown() { }
-    }
-
-    sealed class CapturingAudio : IAudioBackend
-    {
-        public int wanted;
-        public readonly List<float> left = new();
-        public bool IsAvailable => true;
-        public int SampleRate => 44100;
-        public int FramesWanted => wanted;
-        public void Submit(ReadOnlySpan<short> stereo)
-        {
-            for (int i = 0; i < stereo.Length; i += 2) left.Add(stereo[i] / 32767f);
-            wanted = 0;
-        }
-    }
-
     [Fact]
-    public void Lowering_a_sources_volume_also_fades_the_one_shots_it_is_playing()
+    public void A_one_shot_keeps_its_own_volume_while_the_clip_of_play_follows_the_source()
     {
-        var backend = new CapturingBackend();
+        var backend = new OfflineBackend();
         var world = new World(backend);
         var source = new SceneObject("Box").AddComponent<AudioSource>();
         var dc = new float[44100];
         Array.Fill(dc, 0.5f);
+        backend.Frame(world, 1f / 60f);
         source.PlayOneShot(new AudioClip("note", dc, 44100), 0.8f);
+        for (int i = 0; i < 6; i++) backend.Frame(world, 1f / 60f);
+        Assert.Equal(0.4f, backend.device.output[^1], 3);
 
-        world.Frame(1f / 60f);
-        Assert.Equal(0.4f, backend.audio.left[^1], 2);
         source.volume = 0.25f;
-        world.Frame(1f / 60f);
-        Assert.Equal(0.1f, backend.audio.left[^1], 2);
+        source.clip = new AudioClip("held", dc, 44100);
+        source.Play();
+        for (int i = 0; i < 6; i++) backend.Frame(world, 1f / 60f);
+        Assert.Equal(0.4f + 0.125f, backend.device.output[^1], 3);
+        source.volume = 1f;
+        for (int i = 0; i < 6; i++) backend.Frame(world, 1f / 60f);
+        Assert.Equal(AudioRenderer.Limit(0.9f), backend.device.output[^1], 3);
         Assert.Equal(0.8f, world.mixer.started[0].volume, 3);
     }
 }

@@ -275,6 +275,10 @@ public class ParticleSystemTests
         });
         h.RunSeconds(2f);
         Assert.True(ps.particleCount > 0);
+        // The runtime recompiles busy methods in the background a little after their first calls, and
+        // installing them allocates on the calling thread: let that happen before counting.
+        Thread.Sleep(300);
+        h.RunSeconds(2f);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         h.Step(100);

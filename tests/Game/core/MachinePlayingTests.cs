@@ -71,8 +71,13 @@ public class MachinePlayingTests
         var entered = f.RecordEnteredSteps(3f);
         Assert.Equal(new MusicStep(12, 16), entered[0].step);
         Assert.Equal(start + 1, entered[0].time, 2);
-        Assert.Equal(("note 12", entered[0].time), f.SoundsOn("Box 0")[0]);
-        Assert.Equal(("note 16", entered[0].time), f.SoundsOn("Box 1")[0]);
+        // Both notes are heard from the step's own beat, which the judging frame reached a little after.
+        var first = f.SoundsOn("Box 0")[0];
+        var second = f.SoundsOn("Box 1")[0];
+        Assert.Equal(("note 12", "note 16"), (first.clip, second.clip));
+        Assert.Equal(start + 1, first.time, 9);
+        Assert.Equal(first.time, second.time);
+        Assert.InRange(entered[0].time - first.time, 0, 1 / 60.0 + 1e-6);
     }
 
     [Fact]
@@ -92,7 +97,7 @@ public class MachinePlayingTests
 
         Assert.Equal(4, f.playData.stepsSoFar.Count);
         Assert.Equal(start + 4, Time.timeAsDouble, 2);
-        Assert.Equal(Time.timeAsDouble, f.SoundsOn("Box 3")[0].time);
+        Assert.Equal(start + 4, f.SoundsOn("Box 3")[0].time, 9);
         Assert.False(f.machine.animController.GetBool("playing"));
         Assert.True(f.machine.gearSound2.isPlaying);
 
@@ -149,6 +154,60 @@ public class MachinePlayingTests
         var heart = Engine.Scene.Component.FindObjectsOfType<Engine.Particles.ParticleSystem>().Single(p => p.sceneObject.name == "Heart burst");
         Assert.Equal(f.boxes[2].transform.position + new Vector3(0, 1, 0), heart.transform.position);
     }
+
+    [Theory]
+    [InlineData(1f / 60)]
+    [InlineData(1f / 20)]
+    [InlineData(0.07f)]
+    public void Each_step_is_heard_on_its_own_beat_however_long_the_frames(float frame)
+    {
+        var f = new MachineFixture(slotsAvailable: 3);
+        f.Place(0, f.Plain(6), f.QuantityPlus);
+        f.Place(1, f.Plain(4), f.LengthPlus);
+        f.Place(2, f.Plain(2));
+        f.Settle();
+        f.h.frameTime = frame;
+        double start = Time.timeAsDouble;
+
+        f.machine.Play();
+        f.h.RunSeconds(6f);
+
+        var box0 = f.SoundsOn("Box 0");
+        Assert.Equal(new[] { "note 14", "note 14" }, box0.Select(s => s.clip));
+        Assert.Equal(start + 1, box0[0].time, 6);
+        Assert.Equal(start + 2, box0[1].time, 6);
+        Assert.Equal("note 16", f.SoundsOn("Box 1")[0].clip);
+        Assert.Equal(start + 3, f.SoundsOn("Box 1")[0].time, 6);
+        Assert.Equal(start + 5, f.SoundsOn("Box 2")[0].time, 6);
+    }
+
+    [Fact]
+    public void The_running_noise_starts_once_per_playing_however_often_the_panda_cranks()
+    {
+        var f = new MachineFixture(slotsAvailable: 2);
+        f.Place(0, f.Plain(2));
+        f.Place(1, f.Plain(3));
+        f.Settle();
+
+        f.machine.Play();
+        for (int i = 0; i < 4; i++)
+        {
+            f.h.RunSeconds(0.4f);
+            f.machine.PlayGear();
+        }
+        Assert.Single(f.SoundsOn("Gear sound"));
+        Assert.Single(f.SoundsOn("Gear sound 2"));
+        Assert.True(f.machine.gearSound2.isPlaying);
+        Assert.True(f.h.RunUntil(() => !f.machine.playing, 5f));
+        f.h.RunSeconds(0.6f);
+        Assert.False(f.machine.gearSound2.isPlaying);
+
+        f.machine.Play();
+        f.h.RunSeconds(0.4f);
+        f.machine.PlayGear();
+        Assert.Equal(2, f.SoundsOn("Gear sound 2").Count);
+    }
+
     public static IEnumerable<object[]> RingKinds() =>
         new[] { "dualSlot_plus", "length_plus", "quantity_plus", "third" }.Select(k => new object[] { k });
 

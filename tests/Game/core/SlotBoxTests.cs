@@ -86,27 +86,35 @@ public class SlotBoxTests
     [Fact]
     public void With_cut_notes_a_note_fades_from_four_fifths_of_its_length()
     {
-        var f = new MachineFixture(cutNotes: true);
+        var f = new MachineFixture(cutNotes: true, clipSeconds: 4f);
         f.Place(0, f.Plain(4), f.LengthPlus);
         f.Settle();
         var audio = f.boxes[0].boxAudio;
         double start = Time.timeAsDouble;
 
         f.boxes[0].Play();
+        var note = f.boxes[0].lastNote;
         f.h.RunSeconds(1.58f);
-        Assert.Equal(1f, audio.volume);
-        Assert.True(f.h.RunUntil(() => audio.volume < 1f, 0.1f));
+        Assert.Equal(1f, note.volume);
+        Assert.True(f.h.RunUntil(() => note.volume < 1f, 0.1f));
         Assert.Equal(start + 1.6, Time.timeAsDouble, 2);
         Assert.True(f.boxes[0].fadingOut);
-        Assert.Equal(0.8f, audio.volume, 4);
+        Assert.Equal(0.8f, note.volume, 4);
         f.h.Step();
-        Assert.Equal(0.64f, audio.volume, 4);
+        Assert.Equal(0.64f, note.volume, 4);
+        // The fade is the note's own: the box's source stays at full volume.
+        Assert.Equal(1f, audio.volume);
 
-        // A new note on the box ends the fade.
+        // A new note on the box ends the box's fading and sounds at full volume; the old note fades on to silence.
         f.boxes[0].Play();
+        var next = f.boxes[0].lastNote;
         Assert.False(f.boxes[0].fadingOut);
         f.h.Step(2);
         Assert.Equal(1f, audio.volume);
+        Assert.Equal(1f, next.volume);
+        Assert.Equal(0.64f * 0.8f * 0.8f, note.volume, 4);
+        Assert.True(f.h.RunUntil(() => note.volume < 0.01f, 1f));
+        Assert.Equal(1f, next.volume);
     }
 
     [Fact]

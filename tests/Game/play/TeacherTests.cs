@@ -42,6 +42,28 @@ public class TeacherTests
         Assert.False(f.pandaAnimator.GetBool("listening"));
     }
 
+    [Theory]
+    [InlineData(1f / 60)]
+    [InlineData(0.05f)]
+    [InlineData(0.09f)]
+    public void Notes_are_heard_exactly_on_their_times_however_long_the_frames(float frame)
+    {
+        var f = Ready(S(12), S(14, 16), S(15, 0, 1));
+        f.h.frameTime = frame;
+        double t0 = Time.timeAsDouble;
+        f.teacher.Play();
+        f.h.RunSeconds(5f);
+
+        var first = f.m.SoundsOn("Voice 0");
+        Assert.Equal(new[] { "note 12", "note 14", "note 15" }, first.Select(s => s.clip));
+        Assert.Equal(t0 + 0.15, first[0].time, 6);
+        Assert.Equal(t0 + 1.35, first[1].time, 6);
+        Assert.Equal(t0 + 2.55, first[2].time, 6);
+        var second = Assert.Single(f.m.SoundsOn("Voice 1"));
+        Assert.Equal("note 16", second.clip);
+        Assert.Equal(t0 + 1.3, second.time, 6);
+    }
+
     [Fact]
     public void The_melody_ends_after_its_last_step_has_lasted_its_time()
     {

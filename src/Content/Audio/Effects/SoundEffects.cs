@@ -36,6 +36,12 @@ public static class SoundEffects
     public const string Unlock = "unlock";
     public const string Purchase = "purchase";
 
+    /// <summary>
+    /// Every effect is mastered this far under its recipe's peak, so that clicks, pipes and rewards sit below
+    /// the notes of the melody rather than over them.
+    /// </summary>
+    public const double UNDER_NOTES = 0.5;
+
     private sealed record Recipe(string name, Func<uint, float[]> render, double peak, bool loop = false);
 
     private static readonly Recipe[] recipes =
@@ -97,9 +103,12 @@ public static class SoundEffects
     {
         float[] samples = recipe.render(Synth.StableHash(recipe.name));
         if (recipe.loop)
-            ClipTools.FinishLoop(samples, recipe.peak);
+        {
+            ClipTools.FinishLoop(samples, recipe.peak * UNDER_NOTES);
+            samples = ClipTools.StartAtZeroCrossing(samples, Synth.Samples(ThemeRenderer.ZERO_CROSSING_SEARCH));
+        }
         else
-            ClipTools.Finish(samples, recipe.peak, 0.003, 0.01);
+            ClipTools.Finish(samples, recipe.peak * UNDER_NOTES, 0.003, 0.01);
         return new SynthClip(recipe.name, samples, Synth.SAMPLE_RATE, recipe.loop);
     }
 }

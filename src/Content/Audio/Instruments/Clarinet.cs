@@ -11,7 +11,7 @@ public sealed class Clarinet : Instrument
 
     public override string name => "clarinet";
     public override double tail => 0.2;
-    public override double setHold => 2.9;
+    public override double setHold => LONGEST_STEP;
     public override bool sustained => true;
 
     protected override void RenderInto(float[] buffer, double f, double hold, double velocity, uint seed)

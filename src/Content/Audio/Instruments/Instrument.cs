@@ -13,6 +13,12 @@ public abstract class Instrument
     /// <summary>Seconds of ring-out after the hold.</summary>
     public abstract double tail { get; }
 
+    /// <summary>
+    /// The longest step a level uses: four of the machine's one-second units. A held voice holds its note this
+    /// long, so a note ends where its step's fade ends it and never where its clip runs out.
+    /// </summary>
+    protected const double LONGEST_STEP = 4.0;
+
     /// <summary>How long a note of this voice is held in a sample set.</summary>
     public abstract double setHold { get; }
 

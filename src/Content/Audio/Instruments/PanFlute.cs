@@ -12,7 +12,7 @@ public sealed class PanFlute : Instrument
 
     public override string name => "pan flute";
     public override double tail => 0.35;
-    public override double setHold => 2.4;
+    public override double setHold => LONGEST_STEP;
     public override bool sustained => true;
 
     protected override void RenderInto(float[] buffer, double f, double hold, double velocity, uint seed)

@@ -11,7 +11,7 @@ public sealed class ReedOrgan : Instrument
 
     public override string name => "reed organ";
     public override double tail => 0.25;
-    public override double setHold => 2.45;
+    public override double setHold => LONGEST_STEP;
     public override bool sustained => true;
 
     protected override void RenderInto(float[] buffer, double f, double hold, double velocity, uint seed)

@@ -16,7 +16,7 @@ public sealed class Violin : Instrument
 
     public override string name => "violin";
     public override double tail => 0.25;
-    public override double setHold => 2.9;
+    public override double setHold => LONGEST_STEP;
     public override bool sustained => true;
 
     protected override void RenderInto(float[] buffer, double f, double hold, double velocity, uint seed)

@@ -3,6 +3,9 @@ namespace PandaPipes.Content.Audio;
 /// <summary>Plays a <see cref="Theme"/>'s notes through their voices and mixes them into one clip.</summary>
 public static class ThemeRenderer
 {
+    /// <summary>How far into a loop its start may move to fall on a zero crossing, in seconds (not heard as a shift).</summary>
+    public const double ZERO_CROSSING_SEARCH = 0.01;
+
     public static SynthClip Render(Theme theme)
     {
         var jobs = new List<(Track track, ScoreNote note, uint seed)>();
@@ -32,6 +35,7 @@ public static class ThemeRenderer
         {
             samples = ClipTools.WrapTail(mix, length);
             ClipTools.FinishLoop(samples, theme.peak);
+            samples = ClipTools.StartAtZeroCrossing(samples, Synth.Samples(ZERO_CROSSING_SEARCH));
         }
         else
         {

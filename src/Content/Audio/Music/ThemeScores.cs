@@ -51,7 +51,7 @@ public static class ThemeScores
     public static Theme Main()
     {
         var chart = new ChordChart(MAIN_CHORDS);
-        return new Theme(MusicThemes.Main, 140, chart.length, true, 0.7, new Track[]
+        return new Theme(MusicThemes.Main, 140, chart.length, true, 0.35, new Track[]
         {
             new(new Marimba(), 1.0, Score.Parse(MAIN_MELODY, 0.9), 1.0),
             new(new PanFlute(), 0.32, Score.Parse(MAIN_FLUTE, 0.7), 0.95),
@@ -66,7 +66,7 @@ public static class ThemeScores
     public static Theme Second()
     {
         var chart = new ChordChart(SECOND_CHORDS);
-        return new Theme(MusicThemes.Second, 80, chart.length, true, 0.25, new Track[]
+        return new Theme(MusicThemes.Second, 80, chart.length, true, 0.1, new Track[]
         {
             new(new Harp(), 0.5, chart.Arpeggio(3, 0.5, 1.5, 0.6), 1.0),
             new(new ReedOrgan(), 0.07, chart.Pad(4, 0.5), 1.0),
@@ -75,7 +75,7 @@ public static class ThemeScores
         });
     }
 
-    public static Theme Win() => new(MusicThemes.Win, 150, 7.5, false, 0.75, new Track[]
+    public static Theme Win() => new(MusicThemes.Win, 150, 7.5, false, 0.38, new Track[]
     {
         new(new Brass(), 0.6, Score.Parse(WIN_HORN, 0.9), 0.9),
         new(new Brass(), 0.25, Score.Parse(WIN_CHORD, 0.7), 1.0),
@@ -84,7 +84,7 @@ public static class ThemeScores
         new(new SoftKick(), 0.3, Score.Parse(WIN_KICK, 0.8)),
     });
 
-    public static Theme Lose() => new(MusicThemes.Lose, 90, 5, false, 0.6, new Track[]
+    public static Theme Lose() => new(MusicThemes.Lose, 90, 5, false, 0.3, new Track[]
     {
         new(new Clarinet(), 0.6, Score.Parse(LOSE_CLARINET, 0.75), 0.95),
         new(new Harp(), 0.35, Score.Parse(LOSE_CHORDS, 0.5), 1.0),

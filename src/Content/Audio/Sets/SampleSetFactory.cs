@@ -11,8 +11,11 @@ public static class SampleSetFactory
     public const int CLIPS_PER_SET = 20;
     /// <summary>Note n sounds MIDI note FIRST_MIDI + n, so note 12 is middle C (MIDI 60).</summary>
     public const int FIRST_MIDI = 48;
-    /// <summary>Peak of every note clip: loud, and a two-note chord still stays within full scale.</summary>
-    public const float NOTE_PEAK = 0.5f;
+    /// <summary>
+    /// Loudness (RMS over the first second) of every note of every voice, machine and teacher alike. Low enough
+    /// that five notes struck together with a teacher's note stay under the mixer's limiter.
+    /// </summary>
+    public const double NOTE_LOUDNESS = 0.05;
 
     private static readonly (Instrument voice, bool cutNotes)[] machine =
     {
@@ -56,12 +59,12 @@ public static class SampleSetFactory
             .ToArray();
     }
 
-    /// <summary>One note clip: the voice held for its set hold, at full velocity, peak <see cref="NOTE_PEAK"/>.</summary>
+    /// <summary>One note clip: the voice held for its set hold, at full velocity, at <see cref="NOTE_LOUDNESS"/>.</summary>
     public static SynthClip RenderNote(Instrument voice, int note, string prefix)
     {
         string clipName = $"{prefix}_{voice.name.Replace(' ', '_')}_{note:D2}";
         float[] samples = voice.Render(FrequencyOf(note), voice.setHold, 1.0, Synth.StableHash(clipName));
-        ClipTools.Finish(samples, NOTE_PEAK, 0.003, 0.04);
+        ClipTools.FinishNote(samples, NOTE_LOUDNESS, 0.003, 0.04);
         return new SynthClip(clipName, samples, Synth.SAMPLE_RATE, false);
     }
 

@@ -22,6 +22,27 @@ public static class ClipTools
         return Math.Sqrt(sum / samples.Length);
     }
 
+    /// <summary>Seconds over which a note's loudness is taken: one step of the machine.</summary>
+    public const double LOUDNESS_WINDOW = 1.0;
+
+    /// <summary>
+    /// How loud a note sounds: its RMS over its first second (or all of it, if shorter), where a step of the
+    /// machine is heard. A struck note and a held one with the same figure sound about as loud over a step.
+    /// </summary>
+    public static double Loudness(ReadOnlySpan<float> samples)
+    {
+        int n = Math.Min(samples.Length, Synth.Samples(LOUDNESS_WINDOW));
+        return Rms(samples[..n]);
+    }
+
+    public static double ToDecibels(double level) => 20 * Math.Log10(Math.Max(level, 1e-12));
+
+    public static void NormaliseLoudness(float[] buffer, double target)
+    {
+        double loudness = Loudness(buffer);
+        if (loudness > 0) Scale(buffer, target / loudness);
+    }
+
     public static void Scale(float[] buffer, double gain)
     {
         for (int i = 0; i < buffer.Length; i++) buffer[i] = (float)(buffer[i] * gain);
@@ -89,6 +110,19 @@ public static class ClipTools
         FadeOut(buffer, Synth.Samples(fadeOutSeconds));
     }
 
+    /// <summary>
+    /// The last steps of a note clip: no DC, a short fade-in from 0, the loudness every note of every voice
+    /// shares, a soft limit on the odd sharp attack, and a fade-out to 0 at the end.
+    /// </summary>
+    public static void FinishNote(float[] buffer, double loudness, double fadeInSeconds, double fadeOutSeconds)
+    {
+        RemoveDc(buffer);
+        FadeIn(buffer, Synth.Samples(fadeInSeconds));
+        NormaliseLoudness(buffer, loudness);
+        SoftLimiter.Process(buffer, 0.5);
+        FadeOut(buffer, Synth.Samples(fadeOutSeconds));
+    }
+
     /// <summary>Adds <paramref name="source"/>·gain into <paramref name="target"/> from sample <paramref name="offset"/>, clipped to its length.</summary>
     public static void MixInto(float[] target, float[] source, int offset, double gain = 1.0)
     {
@@ -129,6 +163,30 @@ public static class ClipTools
             loop[i] = (float)(rendered[i] * w + rendered[loopLength + i] * (1.0 - w));
         }
         return loop;
+    }
+
+    /// <summary>
+    /// The same loop turned to begin at the rising zero crossing within <paramref name="searchSamples"/> that
+    /// comes closest to zero: the first sample is at or just above zero and the last below, so starting the loop does not click
+    /// and its seam is untouched (a seamless loop stays seamless when rotated).
+    /// </summary>
+    public static float[] StartAtZeroCrossing(float[] loop, int searchSamples)
+    {
+        int n = loop.Length;
+        if (n < 2) return loop;
+        int best = -1;
+        float bestSize = float.MaxValue;
+        for (int k = 0; k < Math.Min(searchSamples, n); k++)
+        {
+            float before = loop[(k - 1 + n) % n], at = loop[k];
+            if (!(before < 0 && at >= 0)) continue;
+            if (at < bestSize) { bestSize = at; best = k; }
+        }
+        if (best <= 0) return loop;
+        var turned = new float[n];
+        Array.Copy(loop, best, turned, 0, n - best);
+        Array.Copy(loop, 0, turned, n - best, best);
+        return turned;
     }
 
     /// <summary>

@@ -1,0 +1,464 @@
+using System.Runtime.CompilerServices;
+
+namespace PandaPipes.Engine.Audio;
+
+/// <summary>
+/// The mixer's audio-thread half. The device calls <see cref="Render(Span{short}, double)"/> from its own
+/// thread for every buffer it wants; the main loop only writes timed <see cref="AudioCommand"/>s into a
+/// single-producer, single-consumer queue. Each buffer is cut at the samples where commands take effect, so a
+/// voice starts at exactly the sample it was given, and every gain change (fades, volumes, stops, groups) is a
+/// per-sample ramp. Nothing here allocates or waits on a lock once constructed, and the hot methods are compiled
+/// fully at their first call, so the runtime never recompiles them on the device's thread.
+/// </summary>
+public sealed class AudioRenderer
+{
+    public const int MAX_VOICES = 128;
+    public const int GROUPS = 3;
+    /// <summary>Index of the master gain in <see cref="AudioCommandKind.GroupGain"/> commands.</summary>
+    public const int MASTER = GROUPS;
+    /// <summary>Below this level the output is left untouched; above it a soft curve keeps it under full scale.</summary>
+    public const float LIMITER_KNEE = 0.9f;
+    /// <summary>Ramp of a stop: long enough not to click, short enough to sound immediate.</summary>
+    public const int STOP_RAMP = 256;
+
+    const int CHUNK = 1024;
+    const int PENDING = 1024;
+
+    struct Voice
+    {
+        public float[] samples;
+        public int generation;
+        public bool active;
+        public double position;
+        public double step;
+        public bool loop;
+        public byte group;
+        public float gain, delta;
+        public int rampLeft;
+        public bool ending;
+    }
+
+    struct Ramp
+    {
+        public float gain, delta;
+        public int left;
+
+        public void To(float target, int length)
+        {
+            if (length <= 0) { gain = target; delta = 0; left = 0; return; }
+            delta = (target - gain) / length;
+            left = length;
+        }
+    }
+
+    public readonly int sampleRate;
+    readonly SpscRing<AudioCommand> _commands;
+    readonly SpscRing<VoiceEnded> _ended;
+    readonly Voice[] _voices = new Voice[MAX_VOICES];
+    readonly AudioCommand[] _pending = new AudioCommand[PENDING];
+    int _pendingCount;
+    readonly Ramp[] _groups = new Ramp[GROUPS + 1];
+    readonly float[][] _bus = new float[GROUPS][];
+    readonly float[] _mix = new float[CHUNK];
+
+    long _position;
+    long _publishedHead;
+    double _publishedTime = double.NaN;
+    int _publishSequence;
+
+    long _lateStarts;
+    long _maxLateSamples;
+    int _maxFrames;
+    long _buffers;
+
+    public AudioRenderer(int sampleRate, SpscRing<AudioCommand> commands, SpscRing<VoiceEnded> ended)
+    {
+        this.sampleRate = sampleRate;
+        _commands = commands;
+        _ended = ended;
+        for (int g = 0; g < GROUPS; g++) _bus[g] = new float[CHUNK];
+        for (int g = 0; g <= GROUPS; g++) _groups[g].gain = 1f;
+    }
+
+    /// <summary>A voice that has finished (its clip ended or its stop ramp ran out), reported back to the main loop.</summary>
+    public readonly record struct VoiceEnded(int voice, int generation);
+
+    /// <summary>Samples rendered so far (read from any thread).</summary>
+    public long position => Volatile.Read(ref _position);
+
+    /// <summary>Scheduled starts that arrived after their sample had been played (they start at once).</summary>
+    public long lateStarts => Volatile.Read(ref _lateStarts);
+
+    /// <summary>How late the latest-starting of them was at most, in samples.</summary>
+    public long maxLateSamples => Volatile.Read(ref _maxLateSamples);
+
+    /// <summary>The largest buffer the device has asked for, in frames.</summary>
+    public int maxFramesPerBuffer => Volatile.Read(ref _maxFrames);
+
+    public long buffersRendered => Volatile.Read(ref _buffers);
+
+    /// <summary>
+    /// Where the output stood at the start of the latest buffer, and when (on the device's clock). Consistent
+    /// pair; false before the first buffer.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public bool TryReadClock(out long head, out double time)
+    {
+        while (true)
+        {
+            int s = Volatile.Read(ref _publishSequence);
+            head = Volatile.Read(ref _publishedHead);
+            time = Volatile.Read(ref _publishedTime);
+            if ((s & 1) == 0 && s == Volatile.Read(ref _publishSequence)) return !double.IsNaN(time);
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    void Publish(double now)
+    {
+        if (double.IsNaN(now)) return;
+        Volatile.Write(ref _publishSequence, _publishSequence + 1);
+        Volatile.Write(ref _publishedHead, _position);
+        Volatile.Write(ref _publishedTime, now);
+        Volatile.Write(ref _publishSequence, _publishSequence + 1);
+    }
+
+    /// <summary>Mixes the next buffer as interleaved 16-bit stereo (the same signal on both channels).</summary>
+    /// <param name="now">The device clock at this call, in seconds (NaN when there is none).</param>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public void Render(Span<short> interleavedStereo, double now)
+    {
+        int frames = interleavedStereo.Length / 2;
+        Begin(frames, now);
+        int done = 0;
+        while (done < frames)
+        {
+            int n = Math.Min(CHUNK, frames - done);
+            MixChunk(n);
+            var output = interleavedStereo.Slice(done * 2, n * 2);
+            for (int i = 0; i < n; i++)
+            {
+                short s = ToPcm(Limit(_mix[i]));
+                output[2 * i] = s;
+                output[2 * i + 1] = s;
+            }
+            done += n;
+        }
+    }
+
+    /// <summary>Mixes the next buffer as mono floats, limited as the device gets it (for tests and measurements).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public void Render(Span<float> mono, double now)
+    {
+        Begin(mono.Length, now);
+        int done = 0;
+        while (done < mono.Length)
+        {
+            int n = Math.Min(CHUNK, mono.Length - done);
+            MixChunk(n);
+            for (int i = 0; i < n; i++) mono[done + i] = Limit(_mix[i]);
+            done += n;
+        }
+    }
+
+    /// <summary>With no device: plays <paramref name="frames"/> samples into nowhere, keeping every voice's place and end.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public void Advance(long frames)
+    {
+        Begin(0, double.NaN);
+        long end = _position + frames;
+        while (_position < end)
+        {
+            long next = NextEvent(end);
+            if (next <= _position) { ApplyDue(); continue; }
+            int n = (int)(next - _position);
+            for (int v = 0; v < MAX_VOICES; v++)
+                if (_voices[v].active) Skip(ref _voices[v], v, n);
+            for (int g = 0; g <= GROUPS; g++) SkipRamp(ref _groups[g], n);
+            _position = next;
+            Volatile.Write(ref _position, _position);
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    void Begin(int frames, double now)
+    {
+        Publish(now);
+        if (frames > 0)
+        {
+            _buffers++;
+            if (frames > _maxFrames) Volatile.Write(ref _maxFrames, frames);
+        }
+        while (_pendingCount < PENDING && _commands.TryRead(out var c)) _pending[_pendingCount++] = c;
+    }
+
+    uint _noise = 0x9E3779B9;
+
+    /// <summary>
+    /// To 16 bits with triangular dither of one step either way: the tail of a fade stays a smooth hiss at
+    /// −90 dB instead of breaking into truncation steps (and so never becomes exact digital zero).
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    short ToPcm(float x)
+    {
+        float d = NextUniform() + NextUniform() - 1f;
+        float v = x * 32767f + d;
+        v = MathF.Round(v);
+        return (short)Math.Clamp(v, -32768f, 32767f);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    float NextUniform()
+    {
+        uint n = _noise;
+        n ^= n << 13;
+        n ^= n >> 17;
+        n ^= n << 5;
+        _noise = n;
+        return (n >> 8) * (1f / 16777216f);
+    }
+
+    /// <summary>Soft limiter: linear up to the knee, then a tanh curve that never reaches full scale.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static float Limit(float x)
+    {
+        const float room = 1f - LIMITER_KNEE;
+        if (x > LIMITER_KNEE) return LIMITER_KNEE + room * MathF.Tanh((x - LIMITER_KNEE) / room);
+        if (x < -LIMITER_KNEE) return -LIMITER_KNEE - room * MathF.Tanh((-x - LIMITER_KNEE) / room);
+        return x;
+    }
+
+    // ---- one chunk: cut at every command's sample ----
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    void MixChunk(int frames)
+    {
+        for (int g = 0; g < GROUPS; g++) Array.Clear(_bus[g], 0, frames);
+        int done = 0;
+        long end = _position + frames;
+        while (done < frames)
+        {
+            ApplyDue();
+            long next = NextEvent(end);
+            int n = (int)(next - _position);
+            if (n <= 0) continue;
+            for (int v = 0; v < MAX_VOICES; v++)
+                if (_voices[v].active) MixVoice(ref _voices[v], v, done, n);
+            done += n;
+            _position += n;
+        }
+        // The groups and the master, each with its own ramp.
+        var sfx = _bus[0];
+        var music = _bus[1];
+        var plain = _bus[2];
+        ref var gs = ref _groups[0];
+        ref var gm = ref _groups[1];
+        ref var gp = ref _groups[2];
+        ref var master = ref _groups[MASTER];
+        for (int i = 0; i < frames; i++)
+        {
+            _mix[i] = (sfx[i] * Next(ref gs) + music[i] * Next(ref gm) + plain[i] * Next(ref gp)) * Next(ref master);
+        }
+        Volatile.Write(ref _position, _position);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    static float Next(ref Ramp r)
+    {
+        if (r.left > 0)
+        {
+            r.gain += r.delta;
+            if (--r.left == 0) r.delta = 0;
+        }
+        return r.gain;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    static void SkipRamp(ref Ramp r, int n)
+    {
+        if (r.left <= 0) return;
+        int k = Math.Min(n, r.left);
+        r.gain += r.delta * k;
+        r.left -= k;
+        if (r.left == 0) r.delta = 0;
+    }
+
+    /// <summary>The sample of the earliest pending command after now, or <paramref name="end"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    long NextEvent(long end)
+    {
+        long next = end;
+        for (int i = 0; i < _pendingCount; i++)
+        {
+            long s = _pending[i].sample;
+            if (s < next) next = s;
+        }
+        return Math.Max(next, _position);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    void ApplyDue()
+    {
+        for (int i = 0; i < _pendingCount;)
+        {
+            if (_pending[i].sample > _position) { i++; continue; }
+            Apply(in _pending[i]);
+            _pending[i] = _pending[--_pendingCount];
+            _pending[_pendingCount] = default;
+        }
+        // Commands that did not fit while many were waiting come in as room frees.
+        while (_pendingCount < PENDING && _commands.TryRead(out var c)) _pending[_pendingCount++] = c;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    void Apply(in AudioCommand c)
+    {
+        switch (c.kind)
+        {
+            case AudioCommandKind.GroupGain:
+                if ((uint)c.voice <= MASTER) _groups[c.voice].To(c.value, c.ramp);
+                return;
+            case AudioCommandKind.Start:
+            {
+                if ((uint)c.voice >= MAX_VOICES) return;
+                ref var v = ref _voices[c.voice];
+                if (v.active) Ended(ref v, c.voice);
+                long late = _position - c.sample;
+                if (late > 0 && !c.asap)
+                {
+                    Volatile.Write(ref _lateStarts, _lateStarts + 1);
+                    if (late > _maxLateSamples) Volatile.Write(ref _maxLateSamples, late);
+                }
+                v.samples = c.samples;
+                v.generation = c.generation;
+                v.position = 0;
+                v.step = c.step;
+                v.loop = c.loop;
+                v.group = c.group < GROUPS ? c.group : (byte)0;
+                v.gain = c.value;
+                v.delta = 0;
+                v.rampLeft = 0;
+                v.ending = false;
+                v.active = c.samples != null && c.samples.Length > 0;
+                if (!v.active) _ended.TryWrite(new VoiceEnded(c.voice, c.generation));
+                return;
+            }
+            case AudioCommandKind.Gain:
+            {
+                if ((uint)c.voice >= MAX_VOICES) return;
+                ref var v = ref _voices[c.voice];
+                if (!v.active || v.generation != c.generation || v.ending) return;
+                SetRamp(ref v, c.value, c.ramp);
+                return;
+            }
+            case AudioCommandKind.Stop:
+            {
+                if ((uint)c.voice >= MAX_VOICES) return;
+                ref var v = ref _voices[c.voice];
+                if (!v.active || v.generation != c.generation)
+                {
+                    CancelPendingStart(c.voice, c.generation);
+                    return;
+                }
+                v.ending = true;
+                SetRamp(ref v, 0f, Math.Max(1, c.ramp));
+                return;
+            }
+        }
+    }
+
+    /// <summary>A voice stopped before its start came: it never sounds.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    void CancelPendingStart(int voice, int generation)
+    {
+        for (int i = 0; i < _pendingCount; i++)
+        {
+            ref var p = ref _pending[i];
+            if (p.kind != AudioCommandKind.Start || p.voice != voice || p.generation != generation) continue;
+            _pending[i] = _pending[--_pendingCount];
+            _pending[_pendingCount] = default;
+            _ended.TryWrite(new VoiceEnded(voice, generation));
+            return;
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    static void SetRamp(ref Voice v, float target, int length)
+    {
+        if (length <= 0) { v.gain = target; v.delta = 0; v.rampLeft = 0; return; }
+        v.delta = (target - v.gain) / length;
+        v.rampLeft = length;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    void Ended(ref Voice v, int index)
+    {
+        _ended.TryWrite(new VoiceEnded(index, v.generation));
+        v.active = false;
+        v.samples = null;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    void MixVoice(ref Voice v, int index, int offset, int n)
+    {
+        var bus = _bus[v.group];
+        var s = v.samples;
+        int length = s.Length;
+        double pos = v.position;
+        double step = v.step;
+        float gain = v.gain;
+        for (int i = 0; i < n; i++)
+        {
+            if (v.rampLeft > 0)
+            {
+                gain += v.delta;
+                if (--v.rampLeft == 0)
+                {
+                    v.delta = 0;
+                    if (v.ending) { v.gain = 0; Ended(ref v, index); return; }
+                }
+            }
+            int i0 = (int)pos;
+            if (i0 >= length)
+            {
+                if (!v.loop) { v.gain = gain; Ended(ref v, index); return; }
+                pos -= length;
+                i0 = (int)pos;
+            }
+            float x;
+            double frac = pos - i0;
+            if (frac == 0) x = s[i0];
+            else
+            {
+                int i1 = i0 + 1 < length ? i0 + 1 : (v.loop ? 0 : i0);
+                x = s[i0] + (s[i1] - s[i0]) * (float)frac;
+            }
+            bus[offset + i] += x * gain;
+            pos += step;
+        }
+        v.position = pos;
+        v.gain = gain;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    void Skip(ref Voice v, int index, int n)
+    {
+        int k = Math.Min(n, v.rampLeft);
+        if (k > 0)
+        {
+            v.gain += v.delta * k;
+            v.rampLeft -= k;
+            if (v.rampLeft == 0)
+            {
+                v.delta = 0;
+                if (v.ending) { Ended(ref v, index); return; }
+            }
+        }
+        v.position += v.step * n;
+        if (v.position >= v.samples.Length)
+        {
+            if (v.loop) v.position %= v.samples.Length;
+            else Ended(ref v, index);
+        }
+    }
+}
