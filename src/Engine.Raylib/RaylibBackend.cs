@@ -40,6 +40,9 @@ public sealed class RaylibBackend : IBackend
             _probe.Dispose();
             throw new WindowStartException(WindowStartStep.Window, "The window did not open (raylib could not make a window with an OpenGL 3.3 context)");
         }
+        // The window's own connection now keeps the server up. The probe's goes, and with it the OpenGL driver's
+        // state for that connection (a software rasteriser keeps a thread per core and its memory per connection).
+        _probe.Dispose();
         RL.SetWindowMinSize(320, 180);
         // Escape is the game's back key, not raylib's quit key.
         RL.SetExitKey(KeyboardKey.Null);

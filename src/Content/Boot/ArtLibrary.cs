@@ -52,6 +52,8 @@ public static class ArtLibrary
 
     static float PpuOf(ArtEntry e) => e.family == BACKDROPS ? BACKDROP_PPU : PPU;
 
+    static string KeyOf(ArtEntry e) => $"art.{e.name}.{PpuOf(e)}";
+
     static Sprite Paint(ArtEntry e) => FromPainted(e.name, e.paint(PpuOf(e)));
 
     /// <summary>
@@ -64,7 +66,14 @@ public static class ArtLibrary
         {
             var entries = family.ToArray();
             ContentLibrary.AddJob("art: " + family.Key, entries.Length * 0.2f, () =>
-                Parallel.ForEach(entries, e => s_sprites.GetOrAdd(e.name, _ => cache == null ? Paint(e) : ReadOrPaint(cache, e))));
+            {
+                // Reading back is a few small reads per family, done in turn; painting is spread over the cores.
+                // (Waiting on a loop inside a loop would make the thread pool add threads, each with its memory.)
+                if (cache != null && entries.All(e => cache.Has(KeyOf(e))))
+                    foreach (var e in entries) s_sprites.GetOrAdd(e.name, _ => ReadOrPaint(cache, e));
+                else
+                    Parallel.ForEach(entries, e => s_sprites.GetOrAdd(e.name, _ => cache == null ? Paint(e) : ReadOrPaint(cache, e)));
+            });
         }
     }
 
@@ -83,7 +92,7 @@ public static class ArtLibrary
     /// </summary>
     public static Sprite ReadOrPaint(ContentCache cache, ArtEntry e)
     {
-        string key = $"art.{e.name}.{PpuOf(e)}";
+        string key = KeyOf(e);
         if (cache.TryReadMeta(key, out byte[] metaBytes, out long bytes) && metaBytes.Length == Marshal.SizeOf<Meta>())
         {
             var m = MemoryMarshal.Read<Meta>(metaBytes);

@@ -97,6 +97,9 @@ public sealed class ContentCache
         return new ContentCache(folder, warn);
     }
 
+    /// <summary>True when an entry of that name is kept (whole or not: reading it tells).</summary>
+    public bool Has(string entry) => File.Exists(PathOf(entry));
+
     string PathOf(string entry)
     {
         var safe = new StringBuilder(entry.Length);

@@ -32,10 +32,16 @@ public static class SoundLibrary
 
     public static bool TeacherIsWind(int region) => Teacher(region).sustained;
 
+    // Set when an earlier run kept every region's machine set: each is read back when a scene first plays its region.
+    static ContentCache s_machinesKept;
+
     static NoteSet Machine(int region) => s_sets.GetOrAdd("machine" + region, key =>
     {
+        if (s_machinesKept != null && ReadSet(s_machinesKept, "machine", region) is { } kept) return kept;
         var set = InstrumentSets.Machine(region);
-        return Notes(key, set.samples, set.cutNotes);
+        var made = Notes(key, set.samples, set.cutNotes);
+        if (s_machinesKept != null) Write(s_machinesKept, key, made);
+        return made;
     });
 
     // Set when an earlier run kept every teacher's voice: each is read back only when a scene takes its teacher.
@@ -66,7 +72,12 @@ public static class SoundLibrary
     {
         ContentLibrary.AddJob("machine instruments", 3, () =>
         {
-            if (cache != null && ReadSets(cache, "machine")) return;
+            // A scene plays one region's machine: the others stay on disk until a scene plays them.
+            if (cache != null && AllKept(cache, "machine"))
+            {
+                s_machinesKept = cache;
+                return;
+            }
             foreach (var set in InstrumentSets.machineSets) Keep(cache, "machine" + set.region, Notes("machine" + set.region, set.samples, set.cutNotes));
         });
         ContentLibrary.AddJob("teacher voices", 2, () =>
@@ -95,15 +106,6 @@ public static class SoundLibrary
         if (rate <= 0) return false;
         clip = new AudioClip(key, samples, rate);
         flag = meta[4] != 0;
-        return true;
-    }
-
-    static bool ReadSets(ContentCache cache, string prefix)
-    {
-        var read = new NoteSet[SampleSetFactory.REGION_COUNT];
-        for (int r = 0; r < read.Length; r++)
-            if ((read[r] = ReadSet(cache, prefix, r)) == null) return false;
-        for (int r = 0; r < read.Length; r++) s_sets[prefix + r] = read[r];
         return true;
     }
 

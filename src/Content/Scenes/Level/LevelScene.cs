@@ -35,7 +35,7 @@ public static class LevelScene
 
         var sound = new SceneObject("Sound", services.transform);
         var maker = sound.AddComponent<SoundMaker>();
-        maker.machineSets = SampleSets.CreateMachineSets(sound.transform, SampleSets.Synthesised());
+        maker.machineSets = SampleSets.CreateMachineSets(sound.transform, region);
         var buttonSound = SampleSets.CreateDynamicSet(sound.transform);
         maker.dynamicSet = buttonSound;
         var catalogue = PipeCatalogue.Create(services.transform, MachinePictures.Pipe);
