@@ -35,8 +35,8 @@ public class LevelFrame
     {
         _raylib = new RaylibBackend(new RaylibBackendOptions { TargetFps = 0, VSync = false, Audio = false });
         _backend = new RecordingBackend(_raylib);
-        LevelSetup.UseTemporaryProfile();
         _world = new World(_backend);
+        LevelSetup.UseTemporaryProfile();
         LevelSetup.MakeContent();
         LevelSetup.MakeCamera();
         LevelSetup.LoadLevel(_world, 0, 0, 0);

@@ -12,8 +12,6 @@ namespace PandaPipes.Bench;
 /// </summary>
 public static class LevelSetup
 {
-    static bool s_contentMade;
-
     public static void UseTemporaryProfile()
     {
         Application.persistentDataPath = Directory.CreateTempSubdirectory("pp-bench-").FullName;
@@ -34,14 +32,12 @@ public static class LevelSetup
         Component.DontDestroyOnLoad(camera);
     }
 
-    /// <summary>Makes every sprite and sound (once per process), on the library's worker jobs.</summary>
+    /// <summary>Makes every sprite and sound on the library's worker jobs (painted once per process, then cached).</summary>
     public static void MakeContent()
     {
-        if (s_contentMade) return;
         SoundLibrary.AddLoadingJobs();
         ArtLibrary.AddLoadingJobs();
         ContentLibrary.LoadNow();
-        s_contentMade = true;
     }
 
     /// <summary>Loads the level scene and runs frames until its attempt has begun (the teacher is there).</summary>

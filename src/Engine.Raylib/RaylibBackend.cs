@@ -14,6 +14,8 @@ public sealed class RaylibBackend : IBackend
     readonly RaylibGraphics _graphics;
     readonly RaylibInput _input;
     readonly RaylibAudio _audio;
+    readonly double _framePeriod;
+    double _nextFrameAt = double.NaN;
     readonly DisplayProbe _probe;
     bool _shutDown;
 
@@ -32,6 +34,7 @@ public sealed class RaylibBackend : IBackend
         // The font is rasterised while the window opens; only its upload needs the window.
         var font = Task.Run(RaylibFont.Prepare);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        // A swap that waits for the display cannot poll the mouse meanwhile, so by default the game paces frames.
         if (options.VSync) flags |= ConfigFlags.VSyncHint;
         RL.SetConfigFlags(flags);
         RL.InitWindow(options.Width, options.Height, options.Title);
@@ -46,7 +49,9 @@ public sealed class RaylibBackend : IBackend
         RL.SetWindowMinSize(320, 180);
         // Escape is the game's back key, not raylib's quit key.
         RL.SetExitKey(KeyboardKey.Null);
-        RL.SetTargetFPS(options.TargetFps);
+        // The game waits between frames itself (EndFrame), polling input as it waits; raylib would wait blind.
+        RL.SetTargetFPS(0);
+        _framePeriod = options.TargetFps > 0 ? 1.0 / options.TargetFps : 0;
 
         _graphics = new RaylibGraphics(font.GetAwaiter().GetResult());
         _input = new RaylibInput();
@@ -66,14 +71,45 @@ public sealed class RaylibBackend : IBackend
     public void BeginFrame()
     {
         _graphics.NewFrame();
-        if (RL.IsKeyPressed(KeyboardKey.F11)) ToggleFullScreen();
+        if (_input.fullScreenRequested)
+        {
+            _input.fullScreenRequested = false;
+            ToggleFullScreen();
+        }
     }
 
     public void EndFrame()
     {
         // Raylib polls events as it presents; a frame that drew nothing must still hear the window.
         if (!_graphics.PresentedThisFrame) RL.PollInputEvents();
+        _input.Latch();
+        WaitForNextFrame();
     }
+
+    // Until the next frame is due, polls the window about every millisecond, so a quick click (press and release
+    // a few milliseconds apart) is seen as two edges rather than lost between two polls.
+    void WaitForNextFrame()
+    {
+        LastWaitSeconds = 0;
+        if (_framePeriod <= 0) return;
+        double now = RL.GetTime();
+        if (double.IsNaN(_nextFrameAt) || now - _nextFrameAt > _framePeriod) _nextFrameAt = now;
+        _nextFrameAt += _framePeriod;
+        while (true)
+        {
+            double left = _nextFrameAt - RL.GetTime();
+            if (left <= 0) break;
+            RL.WaitTime(Math.Min(left, POLL_INTERVAL));
+            RL.PollInputEvents();
+            _input.Latch();
+        }
+        LastWaitSeconds = RL.GetTime() - now;
+    }
+
+    /// <summary>How long the last frame waited for the next one to be due (polling the window meanwhile).</summary>
+    public double LastWaitSeconds { get; private set; }
+
+    const double POLL_INTERVAL = 0.001;
 
     /// <summary>
     /// Switches between the window and a borderless window over the whole monitor at its own resolution
@@ -86,6 +122,7 @@ public sealed class RaylibBackend : IBackend
         if (_shutDown) return;
         _shutDown = true;
         _audio?.Dispose();
+        _input.Dispose();
         _graphics.Dispose();
         RL.CloseWindow();
         _probe.Dispose();

@@ -10,7 +10,8 @@ public sealed record RaylibBackendOptions
     /// <summary>Frames per second to wait for at the end of each frame; 0 runs unlimited.</summary>
     public int TargetFps { get; init; } = 60;
 
-    public bool VSync { get; init; } = true;
+    /// <summary>Off by default: a swap that waits for the display hides quick clicks from the game's polling.</summary>
+    public bool VSync { get; init; } = false;
 
     /// <summary>False leaves the sound device closed: the backend is silent without a log line.</summary>
     public bool Audio { get; init; } = true;

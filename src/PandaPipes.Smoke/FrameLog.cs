@@ -8,8 +8,8 @@ using PandaPipes.Engine.Scene;
 namespace PandaPipes.Smoke;
 
 /// <summary>
-/// The time of every frame of the smoke run: from one frame's end to the next, the part spent presenting (and
-/// waiting for the frame rate) and the rest, the CPU's part, with the uploads in it. Frames that write a screenshot
+/// The time of every frame of the smoke run: from one frame's end to the next, the part spent presenting and
+/// waiting for the frame to be due, and the rest, the CPU's part, with the uploads in it. Frames that write a screenshot
 /// or load a scene are marked, since they are allowed to be slow. Written to <c>frames.csv</c> beside the
 /// screenshots, and summed up in the log: the worst frames of play and the most a frame of play spent uploading.
 /// </summary>
@@ -20,9 +20,9 @@ public sealed class FrameLog
     /// <summary>A frame of play should spend less than this on uploads.</summary>
     public const double UPLOAD_TARGET_MS = 5;
 
-    public readonly record struct Frame(int index, double at, double frameMs, double presentMs, double uploadMs, int uploads, string tag)
+    public readonly record struct Frame(int index, double at, double frameMs, double presentMs, double waitMs, double uploadMs, int uploads, string tag)
     {
-        public double cpuMs => Math.Max(0, frameMs - presentMs);
+        public double cpuMs => Math.Max(0, frameMs - presentMs - waitMs);
     }
 
     readonly List<Frame> _frames = new();
@@ -51,9 +51,11 @@ public sealed class FrameLog
     {
         long now = Stopwatch.GetTimestamp();
         var costs = (_world.backend.Graphics as RaylibGraphics)?.Costs ?? default;
+        // The wait that ended the previous frame lies inside this frame's interval.
+        double waited = (_world.backend as RaylibBackend)?.LastWaitSeconds ?? 0;
         string tag = _tagFrames-- > 0 ? _nextTag : "";
         _frames.Add(new Frame(_frames.Count, Stopwatch.GetElapsedTime(_start, now).TotalSeconds, Stopwatch.GetElapsedTime(_last, now).TotalMilliseconds,
-            costs.presentSeconds * 1000, costs.uploadSeconds * 1000, costs.uploads, tag));
+            costs.presentSeconds * 1000, waited * 1000, costs.uploadSeconds * 1000, costs.uploads, tag));
         _last = now;
     }
 
@@ -61,9 +63,9 @@ public sealed class FrameLog
     public void Finish(string folder)
     {
         _world.frameEnded -= OnFrameEnded;
-        var csv = new StringBuilder("frame,at_s,frame_ms,cpu_ms,present_ms,upload_ms,uploads,tag\n");
+        var csv = new StringBuilder("frame,at_s,frame_ms,cpu_ms,present_ms,wait_ms,upload_ms,uploads,tag\n");
         foreach (var f in _frames)
-            csv.Append(string.Create(CultureInfo.InvariantCulture, $"{f.index},{f.at:0.000},{f.frameMs:0.00},{f.cpuMs:0.00},{f.presentMs:0.00},{f.uploadMs:0.00},{f.uploads},{f.tag}\n"));
+            csv.Append(string.Create(CultureInfo.InvariantCulture, $"{f.index},{f.at:0.000},{f.frameMs:0.00},{f.cpuMs:0.00},{f.presentMs:0.00},{f.waitMs:0.00},{f.uploadMs:0.00},{f.uploads},{f.tag}\n"));
         string path = Path.Combine(folder, "frames.csv");
         try { File.WriteAllText(path, csv.ToString()); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Log.Warning($"Smoke run: {path} could not be written ({e.Message})"); }

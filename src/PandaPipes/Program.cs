@@ -22,15 +22,6 @@ if (!StartupChecks.ProfileFolder(profile, out var why))
     return StartupChecks.Refuse(ExitCode.ProfileFolder, $"The profile folder {profile} cannot be used: {why}.");
 if (options.smokeFolder != null && !StartupChecks.WritableFolder(options.smokeFolder, out why))
     return StartupChecks.Refuse(ExitCode.SmokeFolder, $"The smoke run's folder {options.smokeFolder} cannot be used: {why}.");
-Application.persistentDataPath = profile;
-try { Preferences.Open(profile); }
-catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-{
-    return StartupChecks.Refuse(ExitCode.ProfileFolder, $"The profile folder {profile} cannot be used: {e.Message}.");
-}
-Resources.root = Path.Combine(AppContext.BaseDirectory, "Resources");
-LocalGamesService.offline = options.offline;
-GamePrefs.commandLineLanguage = TextManager.FromCode(options.language);
 
 var probe = options.measureStartup ? new StartupProbe() : null;
 // The content is read back (or made) on worker threads while the window opens.
@@ -42,7 +33,18 @@ catch (WindowStartException e)
     return StartupChecks.Refuse(StartupChecks.CodeOf(e.step), e.Message + ".");
 }
 probe?.WindowOpen();
+// The world owns every service (preferences, paths, settings), so what the command line chose is set in it.
 var world = new World(backend);
+Application.persistentDataPath = profile;
+try { Preferences.Open(profile); }
+catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+{
+    backend.Shutdown();
+    return StartupChecks.Refuse(ExitCode.ProfileFolder, $"The profile folder {profile} cannot be used: {e.Message}.");
+}
+Resources.root = Path.Combine(AppContext.BaseDirectory, "Resources");
+LocalGamesService.offline = options.offline;
+GamePrefs.commandLineLanguage = TextManager.FromCode(options.language);
 var settings = new GameSettings { noAds = options.noAds };
 
 int exitCode = 0;

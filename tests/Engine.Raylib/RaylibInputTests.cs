@@ -16,4 +16,13 @@ public class RaylibInputTests
         Assert.Equal(keys.Length, mapped.Distinct().Count());
         Assert.Equal(KeyboardKey.Escape, RaylibInput.ToRaylib(Key.Escape));
     }
+
+    [Fact]
+    public void Every_raylib_key_of_the_game_comes_back_as_the_same_game_key()
+    {
+        foreach (var key in Enum.GetValues<Key>())
+            Assert.Equal(key, RaylibInput.FromRaylib(RaylibInput.ToRaylib(key)));
+        Assert.Equal(Key.Enter, RaylibInput.FromRaylib(KeyboardKey.KpEnter));
+        Assert.Null(RaylibInput.FromRaylib(KeyboardKey.A));
+    }
 }

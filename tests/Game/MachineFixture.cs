@@ -49,7 +49,6 @@ public sealed class MachineFixture
     public MachineFixture(int boxCount = 5, int slotsAvailable = 5, bool cutNotes = false, float clipSeconds = 0.01f)
     {
         h = new Harness();
-        Hermes.ResetForTests();
         LevelManager.isBuilderOn = false;
         PlayData.levelFailed = false;
         LevelManager.isPracticeModeOn = false;

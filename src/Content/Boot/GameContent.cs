@@ -11,18 +11,16 @@ public static class GameContent
     /// <summary>The scene the game opens with once its content is made.</summary>
     public const string START_SCENE = LevelScene.NAME;
 
-    public static GameSettings settings { get; private set; } = new();
-
-    static bool s_making;
+    public static GameSettings settings { get => settingsCell.Value; private set => settingsCell.Value = value; }
+    static readonly PerWorld<GameSettings> settingsCell = new(() => new GameSettings());
 
     /// <summary>
     /// Starts making the art and sound on worker threads (or reading them back from <paramref name="cache"/>; null
-    /// makes everything afresh). Needs no window, so the executable calls it before opening one.
+    /// makes everything afresh), once per run. Needs no window, so the executable calls it before opening one;
+    /// the world made after takes the run over.
     /// </summary>
     public static void StartMaking(ContentCache cache)
     {
-        if (s_making) return;
-        s_making = true;
         ContentLibrary.StartLoading(() =>
         {
             SoundLibrary.AddLoadingJobs(cache);

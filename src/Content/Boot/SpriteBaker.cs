@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Runtime.InteropServices;
 using PandaPipes.Engine.Rendering;
 using SkiaSharp;
+using PandaPipes.Engine.Scene;
 
 namespace PandaPipes.Content;
 
@@ -33,7 +34,8 @@ public static class SpriteBaker
         return new Texture2D(name, bitmap.Width, bitmap.Height, chain, MipChain.LevelCount(bitmap.Width, bitmap.Height));
     }
 
-    static Sprite s_white;
+    static Sprite s_white { get => s_whiteCell.Value; set => s_whiteCell.Value = value; }
+    static readonly PerWorld<Sprite> s_whiteCell = new();
 
     /// <summary>A plain white sprite, 1 × 1 world unit with its pivot in the middle, for bars and tinted panels.</summary>
     public static Sprite White

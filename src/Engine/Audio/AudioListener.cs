@@ -1,13 +1,15 @@
+using PandaPipes.Engine.Scene;
+
 namespace PandaPipes.Engine.Audio;
 
-/// <summary>The master volume of everything heard.</summary>
+/// <summary>The master volume of everything heard (the current world's mixer keeps it).</summary>
 public static class AudioListener
 {
-    static float s_volume = 1f;
-
     public static float volume
     {
-        get => s_volume;
-        set => s_volume = Math.Clamp(value, 0f, 1f);
+        get => Mixer.masterVolume;
+        set => Mixer.masterVolume = Math.Clamp(value, 0f, 1f);
     }
+
+    static AudioMixer Mixer => (World.Current ?? throw WorldRegistry.NoWorld()).mixer;
 }

@@ -94,6 +94,9 @@ public sealed class AudioMixer
     /// <summary>Keeps the record of sounds started (on by default; bounded).</summary>
     public bool recordStarts = true;
 
+    /// <summary>The master volume (<see cref="AudioListener.volume"/>), held with the mixer rather than the process.</summary>
+    internal float masterVolume = 1f;
+
     public IReadOnlyList<SoundStart> started => _started;
 
     /// <summary>Voices sounding or scheduled.</summary>
@@ -209,7 +212,7 @@ public sealed class AudioMixer
         }
         SendGroup(0, DbToGain(_sfxDb), now);
         SendGroup(1, DbToGain(_musicDb), now);
-        SendGroup(AudioRenderer.MASTER, AudioListener.volume, now);
+        SendGroup(AudioRenderer.MASTER, masterVolume, now);
 
         if (!_deviceRuns)
         {

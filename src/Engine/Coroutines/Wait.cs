@@ -1,3 +1,5 @@
+using PandaPipes.Engine.Scene;
+
 namespace PandaPipes.Engine.Coroutines;
 
 /// <summary>Yield instructions of timed sequences.</summary>
@@ -6,7 +8,8 @@ public sealed class Wait
     internal float seconds;
     internal bool realTime;
 
-    static readonly Stack<Wait> s_pool = new();
+    static Stack<Wait> s_pool => poolCell.Value;
+    static readonly PerWorld<Stack<Wait>> poolCell = new(() => new Stack<Wait>());
 
     Wait() { }
 

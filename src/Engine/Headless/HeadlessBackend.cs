@@ -22,7 +22,7 @@ public sealed class HeadlessBackend : IBackend
     /// <summary>Moves the virtual clock on by a frame's duration.</summary>
     public void Advance(double seconds) => _time += seconds;
 
-    public void BeginFrame() => input.BeginFrame();
+    public void BeginFrame() { }
     public void EndFrame() { }
     public void Shutdown() { }
 }

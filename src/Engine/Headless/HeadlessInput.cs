@@ -3,24 +3,55 @@ using PandaPipes.Engine.Backend;
 
 namespace PandaPipes.Engine.Headless;
 
-/// <summary>A scripted mouse and keyboard (window pixels, y down).</summary>
+/// <summary>
+/// A scripted mouse and keyboard (window pixels, y down). Setting the button makes an edge at the pointer's
+/// position, as a device would; several edges may be queued between two frames.
+/// </summary>
 public sealed class HeadlessInput : IInputBackend
 {
-    readonly HashSet<Key> _pressedNext = new();
-    readonly HashSet<Key> _pressed = new();
+    readonly Queue<InputEvent> _events = new();
+    readonly HashSet<Key> _held = new();
+    bool _down;
 
     public Vector2 MousePosition { get; set; }
-    public bool IsMouseButtonDown { get; set; }
 
-    public void PressKey(Key key) => _pressedNext.Add(key);
-
-    internal void BeginFrame()
+    public bool IsMouseButtonDown
     {
-        _pressed.Clear();
-        foreach (var k in _pressedNext) _pressed.Add(k);
-        _pressedNext.Clear();
+        get => _down;
+        set
+        {
+            if (value == _down) return;
+            _down = value;
+            _events.Enqueue(value ? InputEvent.PointerDown(MousePosition) : InputEvent.PointerUp(MousePosition));
+        }
     }
 
-    public bool IsKeyPressed(Key key) => _pressed.Contains(key);
-    public bool IsKeyDown(Key key) => _pressed.Contains(key);
+    /// <summary>Moves the pointer to <paramref name="at"/> and presses there.</summary>
+    public void Press(Vector2 at)
+    {
+        MousePosition = at;
+        IsMouseButtonDown = true;
+    }
+
+    /// <summary>Moves the pointer to <paramref name="at"/> and releases there.</summary>
+    public void Release(Vector2 at)
+    {
+        MousePosition = at;
+        IsMouseButtonDown = false;
+    }
+
+    /// <summary>A key pressed and let go before the next frame.</summary>
+    public void PressKey(Key key) => _events.Enqueue(InputEvent.KeyPressed(key));
+
+    /// <summary>A key held down until <see cref="ReleaseKey"/>.</summary>
+    public void HoldKey(Key key)
+    {
+        if (_held.Add(key)) _events.Enqueue(InputEvent.KeyPressed(key));
+    }
+
+    public void ReleaseKey(Key key) => _held.Remove(key);
+
+    public bool IsKeyDown(Key key) => _held.Contains(key);
+
+    public bool TryTakeEvent(out InputEvent e) => _events.TryDequeue(out e);
 }

@@ -23,11 +23,11 @@ public sealed class Harness
     public Harness(float frameTime = 1f / 60f, bool withCamera = true)
     {
         this.frameTime = frameTime;
-        Log.echo = false;
-        Log.Clear();
-        Preferences.OpenInMemory();
-        Rand.Seed(12345);
+        // A new world starts every service fresh (an empty log, preferences in memory); only the choices of a
+        // test run are made here.
         world = new World(backend);
+        Log.echo = false;
+        Rand.Seed(12345);
         if (withCamera)
         {
             var cam = new SceneObject("Main Camera");
@@ -49,6 +49,23 @@ public sealed class Harness
             backend.Advance(frameTime);
             world.Frame(frameTime);
         }
+    }
+
+    /// <summary>
+    /// Bytes allocated on this thread by <paramref name="frames"/> frames, the least of several runs of that many.
+    /// Code that allocates every frame shows in every run; a one-off of the runtime (a shared pool refilled after
+    /// a collection trimmed it, a method compiled anew) shows in one run only.
+    /// </summary>
+    public long LeastBytesAllocated(int frames, int runs = 3)
+    {
+        long least = long.MaxValue;
+        for (int r = 0; r < runs; r++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Step(frames);
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        return least;
     }
 
     /// <summary>Runs frames until at least <paramref name="seconds"/> of game time have gone by.</summary>
@@ -118,6 +135,22 @@ public sealed class Harness
         for (int i = 1; i <= frames; i++)
             PointerMove(Vector2.Lerp(from, to, i / (float)frames));
         PointerUp(to);
+    }
+
+    // ---- edges between two frames ----
+
+    /// <summary>A press and a release at one point that both fall between two frames, as a quick click or a touchpad tap; then one frame.</summary>
+    public void QuickTap(Vector2 worldPoint) => QuickDrag(worldPoint, worldPoint);
+
+    /// <summary>A press at one point, a move and a release at another, all between two frames; then one frame.</summary>
+    public void QuickDrag(Vector2 from, Vector2 to)
+    {
+        var h = backend.graphics.WindowHeight;
+        var a = ScreenOf(from);
+        var b = ScreenOf(to);
+        backend.input.Press(new Vector2(a.X, h - a.Y));
+        backend.input.Release(new Vector2(b.X, h - b.Y));
+        Step();
     }
 
     public void PressKey(Key key)

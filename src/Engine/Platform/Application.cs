@@ -1,3 +1,4 @@
+using PandaPipes.Engine.Scene;
 using System.Diagnostics;
 using System.Globalization;
 
@@ -7,15 +8,19 @@ namespace PandaPipes.Engine.Platform;
 public static class Application
 {
     /// <summary>The player's profile folder (config folder of the game, or <c>--profile DIR</c>).</summary>
-    public static string persistentDataPath { get; set; } = DefaultProfileFolder();
+    public static string persistentDataPath { get => persistentDataPathCell.Value; set => persistentDataPathCell.Value = value; }
+    static readonly PerWorld<string> persistentDataPathCell = new(DefaultProfileFolder);
 
     /// <summary>ISO 639-1 code of the system language ("en", "es", "pt", "fr", ...). Can be set for tests.</summary>
-    public static string systemLanguage { get; set; } = DetectLanguage();
+    public static string systemLanguage { get => systemLanguageCell.Value; set => systemLanguageCell.Value = value; }
+    static readonly PerWorld<string> systemLanguageCell = new(DetectLanguage);
 
-    public static bool quitRequested { get; private set; }
+    public static bool quitRequested { get => quitRequestedCell.Value; private set => quitRequestedCell.Value = value; }
+    static readonly PerWorld<bool> quitRequestedCell = new();
 
     /// <summary>Where URLs went instead of a browser when <see cref="openUrlHook"/> is set (tests).</summary>
-    public static Action<string> openUrlHook;
+    public static Action<string> openUrlHook { get => openUrlHookCell.Value; set => openUrlHookCell.Value = value; }
+    static readonly PerWorld<Action<string>> openUrlHookCell = new();
 
     public static string DefaultProfileFolder()
     {
@@ -66,6 +71,4 @@ public static class Application
     }
 
     public static void Quit() => quitRequested = true;
-
-    internal static void ResetQuit() => quitRequested = false;
 }

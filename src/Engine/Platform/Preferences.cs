@@ -1,4 +1,5 @@
 using System.Text;
+using PandaPipes.Engine.Scene;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -17,27 +18,38 @@ public static class Preferences
     public const string PREVIOUS_FILE_NAME = "preferences.previous.json";
 
     static readonly UTF8Encoding s_strictUtf8 = new(false, true);
-    static readonly Dictionary<string, JsonNode> s_values = new(StringComparer.Ordinal);
-    static readonly Dictionary<string, JsonNode> s_previous = new(StringComparer.Ordinal);
-    static readonly HashSet<string> s_wrongTypeLogged = new(StringComparer.Ordinal);
-    static string s_path;
-    static bool s_dirty;
-    static bool s_rotated;
-    static bool s_writeFailing;
-    static bool s_changedSinceFailure;
-    static bool s_copyKept;
+    static Dictionary<string, JsonNode> s_values => valuesCell.Value;
+    static readonly PerWorld<Dictionary<string, JsonNode>> valuesCell = new(() => new(StringComparer.Ordinal));
+    static Dictionary<string, JsonNode> s_previous => previousCell.Value;
+    static readonly PerWorld<Dictionary<string, JsonNode>> previousCell = new(() => new(StringComparer.Ordinal));
+    static HashSet<string> s_wrongTypeLogged => wrongTypeLoggedCell.Value;
+    static readonly PerWorld<HashSet<string>> wrongTypeLoggedCell = new(() => new(StringComparer.Ordinal));
+    static string s_path { get => pathCell.Value; set => pathCell.Value = value; }
+    static readonly PerWorld<string> pathCell = new();
+    static bool s_dirty { get => dirtyCell.Value; set => dirtyCell.Value = value; }
+    static readonly PerWorld<bool> dirtyCell = new();
+    static bool s_rotated { get => rotatedCell.Value; set => rotatedCell.Value = value; }
+    static readonly PerWorld<bool> rotatedCell = new();
+    static bool s_writeFailing { get => writeFailingCell.Value; set => writeFailingCell.Value = value; }
+    static readonly PerWorld<bool> writeFailingCell = new();
+    static bool s_changedSinceFailure { get => changedSinceFailureCell.Value; set => changedSinceFailureCell.Value = value; }
+    static readonly PerWorld<bool> changedSinceFailureCell = new();
+    static bool s_copyKept { get => copyKeptCell.Value; set => copyKeptCell.Value = value; }
+    static readonly PerWorld<bool> copyKeptCell = new();
 
     /// <summary>The file in use (null until <see cref="Open"/>; then changes stay in memory only).</summary>
     public static string path => s_path;
 
     /// <summary>True when the file held something that could not be read when it was opened.</summary>
-    public static bool damagedAtOpen { get; private set; }
+    public static bool damagedAtOpen { get => damagedAtOpenCell.Value; private set => damagedAtOpenCell.Value = value; }
+    static readonly PerWorld<bool> damagedAtOpenCell = new();
 
     /// <summary>True while the last write failed; the next change tries again.</summary>
     public static bool writeFailing => s_writeFailing;
 
     /// <summary>Told when writing starts to fail (true) and when it works again (false).</summary>
-    public static event Action<bool> writeFailingChanged;
+    public static event Action<bool> writeFailingChanged { add => writeFailingChangedCell.Value += value; remove => writeFailingChangedCell.Value -= value; }
+    static readonly PerWorld<Action<bool>> writeFailingChangedCell = new();
 
     /// <summary>Opens the store of a profile folder, reading what it holds.</summary>
     public static void Open(string folder)
@@ -272,7 +284,7 @@ public static class Preferences
             {
                 s_writeFailing = false;
                 Log.Info($"Preferences are written to {s_path} again.");
-                writeFailingChanged?.Invoke(false);
+                writeFailingChangedCell.Value?.Invoke(false);
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -280,7 +292,7 @@ public static class Preferences
             if (s_writeFailing) return;
             s_writeFailing = true;
             Log.Error($"Preferences could not be written to {s_path}: {e.Message}. Progress is kept in memory and written at the next save that can.");
-            writeFailingChanged?.Invoke(true);
+            writeFailingChangedCell.Value?.Invoke(true);
         }
     }
 

@@ -1,9 +1,12 @@
+using PandaPipes.Engine.Scene;
+
 namespace PandaPipes.Engine.Platform;
 
 /// <summary>The game's random numbers, from one seedable generator.</summary>
 public static class Rand
 {
-    static Random s_random = new();
+    static Random s_random { get => randomCell.Value; set => randomCell.Value = value; }
+    static readonly PerWorld<Random> randomCell = new(() => new Random());
 
     public static void Seed(int seed) => s_random = new Random(seed);
 

@@ -1,3 +1,5 @@
+using PandaPipes.Engine.Scene;
+
 namespace PandaPipes.Engine.Platform;
 
 /// <summary>
@@ -9,7 +11,8 @@ public static class Resources
     static readonly string[] s_extensions = { "", ".json", ".po", ".txt" };
 
     /// <summary>The content folder; by default "Resources" beside the executable.</summary>
-    public static string root { get; set; } = Path.Combine(AppContext.BaseDirectory, "Resources");
+    public static string root { get => rootCell.Value; set => rootCell.Value = value; }
+    static readonly PerWorld<string> rootCell = new(() => Path.Combine(AppContext.BaseDirectory, "Resources"));
 
     /// <summary>The text of the asset at a resource path, or null when there is none.</summary>
     public static string LoadText(string resourcePath) => Read(resourcePath, File.ReadAllText);

@@ -20,10 +20,11 @@ public sealed class Camera : Component
     /// </summary>
     public int lowestLayerDrawn = int.MinValue;
 
-    static Camera s_main;
+    static Camera s_main { get => mainCell.Value; set => mainCell.Value = value; }
+    static readonly PerWorld<Camera> mainCell = new();
 
     /// <summary>The first enabled camera of the current world.</summary>
-    public static Camera main => IsMainOfCurrentWorld(s_main) ? s_main : FindMain();
+    public static Camera main => World.Current == null ? null : IsMainOfCurrentWorld(s_main) ? s_main : FindMain();
 
     // A camera left enabled in an earlier world (tests make one world after another) is not this world's.
     static bool IsMainOfCurrentWorld(Camera c) =>

@@ -8,8 +8,10 @@ public static class SceneManager
 {
     public const string DONT_DESTROY = "DontDestroyOnLoad";
 
-    static readonly Dictionary<string, Action> s_builders = new(StringComparer.Ordinal);
-    static readonly HashSet<string> s_loaded = new(StringComparer.Ordinal);
+    static Dictionary<string, Action> s_builders => buildersCell.Value;
+    static readonly PerWorld<Dictionary<string, Action>> buildersCell = new(() => new(StringComparer.Ordinal));
+    static HashSet<string> s_loaded => loadedCell.Value;
+    static readonly PerWorld<HashSet<string>> loadedCell = new(() => new(StringComparer.Ordinal));
 
     public static void Register(string name, Action builder) => s_builders[name] = builder;
 
@@ -63,6 +65,4 @@ public static class SceneManager
         }
         World.SetScene(o, name);
     }
-
-    internal static void ResetLoaded() => s_loaded.Clear();
 }

@@ -62,13 +62,13 @@ public sealed partial class World
         for (int i = 0, n = _updaters.Count; i < n; i++)
         {
             var c = _updaters[i];
-            if (c != null && c._effectivelyEnabled && c.updating) Call(c, 0);
+            if (c != null && c._effectivelyEnabled && c.updating) CallUpdate(c);
         }
         coroutines.Tick();
         for (int i = 0, n = _lateUpdaters.Count; i < n; i++)
         {
             var c = _lateUpdaters[i];
-            if (c != null && c._effectivelyEnabled && c.updating) Call(c, 1);
+            if (c != null && c._effectivelyEnabled && c.updating) CallLateUpdate(c);
         }
         FlushDestroys();
         CompactLists();
@@ -80,22 +80,26 @@ public sealed partial class World
         backend.EndFrame();
     }
 
-    static void Call(Component c, int which)
+    // One method per entry point, called directly: a delegate would be a new object at every call.
+    static void CallUpdate(Component c)
     {
-        try
-        {
-            switch (which)
-            {
-                case 0: c.Update(); break;
-                case 1: c.LateUpdate(); break;
-                default: c.FixedUpdate(); break;
-            }
-        }
-        catch (Exception e)
-        {
-            Log.Error($"{c.GetType().Name} on '{c.name}' failed: {e}");
-        }
+        try { c.Update(); }
+        catch (Exception e) { LogFailure(c, e); }
     }
+
+    static void CallLateUpdate(Component c)
+    {
+        try { c.LateUpdate(); }
+        catch (Exception e) { LogFailure(c, e); }
+    }
+
+    static void CallFixedUpdate(Component c)
+    {
+        try { c.FixedUpdate(); }
+        catch (Exception e) { LogFailure(c, e); }
+    }
+
+    static void LogFailure(Component c, Exception e) => Log.Error($"{c.GetType().Name} on '{c.name}' failed: {e}");
 
     void RunStarts()
     {
@@ -125,7 +129,7 @@ public sealed partial class World
             for (int i = 0, n = _fixedUpdaters.Count; i < n; i++)
             {
                 var c = _fixedUpdaters[i];
-                if (c != null && c._effectivelyEnabled) Call(c, 2);
+                if (c != null && c._effectivelyEnabled) CallFixedUpdate(c);
             }
             for (int i = 0, n = _bodies.Count; i < n; i++)
             {
@@ -186,13 +190,13 @@ public sealed partial class World
         {
             var old = _hovered;
             _hovered = top;
-            if (old != null) Send(old.sceneObject, 3);
-            if (top != null) Send(top.sceneObject, 4);
+            if (old != null) Send(old.sceneObject, PointerEvent.Exit);
+            if (top != null) Send(top.sceneObject, PointerEvent.Enter);
         }
         if (Input.Input.GetMouseButtonDown())
         {
             _pressed = top?.sceneObject;
-            if (_pressed != null) Send(_pressed, 0);
+            if (_pressed != null) Send(_pressed, PointerEvent.Pressed);
         }
         else if (Input.Input.GetMouseButtonUp())
         {
@@ -200,13 +204,15 @@ public sealed partial class World
             _pressed = null;
             if (pressed != null && !pressed._destroyed)
             {
-                Send(pressed, 1);
-                if (top != null && top.sceneObject == pressed) Send(pressed, 2);
+                Send(pressed, PointerEvent.Released);
+                if (top != null && top.sceneObject == pressed) Send(pressed, PointerEvent.Click);
             }
         }
     }
 
-    void Send(SceneObject o, int kind)
+    enum PointerEvent { Pressed, Released, Click, Exit, Enter }
+
+    void Send(SceneObject o, PointerEvent kind)
     {
         if (o == null) return;
         var list = RentCopy(o._components, out int n);
@@ -218,14 +224,14 @@ public sealed partial class World
             {
                 switch (kind)
                 {
-                    case 0: c.OnPointerPressed(); break;
-                    case 1: c.OnPointerReleased(); break;
-                    case 2: c.OnPointerClick(); break;
-                    case 3: c.OnPointerExit(); break;
-                    default: c.OnPointerEnter(); break;
+                    case PointerEvent.Pressed: c.OnPointerPressed(); break;
+                    case PointerEvent.Released: c.OnPointerReleased(); break;
+                    case PointerEvent.Click: c.OnPointerClick(); break;
+                    case PointerEvent.Exit: c.OnPointerExit(); break;
+                    case PointerEvent.Enter: c.OnPointerEnter(); break;
                 }
             }
-            catch (Exception e) { Log.Error($"{c.GetType().Name} on '{c.name}' failed: {e}"); }
+            catch (Exception e) { LogFailure(c, e); }
         }
         ReturnCopy(list, n);
     }

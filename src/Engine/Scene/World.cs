@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Numerics;
 using PandaPipes.Engine.Audio;
 using PandaPipes.Engine.Backend;
@@ -17,7 +16,19 @@ namespace PandaPipes.Engine.Scene;
 /// </summary>
 public sealed partial class World
 {
-    public static World Current { get; private set; }
+    // The world of each flow of execution: the game's main loop has one; each test has its own, and the value
+    // follows a test from its class's constructor into its body (and into tasks it starts), not into other tests.
+    static readonly AsyncLocal<World> s_current = new();
+
+    /// <summary>The world of the calling flow (null where none was made, as on the audio device's thread).</summary>
+    public static World Current
+    {
+        get => s_current.Value;
+        private set => s_current.Value = value;
+    }
+
+    /// <summary>Everything that would otherwise be process-wide: see <see cref="PerWorld{T}"/>.</summary>
+    internal readonly WorldRegistry registry = new();
 
     public readonly IBackend backend;
     internal readonly AudioMixer audio = new();
@@ -54,11 +65,8 @@ public sealed partial class World
     public World(IBackend backend)
     {
         this.backend = backend;
+        // Services start fresh with the registry; nothing process-wide is left to reset.
         Current = this;
-        Time.Reset();
-        Input.Input.Reset();
-        SceneManager.ResetLoaded();
-        Application.ResetQuit();
     }
 
     /// <summary>Makes this world the current one again (tests that juggle two).</summary>
@@ -164,24 +172,6 @@ public sealed partial class World
                 if (list[i]._effectivelyEnabled) Disable(list[i]);
         }
         finally { ReturnCopy(list, n); }
-    }
-
-    /// <summary>
-    /// A copy of a component list to walk while the callbacks change it. The array is borrowed from the shared
-    /// pool, so showing and hiding objects in steady play allocates nothing; copies nest safely.
-    /// </summary>
-    internal static T[] RentCopy<T>(List<T> items, out int count)
-    {
-        count = items.Count;
-        var copy = ArrayPool<T>.Shared.Rent(Math.Max(count, 1));
-        items.CopyTo(copy);
-        return copy;
-    }
-
-    internal static void ReturnCopy<T>(T[] copy, int count)
-    {
-        Array.Clear(copy, 0, count);
-        ArrayPool<T>.Shared.Return(copy);
     }
 
     internal void ComponentEnabledChanged(Component c)

@@ -1,3 +1,5 @@
+using PandaPipes.Engine.Scene;
+
 namespace PandaPipes.Engine.Timing;
 
 /// <summary>
@@ -6,6 +8,16 @@ namespace PandaPipes.Engine.Timing;
 /// </summary>
 public static class Time
 {
+    sealed class Clock
+    {
+        public float deltaTime, unscaledDeltaTime, timeScale = 1f;
+        public double timeAsDouble, fixedTimeAsDouble, realtimeSinceStartupAsDouble;
+        public int frameCount;
+    }
+
+    static readonly PerWorld<Clock> clockCell = new(() => new Clock());
+    static Clock clock => clockCell.Value;
+
     /// <summary>The physics step, 0.02 s of game time.</summary>
     public const float FIXED_STEP = 0.02f;
 
@@ -13,34 +25,26 @@ public static class Time
     public const float MAXIMUM_DELTA = 1f / 3f;
 
     /// <summary>Game seconds of the current frame (scaled by <see cref="timeScale"/>).</summary>
-    public static float deltaTime { get; internal set; }
+    public static float deltaTime { get => clock.deltaTime; internal set => clock.deltaTime = value; }
 
     /// <summary>Real seconds of the current frame.</summary>
-    public static float unscaledDeltaTime { get; internal set; }
+    public static float unscaledDeltaTime { get => clock.unscaledDeltaTime; internal set => clock.unscaledDeltaTime = value; }
 
     /// <summary>Inside a physics step, the step; otherwise the frame time.</summary>
     public static float fixedDeltaTime => FIXED_STEP;
 
     /// <summary>Game seconds since the world started.</summary>
     public static float time => (float)timeAsDouble;
-    public static double timeAsDouble { get; internal set; }
+    public static double timeAsDouble { get => clock.timeAsDouble; internal set => clock.timeAsDouble = value; }
 
     /// <summary>Game time of the physics step being run (or last run).</summary>
-    public static double fixedTimeAsDouble { get; internal set; }
+    public static double fixedTimeAsDouble { get => clock.fixedTimeAsDouble; internal set => clock.fixedTimeAsDouble = value; }
 
     public static float realtimeSinceStartup => (float)realtimeSinceStartupAsDouble;
-    public static double realtimeSinceStartupAsDouble { get; internal set; }
+    public static double realtimeSinceStartupAsDouble { get => clock.realtimeSinceStartupAsDouble; internal set => clock.realtimeSinceStartupAsDouble = value; }
 
-    public static int frameCount { get; internal set; }
+    public static int frameCount { get => clock.frameCount; internal set => clock.frameCount = value; }
 
     /// <summary>Scale of game time against real time (0 pauses game time).</summary>
-    public static float timeScale { get; set; } = 1f;
-
-    internal static void Reset()
-    {
-        deltaTime = unscaledDeltaTime = 0;
-        timeAsDouble = fixedTimeAsDouble = realtimeSinceStartupAsDouble = 0;
-        frameCount = 0;
-        timeScale = 1f;
-    }
+    public static float timeScale { get => clock.timeScale; set => clock.timeScale = value; }
 }

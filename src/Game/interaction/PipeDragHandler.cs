@@ -10,7 +10,7 @@ namespace PandaPipes.Game;
 /// Switched on while a press is being handled; that on/off state is also what keeps presses one at a time.
 /// While a pipe is carried it judges every frame what a release would do and shows it with the error sign.
 /// </summary>
-public class PipeDragHandler : Component
+public partial class PipeDragHandler : Component
 {
     /// <summary>What the current press is doing.</summary>
     public enum Status
@@ -99,6 +99,8 @@ public class PipeDragHandler : Component
 
     static MusicMachine machine => Level.game.machine;
 
+    // The release of this frame: the same edge the engine's pointer dispatch gives the pressed object, so the
+    // hand and the objects it listens to never disagree about whether the button is up.
     static bool released => Engine.Input.Input.GetMouseButtonUp();
 
     // ---- presses ----
@@ -150,7 +152,9 @@ public class PipeDragHandler : Component
 
     // ---- per frame ----
 
-    protected override void Update()
+    protected override void Update() => Step();
+
+    void Step()
     {
         switch (currentStatus)
         {
@@ -173,9 +177,28 @@ public class PipeDragHandler : Component
             Vector2.DistanceSquared(currentMousePosition, mousePosition0) > thresholdDistance * thresholdDistance)
         {
             DraggedFromSlot();
+            // The pointer moved and let go between two frames: the carry that just began ends on this release,
+            // over the slot the pointer let go on, so no pipe is left following a pointer whose button is up.
+            if (released && enabled && currentStatus != Status.OnSlot)
+            {
+                slot = SlotUnderPointer();
+                Step();
+            }
             return;
         }
         if (released) UpOnSlot();
+    }
+
+    // The slot whose box is under the pointer, as a carry sees it: the pipes' colliders are off by then, so a
+    // pipe over the box does not hide it.
+    static Slot SlotUnderPointer()
+    {
+        var world = World.Current;
+        if (world == null) return null;
+        var w = mouseToWorld;
+        var collider = world.ColliderAt(new Vector2(w.X, w.Y));
+        var box = collider == null ? null : collider.GetComponent<SlotBox>();
+        return box == null ? null : box.slot;
     }
 
     void EndPress()
@@ -253,83 +276,6 @@ public class PipeDragHandler : Component
         flight.LastDestination = followLeg;
     }
 
-    // ---- the verdict ----
-
-    void UpdateTargetPipe()
-    {
-        if (slot != null)
-        {
-            var w = mouseToWorld;
-            var point = new Vector3(w.X, w.Y, 0);
-            foreach (var p in slot.nonSpecialPipes)
-            {
-                if (!p.mouseInBounds(point)) continue;
-                if (p != targetPipe)
-                {
-                    targetPipeAlpha = 1f;
-                    targetPipe = p;
-                    targetPipeAlpha = TARGET_ALPHA;
-                }
-                return;
-            }
-        }
-        targetPipeAlpha = 1f;
-        targetPipe = null;
-    }
-
-    void UpdateAddingResult()
-    {
-        var result = CheckToAdd();
-        if (result != currentAddingResult)
-        {
-            var gui = Level.gui;
-            if (gui != null) gui.errorPipeSign = result;
-        }
-        currentAddingResult = result;
-        // Only an exchange or a push-out keeps the target dimmed.
-        if (result == canBeAdded.Add || result == canBeAdded.BackToPrevious || result == canBeAdded.BackToInventory)
-            targetPipeAlpha = 1f;
-    }
-
-    /// <summary>What releasing the carried pipe now would do; the first rule that answers decides.</summary>
-    public canBeAdded CheckToAdd()
-    {
-        if (slot != null)
-        {
-            if (!pipe.isSpecial && previousSlot != null && targetPipe != null)
-            {
-                if (!CanReplace(pipe, targetPipe)) return canBeAdded.BackToPrevious;
-                return CanEnter(targetPipe, previousSlot) ? canBeAdded.Switch : canBeAdded.Replace;
-            }
-            if (CanEnter(pipe, slot)) return canBeAdded.Add;
-            if (pipe.isSpecial) return canBeAdded.BackToInventory;
-        }
-        return previousSlot != null ? canBeAdded.BackToPrevious : canBeAdded.BackToInventory;
-    }
-
-    /// <summary>May <paramref name="p"/> go on top of slot <paramref name="s"/>?</summary>
-    public static bool CanEnter(Pipe p, Slot s)
-    {
-        if (s == null) return false;
-        int note = s.currentNote;
-        // A ring needs a pipe to sit on, and a slot takes at most three rings of a kind.
-        if (p.isSpecial) return note != 0 && s.pipesOfType(p.type).Count < 3;
-        if (note == 0) return true;
-        return note - p.effect.value >= machine.lowestNoteAllowed;
-    }
-
-    /// <summary>May plain pipe <paramref name="p"/> take the place of <paramref name="target"/>, the target's slot still sounding an allowed note?</summary>
-    public static bool CanReplace(Pipe p, Pipe target)
-    {
-        if (p == null || target == null || target.slot == null)
-        {
-            Log.Info(MISSING_PIPE_LOG);
-            return false;
-        }
-        if (p.isSpecial) return false;
-        return target.slot.currentNote + target.effect.value - p.effect.value >= machine.lowestNoteAllowed;
-    }
-
     // ---- releases ----
 
     void UpOnPipe()
@@ -379,41 +325,5 @@ public class PipeDragHandler : Component
         enabled = false;
         pipe = null;
         followLeg = null;
-    }
-
-    // ---- the leaf ----
-
-    void UpOnLeaf()
-    {
-        var snail = Level.game.snail;
-        var limit = machine.leafLeftLimit;
-        var at = pipe.transform.position;
-        bool placed = snail != null && snail.sceneObject.activeInHierarchy && limit != null &&
-            at.Y > snail.transform.position.Y && at.X < snail.transform.position.X &&
-            snail.leaf == null && at.X > limit.position.X;
-        if (placed) PlaceLeaf(snail, limit);
-        else DropLeaf();
-        // The carry switched the machine light on; it goes off as after a pipe.
-        Hermes.Broadcast(HermesEvent.DisableMachineLight);
-    }
-
-    void PlaceLeaf(Snail snail, Transform limit)
-    {
-        var leaf = pipe;
-        // The marker gives the track's height in its own frame; the leaf joins that frame, so it lands on the
-        // track and stays on it however the track is carried.
-        leaf.transform.SetParent(limit.parent, true);
-        snail.leaf = leaf.transform;
-        var track = new Vector2(leaf.transform.localPosition.X, limit.localPosition.Y);
-        leaf.pipeAnimation.OnlyDestination = new LeafDestination(track) { speed = LEAF_SPEED };
-        StopDrag();
-        GamePrefs.Leaves -= 1;
-        SaveGame.UnlockingAchievement(GooglePlayID.achievement_sloth);
-    }
-
-    void DropLeaf()
-    {
-        Inventory.current.Add(pipe);
-        StopDrag();
     }
 }

@@ -5,7 +5,8 @@ namespace PandaPipes.Game;
 /// <summary>Makes pipes from the one pipe template of the scene.</summary>
 public class PipeFactory : Component
 {
-    public static PipeFactory current;
+    public static PipeFactory current { get => currentCell.Value; set => currentCell.Value = value; }
+    static readonly PerWorld<PipeFactory> currentCell = new();
     public Template pipeTemplate;
 
     protected override void Awake() => current = this;

@@ -5,7 +5,8 @@ namespace PandaPipes.Game;
 /// <summary>The tip catalogue: its tips in order, and the two tips the snail and the hint bird bring up.</summary>
 public class AllTips : Component
 {
-    public static AllTips current;
+    public static AllTips current { get => currentCell.Value; set => currentCell.Value = value; }
+    static readonly PerWorld<AllTips> currentCell = new();
 
     public Tip[] list = Array.Empty<Tip>();
     public Tip birdTip;

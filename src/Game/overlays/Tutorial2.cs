@@ -5,7 +5,8 @@ namespace PandaPipes.Game;
 /// <summary>The in-game tip card. Tips wait in <see cref="pending"/> until a card shows them.</summary>
 public class Tutorial2 : Component
 {
-    public static readonly List<Tip> pending = new();
+    public static List<Tip> pending => pendingCell.Value;
+    static readonly PerWorld<List<Tip>> pendingCell = new(() => new List<Tip>());
 
     /// <summary>Unlocks an unseen tip and queues it; a seen tip is left alone.</summary>
     public static void Trigger(Tip tip)

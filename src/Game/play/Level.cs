@@ -11,9 +11,11 @@ namespace PandaPipes.Game;
 /// </summary>
 public class Level : Component
 {
-    public static Level current;
+    public static Level current { get => currentCell.Value; set => currentCell.Value = value; }
+    static readonly PerWorld<Level> currentCell = new();
     /// <summary>Seconds of unpaused play in the current attempt.</summary>
-    public static float time;
+    public static float time { get => timeCell.Value; set => timeCell.Value = value; }
+    static readonly PerWorld<float> timeCell = new();
 
     Game m_game;
     GUI m_gui;

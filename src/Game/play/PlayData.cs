@@ -19,15 +19,22 @@ public class PlayData : Component
     public const string NINTH_CHORD_LOG = "<size=30><b>¡Novena!</b></size>";
 
     /// <summary>Finished attempts, won or lost, since the last interstitial. Lives for the run of the app.</summary>
-    public static int s_continueWinsCount;
+    public static int s_continueWinsCount { get => s_continueWinsCountCell.Value; set => s_continueWinsCountCell.Value = value; }
+    static readonly PerWorld<int> s_continueWinsCountCell = new();
     /// <summary>The hint bird's hint was paid with a star.</summary>
-    public static bool hummingBird;
-    public static bool snailReachedEnd;
-    public static bool snailStar;
-    public static bool heartStar;
-    public static bool birdStar;
+    public static bool hummingBird { get => hummingBirdCell.Value; set => hummingBirdCell.Value = value; }
+    static readonly PerWorld<bool> hummingBirdCell = new();
+    public static bool snailReachedEnd { get => snailReachedEndCell.Value; set => snailReachedEndCell.Value = value; }
+    static readonly PerWorld<bool> snailReachedEndCell = new();
+    public static bool snailStar { get => snailStarCell.Value; set => snailStarCell.Value = value; }
+    static readonly PerWorld<bool> snailStarCell = new();
+    public static bool heartStar { get => heartStarCell.Value; set => heartStarCell.Value = value; }
+    static readonly PerWorld<bool> heartStarCell = new();
+    public static bool birdStar { get => birdStarCell.Value; set => birdStarCell.Value = value; }
+    static readonly PerWorld<bool> birdStarCell = new();
     /// <summary>The hearts ran out; the defeat starts when the machine finishes.</summary>
-    public static bool levelFailed;
+    public static bool levelFailed { get => levelFailedCell.Value; set => levelFailedCell.Value = value; }
+    static readonly PerWorld<bool> levelFailedCell = new();
 
     /// <summary>Index in the melody of the last step matched in the current playing; −1 for none.</summary>
     public int lastCorrectStep = -1;

@@ -7,7 +7,8 @@ public class AllRegions : Component
 {
     public const int LEVELS_IN_REGIONS = 18;
 
-    public static AllRegions current;
+    public static AllRegions current { get => currentCell.Value; set => currentCell.Value = value; }
+    static readonly PerWorld<AllRegions> currentCell = new();
 
     public Difficulty[] difficulties = Array.Empty<Difficulty>();
 

@@ -6,7 +6,8 @@ namespace PandaPipes.Game;
 public class Difficulty : Component
 {
     /// <summary>The difficulty the player is browsing.</summary>
-    public static Difficulty current;
+    public static Difficulty current { get => currentCell.Value; set => currentCell.Value = value; }
+    static readonly PerWorld<Difficulty> currentCell = new();
 
     public Region[] regions = Array.Empty<Region>();
     /// <summary>Localisation key of the title.</summary>

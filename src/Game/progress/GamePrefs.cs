@@ -10,18 +10,22 @@ namespace PandaPipes.Game;
 /// </summary>
 public sealed class GamePrefs : Component
 {
-    public static GamePrefs current;
+    public static GamePrefs current { get => currentCell.Value; set => currentCell.Value = value; }
+    static readonly PerWorld<GamePrefs> currentCell = new();
 
     /// <summary>
     /// The live record. A new record stands in until the first read answers; it is replaced, never merged, on
     /// every reload.
     /// </summary>
-    public static GameInfo saveInfo = new();
+    public static GameInfo saveInfo { get => saveInfoCell.Value; set => saveInfoCell.Value = value; }
+    static readonly PerWorld<GameInfo> saveInfoCell = new(() => new GameInfo());
 
     /// <summary>Set from <c>--lang</c>: used (and stored) in place of the stored language.</summary>
-    public static GameLanguage commandLineLanguage = GameLanguage.None;
+    public static GameLanguage commandLineLanguage { get => commandLineLanguageCell.Value; set => commandLineLanguageCell.Value = value; }
+    static readonly PerWorld<GameLanguage> commandLineLanguageCell = new(() => GameLanguage.None);
 
-    static bool s_recordRead;
+    static bool s_recordRead { get => s_recordReadCell.Value; set => s_recordReadCell.Value = value; }
+    static readonly PerWorld<bool> s_recordReadCell = new();
 
     public bool bypass;
     public GameInfo gameInfo;

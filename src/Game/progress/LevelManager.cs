@@ -12,12 +12,18 @@ public class LevelManager : Component
     public const string LEVEL_PATH_FORMAT = "Levels/level_{0:D1}_{1:D1}_{2:D2}";
     public const string PRACTICE_TITLE = "Practice Mode";
 
-    public static LevelBase m_current;
-    public static LevelManager current;
-    public static int tutorialLevels = 1;
-    public static bool isPracticeModeOn;
-    public static bool isBuilderOn;
-    public static bool isTutorial;
+    public static LevelBase m_current { get => m_currentCell.Value; set => m_currentCell.Value = value; }
+    static readonly PerWorld<LevelBase> m_currentCell = new();
+    public static LevelManager current { get => currentCell.Value; set => currentCell.Value = value; }
+    static readonly PerWorld<LevelManager> currentCell = new();
+    public static int tutorialLevels { get => tutorialLevelsCell.Value; set => tutorialLevelsCell.Value = value; }
+    static readonly PerWorld<int> tutorialLevelsCell = new(() => 1);
+    public static bool isPracticeModeOn { get => isPracticeModeOnCell.Value; set => isPracticeModeOnCell.Value = value; }
+    static readonly PerWorld<bool> isPracticeModeOnCell = new();
+    public static bool isBuilderOn { get => isBuilderOnCell.Value; set => isBuilderOnCell.Value = value; }
+    static readonly PerWorld<bool> isBuilderOnCell = new();
+    public static bool isTutorial { get => isTutorialCell.Value; set => isTutorialCell.Value = value; }
+    static readonly PerWorld<bool> isTutorialCell = new();
 
     /// <summary>Every region and level can be entered.</summary>
     public bool enableAllLevels;

@@ -5,7 +5,8 @@ namespace PandaPipes.Game;
 /// <summary>The free-play level: all five slots, no solution, and the melody of whatever stands in the machine.</summary>
 public class PracticeLevel : LevelBase
 {
-    static PracticeLevel s_instance;
+    static PracticeLevel s_instance { get => s_instanceCell.Value; set => s_instanceCell.Value = value; }
+    static readonly PerWorld<PracticeLevel> s_instanceCell = new();
 
     public static PracticeLevel Instance
     {

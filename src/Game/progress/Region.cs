@@ -7,7 +7,8 @@ namespace PandaPipes.Game;
 public class Region : Component
 {
     /// <summary>The region the player is in; −1 until a region's background has been loaded.</summary>
-    public static int currentIndex = -1;
+    public static int currentIndex { get => currentIndexCell.Value; set => currentIndexCell.Value = value; }
+    static readonly PerWorld<int> currentIndexCell = new(() => -1);
 
     /// <summary>0–3 within its difficulty.</summary>
     public int index;

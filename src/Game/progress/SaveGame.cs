@@ -1,6 +1,7 @@
 using System.Globalization;
 using PandaPipes.Engine.Platform;
 using PandaPipes.Game.Saves;
+using PandaPipes.Engine.Scene;
 
 namespace PandaPipes.Game;
 
@@ -17,24 +18,31 @@ public static partial class SaveGame
     const int MAX_SAVES_SHOWN = 200;
 
     /// <summary>The record's JSON text; null until the first read.</summary>
-    public static string s_bufferData;
+    public static string s_bufferData { get => s_bufferDataCell.Value; set => s_bufferDataCell.Value = value; }
+    static readonly PerWorld<string> s_bufferDataCell = new();
 
     /// <summary>Told each time a read has filled the buffer.</summary>
-    public static event Action saveReload;
+    public static event Action saveReload { add => saveReloadCell.Value += value; remove => saveReloadCell.Value -= value; }
+    static readonly PerWorld<Action> saveReloadCell = new();
 
     /// <summary>
     /// Told, with the save's name, when a stored record could not be read and no intact copy of it was found, so
     /// that a new record is about to replace it (the damaged text is kept aside). The title screen tells the player.
     /// </summary>
-    public static event Action<string> recordLost;
+    public static event Action<string> recordLost { add => recordLostCell.Value += value; remove => recordLostCell.Value -= value; }
+    static readonly PerWorld<Action<string>> recordLostCell = new();
 
     /// <summary>The last save whose record was lost this run (see <see cref="recordLost"/>); null when none.</summary>
-    public static string lostRecord { get; private set; }
+    public static string lostRecord { get => lostRecordCell.Value; private set => lostRecordCell.Value = value; }
+    static readonly PerWorld<string> lostRecordCell = new();
 
-    static Func<string, string> s_recordCheck;
+    static Func<string, string> s_recordCheck { get => s_recordCheckCell.Value; set => s_recordCheckCell.Value = value; }
+    static readonly PerWorld<Func<string, string>> s_recordCheckCell = new();
 
-    static string s_lastKeptAside;
-    static string s_lastClamped;
+    static string s_lastKeptAside { get => s_lastKeptAsideCell.Value; set => s_lastKeptAsideCell.Value = value; }
+    static readonly PerWorld<string> s_lastKeptAsideCell = new();
+    static string s_lastClamped { get => s_lastClampedCell.Value; set => s_lastClampedCell.Value = value; }
+    static readonly PerWorld<string> s_lastClampedCell = new();
 
     public static class Login
     {
@@ -45,7 +53,8 @@ public static partial class SaveGame
             SignOut = 2,
         }
 
-        public static Status status = Status.SignOut;
+        public static Status status { get => statusCell.Value; set => statusCell.Value = value; }
+        static readonly PerWorld<Status> statusCell = new(() => Status.SignOut);
     }
 
     public static bool isSignedIn => Login.status == Login.Status.SignIn;
@@ -124,7 +133,7 @@ public static partial class SaveGame
     internal static void TellRecordLost(string fileName)
     {
         lostRecord = fileName;
-        recordLost?.Invoke(fileName);
+        recordLostCell.Value?.Invoke(fileName);
     }
 
     // The preferences were lost: the save the player had is the one last written to the cloud.
@@ -218,6 +227,6 @@ public static partial class SaveGame
     static void ReadCallback(string fileName, string data)
     {
         s_bufferData = data;
-        saveReload?.Invoke();
+        saveReloadCell.Value?.Invoke();
     }
 }

@@ -11,7 +11,8 @@ namespace PandaPipes.Game.Saves;
 /// </summary>
 public sealed class SaveGameManager : Component
 {
-    static SaveGameManager s_instance;
+    static SaveGameManager s_instance { get => s_instanceCell.Value; set => s_instanceCell.Value = value; }
+    static readonly PerWorld<SaveGameManager> s_instanceCell = new();
 
     // New items go in at the front; the one at the back, the oldest, is the one being processed.
     internal readonly List<InternalData> m_writeQueue = new();

@@ -25,7 +25,8 @@ public class MainCamera : Component
     /// <summary>Closer than this to the target size, the zoom is done.</summary>
     public const float ZOOMED = 0.001f;
 
-    public static MainCamera current;
+    public static MainCamera current { get => currentCell.Value; set => currentCell.Value = value; }
+    static readonly PerWorld<MainCamera> currentCell = new();
 
     /// <summary>World units per unit of a screen's camera position.</summary>
     public Vector2 sceneOffset = new(4f, 2.4f);

@@ -6,7 +6,8 @@ namespace PandaPipes.Game;
 public class ScreenManager : Component
 {
     /// <summary>Told the name of each screen asked for.</summary>
-    public static Action<string> screenRequested;
+    public static Action<string> screenRequested { get => screenRequestedCell.Value; set => screenRequestedCell.Value = value; }
+    static readonly PerWorld<Action<string>> screenRequestedCell = new();
 
     public static void GoTo(string screenName) => screenRequested?.Invoke(screenName);
 

@@ -6,5 +6,6 @@ namespace PandaPipes.Game;
 public class Stars : Component
 {
     /// <summary>The current difficulty's star total when the attempt started.</summary>
-    public static int previousStars;
+    public static int previousStars { get => previousStarsCell.Value; set => previousStarsCell.Value = value; }
+    static readonly PerWorld<int> previousStarsCell = new();
 }

@@ -9,7 +9,8 @@ namespace PandaPipes.Game;
 /// </summary>
 public class WorldBackground : Component
 {
-    public static WorldBackground current;
+    public static WorldBackground current { get => currentCell.Value; set => currentCell.Value = value; }
+    static readonly PerWorld<WorldBackground> currentCell = new();
 
     public Transform teacherSpot;
     public Template teacherTemplate;

@@ -14,15 +14,19 @@ public sealed class LocalGamesService : Component
     public const string CLOUD_FOLDER = "cloud";
 
     /// <summary>The game runs with <c>--offline</c>: signing in fails, as it would without a network.</summary>
-    public static bool offline;
+    public static bool offline { get => offlineCell.Value; set => offlineCell.Value = value; }
+    static readonly PerWorld<bool> offlineCell = new();
 
     /// <summary>Shows the saved-game selection screen; while unset, the screen closes at once.</summary>
-    public static Action<SavedGameSelection> showSavedGames;
+    public static Action<SavedGameSelection> showSavedGames { get => showSavedGamesCell.Value; set => showSavedGamesCell.Value = value; }
+    static readonly PerWorld<Action<SavedGameSelection>> showSavedGamesCell = new();
 
     /// <summary>Shows the achievements screen.</summary>
-    public static Action showAchievements;
+    public static Action showAchievements { get => showAchievementsCell.Value; set => showAchievementsCell.Value = value; }
+    static readonly PerWorld<Action> showAchievementsCell = new();
 
-    static LocalGamesService s_current;
+    static LocalGamesService s_current { get => s_currentCell.Value; set => s_currentCell.Value = value; }
+    static readonly PerWorld<LocalGamesService> s_currentCell = new();
 
     readonly List<(int frame, Action answer)> _answers = new();
     readonly List<Action> _due = new();

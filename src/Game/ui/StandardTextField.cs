@@ -11,7 +11,8 @@ namespace PandaPipes.Game;
 /// </summary>
 public sealed class StandardTextField : Component
 {
-    public static readonly List<StandardTextField> allSTF = new();
+    public static List<StandardTextField> allSTF => allSTFCell.Value;
+    static readonly PerWorld<List<StandardTextField>> allSTFCell = new(() => new List<StandardTextField>());
 
     public Renderer mr;
     public TextMesh tm;

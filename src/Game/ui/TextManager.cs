@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Text;
 using PandaPipes.Engine.Platform;
+using PandaPipes.Engine.Scene;
 
 namespace PandaPipes.Game;
 
@@ -14,8 +15,10 @@ public static class TextManager
     const string KEY_LINE = "msgid \"";
     const string VALUE_LINE = "msgstr \"";
 
-    public static GameLanguage language = GameLanguage.None;
-    public static Hashtable textTable;
+    public static GameLanguage language { get => languageCell.Value; set => languageCell.Value = value; }
+    static readonly PerWorld<GameLanguage> languageCell = new(() => GameLanguage.None);
+    public static Hashtable textTable { get => textTableCell.Value; set => textTableCell.Value = value; }
+    static readonly PerWorld<Hashtable> textTableCell = new();
 
     public static void LoadLanguage(GameLanguage newLanguage)
     {

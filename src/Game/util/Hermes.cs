@@ -1,4 +1,5 @@
 using PandaPipes.Engine.Platform;
+using PandaPipes.Engine.Scene;
 
 namespace PandaPipes.Game;
 
@@ -9,7 +10,8 @@ namespace PandaPipes.Game;
 /// </summary>
 public static class Hermes
 {
-    static readonly Dictionary<Enum, Delegate> eventTable = new();
+    static Dictionary<Enum, Delegate> eventTable => eventTableCell.Value;
+    static readonly PerWorld<Dictionary<Enum, Delegate>> eventTableCell = new(() => new Dictionary<Enum, Delegate>());
 
     /// <summary>The number of ids that currently have subscribers.</summary>
     public static int Count() => eventTable.Count;
@@ -78,7 +80,4 @@ public static class Hermes
         Log.Warning("Evento no Asignado = " + id);
         return false;
     }
-
-    /// <summary>Empties the table. The game never does; tests start from a clean bus.</summary>
-    internal static void ResetForTests() => eventTable.Clear();
 }

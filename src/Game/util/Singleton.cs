@@ -8,7 +8,8 @@ namespace PandaPipes.Game;
 /// </summary>
 public abstract class Singleton<T> : Script where T : Singleton<T>
 {
-    protected static T m_instance;
+    protected static T m_instance { get => m_instanceCell.Value; set => m_instanceCell.Value = value; }
+    static readonly PerWorld<T> m_instanceCell = new();
 
     public static T Instance => m_instance;
 

@@ -1,3 +1,4 @@
+using PandaPipes.Engine.Hosting;
 using System.Collections;
 using System.Text.RegularExpressions;
 using PandaPipes.Engine.Platform;
@@ -11,12 +12,8 @@ public class LanguageFilesTests
 {
     static readonly string[] s_codes = { "en", "es", "po", "fr" };
 
-    public LanguageFilesTests()
-    {
-        Log.echo = false;
-        Log.Clear();
-        Resources.root = Path.Combine(AppContext.BaseDirectory, "Resources");
-    }
+    // A world of its own for each test: its log, and the content folder beside the tests.
+    readonly Harness _h = new();
 
     static Hashtable Table(string code)
     {

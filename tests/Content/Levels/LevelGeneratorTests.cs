@@ -1,3 +1,4 @@
+using PandaPipes.Engine.Hosting;
 using PandaPipes.Engine.Platform;
 using PandaPipes.Game;
 using PandaPipes.Tools.LevelGen;
@@ -11,7 +12,7 @@ public class LevelGeneratorTests
     [Fact]
     public void Shipped_level_files_are_exactly_what_the_generator_writes()
     {
-        Resources.root = Path.Combine(AppContext.BaseDirectory, "Resources");
+        _ = new Harness();
         var stale = s_levels
             .Where(g => Resources.LoadText(LevelFile.ResourcePath(g.difficulty, g.region, g.level)) != LevelJson.Write(g.ToFile()))
             .Select(g => g.fileName)

@@ -7,23 +7,19 @@ using PandaPipes.Game;
 namespace PandaPipes.Content.Tests.Scenes;
 
 /// <summary>
-/// The real level scene on a fresh headless world, with the content the library's jobs make (once per process)
-/// and a temporary profile, run until its attempt has begun. Dispose shuts the world down: the game's statics
-/// (the level, the game, the teacher) point at the last world until its objects are destroyed.
+/// The real level scene on a fresh headless world, with the content the library's jobs make (painted once per
+/// process, then cached) and a temporary profile, run until its attempt has begun. Dispose shuts the world down,
+/// as quitting would.
 /// </summary>
 public sealed class LevelSceneRig : IDisposable
 {
-    static bool s_contentMade;
-
     public readonly Harness h;
 
     /// <param name="gameCamera">Give the harness's camera the game's own zoom and glide, as the boot does.</param>
     public LevelSceneRig(int difficulty, int region, int level, bool gameCamera = false)
     {
         h = new Harness();
-        GameHooks.Reset();
         LocalGamesService.offline = true;
-        GamePrefs.current = null;
         GamePrefs.commandLineLanguage = GameLanguage.English;
         Application.persistentDataPath = Directory.CreateTempSubdirectory("pp-level-").FullName;
         Resources.root = Path.Combine(AppContext.BaseDirectory, "Resources");
@@ -47,14 +43,12 @@ public sealed class LevelSceneRig : IDisposable
         Assert.Equal((region, level), (LevelManager.currentLevel.regionIndex, LevelManager.currentLevel.index));
     }
 
-    /// <summary>Makes the content once per process, as the loading screen would.</summary>
+    /// <summary>Makes the content, as the loading screen would (what is already made comes from the caches).</summary>
     static void MakeContent()
     {
-        if (s_contentMade) return;
         SoundLibrary.AddLoadingJobs();
         ArtLibrary.AddLoadingJobs();
         ContentLibrary.LoadNow();
-        s_contentMade = true;
     }
 
     public static Vector2 Flat(Vector3 p) => new(p.X, p.Y);

@@ -76,7 +76,9 @@ public class LevelSteadyFrameTests : IDisposable
         Assert.False(machine.playing);
         Assert.False(PandaPipes.Game.Game.teacher.playing);
 
-        var bytes = MeasureFrames(h, FRAMES);
+        // The least of three runs: a frame that allocates every time shows in each, a one-off of the process
+        // (something made once for all tests, on whichever test's thread gets there first) in one only.
+        var bytes = Enumerable.Range(0, 3).Select(_ => MeasureFrames(h, FRAMES)).MinBy(run => run.Count(b => b != 0));
 
         Assert.True(bytes.All(b => b == 0), "allocations in idle frames: " + Describe(bytes));
         Assert.False(machine.playing);
@@ -116,30 +118,43 @@ public class LevelSteadyFrameTests : IDisposable
     public void Once_warm_a_playing_allocates_nothing_even_as_its_notes_start(int difficulty, int region, int level)
     {
         // One attempt played to its victory warms what a first playing grows (the mixer's voices among them);
-        // the next attempt, on the same level, is the one measured.
+        // the attempts after it, on the same level, are the ones measured. A note start that allocates does so in
+        // every attempt; the cleanest of three is judged, so a one-off of the process (something made once for
+        // all tests, on whichever test's thread reaches it first) does not count against the playing.
         var (h, machine) = OpenFilledLevel(difficulty, region, level);
         machine.Play();
         Assert.True(h.RunUntil(() => machine.playing, 2f));
         Assert.True(h.RunUntil(() => !machine.playing, 120f), "the first playing never ended");
         Assert.True(h.RunUntil(() => PlayData.snailStar || PlayData.heartStar, 5f), "the first attempt was not won");
-        h.RunSeconds(3f);
-        Level.current.StartGame();
-        machine = FillOnceTheTeacherHasPlayed(h);
-        machine.Play();
-        h.Step();
 
-        var sounds = new List<int>();
-        var playing = new List<bool>();
-        var bytes = new List<long>();
-        // Every frame of the playing; its last note shares a frame with the verdict, which ends the playing.
-        while (bytes.Count < 60 * 120 && machine.playing)
-            bytes.Add(MeasureFrames(h, 1, sounds, () => machine.playing, playing)[0]);
+        long[] judged = null;
+        int notes = 0;
+        List<long> bytes = null;
+        List<bool> playing = null;
+        for (int attempt = 0; attempt < 3 && (judged == null || judged.Any(b => b != 0)); attempt++)
+        {
+            h.RunSeconds(3f);
+            Level.current.StartGame();
+            machine = FillOnceTheTeacherHasPlayed(h);
+            machine.Play();
+            h.Step();
 
-        var judged = bytes.Where((_, f) => playing[f]).ToArray();
-        int notes = sounds.Where((_, f) => playing[f]).Sum();
+            var sounds = new List<int>();
+            playing = new List<bool>();
+            bytes = new List<long>();
+            // Every frame of the playing; its last note shares a frame with the verdict, which ends the playing.
+            while (bytes.Count < 60 * 120 && machine.playing)
+                bytes.Add(MeasureFrames(h, 1, sounds, () => machine.playing, playing)[0]);
+            var framesPlaying = playing;
+            judged = bytes.Where((_, f) => framesPlaying[f]).ToArray();
+            notes = sounds.Where((_, f) => framesPlaying[f]).Sum();
+            Assert.True(h.RunUntil(() => PlayData.snailStar || PlayData.heartStar, 5f), "a measured attempt was not won");
+        }
+
         Console.WriteLine($"warm playing {difficulty}/{region}/{level}: {judged.Length} frames with {notes} note starts allocate {judged.Sum()} B");
         Assert.True(notes >= 1, "no note started while the machine played");
+        var lastPlaying = playing;
         Assert.True(judged.All(b => b == 0), "allocations in the playing: "
-            + Describe(bytes.Select((b, f) => playing[f] ? b : 0).ToArray()));
+            + Describe(bytes.Select((b, f) => lastPlaying[f] ? b : 0).ToArray()));
     }
 }

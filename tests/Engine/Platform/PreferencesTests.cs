@@ -8,15 +8,11 @@ public class PreferencesTests : IDisposable
 {
     readonly string _folder = Path.Combine(Path.GetTempPath(), "pp-prefs-" + Guid.NewGuid().ToString("N"));
 
-    public PreferencesTests()
-    {
-        Log.echo = false;
-        Log.Clear();
-    }
+    // Each test has a world of its own, and with it a store of its own.
+    readonly Harness _h = new();
 
     public void Dispose()
     {
-        Preferences.OpenInMemory();
         try { Directory.Delete(_folder, true); } catch (DirectoryNotFoundException) { }
     }
 

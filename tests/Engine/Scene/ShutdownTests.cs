@@ -20,7 +20,6 @@ public class ShutdownTests : IDisposable
 
     public void Dispose()
     {
-        Preferences.OpenInMemory();
         try { Directory.Delete(_folder, true); } catch (DirectoryNotFoundException) { }
     }
 

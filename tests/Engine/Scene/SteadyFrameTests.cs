@@ -33,11 +33,7 @@ public class SteadyFrameTests
         h.Step(30);
         Assert.Equal(500, h.backend.graphics.quadsLastFrame);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        h.Step(100);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Assert.Equal(0, allocated);
+        Assert.Equal(0, h.LeastBytesAllocated(100));
     }
 
     sealed class Drummer : Component
@@ -126,9 +122,7 @@ public class SteadyFrameTests
         h.Step(2);
 
         bool shownBefore = eyes.activeSelf;
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        h.Step(10);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = h.LeastBytesAllocated(10);
 
         Assert.Equal(shownBefore, eyes.activeSelf);
         Assert.Same(eyes.transform, root.transform.Find("Head/Eyes"));

@@ -1,3 +1,4 @@
+using PandaPipes.Engine.Hosting;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
@@ -19,15 +20,11 @@ public class DamagedSaveTests : IDisposable
     const int PASSED = 11;
     readonly string _folder = Path.Combine(Path.GetTempPath(), "pp-damage-" + Guid.NewGuid().ToString("N"));
 
-    public DamagedSaveTests()
-    {
-        Log.echo = false;
-        Log.Clear();
-    }
+    // A world for what a test prepares before its run of the game starts (each run makes its own).
+    readonly Harness _h = new();
 
     public void Dispose()
     {
-        Preferences.OpenInMemory();
         try { Directory.Delete(_folder, true); } catch (DirectoryNotFoundException) { }
     }
 

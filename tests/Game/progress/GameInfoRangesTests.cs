@@ -1,3 +1,4 @@
+using PandaPipes.Engine.Hosting;
 using PandaPipes.Engine.Platform;
 using PandaPipes.Game.Saves;
 using static PandaPipes.Game.GamePrefs;
@@ -7,11 +8,8 @@ namespace PandaPipes.Game.Tests.Progress;
 /// <summary>Numbers read from a save that lie outside their rule are brought inside it, and each change is named.</summary>
 public class GameInfoRangesTests
 {
-    public GameInfoRangesTests()
-    {
-        GameHooks.Reset();
-        AllTips.current = null;
-    }
+    // The record's rules read the game's hooks, which live with a world; each test has its own.
+    readonly Harness _h = new();
 
     [Theory]
     [InlineData("{\"easy1\":[{\"stars\":99999,\"status\":2}]}", "easy1[0].stars 99999 became 3")]

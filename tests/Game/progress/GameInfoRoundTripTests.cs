@@ -1,3 +1,4 @@
+using PandaPipes.Engine.Hosting;
 using System.Collections;
 using System.Reflection;
 using PandaPipes.Engine.Platform;
@@ -8,11 +9,8 @@ namespace PandaPipes.Game.Tests.Progress;
 /// <summary>Every stored field of the record survives being written and read, and saves made before still load.</summary>
 public class GameInfoRoundTripTests
 {
-    public GameInfoRoundTripTests()
-    {
-        GameHooks.Reset();
-        AllTips.current = null;
-    }
+    // The record's rules read the game's hooks, which live with a world; each test has its own.
+    readonly Harness _h = new();
 
     static IEnumerable<FieldInfo> StoredFields(Type t) =>
         t.GetFields(BindingFlags.Public | BindingFlags.Instance);

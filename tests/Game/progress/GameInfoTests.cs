@@ -6,11 +6,8 @@ namespace PandaPipes.Game.Tests.Progress;
 
 public class GameInfoTests
 {
-    public GameInfoTests()
-    {
-        GameHooks.Reset();
-        AllTips.current = null;
-    }
+    // The record's rules read the game's hooks, which live with a world.
+    readonly Harness _h = new();
 
     static void TipsCatalogue(int tips)
     {

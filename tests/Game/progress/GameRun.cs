@@ -5,30 +5,20 @@ using PandaPipes.Engine.Scene;
 namespace PandaPipes.Game.Tests.Progress;
 
 /// <summary>
-/// One run of the game on a profile folder: a fresh headless world whose preferences, saves and cloud live in
-/// that folder, with every static the save layer reads set as a fresh process would have it.
+/// One run of the game on a profile folder: a fresh headless world (so everything starts as in a fresh process)
+/// whose preferences, saves and cloud live in that folder.
 /// </summary>
 sealed class GameRun
 {
-    // A test that failed half-way leaves its run open; the next run ends it first, as quitting would.
-    static GameRun s_open;
-
     public readonly Harness h;
     public readonly string folder;
     bool _ended;
 
     public GameRun(string folder, bool offline = false, string systemLanguage = "en")
     {
-        s_open?.Quit();
-        s_open = this;
         this.folder = folder;
         h = new Harness();
-        GameHooks.Reset();
         LocalGamesService.offline = offline;
-        LocalGamesService.showSavedGames = null;
-        GamePrefs.commandLineLanguage = GameLanguage.None;
-        TextManager.language = GameLanguage.None;
-        TextManager.textTable = null;
         Application.persistentDataPath = folder;
         Application.systemLanguage = systemLanguage;
         Resources.root = LanguageFixture.Folder();
@@ -58,15 +48,17 @@ sealed class GameRun
 /// <summary>Tiny language files, one key each, in a resource folder of their own.</summary>
 static class LanguageFixture
 {
-    static string s_folder;
+    // Made once for the whole run of the tests, by whichever test asks first.
+    static readonly Lazy<string> s_folder = new(Make);
 
-    public static string Folder()
+    public static string Folder() => s_folder.Value;
+
+    static string Make()
     {
-        if (s_folder != null) return s_folder;
         var folder = Path.Combine(Path.GetTempPath(), "pp-lang-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Path.Combine(folder, "Lang"));
         foreach (var (code, play) in new[] { ("en", "Play"), ("es", "Jugar"), ("po", "Jogar"), ("fr", "Jouer") })
             File.WriteAllText(Path.Combine(folder, "Lang", code + ".po"), $"msgid \"Play\"\nmsgstr \"{play}\"\n");
-        return s_folder = folder;
+        return folder;
     }
 }

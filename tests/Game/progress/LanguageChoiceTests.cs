@@ -9,8 +9,6 @@ public class LanguageChoiceTests : IDisposable
 
     public void Dispose()
     {
-        GamePrefs.commandLineLanguage = GameLanguage.None;
-        Preferences.OpenInMemory();
         try { Directory.Delete(_folder, true); } catch (DirectoryNotFoundException) { }
     }
 

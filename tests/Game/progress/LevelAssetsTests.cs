@@ -1,3 +1,4 @@
+using PandaPipes.Engine.Hosting;
 using System.Numerics;
 using PandaPipes.Engine.Platform;
 
@@ -18,7 +19,7 @@ public class LevelAssetsTests
     [MemberData(nameof(AllLevels))]
     public void Level_asset_passes_the_validator_with_its_solution_played_in_the_machine(int d, int r, int l)
     {
-        Resources.root = Path.Combine(AppContext.BaseDirectory, "Resources");
+        var h = new Harness();
         var level = LevelFile.Parse(Resources.LoadText(LevelFile.ResourcePath(d, r, l)));
         Assert.NotNull(level);
         int used = level.slots.Count(s => s.Count > 0);

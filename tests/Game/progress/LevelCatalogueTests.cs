@@ -5,19 +5,10 @@ namespace PandaPipes.Game.Tests.progress;
 public class LevelCatalogueTests : IDisposable
 {
     readonly string _content = Directory.CreateTempSubdirectory("levels-").FullName;
-    readonly string _oldRoot = Resources.root;
 
-    public LevelCatalogueTests()
-    {
-        Directory.CreateDirectory(Path.Combine(_content, "Levels"));
-        Resources.root = _content;
-    }
+    public LevelCatalogueTests() => Directory.CreateDirectory(Path.Combine(_content, "Levels"));
 
-    public void Dispose()
-    {
-        Resources.root = _oldRoot;
-        Directory.Delete(_content, true);
-    }
+    public void Dispose() => Directory.Delete(_content, true);
 
     void WriteLevel(int d, int r, int l, string json) =>
         File.WriteAllText(Path.Combine(_content, LevelManager.LevelFilename(d, r, l) + ".json"), json);
@@ -31,10 +22,11 @@ public class LevelCatalogueTests : IDisposable
         }
         """;
 
-    static PlayFixture Catalogue()
+    PlayFixture Catalogue()
     {
         var f = new PlayFixture(false, 2, new MusicStep(12));
         Region.currentIndex = 0;
+        Resources.root = _content;
         return f;
     }
 

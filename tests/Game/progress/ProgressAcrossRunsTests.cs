@@ -9,7 +9,6 @@ public class ProgressAcrossRunsTests : IDisposable
 
     public void Dispose()
     {
-        Preferences.OpenInMemory();
         try { Directory.Delete(_folder, true); } catch (DirectoryNotFoundException) { }
     }
 

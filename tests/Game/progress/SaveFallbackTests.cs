@@ -1,3 +1,4 @@
+using PandaPipes.Engine.Hosting;
 using System.Globalization;
 using System.Text;
 using System.Text.Json.Nodes;
@@ -13,9 +14,11 @@ public class SaveFallbackTests : IDisposable
     const string NAME = "GameSave_12-24-2026_19-00-00";
     readonly string _folder = Path.Combine(Path.GetTempPath(), "pp-fallback-" + Guid.NewGuid().ToString("N"));
 
+    // A world for what a test prepares before its run of the game starts (each run makes its own).
+    readonly Harness _h = new();
+
     public void Dispose()
     {
-        Preferences.OpenInMemory();
         try { Directory.Delete(_folder, true); } catch (DirectoryNotFoundException) { }
     }
 
@@ -106,10 +109,11 @@ public class SaveFallbackTests : IDisposable
         Preferences.Save();
         var told = new List<string>();
         Action<string> listener = told.Add;
+        var run = new GameRun(_folder, offline: true);
+        // Heard in the run's world, the one that reads the record.
         SaveGame.recordLost += listener;
         try
         {
-            var run = new GameRun(_folder, offline: true);
             run.Start();
 
             Assert.Equal(0, Coins);

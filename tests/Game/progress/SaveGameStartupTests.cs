@@ -1,3 +1,4 @@
+using PandaPipes.Engine.Hosting;
 using System.Globalization;
 using System.Text;
 using PandaPipes.Engine.Platform;
@@ -12,7 +13,6 @@ public class SaveGameStartupTests : IDisposable
 
     public void Dispose()
     {
-        Preferences.OpenInMemory();
         try { Directory.Delete(_folder, true); } catch (DirectoryNotFoundException) { }
     }
 
@@ -205,7 +205,7 @@ public class SaveGameStartupTests : IDisposable
     [InlineData("ja-JP")]
     public void New_save_names_hold_no_blank_slash_or_colon_in_any_language(string culture)
     {
-        Preferences.OpenInMemory();
+        _ = new Harness();
         var saved = CultureInfo.CurrentCulture;
         CultureInfo.CurrentCulture = new CultureInfo(culture);
         try

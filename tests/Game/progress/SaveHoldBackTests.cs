@@ -16,7 +16,6 @@ public class SaveHoldBackTests : IDisposable
 
     public void Dispose()
     {
-        Preferences.OpenInMemory();
         try { Directory.Delete(_folder, true); } catch (DirectoryNotFoundException) { }
     }
 

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using PandaPipes.Engine.Hosting;
 using System.Text;
 using System.Text.Json;
 using PandaPipes.Game.Saves;
@@ -20,6 +21,8 @@ public sealed class SaveProcesses
 [Collection(SaveProcesses.NAME)]
 public class SaveKillTests : IDisposable
 {
+    // Reading the records back goes through the game's own reader, which logs to a world.
+    readonly Harness _h = new();
     const int SAVES = 100;
     const int SKINS = 20_000;
     static readonly TimeSpan s_patience = TimeSpan.FromSeconds(60);

@@ -13,7 +13,6 @@ public class UnreadableSaveTests : IDisposable
 
     public void Dispose()
     {
-        Preferences.OpenInMemory();
         try { Directory.Delete(_folder, true); } catch (DirectoryNotFoundException) { }
     }
 
@@ -92,9 +91,9 @@ public class UnreadableSaveTests : IDisposable
     [Fact]
     public void A_signed_in_start_with_an_unreadable_local_entry_restores_the_cloud_copy()
     {
+        var run = LaterStart(offline: false, "not an entry");
         var cloud = new LocalCloud(Path.Combine(_folder, LocalGamesService.CLOUD_FOLDER));
         cloud.Commit(cloud.Open(NAME), new SavedGameMetadataUpdate(TimeSpan.FromMinutes(20), ""), Encoding.UTF8.GetBytes(new GameInfo { coins = 640 }.ToJson()));
-        var run = LaterStart(offline: false, "not an entry");
         run.Start();
 
         Assert.True(run.h.RunUntil(() => Coins == 640, 1f));

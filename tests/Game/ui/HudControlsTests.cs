@@ -18,7 +18,6 @@ public class HudControlsTests
 
         public Rig(Vector2 corner = default, bool onCorner = false)
         {
-            Hermes.ResetForTests();
             var sound = new SceneObject("Sound");
             sound.AddComponent<SoundMaker>();
             var set = new SceneObject("Button set").AddComponent<PipesAudio>();
@@ -55,6 +54,16 @@ public class HudControlsTests
         r.h.RunSeconds(0.05f);
         Assert.Equal(0, r.actions);
         r.h.RunSeconds(0.1f);
+        Assert.Equal(1, r.actions);
+    }
+
+    [Fact]
+    public void A_quick_tap_whose_press_and_release_fall_inside_one_frame_is_a_tap()
+    {
+        var r = new Rig();
+        r.h.QuickTap(r.at);
+        r.h.RunSeconds(0.2f);
+        Assert.Equal(1, r.buttonSounds);
         Assert.Equal(1, r.actions);
     }
 
@@ -175,7 +184,6 @@ public class HudControlsTests
     public void Block_buttons_slide_away_on_a_win_and_no_longer_come_back_on_the_buttons_event()
     {
         var h = new Harness();
-        Hermes.ResetForTests();
         var block = new SceneObject("Block");
         block.transform.position = new Vector3(3f, 2f, 0);
         var b = block.AddComponent<GUIBlockButton>();

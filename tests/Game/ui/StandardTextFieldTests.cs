@@ -12,7 +12,6 @@ public class StandardTextFieldTests : IDisposable
 
     public StandardTextFieldTests()
     {
-        GameHooks.Reset();
         TextManager.textTable = new Hashtable
         {
             ["You Win!"] = "¡<color=#ffcc00>Ganaste</color>!",
@@ -235,7 +234,6 @@ public class StandardTextFieldTests : IDisposable
     [Fact]
     public void Interface_texts_follow_the_change_language_event_until_destroyed()
     {
-        Hermes.ResetForTests();
         var o = new SceneObject("UI text");
         var tm = o.AddComponent<TextMesh>();
         tm.text = "Try Again";

@@ -1,3 +1,4 @@
+using PandaPipes.Engine.Hosting;
 using PandaPipes.Engine.Platform;
 
 namespace PandaPipes.Game.Tests.UI;
@@ -6,19 +7,16 @@ public class TextManagerTests : IDisposable
 {
     readonly string _root = Path.Combine(Path.GetTempPath(), "pp-po-" + Guid.NewGuid().ToString("N"));
 
+    readonly Harness _h = new();
+
     public TextManagerTests()
     {
-        Log.echo = false;
-        Log.Clear();
         Directory.CreateDirectory(Path.Combine(_root, "Lang"));
         Resources.root = _root;
-        TextManager.language = GameLanguage.None;
-        TextManager.textTable = null;
     }
 
     public void Dispose()
     {
-        TextManager.textTable = null;
         try { Directory.Delete(_root, true); } catch (DirectoryNotFoundException) { }
     }
 

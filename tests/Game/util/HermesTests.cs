@@ -16,12 +16,8 @@ public class HermesTests
         void OnStartGame() => calls++;
     }
 
-    public HermesTests()
-    {
-        Hermes.ResetForTests();
-        Log.echo = false;
-        Log.Clear();
-    }
+    // The bus and the log belong to a world; each test has its own.
+    readonly Harness _h = new();
 
     [Fact]
     public void Broadcast_of_an_id_without_subscribers_warns_and_calls_nothing()

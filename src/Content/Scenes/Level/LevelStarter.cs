@@ -15,8 +15,10 @@ public sealed class LevelStarter : Component
     public const float PAUSE_BETWEEN_ATTEMPTS = 2.5f;
 
     /// <summary>Attempts finished in this scene, and how the last one ended.</summary>
-    public static int attemptsFinished;
-    public static bool lastVictory;
+    public static int attemptsFinished { get => attemptsFinishedCell.Value; set => attemptsFinishedCell.Value = value; }
+    static readonly PerWorld<int> attemptsFinishedCell = new();
+    public static bool lastVictory { get => lastVictoryCell.Value; set => lastVictoryCell.Value = value; }
+    static readonly PerWorld<bool> lastVictoryCell = new();
 
     Level _level;
 

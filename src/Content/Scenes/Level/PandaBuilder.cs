@@ -44,7 +44,8 @@ public static class PandaBuilder
         return panda;
     }
 
-    static AnimatorController s_controller;
+    static AnimatorController s_controller { get => s_controllerCell.Value; set => s_controllerCell.Value = value; }
+    static readonly PerWorld<AnimatorController> s_controllerCell = new();
 
     /// <summary>Shared by every panda: the states and their procedural motions.</summary>
     public static AnimatorController Controller => s_controller ??= MakeController();

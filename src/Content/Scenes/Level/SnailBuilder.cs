@@ -75,7 +75,8 @@ public static class SnailBuilder
     /// <summary>The marker that bounds and carries a dropped leaf: on the snail's own track.</summary>
     public static Transform LeafLeftLimit(Snail snail) => snail.transform.parent.Find(LEAF_LIMIT);
 
-    static Engine.Rendering.Sprite s_track;
+    static Engine.Rendering.Sprite s_track { get => s_trackCell.Value; set => s_trackCell.Value = value; }
+    static readonly PerWorld<Engine.Rendering.Sprite> s_trackCell = new();
 
     static void Picture(Transform parent, string name, string art, float x, float y, int order)
     {
@@ -87,7 +88,8 @@ public static class SnailBuilder
         r.sortingOrder = order;
     }
 
-    static AnimatorController s_controller;
+    static AnimatorController s_controller { get => s_controllerCell.Value; set => s_controllerCell.Value = value; }
+    static readonly PerWorld<AnimatorController> s_controllerCell = new();
 
     public static AnimatorController Controller => s_controller ??= MakeController();
 

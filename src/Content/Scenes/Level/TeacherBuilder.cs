@@ -74,7 +74,8 @@ public static class TeacherBuilder
         return o;
     }
 
-    static AnimatorController s_controller;
+    static AnimatorController s_controller { get => s_controllerCell.Value; set => s_controllerCell.Value = value; }
+    static readonly PerWorld<AnimatorController> s_controllerCell = new();
 
     public static AnimatorController Controller => s_controller ??= MakeController();
 
