@@ -76,6 +76,17 @@ public sealed class RaylibBackend : IBackend
             _input.fullScreenRequested = false;
             ToggleFullScreen();
         }
+        Platform.Application.isFocused = RL.IsWindowFocused();
+    }
+
+    /// <summary>The window's icon, as straight (not premultiplied) RGBA rows from the top.</summary>
+    public unsafe void SetIcon(int width, int height, byte[] rgba)
+    {
+        fixed (byte* p = rgba)
+        {
+            var image = new Image { Data = p, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            RL.SetWindowIcon(image);
+        }
     }
 
     public void EndFrame()

@@ -10,62 +10,101 @@ using PandaPipes.Game;
 namespace PandaPipes.Smoke;
 
 /// <summary>
-/// The smoke run of the level scene, played with the pointer as a player would: drag the first level's pipes
-/// from the inventory into the slots, tap the panda and win; then, in the next level, drop a wrong pipe first
-/// and check that the playing costs a heart.
+/// The level's part of the smoke run, played with the pointer as a player would: drag a level's pipes from the
+/// inventory into the slots, tap the panda and win; read the results screen, go to the levels screen and choose
+/// the next level there; drop wrong pipes and lose hearts; a hard level's chord and repeat; the tallest stack.
+/// <see cref="FirstLevel"/> plays it all on the level scene alone; the whole game's run takes it step by step.
 /// </summary>
 public static class LevelSmoke
 {
     public static IEnumerator FirstLevel(SmokeDriver d)
     {
+        yield return WinWithThePointer(d, "victory");
+        if (d.finished) yield break;
+        yield return NextThroughTheLevelsScreen(d);
+        if (d.finished) yield break;
+        yield return Mistakes(d);
+        if (d.finished) yield break;
+        yield return HardLevel(d, ReloadAtTheHardLevel);
+        if (d.finished) yield break;
+        yield return TallestStack(d);
+        if (!d.finished) d.Pass();
+    }
+
+    /// <summary>
+    /// The current level played as a player would: wait for the teacher, drag the level's pipes from the inventory
+    /// into the slots, tap the panda, and read the results screen of the win.
+    /// </summary>
+    internal static IEnumerator WinWithThePointer(SmokeDriver d, string victoryShot)
+    {
         bool statsAsked = false;
-        ScreenManager.screenRequested += name => { if (name == "Stats") statsAsked = true; };
+        Action<string> onScreen = name => { if (name == "Stats") statsAsked = true; };
+        ScreenManager.screenRequested += onScreen;
+        try
+        {
+            yield return WaitUntil(() => LevelManager.currentLevel != null && Level.game != null && Level.gui != null && Teacher() != null, 20f);
+            if (!d.Check(Level.game != null && LevelManager.currentLevel != null, "the level did not start")) yield break;
+            yield return Wait.Seconds(0.9f);
+            yield return d.Screenshot("teacher-playing");
+            yield return WaitUntil(() => Teacher() == null || !Teacher().playing, 30f);
 
-        yield return WaitUntil(() => LevelManager.currentLevel != null && Level.game != null && Level.gui != null, 20f);
-        if (!d.Check(Level.game != null && LevelManager.currentLevel != null, "the level did not start")) yield break;
-        yield return Wait.Seconds(0.9f);
-        yield return d.Screenshot("teacher-playing");
-        bool themeStarted = false;
-        foreach (var sound in World.Current.mixer.started) if (sound.clip == PandaPipes.Content.Audio.MusicThemes.Second) themeStarted = true;
-        if (!d.Check(themeStarted, "the level's background theme did not start")) yield break;
+            var level = LevelManager.currentLevel;
+            bool firstPass = !level.isPassed;
+            int starsBefore = level.starsGiven;
+            bool first = true;
+            for (int i = 0; i < level.getSlotsAvailable(); i++)
+                foreach (var pipe in level.getExpectedPipes(i))
+                {
+                    yield return DragFromInventory(d, pipe, i, first ? "mid-drag" : null);
+                    first = false;
+                    if (!d.Check(!d.finished, "the drag failed")) yield break;
+                }
+            yield return Wait.Seconds(1f);
+            yield return d.Screenshot("machine-filled");
+            for (int i = 0; i < level.getSlotsAvailable(); i++)
+                if (!d.Check(Level.game.machine.boxes[i].slot.pipes.Count == level.getExpectedPipes(i).Length,
+                        $"slot {i} holds {Level.game.machine.boxes[i].slot.pipes.Count} pipes after the drags")) yield break;
+
+            yield return TapPanda(d);
+            yield return Wait.Seconds(1.6f);
+            yield return d.Screenshot("panda-playing");
+            yield return WaitUntil(() => statsAsked, 60f);
+            if (!d.Check(statsAsked, "the attempt never ended")) yield break;
+            if (!d.Check(StatsScreen.victory, "the play rules did not declare victory")) yield break;
+            if (victoryShot != null) yield return d.Screenshot(victoryShot);
+            Log.Info($"Smoke run: {level.title} won with {PlayData.stars} stars");
+            yield return ScreensSmoke.ReadResults(d, true, PlayData.stars, ScreensSmoke.ExpectedCoins(firstPass, starsBefore, PlayData.stars));
+        }
+        finally { ScreenManager.screenRequested -= onScreen; }
+    }
+
+    /// <summary>From the results: the levels button, and the next level chosen on the levels screen.</summary>
+    internal static IEnumerator NextThroughTheLevelsScreen(SmokeDriver d)
+    {
+        int next = LevelManager.currentLevelIndex + 1;
+        var results = (StatsScreen)Screen.current;
+        var levelsAt = results.buttonLevels.transform.position;
+        yield return d.Click(new Vector2(levelsAt.X, levelsAt.Y));
+        yield return ScreensSmoke.ChooseLevel(d, next);
+        if (d.finished) yield break;
+        yield return ScreensSmoke.ShowGame(d);
+    }
+
+    /// <summary>
+    /// The pipes of the current level in the wrong slots: a pipe carried over another shows the switch sign, the
+    /// playing costs a heart, and playing on until the last heart loses the level; retry starts it again.
+    /// </summary>
+    internal static IEnumerator Mistakes(SmokeDriver d)
+    {
+        yield return WaitUntil(() => Level.gui != null && Level.gui.currentHearts == PlayData.MAX_HEARTS && Teacher() != null, 20f);
         yield return WaitUntil(() => Teacher() == null || !Teacher().playing, 30f);
-
         var level = LevelManager.currentLevel;
-        bool first = true;
-        for (int i = 0; i < level.getSlotsAvailable(); i++)
-            foreach (var pipe in level.getExpectedPipes(i))
-            {
-                yield return DragFromInventory(d, pipe, i, first ? "mid-drag" : null);
-                first = false;
-                if (!d.Check(!d.finished, "the drag failed")) yield break;
-            }
-        yield return Wait.Seconds(1f);
-        yield return d.Screenshot("machine-filled");
-        for (int i = 0; i < level.getSlotsAvailable(); i++)
-            if (!d.Check(Level.game.machine.boxes[i].slot.pipes.Count == level.getExpectedPipes(i).Length,
-                    $"slot {i} holds {Level.game.machine.boxes[i].slot.pipes.Count} pipes after the drags")) yield break;
-
-        yield return TapPanda(d);
-        yield return Wait.Seconds(1.6f);
-        yield return d.Screenshot("panda-playing");
-        yield return WaitUntil(() => statsAsked, 60f);
-        if (!d.Check(statsAsked, "the first attempt never ended")) yield break;
-        if (!d.Check(StatsScreen.victory, "the play rules did not declare victory")) yield break;
-        yield return d.Screenshot("victory");
-        Log.Info($"Smoke run: level 1 won with {PlayData.stars} stars");
-
-        // The next attempt: a wrong pipe first.
-        var won = level;
-        yield return WaitUntil(() => LevelManager.currentLevel != won && Level.gui != null && Level.gui.currentHearts == PlayData.MAX_HEARTS, 20f);
-        yield return WaitUntil(() => Teacher() == null || !Teacher().playing, 30f);
-        level = LevelManager.currentLevel;
-        if (!d.Check(level != won, "the next level did not start")) yield break;
         // Every slot gets the pipes of the next slot: the same pipes, in the wrong places.
         int n = level.getSlotsAvailable();
         bool differs = false;
         for (int i = 0; i < n; i++)
             if (!SamePipes(level.getExpectedPipes(i), level.getExpectedPipes((i + 1) % n))) differs = true;
-        if (!d.Check(differs, "the second level's slots all take the same pipes")) yield break;
+        if (!d.Check(differs, "the level's slots all take the same pipes")) yield break;
         for (int i = 0; i < n; i++)
         {
             bool firstDrop = i == 0;
@@ -84,32 +123,39 @@ public static class LevelSmoke
         yield return d.Screenshot("heart-lost");
         if (!d.Check(Level.gui.currentHearts == heartsBefore - 1, $"hearts went from {heartsBefore} to {Level.gui.currentHearts}, not one fewer")) yield break;
         Log.Info("Smoke run: the wrong pipe cost one heart");
-
-        yield return HardLevel(d);
-        if (d.finished) yield break;
-        yield return TallestStack(d);
-        if (!d.finished) d.Pass();
+        yield return LoseAndRetry(d);
     }
+
+    /// <summary>The level scene loaded again at the hard level, as a run of the level scene alone reaches it.</summary>
+    static IEnumerator ReloadAtTheHardLevel()
+    {
+        LevelScene.difficulty = HARD.difficulty;
+        LevelScene.region = HARD.region;
+        LevelScene.level = HARD.level;
+        SceneManager.UnloadScene(LevelScene.NAME);
+        yield return null;
+        yield return null;
+        SceneManager.LoadScene(LevelScene.NAME);
+    }
+
+    /// <summary>The hard level the chord and repeat checks play.</summary>
+    internal static readonly (int difficulty, int region, int level) HARD = (2, 2, 4);
 
     /// <summary>
     /// A hard level in another region, filled through the slots' own operations: stacked plain pipes, a chord and a
     /// repeated slot. The sound record must show the chord's two notes starting together and the repeat twice.
     /// </summary>
-    static IEnumerator HardLevel(SmokeDriver d)
+    internal static IEnumerator HardLevel(SmokeDriver d, Func<IEnumerator> open)
     {
-        LevelScene.difficulty = 2;
-        LevelScene.region = 2;
-        LevelScene.level = 4;
-        SceneManager.UnloadScene(LevelScene.NAME);
-        yield return d.Frames(2);
-        d.NoteLoading();
-        SceneManager.LoadScene(LevelScene.NAME);
+        yield return open();
         bool statsAsked = false;
         Action<string> onScreen = name => { if (name == "Stats") statsAsked = true; };
         ScreenManager.screenRequested += onScreen;
-        yield return WaitUntil(() => Level.game != null && LevelManager.currentLevel != null && LevelManager.currentLevel.regionIndex == 2 && Teacher() != null, 20f);
+        yield return WaitUntil(() => Level.game != null && LevelManager.currentLevel != null && LevelManager.currentLevel.regionIndex == HARD.region && Teacher() != null, 20f);
         var level = LevelManager.currentLevel;
-        if (!d.Check(level.regionIndex == 2 && level.index == 4, "the hard level did not start")) yield break;
+        if (!d.Check(level.regionIndex == HARD.region && level.index == HARD.level, "the hard level did not start")) yield break;
+        bool firstPass = !level.isPassed;
+        int starsBefore = level.starsGiven;
         yield return Wait.Seconds(1.2f);
         yield return d.Screenshot("hard-level-teacher");
         yield return WaitUntil(() => !Teacher().playing, 40f);
@@ -145,19 +191,22 @@ public static class LevelSmoke
         int repeats = notes.Count(n => n.clip == "machine2_9");
         if (!d.Check(repeats == 2, $"the repeated slot sounded {repeats} times, not twice")) yield break;
         Log.Info("Smoke run: the hard level was won, with its chord and its repeat");
+        yield return ScreensSmoke.ReadResults(d, true, PlayData.stars, ScreensSmoke.ExpectedCoins(firstPass, starsBefore, PlayData.stars), "stats-hard");
+        if (d.finished) yield break;
+        yield return ScreensSmoke.NextLevel(d);
     }
 
     /// <summary>
-    /// The attempt after the hard level: a stack of 19 semitones, the tallest the machine allows, makes the camera
+    /// The attempt after the hard level, started with the results screen's next button: a stack of 19 semitones, the tallest the machine allows, makes the camera
     /// zoom out and rise with the display under it; then a pipe carried from the inventory lands in its slot and
     /// one let go outside every slot flies home to its item.
     /// </summary>
-    static IEnumerator TallestStack(SmokeDriver d)
+    internal static IEnumerator TallestStack(SmokeDriver d)
     {
-        var hard = LevelManager.currentLevel;
-        yield return WaitUntil(() => LevelManager.currentLevel != hard && Level.game != null && Teacher() != null, 20f);
+        // The results screen's next button has started the level after the hard one.
+        yield return WaitUntil(() => Level.game != null && Teacher() != null, 20f);
+        if (!d.Check(Teacher() != null, "no attempt followed the hard level")) yield break;
         yield return WaitUntil(() => !Teacher().playing, 40f);
-        if (!d.Check(LevelManager.currentLevel != hard, "no attempt followed the hard level")) yield break;
         var machine = Level.game.machine;
         var slot = machine.boxes[0].slot;
         slot.AddPipe(Plain(12));
@@ -228,6 +277,34 @@ public static class LevelSmoke
         Log.Info("Smoke run: the tallest stack fits and pipes travel to and from the zoomed display");
     }
 
+    /// <summary>
+    /// Plays the wrong machine until the last heart goes: the results screen shows the loss with no star and no
+    /// coin, and its retry button starts the same level again.
+    /// </summary>
+    internal static IEnumerator LoseAndRetry(SmokeDriver d)
+    {
+        var level = LevelManager.currentLevel;
+        int coins = GamePrefs.Coins;
+        while (Level.gui.currentHearts > 0 && !d.finished)
+        {
+            yield return WaitUntil(() => !Level.game.machine.playing, 20f);
+            int hearts = Level.gui.currentHearts;
+            yield return TapPanda(d);
+            yield return WaitUntil(() => Level.gui.currentHearts < hearts, 30f);
+            if (!d.Check(Level.gui.currentHearts < hearts, "a wrong playing did not cost a heart")) yield break;
+        }
+        yield return ScreensSmoke.ReadResults(d, false, 0, 0, "stats-lose");
+        if (d.finished) yield break;
+        if (!d.Check(GamePrefs.Coins == coins, "a loss changed the coins")) yield break;
+        var results = (StatsScreen)Screen.current;
+        var retry = results.buttonTryAgain2.transform.position;
+        yield return d.Click(new Vector2(retry.X, retry.Y));
+        yield return WaitUntil(() => Screen.current is GameScreen && !ScreenManager.inTransition && Level.gui.currentHearts == PlayData.MAX_HEARTS, 6f);
+        if (!d.Check(Screen.current is GameScreen && LevelManager.currentLevel.index == level.index && Level.gui.currentHearts == PlayData.MAX_HEARTS,
+                "retry did not start the same level again with three hearts")) yield break;
+        Log.Info("Smoke run: the third heart lost the level; the results screen said so and retry started it again");
+    }
+
     static PipeData Plain(int semitones)
     {
         foreach (var pd in AllPipesData.current.list)
@@ -271,16 +348,16 @@ public static class LevelSmoke
         return true;
     }
 
-    static Teacher Teacher() => PandaPipes.Game.Game.teacher;
+    internal static Teacher Teacher() => PandaPipes.Game.Game.teacher;
 
-    static IEnumerator TapPanda(SmokeDriver d)
+    internal static IEnumerator TapPanda(SmokeDriver d)
     {
         var panda = Level.game.panda.transform.position;
         yield return d.Click(new Vector2(panda.X, panda.Y + 0.6f));
     }
 
     /// <summary>Presses an inventory item of this pipe, carries it over the slot, holds, and lets it go.</summary>
-    static IEnumerator DragFromInventory(SmokeDriver d, PipeData pipe, int slot, string screenshot)
+    internal static IEnumerator DragFromInventory(SmokeDriver d, PipeData pipe, int slot, string screenshot)
     {
         InventoryItem item = null;
         foreach (var candidate in Level.gui.inventory.visibleItems)
@@ -309,7 +386,7 @@ public static class LevelSmoke
         yield return Wait.Seconds(0.6f);
     }
 
-    static IEnumerator WaitUntil(Func<bool> condition, float seconds)
+    internal static IEnumerator WaitUntil(Func<bool> condition, float seconds)
     {
         double end = Time.timeAsDouble + seconds;
         while (!condition() && Time.timeAsDouble < end) yield return null;

@@ -18,7 +18,7 @@ public sealed class SmokeDriver : Component
 {
     public string folder;
     public Func<SmokeDriver, IEnumerator> script;
-    public float realTimeLimit = 240f;
+    public float realTimeLimit = 420f;
 
     /// <summary>0 once the script has passed; 1 while running or after a failure.</summary>
     public int exitCode { get; private set; } = 1;
@@ -69,6 +69,27 @@ public sealed class SmokeDriver : Component
         Application.Quit();
     }
 
+    /// <summary>
+    /// The last step quits the game itself (the player leaves from the title): if the game does quit before the
+    /// time limit, the run has passed.
+    /// </summary>
+    public void PassWhenTheGameQuits() => _passOnQuit = true;
+
+    bool _passOnQuit;
+
+    protected override void OnDestroy()
+    {
+        if (finished || !_passOnQuit) return;
+        if (Application.quitRequested)
+        {
+            finished = true;
+            exitCode = verdict = 0;
+            Log.Info("Smoke run passed: the game quit from the title.");
+            EngineInput.StopInjecting();
+        }
+        else Log.Error("Smoke run failed: the world ended without the game quitting.");
+    }
+
     public void Fail(string reason)
     {
         if (finished) return;
@@ -76,6 +97,10 @@ public sealed class SmokeDriver : Component
         exitCode = verdict = 1;
         _frames?.Finish(folder);
         Log.Error($"Smoke run failed: {reason}");
+        var camera = Game.MainCamera.current;
+        if (camera != null)
+            Log.Info($"Smoke run: at the failure the screen was {Game.ScreenManager.currentScreen}, the camera at {camera.transform.localPosition} " +
+                $"aiming at {camera.target} (size {camera.targetSize}, in a level: {camera.inGame}, moving: {camera.updating})");
         EngineInput.StopInjecting();
         Application.Quit();
     }

@@ -24,6 +24,7 @@ public static class SmokeScripts
     {
         "Sandbox" => Sandbox,
         LevelScene.NAME => LevelSmoke.FirstLevel,
+        ScreensScene.NAME => GameSmoke.WholeWay,
         _ => d => Unknown(d, scene),
     };
 

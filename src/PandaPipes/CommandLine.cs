@@ -10,7 +10,11 @@ public sealed class CommandLine
     public bool noAds;
     public bool showHelp;
     public bool measureStartup;
+    public bool showVersion;
+    /// <summary>Malformed values: reported, the option ignored, the game runs.</summary>
     public readonly List<string> problems = new();
+    /// <summary>Options the game does not know: it names them and stops (exit code 2).</summary>
+    public readonly List<string> unknown = new();
 
     public const string USAGE = """
         Panda Pipes — a music puzzle game.
@@ -23,11 +27,12 @@ public sealed class CommandLine
           --smoke DIR       play the built-in smoke run, write screenshots to DIR, exit 0 on success
           --measure-startup print how long the start took (and the peak memory), then quit
           --help            show this text
+          --version         show the game's version
         """;
 
     static readonly string[] s_languages = { "en", "es", "pt", "fr" };
 
-    /// <summary>Reads the options. Unknown or malformed ones are collected in <see cref="problems"/>, never fatal.</summary>
+    /// <summary>Reads the options. Malformed values are collected in <see cref="problems"/>; unknown options in <see cref="unknown"/>.</summary>
     public static CommandLine Parse(string[] args)
     {
         var c = new CommandLine();
@@ -54,9 +59,17 @@ public sealed class CommandLine
                 case "--no-ads": c.noAds = true; break;
                 case "--measure-startup": c.measureStartup = true; break;
                 case "--help": case "-h": c.showHelp = true; break;
-                default: c.problems.Add($"Unknown option '{a}' was ignored (see --help)."); break;
+                case "--version": c.showVersion = true; break;
+                default: c.unknown.Add(a); break;
             }
         }
         return c;
     }
+
+    /// <summary>What the game prints for an option it does not know.</summary>
+    public static string UnknownMessage(string option) => $"Unknown option '{option}' (see --help).";
+
+    /// <summary>The version the executable was built as.</summary>
+    public static string Version =>
+        typeof(CommandLine).Assembly.GetName().Version is { } v ? $"{v.Major}.{v.Minor}.{v.Build}" : "0.0.0";
 }

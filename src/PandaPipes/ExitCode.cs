@@ -6,6 +6,8 @@ public enum ExitCode
     Ok = 0,
     /// <summary>The smoke run did not pass.</summary>
     SmokeFailed = 1,
+    /// <summary>The command line names an option the game does not know.</summary>
+    UnknownOption = 2,
     /// <summary>The profile folder is not a folder and cannot be made one.</summary>
     ProfileFolder = 3,
     /// <summary>No X display answers.</summary>

@@ -1,5 +1,6 @@
 using PandaPipes;
 using PandaPipes.Content;
+using PandaPipes.Content.Art;
 using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Raylib;
 using PandaPipes.Engine.Scene;
@@ -8,16 +9,28 @@ using PandaPipes.Smoke;
 
 NativeHeap.ReturnLargeBlocks();
 var options = CommandLine.Parse(args);
-foreach (var problem in options.problems) Log.Warning(problem);
+if (options.unknown.Count > 0)
+{
+    foreach (var option in options.unknown) Console.Error.WriteLine(CommandLine.UnknownMessage(option));
+    return (int)ExitCode.UnknownOption;
+}
 if (options.showHelp)
 {
     Console.WriteLine(CommandLine.USAGE);
     return 0;
 }
+if (options.showVersion)
+{
+    Console.WriteLine($"Panda Pipes {CommandLine.Version}");
+    return 0;
+}
+foreach (var problem in options.problems) Log.Warning(problem);
 
 // Checked in order: the profile folder, the smoke run's folder, then the display, the OpenGL context and the
 // window; each failure is one line and an exit code of its own (README, "Exit codes").
-var profile = options.profileFolder ?? Application.DefaultProfileFolder();
+// A smoke run starts from an empty profile of its own unless it is given one: it never touches a player's saves.
+var profile = options.profileFolder
+    ?? (options.smokeFolder != null ? Path.Combine(Path.GetTempPath(), $"panda-pipes-smoke-{Guid.NewGuid():N}") : Application.DefaultProfileFolder());
 if (!StartupChecks.ProfileFolder(profile, out var why))
     return StartupChecks.Refuse(ExitCode.ProfileFolder, $"The profile folder {profile} cannot be used: {why}.");
 if (options.smokeFolder != null && !StartupChecks.WritableFolder(options.smokeFolder, out why))
@@ -33,6 +46,7 @@ catch (WindowStartException e)
     return StartupChecks.Refuse(StartupChecks.CodeOf(e.step), e.Message + ".");
 }
 probe?.WindowOpen();
+backend.SetIcon(IconArt.PIXELS, IconArt.PIXELS, IconArt.Rgba());
 // The world owns every service (preferences, paths, settings), so what the command line chose is set in it.
 var world = new World(backend);
 Application.persistentDataPath = profile;
@@ -46,6 +60,7 @@ Resources.root = Path.Combine(AppContext.BaseDirectory, "Resources");
 LocalGamesService.offline = options.offline;
 GamePrefs.commandLineLanguage = TextManager.FromCode(options.language);
 var settings = new GameSettings { noAds = options.noAds };
+SettingsFile.Load(settings);
 
 int exitCode = 0;
 try

@@ -154,11 +154,13 @@ public sealed class PlayFixture
         return s;
     }
 
-    static SceneObject BuildCatalogue() => EngineObject.Instantiate(new Template("Catalogue", () =>
+    static SceneObject BuildCatalogue() => BuildCatalogue(new[] { 0, 20, 50, 90 });
+
+    /// <summary>Three difficulties of four regions of eighteen two-slot levels; the regions open at these star totals.</summary>
+    internal static SceneObject BuildCatalogue(int[] thresholds) => EngineObject.Instantiate(new Template("Catalogue", () =>
     {
         var root = new SceneObject("All regions");
         root.AddComponent<AllRegions>();
-        int[] thresholds = { 0, 20, 50, 90 };
         foreach (var title in new[] { "Easy", "Medium", "Hard" })
         {
             var d = new SceneObject(title, root.transform).AddComponent<Difficulty>();

@@ -19,7 +19,6 @@ public class CommandLineTests
     [InlineData(new[] { "--lang", "de" }, "Language 'de'")]
     [InlineData(new[] { "--profile" }, "Option --profile needs a value")]
     [InlineData(new[] { "--smoke", "--offline" }, "Option --smoke needs a value")]
-    [InlineData(new[] { "--fullscreen" }, "Unknown option '--fullscreen'")]
     public void Bad_options_are_reported_and_ignored_never_fatal(string[] args, string problem)
     {
         var c = CommandLine.Parse(args);
@@ -27,6 +26,25 @@ public class CommandLineTests
         Assert.Null(c.language);
         Assert.Null(c.profileFolder);
         Assert.Null(c.smokeFolder);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--fullscreen" }, new[] { "--fullscreen" })]
+    [InlineData(new[] { "--offline", "-x", "--lang", "es", "stray" }, new[] { "-x", "stray" })]
+    public void Unknown_options_are_collected_by_name(string[] args, string[] unknown)
+    {
+        var c = CommandLine.Parse(args);
+        Assert.Equal(unknown, c.unknown);
+        Assert.Equal("Unknown option '--fullscreen' (see --help).", CommandLine.UnknownMessage("--fullscreen"));
+    }
+
+    [Fact]
+    public void Help_and_version_are_asked_for_by_their_options()
+    {
+        Assert.True(CommandLine.Parse(new[] { "--help" }).showHelp);
+        Assert.True(CommandLine.Parse(new[] { "--version" }).showVersion);
+        Assert.Matches(@"^\d+\.\d+\.\d+$", CommandLine.Version);
+        Assert.Contains("--version", CommandLine.USAGE);
     }
 
     [Fact]

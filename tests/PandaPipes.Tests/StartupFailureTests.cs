@@ -69,6 +69,28 @@ public class StartupFailureTests : IDisposable
         Assert.StartsWith($"[Error] The profile folder {profile} cannot be used: {reason}", line);
     }
 
+    [Theory]
+    [InlineData("--fullscreen")]
+    [InlineData("-x")]
+    public void An_unknown_option_is_named_and_ends_the_game_with_code_two_before_anything_else(string option)
+    {
+        var (code, lines) = RunGame(NoDisplay(), "--profile", "/dev/null", option);
+
+        Assert.Equal((int)ExitCode.UnknownOption, code);
+        Assert.Equal($"Unknown option '{option}' (see --help).", Assert.Single(lines));
+    }
+
+    [Theory]
+    [InlineData("--help", "--version")]
+    [InlineData("--version", "Panda Pipes 1.0.0")]
+    public void Help_and_version_print_and_end_with_code_zero_without_a_display(string option, string printed)
+    {
+        var (code, lines) = RunGame(NoDisplay(), option);
+
+        Assert.Equal(0, code);
+        Assert.Contains(lines, l => l.Contains(printed, StringComparison.Ordinal));
+    }
+
     [Fact]
     public void With_no_display_the_game_ends_with_its_code_and_says_so()
     {

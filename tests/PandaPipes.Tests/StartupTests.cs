@@ -41,12 +41,12 @@ public sealed class StartupTests : IDisposable
     }
 
     [Fact]
-    public void A_bad_option_is_reported_and_the_start_goes_on()
+    public void A_malformed_value_is_reported_and_the_start_goes_on()
     {
-        var (exitCode, output, errors) = Run("--fullscreen", "--help");
-        Assert.Equal(0, exitCode);
-        Assert.Contains("Unknown option '--fullscreen' was ignored", errors);
-        Assert.Contains("--smoke DIR", output);
+        // The start goes on to the display, which this test has none of.
+        var (exitCode, _, errors) = Run("--lang", "de", "--profile", Path.Combine(_folder, "profile"), "--offline");
+        Assert.Equal((int)ExitCode.Display, exitCode);
+        Assert.Contains("Language 'de' is not one of en, es, pt, fr", errors);
     }
 
     [Fact]

@@ -5,6 +5,7 @@ using PandaPipes.Tools.ArtSheet;
 //   ArtSheet                       sheet.png (every sprite) and scene.png (a mock level) in /tmp/art
 //   ArtSheet family NAME [SCALE]   zoom_NAME.png: one family, SCALE × its 200 ppu pixels (default 1)
 //   ArtSheet only PREFIX [SCALE]   zoom.png: the sprites whose name starts with PREFIX
+//   ArtSheet icon PATH             the game's icon as a PNG (packaging/linux/panda-pipes.png)
 const string outDir = "/tmp/art";
 string mode = args.Length > 0 ? args[0] : "all";
 float scale = args.Length > 2 ? float.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 1f;
@@ -16,6 +17,10 @@ switch (mode)
     case "only":
         ContactSheet.Write(ArtCatalogue.All.Where(e => e.name.StartsWith(args[1])), 200f, scale, Path.Combine(outDir, "zoom.png"), 2000);
         break;
+    case "icon":
+        File.WriteAllBytes(args[1], IconArt.Png());
+        Console.WriteLine($"wrote {args[1]}");
+        return;
     case "rigs":
         Rigs.Lineup(outDir);
         break;

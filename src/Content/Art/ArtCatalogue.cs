@@ -147,6 +147,8 @@ public static class ArtCatalogue
             int variant = v;
             Add("backgrounds", $"cloud_{variant}", BackgroundLayout.CloudWidth, BackgroundLayout.CloudHeight, ppu => BackgroundArt.Cloud(variant, ppu));
         }
+        list.AddRange(ScreenArt.Entries());
+        list.AddRange(LevelScreensArt.Entries());
         return list;
     }
 }

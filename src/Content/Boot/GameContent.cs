@@ -5,11 +5,16 @@ using PandaPipes.Game;
 
 namespace PandaPipes.Content;
 
-/// <summary>Start-up of the game's content: the camera, the loading screen and the scenes.</summary>
+/// <summary>
+/// Start-up of the game's content: a progress bar while the art and sounds are made, then the boot with its
+/// consent panel, which loads the world and the screens and hands over to the title.
+/// </summary>
 public static class GameContent
 {
-    /// <summary>The scene the game opens with once its content is made.</summary>
-    public const string START_SCENE = LevelScene.NAME;
+    /// <summary>The scenes the boot loads, in order: the world (with the screen manager) before the screens.</summary>
+    public static readonly string[] SCENES = { WorldScene.NAME, ScreensScene.NAME };
+    /// <summary>The scene the smoke run's script is chosen by.</summary>
+    public const string START_SCENE = ScreensScene.NAME;
 
     public static GameSettings settings { get => settingsCell.Value; private set => settingsCell.Value = value; }
     static readonly PerWorld<GameSettings> settingsCell = new(() => new GameSettings());
@@ -28,30 +33,30 @@ public static class GameContent
         });
     }
 
-    /// <param name="started">Runs on the first frame the start scene takes input (the smoke run attaches its driver there).</param>
+    /// <param name="started">Runs on the first frame the boot is up and the loading cover gone (the smoke run attaches its driver there).</param>
     public static void Boot(World world, GameSettings gameSettings, Action started = null)
     {
         settings = gameSettings ?? new GameSettings();
         Scenes.RegisterAll();
         StartMaking(null);
+        OverlayContainer.storePage = settings.storePage;
 
-        var camera = new SceneObject("Main Camera");
+        var camera = new SceneObject("Loading camera");
         camera.transform.localPosition = new Vector3(0, 0, -10);
         var cam = camera.AddComponent<Camera>();
-        cam.orthographicSize = 2.4f;
+        cam.orthographicSize = MainCamera.REFERENCE_SIZE;
         cam.backgroundColor = Color.FromRgb(0x1d2433);
-        var mainCamera = camera.AddComponent<MainCamera>();
-        mainCamera.moveFactor = CameraSetup.MOVE_FACTOR;
-        mainCamera.moveFactorInGame = CameraSetup.MOVE_FACTOR_IN_GAME;
-        mainCamera.inGameZoomScale = CameraSetup.IN_GAME_ZOOM_SCALE;
-        Component.DontDestroyOnLoad(camera);
 
         // The progress holder reads the saved record (signing in to the local games service) and loads the language.
         new SceneObject("Game Prefs").AddComponent<GamePrefs>();
 
         var loading = new SceneObject("Loading").AddComponent<LoadingScreen>();
-        loading.buildScene = () => SceneManager.LoadScene(START_SCENE);
-        loading.sceneReady = () => LevelScene.isReady;
+        loading.buildScene = () =>
+        {
+            // The boot brings its own camera, and the world the main camera.
+            EngineObject.Destroy(camera);
+            ConsentBuilder.Build(SCENES, settings.privacyPolicyUrl);
+        };
         loading.onReady = started;
     }
 }

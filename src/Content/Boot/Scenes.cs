@@ -8,5 +8,7 @@ public static class Scenes
     public static void RegisterAll()
     {
         SceneManager.Register(LevelScene.NAME, LevelScene.Build);
+        SceneManager.Register(WorldScene.NAME, WorldScene.Build);
+        SceneManager.Register(ScreensScene.NAME, ScreensScene.Build);
     }
 }

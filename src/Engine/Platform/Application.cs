@@ -18,6 +18,10 @@ public static class Application
     public static bool quitRequested { get => quitRequestedCell.Value; private set => quitRequestedCell.Value = value; }
     static readonly PerWorld<bool> quitRequestedCell = new();
 
+    /// <summary>The game's window has the keyboard and mouse; the backend keeps it up to date (always true headless).</summary>
+    public static bool isFocused { get => isFocusedCell.Value; set => isFocusedCell.Value = value; }
+    static readonly PerWorld<bool> isFocusedCell = new(() => true);
+
     /// <summary>Where URLs went instead of a browser when <see cref="openUrlHook"/> is set (tests).</summary>
     public static Action<string> openUrlHook { get => openUrlHookCell.Value; set => openUrlHookCell.Value = value; }
     static readonly PerWorld<Action<string>> openUrlHookCell = new();

@@ -1,10 +1,133 @@
+using System.Numerics;
+using PandaPipes.Engine.Input;
 using PandaPipes.Engine.Scene;
 
 namespace PandaPipes.Game;
 
-/// <summary>The overlay stack. Its overlays join here with the menus.</summary>
+/// <summary>
+/// The stack of overlays over the current screen, bottom first. Opening one makes the screen and every overlay
+/// under it inactive; closing the top one wakes the next. The back key goes to the top overlay's back action, or
+/// to the current screen's when the stack is empty.
+/// </summary>
 public class OverlayContainer : Component
 {
+    public const string LAYER_PREFIX = "Overlay";
+    /// <summary>Each overlay lies this much closer to the camera than the one under it.</summary>
+    public const float DEPTH_STEP = 0.3f;
+    public const float BASE_DEPTH = 9f;
+
+    public static OverlayContainer current { get => currentCell.Value; set => currentCell.Value = value; }
+    static readonly PerWorld<OverlayContainer> currentCell = new();
+
+    public Template confirmTemplate;
+    /// <summary>The settings menu; none until one is authored.</summary>
+    public Template configTemplate;
+    /// <summary>The game's page in the application store; a setting.</summary>
+    public static string storePage { get => storePageCell.Value; set => storePageCell.Value = value; }
+    static readonly PerWorld<string> storePageCell = new(() => "");
+    public readonly List<Overlay> overlays = new();
+
+    protected override void Awake() => current = this;
+
+    protected override void OnDestroy()
+    {
+        if (current == this) current = null;
+    }
+
+    protected override void Update()
+    {
+        if (Input.backPressed) BackFromCurrentStatus();
+    }
+
+    public static void BackFromCurrentStatus()
+    {
+        var top = currentOverlay;
+        if (top != null) top.backAction?.Invoke();
+        else if (Screen.current != null) Screen.current.backAction?.Invoke();
+    }
+
+    public static Overlay currentOverlay =>
+        current == null || current.overlays.Count == 0 ? null : current.overlays[current.overlays.Count - 1];
+
+    public Overlay OpenOverlay(Template template)
+    {
+        AddingOverlay();
+        int n = overlays.Count;
+        var overlay = Instantiate(template, transform).GetComponent<Overlay>();
+        overlay.layer = LAYER_PREFIX + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        overlay.transform.localPosition = new Vector3(0f, 0f, BASE_DEPTH - DEPTH_STEP * n);
+        overlays.Add(overlay);
+        return overlay;
+    }
+
+    public static void AddingOverlay()
+    {
+        if (Screen.current != null) Screen.current.isCurrent = false;
+        if (current == null) return;
+        foreach (var o in current.overlays)
+        {
+            o.enabled = false;
+            o.collidersEnabled = false;
+        }
+    }
+
+    public static void RemovingOverlay()
+    {
+        var top = currentOverlay;
+        if (top != null)
+        {
+            top.enabled = true;
+            top.collidersEnabled = true;
+        }
+        else if (Screen.current != null) Screen.current.isCurrent = true;
+    }
+
+    public void Close()
+    {
+        if (overlays.Count == 0) return;
+        var top = overlays[overlays.Count - 1];
+        overlays.RemoveAt(overlays.Count - 1);
+        Destroy(top.sceneObject);
+        RemovingOverlay();
+    }
+
+    public static void CloseOverlay()
+    {
+        if (current != null) current.Close();
+    }
+
+    public static void CloseAllOverlays()
+    {
+        while (currentOverlay != null) CloseOverlay();
+    }
+
+    /// <summary>Asks <paramref name="key"/> (translated); <paramref name="callback"/> runs on yes.</summary>
+    public static PopupConfirm OpenConfirm(Action callback, string key, bool useWarningFrame = false)
+    {
+        if (current == null || current.confirmTemplate == null) return null;
+        var popup = (PopupConfirm)current.OpenOverlay(current.confirmTemplate);
+        if (useWarningFrame) popup.UseWarningFrame();
+        popup.text = key;
+        popup.callbackYes = callback;
+        return popup;
+    }
+
+    public static PopupConfirm OpenConfirm(Action callbackYes, Action callbackNo, string key, bool useWarningFrame = false)
+    {
+        var popup = OpenConfirm(callbackYes, key, useWarningFrame);
+        if (popup != null) popup.callbackNo = callbackNo;
+        return popup;
+    }
+
+    public static Overlay OpenConfig() =>
+        current == null || current.configTemplate == null ? null : current.OpenOverlay(current.configTemplate);
+
+    /// <summary>The game's page in the application store, in the browser.</summary>
+    public static void OpenRate()
+    {
+        if (!string.IsNullOrEmpty(storePage)) Engine.Platform.Application.OpenURL(storePage);
+    }
+
     /// <summary>Opens the tips slide show; nothing for an empty list. Returns the overlay, or none.</summary>
     public static Tutorial OpenTutorial(Tip[] tips) => null;
 

@@ -49,6 +49,7 @@ public class MainCamera : Component
     public float inGameOffsetY;
 
     Camera m_camera;
+    ScreenManager m_manager;
     // The screen's own aim and size, from the last SetTarget; a level rises from there.
     Vector3 m_screenTarget;
     float m_screenSize = REFERENCE_SIZE;
@@ -128,6 +129,9 @@ public class MainCamera : Component
     protected override void Update()
     {
         if (LevelManager.isTutorial) return;
+        // Among the screens (their manager rides on this camera), the camera waits until one of them is open.
+        if (m_manager == null) m_manager = GetComponent<ScreenManager>();
+        if (m_manager != null && Screen.current == null) return;
         if (m_camera != null) m_camera.orthographicSize += (targetSize - m_camera.orthographicSize) * currentFactor;
         var p = transform.localPosition;
         transform.localPosition = Vector3.Lerp(p, target, MOVE_WEIGHT * Time.deltaTime);
@@ -142,6 +146,7 @@ public class MainCamera : Component
             cb = null;
             callback?.Invoke();
         }
+        ParallaxModifier.ApplyAll();
         if (inGame) ScaleHud();
     }
 

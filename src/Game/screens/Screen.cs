@@ -1,13 +1,124 @@
+using System.Collections;
+using System.Numerics;
+using PandaPipes.Engine.Coroutines;
+using PandaPipes.Engine.Physics;
 using PandaPipes.Engine.Scene;
 
 namespace PandaPipes.Game;
 
-/// <summary>A screen of the game. The screen flow joins here with the screen manager.</summary>
+/// <summary>
+/// Base of every screen. All screens lie side by side in one world and register with the screen manager when
+/// they are created, so the manager must exist first. Opening a screen refreshes its labels at once, restores its
+/// fade one frame later and starts the screen <see cref="wait"/> seconds after that; its colliders stay off until
+/// the manager's transition is over.
+/// </summary>
 public abstract class Screen : Component
 {
+    public const float DEFAULT_CAMERA_SIZE = 2.4f;
+
+    /// <summary>The screen opened last.</summary>
     public static Screen current { get => currentCell.Value; set => currentCell.Value = value; }
     static readonly PerWorld<Screen> currentCell = new();
 
-    /// <summary>Opens the screen; the game screen starts a level attempt when it opens.</summary>
-    public virtual void Open() { }
+    /// <summary>Seconds between the restored fade and <see cref="StartScreen"/>.</summary>
+    public float wait = 0.4f;
+    /// <summary>What the back key does while this screen is current and no overlay is open.</summary>
+    public Action backAction;
+    /// <summary>Refreshes the screen's stars and coins displays.</summary>
+    public Action updateStarsDisplay;
+    public FadeOutAllSR fader;
+    /// <summary>Where the camera goes for this screen, in screen-grid units.</summary>
+    public Vector2 cameraPosition;
+    public float cameraSize = DEFAULT_CAMERA_SIZE;
+
+    readonly List<BoxCollider2D> m_colliders = new();
+    readonly List<StandardTextField> m_labels = new();
+    readonly List<Tremble> m_trembles = new();
+
+    protected override void Awake()
+    {
+        fader = GetComponent<FadeOutAllSR>();
+        if (ScreenManager.current != null) ScreenManager.current.screens.Add(this);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ScreenManager.current != null) ScreenManager.current.screens.Remove(this);
+        if (current == this) current = null;
+    }
+
+    /// <summary>Shows the screen with its colliders off; opening the current screen again restarts it.</summary>
+    public virtual void Open()
+    {
+        sceneObject.SetActive(true);
+        StartCoroutine(Init());
+        collidersEnabled = false;
+        current = this;
+    }
+
+    IEnumerator Init()
+    {
+        m_labels.Clear();
+        sceneObject.GetComponentsInChildren(m_labels);
+        for (int i = 0; i < m_labels.Count; i++) m_labels[i].UpdateLabel();
+        yield return null;
+        if (fader != null) fader.Revert();
+        yield return Wait.Seconds(wait);
+        StartScreen();
+    }
+
+    /// <summary>The screen's own behaviour starts here: buttons, music, sequences.</summary>
+    public virtual void StartScreen() { }
+
+    public virtual void FadeIn()
+    {
+        if (fader != null) fader.target = 1f;
+    }
+
+    public virtual void FadeOut()
+    {
+        if (fader != null) fader.target = 0f;
+    }
+
+    /// <summary>Another screen is about to open.</summary>
+    public virtual void StartExit() { }
+
+    public void UpdateStarsDisplay() => updateStarsDisplay?.Invoke();
+
+    /// <summary>
+    /// An overlay over the screen makes it not current. Only its per-frame work stops: its sequences (a delayed
+    /// start, the title's panda) carry on under the overlay.
+    /// </summary>
+    public virtual bool isCurrent
+    {
+        set
+        {
+            updating = value;
+            collidersEnabled = value;
+        }
+    }
+
+    /// <summary>Every collider on the screen's active children.</summary>
+    public virtual bool collidersEnabled
+    {
+        set
+        {
+            m_colliders.Clear();
+            sceneObject.GetComponentsInChildren(m_colliders);
+            for (int i = 0; i < m_colliders.Count; i++) m_colliders[i].enabled = value;
+        }
+    }
+
+    public virtual void Close()
+    {
+        m_trembles.Clear();
+        sceneObject.GetComponentsInChildren(m_trembles, true);
+        for (int i = 0; i < m_trembles.Count; i++)
+        {
+            m_trembles[i].offset = 0f;
+            m_trembles[i].transform.localRotation = 0f;
+        }
+        sceneObject.SetActive(false);
+        if (fader != null) fader.enabled = false;
+    }
 }

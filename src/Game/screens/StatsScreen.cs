@@ -1,14 +1,229 @@
+using System.Collections;
+using System.Globalization;
+using PandaPipes.Engine.Coroutines;
+using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
 
 namespace PandaPipes.Game;
 
-/// <summary>The result screen. Its show of stars and coins joins here with the screens.</summary>
+/// <summary>
+/// The result of the attempt that just ended: the win or lose panel and sign, the time, a marker for each star
+/// condition met, the stars lighting one by one with the star total and the coins counting up, and the buttons
+/// to go on, retry, choose a level or leave. It waits for the player.
+/// </summary>
 public class StatsScreen : Screen
 {
+    public static readonly Color MARKER_HIDDEN = new(1f, 1f, 1f, 0f);
+    /// <summary>Congratulation modes: none, a difficulty finished, the whole game finished.</summary>
+    public const int CONGRATS_NONE = 0, CONGRATS_DIFFICULTY = 1, CONGRATS_ALL = 2;
+
     /// <summary>The attempt was won.</summary>
     public static bool victory { get => victoryCell.Value; set => victoryCell.Value = value; }
     static readonly PerWorld<bool> victoryCell = new();
     /// <summary>The won level had not been passed before.</summary>
     public static bool firstTime { get => firstTimeCell.Value; set => firstTimeCell.Value = value; }
     static readonly PerWorld<bool> firstTimeCell = new();
+    /// <summary>The congratulation the last result asked for.</summary>
+    public static int congratulationsMode { get => congratulationsModeCell.Value; set => congratulationsModeCell.Value = value; }
+    static readonly PerWorld<int> congratulationsModeCell = new();
+    /// <summary>The celebration signs; none until the overlays that show them exist.</summary>
+    public static Action openNewRegionSign { get => openNewRegionSignCell.Value; set => openNewRegionSignCell.Value = value; }
+    static readonly PerWorld<Action> openNewRegionSignCell = new();
+    public static Action openCongratulations { get => openCongratulationsCell.Value; set => openCongratulationsCell.Value = value; }
+    static readonly PerWorld<Action> openCongratulationsCell = new();
+
+    /// <summary>Seconds between two star-condition markers.</summary>
+    public float timeBetweenMarkers = 0.4f;
+    public Stars stars;
+    public JumperText coinsDisplay;
+    public StandardTextField timeLabel;
+    public SpriteRenderer starMarker, heartMarker, birdMarker;
+    public CommonButton buttonContinue, buttonMenu, buttonConfig, buttonLevels, buttonStore, buttonTryAgain, buttonTryAgain2;
+    /// <summary>Seconds after the stars start until the music check.</summary>
+    public float startMusicTime = 5f;
+    public StandardTextField sign1;
+    public SceneObject panelWin, panelLose;
+    public Color winColor = Color.white, loseColor = Color.white;
+    public bool buttonsAreAble = true;
+    public bool newRegionAvailable;
+    public int lastRegionNow;
+    /// <summary>Parallax of the screen's items: they drift a little with the carving behind them.</summary>
+    public ParallaxModifier itemsParallax;
+    /// <summary>Authored, optional: a line shown on the panel while a newly opened region waits for its sign.</summary>
+    public StandardTextField newRegionLine;
+
+    Coroutine m_sequence;
+    int m_coinsBefore;
+    bool m_shown;
+
+    public const string TIME_FORMAT = "{0}:{1}";
+
+    protected override void Start()
+    {
+        Bind(buttonContinue, NextLevel);
+        Bind(buttonTryAgain, ScreenManager.GoToGame);
+        Bind(buttonTryAgain2, ScreenManager.GoToGame);
+        Bind(buttonMenu, ScreenManager.GoToSplash);
+        Bind(buttonLevels, ScreenManager.GoToLevels);
+        Bind(buttonStore, ScreenManager.OpenStore);
+        Bind(buttonConfig, () => OverlayContainer.OpenConfig());
+        foreach (var button in GetComponentsInChildren<CommonButton>(true)) button.ableCall = () => buttonsAreAble;
+        backAction = ScreenManager.GoToLevels;
+    }
+
+    static void Bind(CommonButton button, Action action)
+    {
+        if (button != null) button.action = action;
+    }
+
+    public override void Open()
+    {
+        base.Open();
+        // A new result: nothing of it is shown yet, and none of its coins handed out.
+        m_shown = false;
+        m_coinsBefore = GamePrefs.Coins;
+        if (itemsParallax == null) return;
+        var carving = WorldBackground.current == null ? null : WorldBackground.current.carving;
+        var holder = carving == null ? null : carving.GetComponentInParent<ParallaxModifier>();
+        itemsParallax.factor = holder == null ? 0f : MathF.Sqrt(holder.factor);
+    }
+
+    public override void StartScreen()
+    {
+        m_sequence = StartCoroutine(ResultSequence());
+    }
+
+    /// <summary>The markers, the coin rewards and the stars have all been shown.</summary>
+    public bool resultShown => m_shown && (stars == null || !stars.showing);
+
+    /// <summary>Stars lit on the screen.</summary>
+    public int starsShown => stars == null ? 0 : stars.lit;
+
+    /// <summary>Coins handed out by this result so far.</summary>
+    public int coinsEarned => GamePrefs.Coins - m_coinsBefore;
+
+    IEnumerator ResultSequence()
+    {
+        foreach (var marker in markers)
+            if (marker != null) marker.color = MARKER_HIDDEN;
+        buttonsAreAble = true;
+        CheckNewRegion();
+        CheckCongratulations();
+        ShowTime();
+        updateStarsDisplay = UpdateCoins;
+        yield return null;
+
+        if (stars != null) stars.Open();
+        WorldBackground.carvingIsVisible = true;
+        if (panelLose != null) panelLose.SetActive(!victory);
+        if (panelWin != null) panelWin.SetActive(victory);
+        ShowSign();
+        yield return null;
+
+        StartCoroutine(MarkerSequence());
+        if (newRegionAvailable)
+        {
+            StartCoroutine(NewRegionSequence());
+            GamePrefs.UnlockLevel(Difficulty.currentIndex, lastRegionNow, 0);
+        }
+        else if (congratulationsMode != CONGRATS_NONE) StartCoroutine(CongratulationsSequence());
+        yield return Wait.Seconds(startMusicTime);
+
+        if (Level.current == null) MusicBackground.PlaySecond();
+        m_sequence = null;
+    }
+
+    SpriteRenderer[] markers => new[] { starMarker, heartMarker, birdMarker };
+
+    /// <summary>The star conditions in the order of the stars: beating the snail, keeping the hearts, no hint.</summary>
+    public static bool[] resultFlags => new[] { PlayData.snailStar, PlayData.heartStar, PlayData.birdStar };
+
+    void CheckNewRegion()
+    {
+        int before = Difficulty.StarsToLastRegionUnlockedIndex(Stars.previousStars);
+        lastRegionNow = Difficulty.StarsToLastRegionUnlockedIndex(Difficulty.current.stars);
+        newRegionAvailable = before < lastRegionNow;
+        if (newRegionAvailable) buttonsAreAble = false;
+        if (newRegionLine != null) newRegionLine.sceneObject.SetActive(newRegionAvailable);
+    }
+
+    void CheckCongratulations()
+    {
+        congratulationsMode = CONGRATS_NONE;
+        // A loss keeps the last win's first-time flag: only a win can finish a difficulty.
+        if (victory && firstTime && Difficulty.current.allLevelsArePassed)
+            congratulationsMode = AllRegions.allDifficultiesArePassed ? CONGRATS_ALL : CONGRATS_DIFFICULTY;
+        if (congratulationsMode != CONGRATS_NONE) buttonsAreAble = false;
+    }
+
+    void ShowSign()
+    {
+        if (sign1 == null) return;
+        sign1.color = victory ? winColor : loseColor;
+        sign1.UpdateLabel(victory ? TextKeys.YOU_WIN : TextKeys.TRY_AGAIN);
+    }
+
+    void ShowTime()
+    {
+        if (timeLabel != null) timeLabel.text = TimeText(Level.time);
+    }
+
+    /// <summary>Minutes without a leading zero, a colon, two-digit seconds: 65.7 s is 1:05.</summary>
+    public static string TimeText(float seconds)
+    {
+        int t = (int)seconds;
+        int minutes = (int)(t * 0.016666668f);
+        int s = t % 60;
+        string twoDigits = s < 10 ? "0" + s.ToString(CultureInfo.InvariantCulture) : s.ToString(CultureInfo.InvariantCulture);
+        return string.Format(CultureInfo.InvariantCulture, TIME_FORMAT, minutes, twoDigits);
+    }
+
+    IEnumerator MarkerSequence()
+    {
+        var flags = resultFlags;
+        var list = markers;
+        for (int i = 0; i < list.Length; i++)
+        {
+            if (!flags[i]) continue;
+            if (list[i] != null) list[i].color = Color.white;
+            yield return Wait.Seconds(timeBetweenMarkers);
+        }
+        yield return Wait.Seconds(0.1f);
+        if (victory && stars != null)
+        {
+            stars.MakeCoinsJump();
+            if (firstTime) stars.MakeCoinsJump();
+        }
+        if (stars != null) stars.currentStars = flags;
+        m_shown = true;
+    }
+
+    IEnumerator NewRegionSequence()
+    {
+        yield return Wait.Seconds(1.5f);
+        openNewRegionSign?.Invoke();
+        buttonsAreAble = true;
+        yield return Wait.Seconds(3f);
+    }
+
+    IEnumerator CongratulationsSequence()
+    {
+        yield return Wait.Seconds(1.5f);
+        openCongratulations?.Invoke();
+        buttonsAreAble = true;
+    }
+
+    public void NextLevel()
+    {
+        if (stars != null) stars.StopShow();
+        buttonsAreAble = false;
+        ScreenManager.NextLevel();
+    }
+
+    void UpdateCoins()
+    {
+        if (coinsDisplay == null) return;
+        if (coinsDisplay.number < GamePrefs.Coins) coinsDisplay.Sparkle();
+        coinsDisplay.number = GamePrefs.Coins;
+    }
 }

@@ -1,17 +1,20 @@
 using System.Numerics;
+using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
 
 namespace PandaPipes.Game;
 
 /// <summary>
-/// The background of one region: where its teacher stands and where the panda plays during a level. The
-/// carving, the parallax and the region switching join here with the screens.
+/// The background of one region: its scenery, the carved sign shown over it on some screens, where its teacher
+/// stands and where the panda plays during a level.
 /// </summary>
 public class WorldBackground : Component
 {
     public static WorldBackground current { get => currentCell.Value; set => currentCell.Value = value; }
     static readonly PerWorld<WorldBackground> currentCell = new();
 
+    /// <summary>The carved sign; hidden unless a screen shows it.</summary>
+    public SpriteRenderer carving;
     public Transform teacherSpot;
     public Template teacherTemplate;
     /// <summary>Where the panda and the machine go during a level; may be absent.</summary>
@@ -19,7 +22,36 @@ public class WorldBackground : Component
     /// <summary>The teacher made for the current level, or none.</summary>
     public Teacher teacher;
 
-    protected override void OnEnable() => current = this;
+    protected override void OnEnable()
+    {
+        current = this;
+        updating = false;
+        if (carving != null) carving.enabled = false;
+    }
+
+    /// <summary>Shows the current background's carving fully opaque, or hides it at once.</summary>
+    public static bool carvingIsVisible
+    {
+        set
+        {
+            var b = current;
+            if (b == null || b.carving == null) return;
+            if (value)
+            {
+                b.carving.enabled = true;
+                b.carving.color = Color.white;
+            }
+            else b.carving.enabled = false;
+        }
+    }
+
+    /// <summary>The panda goes back to its own place by the machine when the game screen leaves.</summary>
+    public void DetachPanda()
+    {
+        var game = Level.game;
+        if (game == null || game.panda == null) return;
+        game.panda.GoToDefaultPosition();
+    }
 
     /// <summary>A level is loaded: the teacher comes on, and the panda with its machine goes to the anchor.</summary>
     public void EnterGame()

@@ -60,7 +60,7 @@ public class GUI : Component
     public void OpenTutorialAsHelp() =>
         OverlayContainer.OpenTutorial(LevelManager.isPracticeModeOn ? AllTips.allInPractice : AllTips.allUnlocked);
 
-    public void GoToLevels() => ScreenManager.GoTo("LevelSelect");
+    public void GoToLevels() => ScreenManager.GoToLevels();
 
     /// <summary>The hearts left, as the hearts row shows them.</summary>
     public int currentHearts

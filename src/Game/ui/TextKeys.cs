@@ -63,6 +63,7 @@ public static class TextKeys
     public const string PLAYED_TIME = "Played: {0}";
     public const string DELETE = "Delete";
     public const string LOADING = "Loading…";
+    public const string SAVE_FAILING = "Your progress cannot be saved: the game cannot write to its profile folder.";
 
     // Pause menu
     public const string PAUSED = "Paused";

@@ -27,7 +27,7 @@ public class LeafOnTrackTests
     [InlineData(1, 20)]
     public void A_leaf_let_go_above_the_snail_lands_on_its_track_and_stays_there(int noteWhenCarried, int noteAfterwards)
     {
-        using var rig = new LevelSceneRig(0, 0, 0, gameCamera: true);
+        using var rig = new LevelSceneRig(0, 0, 0);
         var h = rig.h;
         var snail = Level.game.snail;
         var hand = Level.game.dragHandler;

@@ -15,22 +15,15 @@ public sealed class LevelSceneRig : IDisposable
 {
     public readonly Harness h;
 
-    /// <param name="gameCamera">Give the harness's camera the game's own zoom and glide, as the boot does.</param>
-    public LevelSceneRig(int difficulty, int region, int level, bool gameCamera = false)
+    /// <summary>The level scene brings the world, and with it the game's own main camera, zoom and glide.</summary>
+    public LevelSceneRig(int difficulty, int region, int level)
     {
-        h = new Harness();
+        h = new Harness(withCamera: false);
         LocalGamesService.offline = true;
         GamePrefs.commandLineLanguage = GameLanguage.English;
         Application.persistentDataPath = Directory.CreateTempSubdirectory("pp-level-").FullName;
         Resources.root = Path.Combine(AppContext.BaseDirectory, "Resources");
         MakeContent();
-        if (gameCamera)
-        {
-            var main = h.camera.sceneObject.AddComponent<MainCamera>();
-            main.moveFactor = CameraSetup.MOVE_FACTOR;
-            main.moveFactorInGame = CameraSetup.MOVE_FACTOR_IN_GAME;
-            main.inGameZoomScale = CameraSetup.IN_GAME_ZOOM_SCALE;
-        }
         PandaPipes.Content.Scenes.RegisterAll();
         new SceneObject("Game Prefs").AddComponent<GamePrefs>();
 

@@ -133,8 +133,10 @@ public class LevelSteadyFrameTests : IDisposable
         List<bool> playing = null;
         for (int attempt = 0; attempt < 3 && (judged == null || judged.Any(b => b != 0)); attempt++)
         {
-            h.RunSeconds(3f);
-            Level.current.StartGame();
+            // The results screen follows the win; its retry opens the game screen on the same level again.
+            Assert.True(h.RunUntil(() => ScreenManager.currentScreen == ScreenManager.STATS && !ScreenManager.inTransition, 10f), "no results after the win");
+            ScreenManager.GoToGame();
+            Assert.True(h.RunUntil(() => Screen.current is GameScreen && !ScreenManager.inTransition, 10f), "the retry did not open the game");
             machine = FillOnceTheTeacherHasPlayed(h);
             machine.Play();
             h.Step();

@@ -53,7 +53,7 @@ public class SnailClockTests
     public void The_snail_reaches_its_flag_at_the_level_s_time_zoomed_or_not(int d, int r, int l)
     {
         var h = new Harness(STEP, withCamera: false);
-        // No level of this world: one left current by an earlier test (paused, or its panda playing) would stop the crawl.
+        // This world has no level: one an earlier test left alive (playing, or paused) must not hold the snail.
         Level.current = null;
         Resources.root = Path.Combine(AppContext.BaseDirectory, "Resources");
         var catalogue = PipeCatalogue.Create(null, e => new PipeArt(null, null, null, null, null));

@@ -13,11 +13,17 @@ namespace PandaPipes.Content;
 public static class BackgroundBuilder
 {
     public static readonly Vector2 TEACHER_SPOT = new(-3.62f, -0.92f);
+    public const float SKY_FACTOR = 1f;
+    /// <summary>Where the region's carved sign stands when a screen shows it: on the ground right of the machine.</summary>
+    public static readonly Vector2 CARVING_AT = new(3.55f, -1.55f);
 
     public static WorldBackground Build(Transform parent, int region)
     {
         var o = new SceneObject($"World background {region}", parent);
-        var sky = Layer(o.transform, "Sky", $"bg{region}_Sky", 0, 0, 0);
+        // The sky stays with the view wherever the camera goes; everything else stays with the world.
+        var skyLayer = new SceneObject("Sky layer", o.transform);
+        skyLayer.AddComponent<ParallaxModifier>().factor = SKY_FACTOR;
+        var sky = Layer(skyLayer.transform, "Sky", $"bg{region}_Sky", 0, 0, 0);
         CoverWidestView(sky);
         float cloudAlpha = region == 3 ? 0.25f : 1f;
         Cloud(o.transform, 0, -1.2f, 1.75f, 1f, cloudAlpha, 0.05f);
@@ -28,7 +34,9 @@ public static class BackgroundBuilder
 
         var spot = new SceneObject("Teacher spot", o.transform);
         spot.transform.localPosition = new Vector3(TEACHER_SPOT, 0);
+        var carving = Layer(o.transform, "Carving", $"carving_{region}", CARVING_AT.X, CARVING_AT.Y, 5);
         var background = o.AddComponent<WorldBackground>();
+        background.carving = carving.sceneObject.GetComponent<SpriteRenderer>();
         background.teacherSpot = spot.transform;
         background.teacherTemplate = TeacherBuilder.Template(region);
         return background;

@@ -7,11 +7,10 @@ using PandaPipes.Game;
 namespace PandaPipes.Content;
 
 /// <summary>
-/// The scene of a level: the catalogue, the sounds, the pipe catalogue and factory, the region's world with its
-/// teacher, the panda at its machine, the snail's clock and the background music. The level to play is chosen
-/// before loading (<see cref="difficulty"/>, <see cref="region"/>, <see cref="level"/>; by default the player carries
-/// on with the first level of region 0 not yet passed), and an attempt starts as
-/// soon as the scene is up.
+/// The scene of one level played without the menus: the world and every screen, with the game screen opened
+/// at the chosen level (<see cref="difficulty"/>, <see cref="region"/>, <see cref="level"/>; by default the player
+/// carries on with the first level of region 0 not yet passed). Also the builders of what every level is made of:
+/// its services and the level itself.
 /// </summary>
 public static class LevelScene
 {
@@ -27,23 +26,30 @@ public static class LevelScene
     public static int level { get => levelCell.Value; set => levelCell.Value = value; }
     static readonly PerWorld<int> levelCell = new(() => -1);
 
-    /// <summary>True once the scene is whole: its first attempt has begun and its interface is up.</summary>
-    public static bool isReady => Level.gui != null && World.Current?.FindObjectOfType<LevelStarter>() is { started: true };
-
     public static void Build()
     {
         // The progress holder outlives scene loads: the first scene makes it.
         if (GamePrefs.current == null) new SceneObject("Game prefs").AddComponent<GamePrefs>();
+        WorldScene.Build();
+        ScreensScene.Build();
+        new SceneObject("Level starter").AddComponent<LevelStarter>();
+    }
 
+    /// <summary>
+    /// What every level needs around it: the level catalogue, the sounds and the region-following sample set, the
+    /// pipe catalogue and factory, the level manager and the background music.
+    /// </summary>
+    public static SceneObject BuildServices(out AllPipesData catalogue, out DynamicPipesAudio buttonSound)
+    {
         var services = new SceneObject("Services");
-        var all = CatalogueBuilder.Build(services.transform);
+        CatalogueBuilder.Build(services.transform);
 
         var sound = new SceneObject("Sound", services.transform);
         var maker = sound.AddComponent<SoundMaker>();
         maker.machineSets = SampleSets.CreateMachineSets(sound.transform, region);
-        var buttonSound = SampleSets.CreateDynamicSet(sound.transform);
+        buttonSound = SampleSets.CreateDynamicSet(sound.transform);
         maker.dynamicSet = buttonSound;
-        var catalogue = PipeCatalogue.Create(services.transform, MachinePictures.Pipe);
+        catalogue = PipeCatalogue.Create(services.transform, MachinePictures.Pipe);
         PipeTemplate.CreateFactory(services.transform);
         new SceneObject("Level manager", services.transform).AddComponent<LevelManager>();
 
@@ -56,13 +62,15 @@ public static class LevelScene
         background.secondTheme = SoundLibrary.Theme(MusicThemes.Second);
         background.winTheme = SoundLibrary.Theme(MusicThemes.Win);
         background.looseTheme = SoundLibrary.Theme(MusicThemes.Lose);
+        return services;
+    }
 
-        BackgroundBuilder.Build(null, region);
-
-        var levelObject = new SceneObject("Level");
-        levelObject.AddComponent<Level>();
+    /// <summary>The level itself: its play rules, the panda at the machine, the snail and the heads-up display.</summary>
+    public static Level BuildLevel(Transform parent, AllPipesData catalogue, DynamicPipesAudio buttonSound)
+    {
+        var levelObject = new SceneObject("Level", parent);
+        var attempt = levelObject.AddComponent<Level>();
         levelObject.AddComponent<PlayData>();
-        levelObject.AddComponent<LevelStarter>();
 
         var gameObject = new SceneObject("Game", levelObject.transform);
         gameObject.AddComponent<PandaPipes.Game.Game>();
@@ -78,5 +86,6 @@ public static class LevelScene
 
         HudBuilder.Build(levelObject.transform, HudSprites.FromLibrary(), catalogue,
             SoundLibrary.Effect(SoundEffects.PipePickUp), buttonSound);
+        return attempt;
     }
 }

@@ -20,16 +20,7 @@ public static class PandaBuilder
     {
         var o = new SceneObject("Panda", parent);
         o.transform.localPosition = new Vector3(at, 0);
-        var parts = PandaLayout.Parts.Select(kv =>
-        {
-            string name = kv.Key.ToString();
-            return new PartRig.Part(name, ArtLibrary.Get($"panda_{kv.Key}"), kv.Value.offsetX, kv.Value.offsetY, kv.Value.order,
-                Array.IndexOf(s_faceParts, name) >= 0 ? "Head" : null);
-        });
-        var rig = PartRig.Build(o.transform, parts, LAYER, 10);
-        PartRig.Find(rig, "EyesClosed").sceneObject.SetActive(false);
-        PartRig.Find(rig, "MouthSad").sceneObject.SetActive(false);
-        o.AddComponent<RigPose>().rig = rig;
+        Rig(o, LAYER);
 
         var collider = o.AddComponent<BoxCollider2D>();
         collider.size = new Vector2(0.9f, PandaLayout.Height);
@@ -42,6 +33,51 @@ public static class PandaBuilder
         var panda = o.AddComponent<Panda>();
         panda.animator = animator;
         return panda;
+    }
+
+    /// <summary>
+    /// The panda on its own, away from any machine (the title screen's): the same painted parts, breathing and
+    /// waving now and then.
+    /// </summary>
+    public static SceneObject Figure(Transform parent, Vector2 at, float scale, string layer = LAYER)
+    {
+        var o = new SceneObject("Panda", parent);
+        o.transform.localPosition = new Vector3(at, 0);
+        o.transform.localScale = new Vector3(scale, scale, 1f);
+        Rig(o, layer);
+        o.AddComponent<Animator>().controller = FigureController;
+        return o;
+    }
+
+    /// <summary>The painted parts under the panda's object, its face at rest (eyes open, smiling), and their pose.</summary>
+    static void Rig(SceneObject o, string layer)
+    {
+        var parts = PandaLayout.Parts.Select(kv =>
+        {
+            string name = kv.Key.ToString();
+            return new PartRig.Part(name, ArtLibrary.Get($"panda_{kv.Key}"), kv.Value.offsetX, kv.Value.offsetY, kv.Value.order,
+                Array.IndexOf(s_faceParts, name) >= 0 ? "Head" : null);
+        });
+        var rig = PartRig.Build(o.transform, parts, layer, 10);
+        PartRig.Find(rig, "EyesClosed").sceneObject.SetActive(false);
+        PartRig.Find(rig, "MouthSad").sceneObject.SetActive(false);
+        o.AddComponent<RigPose>().rig = rig;
+    }
+
+    static AnimatorController s_figureController { get => s_figureControllerCell.Value; set => s_figureControllerCell.Value = value; }
+    static readonly PerWorld<AnimatorController> s_figureControllerCell = new();
+
+    static AnimatorController FigureController => s_figureController ??= MakeFigureController();
+
+    static AnimatorController MakeFigureController()
+    {
+        var c = new AnimatorController("Panda figure");
+        var idle = c.AddState("Idle", new AnimationClip("Panda idle", 2.6f, true, Idle));
+        var wave = c.AddState("Idle wave", new AnimationClip("Panda wave", 2.2f, false, Wave));
+        c.defaultState = idle;
+        idle.AddTransition(wave).ExitTime(2f);
+        wave.AddTransition(idle).ExitTime(1f);
+        return c;
     }
 
     static AnimatorController s_controller { get => s_controllerCell.Value; set => s_controllerCell.Value = value; }

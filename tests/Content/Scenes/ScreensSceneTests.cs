@@ -1,0 +1,135 @@
+using System.Numerics;
+using PandaPipes.Engine.Hosting;
+using PandaPipes.Engine.Physics;
+using PandaPipes.Engine.Platform;
+using PandaPipes.Engine.Scene;
+using PandaPipes.Game;
+
+namespace PandaPipes.Content.Tests.Scenes;
+
+/// <summary>
+/// The boot, the world and every screen as the game builds them, on the headless world: what a new player can
+/// reach with the pointer, and that every control of every screen lies inside that screen's own view.
+/// </summary>
+public class ScreensSceneTests : IDisposable
+{
+    Harness _h;
+
+    public void Dispose()
+    {
+        if (_h == null) return;
+        _h.world.MakeCurrent();
+        _h.world.Shutdown();
+    }
+
+    Harness Boot(bool consentGiven)
+    {
+        var h = _h = new Harness(withCamera: false);
+        LocalGamesService.offline = true;
+        GamePrefs.commandLineLanguage = GameLanguage.English;
+        Application.persistentDataPath = Directory.CreateTempSubdirectory("pp-screens-").FullName;
+        Resources.root = Path.Combine(AppContext.BaseDirectory, "Resources");
+        // What is already made comes from the caches.
+        SoundLibrary.AddLoadingJobs();
+        ArtLibrary.AddLoadingJobs();
+        ContentLibrary.LoadNow();
+        PandaPipes.Content.Scenes.RegisterAll();
+        if (consentGiven) Preferences.SetInt(LoadingProgress.PREFS_KEY, 1);
+        new SceneObject("Game Prefs").AddComponent<GamePrefs>();
+        ConsentBuilder.Build(GameContent.SCENES, "https://pandapipes.example/privacy");
+        return h;
+    }
+
+    bool Arrived(Harness h, string screen) =>
+        h.RunUntil(() => ScreenManager.current != null && MainCamera.current != null && ScreenManager.currentScreen == screen
+            && !ScreenManager.inTransition && !MainCamera.current.updating, 15f);
+
+    static Vector2 At(Component c) => new(c.transform.position.X, c.transform.position.Y);
+
+    [Fact]
+    public void A_new_player_accepts_the_consent_and_reaches_level_one_in_three_clicks()
+    {
+        var h = Boot(consentGiven: false);
+        h.Step(3);
+        var accept = World.Current.Find(ConsentBuilder.ACCEPT);
+        Assert.NotNull(accept);
+        Assert.Null(ScreenManager.current);
+        h.Tap(new Vector2(accept.transform.position.X, accept.transform.position.Y));
+        Assert.True(Arrived(h, ScreenManager.SPLASH), "the title did not open after the consent");
+        Assert.Equal(1, Preferences.GetInt(LoadingProgress.PREFS_KEY));
+
+        var splash = (SplashScreen)ScreenManager.FindScreen(ScreenManager.SPLASH);
+        h.Tap(At(splash.buttonPlay));
+        Assert.True(Arrived(h, ScreenManager.REGIONS));
+        var regions = (RegionsScreen)ScreenManager.FindScreen(ScreenManager.REGIONS);
+        h.Tap(At(regions.buttons[0]));
+        Assert.True(Arrived(h, ScreenManager.LEVEL_SELECT));
+        var levels = (LevelsScreen)ScreenManager.FindScreen(ScreenManager.LEVEL_SELECT);
+        h.Tap(At(levels.ButtonOf(0)));
+        Assert.True(Arrived(h, ScreenManager.GAME));
+        Assert.Equal((0, 0, 0), (Difficulty.currentIndex, LevelManager.currentRegionIndex, LevelManager.currentLevelIndex));
+    }
+
+    [Fact]
+    public void Escape_walks_back_from_the_levels_to_the_title_which_asks_before_leaving()
+    {
+        var h = Boot(consentGiven: true);
+        Assert.True(Arrived(h, ScreenManager.SPLASH));
+        ScreenManager.GoToLevels(0);
+        Assert.True(Arrived(h, ScreenManager.LEVEL_SELECT));
+        foreach (var back in new[] { ScreenManager.REGIONS, ScreenManager.SPLASH })
+        {
+            h.PressKey(Engine.Backend.Key.Escape);
+            Assert.True(Arrived(h, back), $"Escape did not lead to {back}");
+        }
+        h.RunSeconds(1f);
+        h.PressKey(Engine.Backend.Key.Escape);
+        var popup = Assert.IsType<PopupConfirm>(OverlayContainer.currentOverlay);
+        Assert.Equal(TextKeys.CONFIRM_LEAVE, popup.label.key);
+        Assert.Equal("Are you sure you want to leave?", popup.label.text);
+        h.PressKey(Engine.Backend.Key.Escape);
+        Assert.Null(OverlayContainer.currentOverlay);
+        Assert.False(Application.quitRequested);
+    }
+
+    [Fact]
+    public void Practice_from_the_title_opens_the_machine_with_all_five_boxes_and_no_melody()
+    {
+        var h = Boot(consentGiven: true);
+        Assert.True(Arrived(h, ScreenManager.SPLASH));
+        var splash = (SplashScreen)ScreenManager.FindScreen(ScreenManager.SPLASH);
+        h.RunSeconds(1f);
+        h.Tap(At(splash.buttonPractice));
+        Assert.True(Arrived(h, ScreenManager.GAME));
+        Assert.True(LevelManager.isPracticeModeOn);
+        Assert.Same(PracticeLevel.Instance, LevelManager.currentLevel);
+        Assert.Equal(5, LevelManager.currentSlotsAvailable);
+        Assert.False(splash.panda.activeSelf);
+    }
+
+    [Theory]
+    [InlineData(ScreenManager.SPLASH)]
+    [InlineData(ScreenManager.REGIONS)]
+    [InlineData(ScreenManager.LEVEL_SELECT)]
+    public void Every_control_of_a_screen_lies_inside_its_own_view(string name)
+    {
+        var h = Boot(consentGiven: true);
+        Assert.True(Arrived(h, ScreenManager.SPLASH));
+        if (name == ScreenManager.REGIONS) ScreenManager.GoToRegions();
+        if (name == ScreenManager.LEVEL_SELECT) ScreenManager.GoToLevels(0);
+        Assert.True(Arrived(h, name));
+        h.RunSeconds(1f);
+
+        var screen = ScreenManager.FindScreen(name);
+        var c = MainCamera.current.transform.position;
+        float halfHeight = MainCamera.REFERENCE_SIZE, halfWidth = halfHeight * 16f / 9f;
+        var colliders = screen.sceneObject.GetComponentsInChildren<BoxCollider2D>();
+        Assert.NotEmpty(colliders);
+        foreach (var col in colliders)
+        {
+            var b = col.bounds;
+            Assert.True(b.x >= c.X - halfWidth && b.xMax <= c.X + halfWidth && b.y >= c.Y - halfHeight && b.yMax <= c.Y + halfHeight,
+                $"{col.sceneObject.name} on {name} reaches outside the view: {b}");
+        }
+    }
+}
