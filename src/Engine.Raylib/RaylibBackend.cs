@@ -128,6 +128,11 @@ public sealed class RaylibBackend : IBackend
     /// </summary>
     public void ToggleFullScreen() => RL.ToggleBorderlessWindowed();
 
+    public void SetFullScreen(bool on)
+    {
+        if (on != IsFullScreen) ToggleFullScreen();
+    }
+
     public void Shutdown()
     {
         if (_shutDown) return;

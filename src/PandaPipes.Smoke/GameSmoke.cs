@@ -30,6 +30,14 @@ public static class GameSmoke
         if (d.finished) yield break;
         yield return HardLevelAndTallestStack(d);
         if (d.finished) yield break;
+        yield return OverlaysSmoke.PauseAndSettings(d);
+        if (d.finished) yield break;
+        yield return OverlaysSmoke.NewRegionSign(d);
+        if (d.finished) yield break;
+        yield return OverlaysSmoke.CongratulationsSign(d);
+        if (d.finished) yield break;
+        yield return OverlaysSmoke.PracticePause(d);
+        if (d.finished) yield break;
         yield return BackToTitleAndLeave(d);
     }
 
@@ -113,10 +121,7 @@ public static class GameSmoke
         if (d.finished) yield break;
         yield return LevelSmoke.TallestStack(d);
         if (d.finished) yield break;
-        // The pause menu's way out of a level is not there yet: the run leaves for the levels as it would.
         yield return d.WaitSeconds(0.5f);
-        ScreenManager.GoToLevels();
-        yield return ArriveAt(d, ScreenManager.LEVEL_SELECT);
     }
 
     static IEnumerator OpenTheHardLevel()
@@ -169,14 +174,14 @@ public static class GameSmoke
     };
 
     /// <summary>Waits for the screen to be current, its transition over and the camera at rest.</summary>
-    static IEnumerator ArriveAt(SmokeDriver d, string screen)
+    internal static IEnumerator ArriveAt(SmokeDriver d, string screen)
     {
         yield return WaitUntil(() => ScreenManager.currentScreen == screen && !ScreenManager.inTransition
             && MainCamera.current != null && !MainCamera.current.updating, 20f);
         d.Check(ScreenManager.currentScreen == screen && !ScreenManager.inTransition, $"the {screen} screen did not come up (now {ScreenManager.currentScreen})");
     }
 
-    static IEnumerator HoverOver(SmokeDriver d, SceneObject o)
+    internal static IEnumerator HoverOver(SmokeDriver d, SceneObject o)
     {
         var at = o.transform.position;
         yield return d.PointerTo(new Vector2(at.X, at.Y), false);
@@ -193,7 +198,7 @@ public static class GameSmoke
         yield return d.Click(new Vector2(at.X, at.Y));
     }
 
-    static IEnumerator PressEscape(SmokeDriver d)
+    internal static IEnumerator PressEscape(SmokeDriver d)
     {
         EngineInput.InjectKey(Key.Escape);
         yield return null;

@@ -81,6 +81,7 @@ catch (Exception e)
 }
 finally
 {
+    Config.RememberFullScreen();
     Preferences.Save();
     backend.Shutdown();
 }

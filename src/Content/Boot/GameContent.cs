@@ -40,6 +40,8 @@ public static class GameContent
         Scenes.RegisterAll();
         StartMaking(null);
         OverlayContainer.storePage = settings.storePage;
+        OverlayContainer.moreGamesPage = settings.moreGamesPage;
+        Config.ApplyStoredFullScreen();
 
         var camera = new SceneObject("Loading camera");
         camera.transform.localPosition = new Vector3(0, 0, -10);

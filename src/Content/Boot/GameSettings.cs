@@ -12,4 +12,6 @@ public sealed class GameSettings
     public string privacyPolicyUrl = "";
     /// <summary>The game's page in the application store (the rating button's target).</summary>
     public string storePage = "";
+    /// <summary>The application store's list of the maker's other games (the congratulations sign's second button).</summary>
+    public string moreGamesPage = "";
 }

@@ -16,6 +16,7 @@ public static class SettingsFile
     {
         public string privacyPolicyUrl { get; set; }
         public string storePage { get; set; }
+        public string moreGamesPage { get; set; }
     }
 
     /// <summary>Fills <paramref name="settings"/> from the settings text; true when the text was read.</summary>
@@ -39,6 +40,7 @@ public static class SettingsFile
         if (record == null) return false;
         if (record.privacyPolicyUrl != null) settings.privacyPolicyUrl = record.privacyPolicyUrl;
         if (record.storePage != null) settings.storePage = record.storePage;
+        if (record.moreGamesPage != null) settings.moreGamesPage = record.moreGamesPage;
         return true;
     }
 

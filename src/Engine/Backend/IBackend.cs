@@ -22,5 +22,11 @@ public interface IBackend
     /// <summary>Called once at the end of each frame, after drawing (presents; may wait for the frame rate).</summary>
     void EndFrame();
 
+    /// <summary>True while the game covers the whole monitor; a backend with no window never does.</summary>
+    bool IsFullScreen => false;
+
+    /// <summary>Covers the whole monitor, or goes back to a window; a backend with no window ignores it.</summary>
+    void SetFullScreen(bool on) { }
+
     void Shutdown();
 }

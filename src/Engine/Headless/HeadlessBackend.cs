@@ -17,6 +17,9 @@ public sealed class HeadlessBackend : IBackend
     public IInputBackend Input => input;
     public IAudioBackend Audio => audio;
     public bool ShouldClose { get; set; }
+    /// <summary>What a window would be: the last full-screen request.</summary>
+    public bool IsFullScreen { get; set; }
+    public void SetFullScreen(bool on) => IsFullScreen = on;
     public double RealTime => _time;
 
     /// <summary>Moves the virtual clock on by a frame's duration.</summary>

@@ -45,7 +45,8 @@ public class SoundMaker : Component
 
     protected override void Start()
     {
-        AudioListener.volume = GamePrefs.Volume;
+        // The stored volume is where the slider stands; what is heard grows with its square, as the slider sets it.
+        AudioListener.volume = GamePrefs.Volume * GamePrefs.Volume;
         sfx = GamePrefs.SFX;
         music = GamePrefs.Music;
     }

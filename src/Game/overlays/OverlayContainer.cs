@@ -19,12 +19,21 @@ public class OverlayContainer : Component
     public static OverlayContainer current { get => currentCell.Value; set => currentCell.Value = value; }
     static readonly PerWorld<OverlayContainer> currentCell = new();
 
-    public Template confirmTemplate;
-    /// <summary>The settings menu; none until one is authored.</summary>
+    public Template pauseTemplate;
+    public Template rateTemplate;
     public Template configTemplate;
+    /// <summary>The tips slide show; none until one is authored.</summary>
+    public Template tutorialTemplate;
+    public Template tutorial2Template;
+    public Template newRegion;
+    public Template confirmTemplate;
+    public Template congratulationsTemplate;
     /// <summary>The game's page in the application store; a setting.</summary>
     public static string storePage { get => storePageCell.Value; set => storePageCell.Value = value; }
     static readonly PerWorld<string> storePageCell = new(() => "");
+    /// <summary>The application store's search for the maker's other games; a setting.</summary>
+    public static string moreGamesPage { get => moreGamesPageCell.Value; set => moreGamesPageCell.Value = value; }
+    static readonly PerWorld<string> moreGamesPageCell = new(() => "");
     public readonly List<Overlay> overlays = new();
 
     protected override void Awake() => current = this;
@@ -119,8 +128,24 @@ public class OverlayContainer : Component
         return popup;
     }
 
-    public static Overlay OpenConfig() =>
-        current == null || current.configTemplate == null ? null : current.OpenOverlay(current.configTemplate);
+    public static Overlay OpenConfig() => current == null ? null : current.OpenIfAuthored(current.configTemplate);
+
+    public static void OpenPause()
+    {
+        if (current != null) current.OpenIfAuthored(current.pauseTemplate);
+    }
+
+    public static void OpenCongratulations()
+    {
+        if (current != null) current.OpenIfAuthored(current.congratulationsTemplate);
+    }
+
+    public static void OpenNewRegionSign()
+    {
+        if (current != null) current.OpenIfAuthored(current.newRegion);
+    }
+
+    Overlay OpenIfAuthored(Template template) => template == null ? null : OpenOverlay(template);
 
     /// <summary>The game's page in the application store, in the browser.</summary>
     public static void OpenRate()
@@ -130,7 +155,4 @@ public class OverlayContainer : Component
 
     /// <summary>Opens the tips slide show; nothing for an empty list. Returns the overlay, or none.</summary>
     public static Tutorial OpenTutorial(Tip[] tips) => null;
-
-    /// <summary>Opens the pause menu over the level.</summary>
-    public static void OpenPause() { }
 }

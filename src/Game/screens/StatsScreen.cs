@@ -26,11 +26,6 @@ public class StatsScreen : Screen
     /// <summary>The congratulation the last result asked for.</summary>
     public static int congratulationsMode { get => congratulationsModeCell.Value; set => congratulationsModeCell.Value = value; }
     static readonly PerWorld<int> congratulationsModeCell = new();
-    /// <summary>The celebration signs; none until the overlays that show them exist.</summary>
-    public static Action openNewRegionSign { get => openNewRegionSignCell.Value; set => openNewRegionSignCell.Value = value; }
-    static readonly PerWorld<Action> openNewRegionSignCell = new();
-    public static Action openCongratulations { get => openCongratulationsCell.Value; set => openCongratulationsCell.Value = value; }
-    static readonly PerWorld<Action> openCongratulationsCell = new();
 
     /// <summary>Seconds between two star-condition markers.</summary>
     public float timeBetweenMarkers = 0.4f;
@@ -153,6 +148,7 @@ public class StatsScreen : Screen
         // A loss keeps the last win's first-time flag: only a win can finish a difficulty.
         if (victory && firstTime && Difficulty.current.allLevelsArePassed)
             congratulationsMode = AllRegions.allDifficultiesArePassed ? CONGRATS_ALL : CONGRATS_DIFFICULTY;
+        Congratulations.currentMode = (congratsMode)congratulationsMode;
         if (congratulationsMode != CONGRATS_NONE) buttonsAreAble = false;
     }
 
@@ -201,7 +197,7 @@ public class StatsScreen : Screen
     IEnumerator NewRegionSequence()
     {
         yield return Wait.Seconds(1.5f);
-        openNewRegionSign?.Invoke();
+        OverlayContainer.OpenNewRegionSign();
         buttonsAreAble = true;
         yield return Wait.Seconds(3f);
     }
@@ -209,7 +205,7 @@ public class StatsScreen : Screen
     IEnumerator CongratulationsSequence()
     {
         yield return Wait.Seconds(1.5f);
-        openCongratulations?.Invoke();
+        OverlayContainer.OpenCongratulations();
         buttonsAreAble = true;
     }
 

@@ -87,6 +87,7 @@ public static class TextKeys
     public const string LANGUAGE_FRENCH = "Français";
     public const string ON = "On";
     public const string OFF = "Off";
+    public const string FULL_SCREEN = "Full screen";
     public const string RESET_GAME = "Reset game";
     public const string CLOSE = "Close";
     public const string PRIVACY_POLICY = "Privacy policy";

@@ -64,7 +64,7 @@ public class SoundTests
         GamePrefs.saveInfo = new GameInfo { sfx = false, music = true, volume = 0.4f };
         var maker = new SceneObject("Sound maker").AddComponent<SoundMaker>();
         h.Step();
-        Assert.Equal(0.4f, AudioListener.volume);
+        Assert.Equal(0.4f * 0.4f, AudioListener.volume);
         h.world.mixer.GetFloat(AudioMixer.SFX_VOLUME, out float sfx);
         h.world.mixer.GetFloat(AudioMixer.MUSIC_VOLUME, out float music);
         Assert.Equal((-80f, 0f), (sfx, music));

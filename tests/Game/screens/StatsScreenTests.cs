@@ -1,3 +1,4 @@
+using PandaPipes.Engine.Scene;
 using System.Numerics;
 
 namespace PandaPipes.Game.Tests.screens;
@@ -174,27 +175,34 @@ public class StatsScreenTests
         PlayData.snailStar = PlayData.heartStar = PlayData.birdStar = true;
         StatsScreen.firstTime = false;
         int signs = 0;
-        StatsScreen.openNewRegionSign = () => signs++;
-        try
+        OverlayContainer.current.newRegion = new Template("New region", () =>
         {
-            ScreenManager.GoToStats(true);
-            f.h.RunSeconds(1.1f);
-            Assert.True(f.stats.newRegionAvailable);
-            Assert.Equal(1, f.stats.lastRegionNow);
-            Assert.True(f.LevelAt(1, 0).isUnlocked);
-            Assert.False(f.stats.buttonsAreAble);
-            f.h.Tap(f.At(f.stats.buttonLevels));
-            f.h.RunSeconds(0.3f);
-            Assert.DoesNotContain(ScreenManager.LEVEL_SELECT, f.requested);
-            Assert.Equal(0, signs);
-            f.h.RunSeconds(1.2f);
-            Assert.Equal(1, signs);
-            Assert.True(f.stats.buttonsAreAble);
-            f.h.Tap(f.At(f.stats.buttonLevels));
-            f.h.RunSeconds(0.2f);
-            Assert.Contains(ScreenManager.LEVEL_SELECT, f.requested);
-        }
-        finally { StatsScreen.openNewRegionSign = null; }
+            signs++;
+            var root = new SceneObject("New region");
+            new SceneObject("Board", root.transform);
+            var sign = root.AddComponent<NewRegion>();
+            sign.sign = root.transform.GetChild(0);
+            return root;
+        });
+        ScreenManager.GoToStats(true);
+        f.h.RunSeconds(1.1f);
+        Assert.True(f.stats.newRegionAvailable);
+        Assert.Equal(1, f.stats.lastRegionNow);
+        Assert.True(f.LevelAt(1, 0).isUnlocked);
+        Assert.False(f.stats.buttonsAreAble);
+        f.h.Tap(f.At(f.stats.buttonLevels));
+        f.h.RunSeconds(0.3f);
+        Assert.DoesNotContain(ScreenManager.LEVEL_SELECT, f.requested);
+        Assert.Equal(0, signs);
+        f.h.RunSeconds(1.2f);
+        Assert.Equal(1, signs);
+        Assert.IsType<NewRegion>(OverlayContainer.currentOverlay);
+        Assert.True(f.stats.buttonsAreAble);
+        // The sign closes itself; then the buttons answer.
+        Assert.True(f.h.RunUntil(() => OverlayContainer.currentOverlay == null, 3f));
+        f.h.Tap(f.At(f.stats.buttonLevels));
+        f.h.RunSeconds(0.2f);
+        Assert.Contains(ScreenManager.LEVEL_SELECT, f.requested);
     }
 
     [Fact]

@@ -112,9 +112,10 @@ public static class ResultsArt
             Shapes.Gloss(c, -0.06f, 0.09f, 0.07f, 0.035f, 0.5f);
         });
 
-    static void Ribbon(SKCanvas c, SKColor color)
+    /// <summary>A ribbon banner with folded tails, its band <paramref name="w"/> wide and centred at height <paramref name="y"/>.</summary>
+    internal static void Ribbon(SKCanvas c, SKColor color, float y = RibbonY, float w = 4.3f)
     {
-        float y = RibbonY, h = 0.62f, w = 4.3f;
+        float h = 0.62f;
         var dark = Ink.Shade(color, 0.68f);
         // The tails, folded behind the band.
         foreach (float side in new[] { -1f, 1f })

@@ -7,8 +7,9 @@ using PandaPipes.Game;
 namespace PandaPipes.Content;
 
 /// <summary>
-/// The overlay container, riding under the main camera so that every overlay opens in front of the view, and
-/// the question it asks with: a dimming veil, the panel, the question and round yes and no buttons.
+/// The overlay container, riding under the main camera so that every overlay opens in front of the view, with
+/// its menus and signs, and the question it asks with: a dimming veil, the panel, the question and round yes and
+/// no buttons.
 /// </summary>
 public static class OverlaysBuilder
 {
@@ -24,15 +25,36 @@ public static class OverlaysBuilder
         var o = new SceneObject("Overlays", camera?.transform);
         var container = o.AddComponent<OverlayContainer>();
         container.confirmTemplate = ConfirmTemplate();
+        container.pauseTemplate = PauseBuilder.Template();
+        container.configTemplate = SettingsBuilder.Template();
+        container.newRegion = SignsBuilder.NewRegionTemplate();
+        container.congratulationsTemplate = SignsBuilder.CongratulationsTemplate();
         return container;
+    }
+
+    /// <summary>Dims the whole view under a menu.</summary>
+    public static SpriteRenderer Veil(Transform parent)
+    {
+        var veil = UiKit.Picture(parent, "Veil", SpriteBaker.White, Vector2.Zero, 0);
+        veil.color = VEIL_COLOR;
+        veil.transform.localScale = new Vector3(2f * CameraSetup.WIDEST_HALF_WIDTH + 1f, 2f * CameraSetup.WIDEST_SIZE + 1f, 1f);
+        return veil;
+    }
+
+    /// <summary>A round icon button of the menus with its caption under it.</summary>
+    public static CommonButton RoundButton(Transform parent, string name, string art, Vector2 at, string key)
+    {
+        float size = ScreenIconArt.Size;
+        var button = UiKit.Button(parent, name, ArtLibrary.Get(art), at, new Vector2(size, size), OverlayLayout.BUTTON_ORDER, ArtLibrary.Get("hover_round"));
+        UiKit.Fit(UiKit.Label(button.transform, name + " caption", key, new Vector2(0f, -size / 2f - 0.12f), OverlayLayout.CAPTION_HEIGHT + 0.02f,
+            OverlayLayout.TEXT_ORDER, outline: 0.1f), OverlayLayout.CAPTION_WIDTH);
+        return button;
     }
 
     public static Template ConfirmTemplate() => new("Confirm", () =>
     {
         var root = new SceneObject("Confirm");
-        var veil = UiKit.Picture(root.transform, "Veil", SpriteBaker.White, Vector2.Zero, 0);
-        veil.color = VEIL_COLOR;
-        veil.transform.localScale = new Vector3(2f * CameraSetup.WIDEST_HALF_WIDTH + 1f, 2f * CameraSetup.WIDEST_SIZE + 1f, 1f);
+        Veil(root.transform);
         var popup = root.AddComponent<PopupConfirm>();
         popup.frame = UiKit.Picture(root.transform, "Panel", ArtLibrary.Get(ScreenArt.POPUP), Vector2.Zero, 1);
         popup.warningFrame = ArtLibrary.Get(ScreenArt.POPUP_WARNING);

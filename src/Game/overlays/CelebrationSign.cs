@@ -1,0 +1,56 @@
+using System.Numerics;
+using PandaPipes.Engine.Rendering;
+using PandaPipes.Engine.Scene;
+
+namespace PandaPipes.Game;
+
+/// <summary>
+/// A sign whose board swings along y = y0 + sin(phase) × amplitude, the phase growing by <see cref="speed"/> every
+/// physics step, and that fades out before it closes. The back key does nothing while it is on top. Its texts
+/// fade with its sprites.
+/// </summary>
+public abstract class CelebrationSign : Overlay
+{
+    public Transform sign;
+    public float y0;
+    public float phase;
+    /// <summary>Phase added per physics step.</summary>
+    public float speed = 0.05f;
+    public float amplitude;
+    public FadeAndDestroy fadeAndDestroy;
+
+    TextMesh[] m_texts = Array.Empty<TextMesh>();
+
+    protected override void Awake()
+    {
+        base.Awake();
+        if (sign != null) y0 = sign.localPosition.Y;
+        fadeAndDestroy = GetComponent<FadeAndDestroy>();
+        m_texts = GetComponentsInChildren<TextMesh>();
+        backAction = null;
+    }
+
+    /// <summary>The board's height for a phase.</summary>
+    public float HeightAt(float p) => y0 + MathF.Sin(p) * amplitude;
+
+    public void MoveSign()
+    {
+        phase += speed;
+        if (sign != null) sign.localPosition = new Vector3(0f, HeightAt(phase), 0f);
+    }
+
+    /// <summary>Fades out, then closes the top overlay, which is this sign.</summary>
+    protected void FadeAndClose()
+    {
+        if (fadeAndDestroy != null) fadeAndDestroy.FadeOut(OverlayContainer.CloseOverlay);
+        else OverlayContainer.CloseOverlay();
+    }
+
+    protected override void Update()
+    {
+        if (fadeAndDestroy == null) return;
+        float a = fadeAndDestroy.alpha;
+        for (int i = 0; i < m_texts.Length; i++)
+            if (m_texts[i] != null) m_texts[i].color = m_texts[i].color.WithAlpha(a);
+    }
+}
