@@ -84,6 +84,7 @@ public sealed class SmokeDriver : Component
         {
             finished = true;
             exitCode = verdict = 0;
+            _frames?.Finish(folder);
             Log.Info("Smoke run passed: the game quit from the title.");
             EngineInput.StopInjecting();
         }
