@@ -224,8 +224,11 @@ public class Hummingbird : Component
         status = BirdStatus.flying;
         if (audioSources.Length > 1)
         {
-            audioSources[1].volume = 0f;
-            audioSources[1].Play();
+            var wings = audioSources[1];
+            if (flight != null) wings.clip = flight;
+            wings.loop = true;
+            wings.volume = 0f;
+            wings.Play();
         }
         if (anim != null) anim.SetTrigger("fly");
         // The sparkle trail follows the bird while it is out.

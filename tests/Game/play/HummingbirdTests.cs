@@ -91,6 +91,7 @@ public class HummingbirdTests
         b.bird.Tapped();
         b.f.h.RunSeconds(3f);
         Assert.True(b.ghostShown);
+        Assert.True(b.bird.audioSources[1].isPlaying, "no wing-beat while the bird is out");
 
         // The slot is right as soon as the pipe is in it, before the pipe has finished flying there.
         b.m.Place(2, b.m.Plain(8));
@@ -105,6 +106,7 @@ public class HummingbirdTests
 
         Assert.True(b.f.h.RunUntil(() => b.bird.movement == BirdStatus.standing, 20f), "the bird never landed");
         Assert.True(b.bird.coll.enabled);
+        Assert.False(b.bird.audioSources[1].isPlaying, "the wing-beat goes on after landing");
         b.f.h.Step();
         AssertNear(new Vector2(Hummingbird.NO_TEACHER.X, Hummingbird.NO_TEACHER.Y), b.bird.transform.position);
         Assert.All(b.bird.GetComponentsInChildren<SpriteRenderer>(true), r => Assert.Equal("Bird1", r.sortingLayerName));
