@@ -44,11 +44,13 @@ public static class ArtLibrary
         s_sprites.Where(kv => !s_entries.TryGetValue(kv.Key, out var e) || e.family != BACKDROPS).Select(kv => kv.Value.texture);
 
     /// <summary>
-    /// The big boards of the screens and menus. They are shown at about their painted size (at 1280×720 three
-    /// quarters of it, at the widest zoom of a level about half), never smaller, so a chain of mipmaps would
-    /// only add a third to the memory they take and the time they take to upload.
+    /// The big boards of the screens and menus, and the region backdrops' layers. The boards are shown at about
+    /// their painted size (at 1280×720 three quarters of it, at the widest zoom of a level about half), the
+    /// backdrops (painted at half the resolution, and stretched rather than shrunk) larger than painted in any
+    /// window of 1280×720 or more: a chain of mipmaps would only add a third to the memory they take and the time
+    /// they take to upload.
     /// </summary>
-    static readonly HashSet<string> s_boards = new(StringComparer.Ordinal)
+    static readonly HashSet<string> s_fullSize = new(BackdropLayers(), StringComparer.Ordinal)
     {
         StoreArt.BOARD, StoreArt.HELP,
         OverlayArt.SETTINGS_BOARD, OverlayArt.PAUSE_BOARD,
@@ -59,7 +61,12 @@ public static class ArtLibrary
     };
 
     /// <summary>False for a picture drawn at about its painted size or larger, which is uploaded without mipmaps.</summary>
-    public static bool IsMipmapped(string name) => !s_boards.Contains(name);
+    public static bool IsMipmapped(string name) => !s_fullSize.Contains(name);
+
+    static IEnumerable<string> BackdropLayers() =>
+        from region in Enumerable.Range(0, BackgroundArt.Regions)
+        from layer in Enum.GetValues<BackgroundLayer>()
+        select ArtCatalogue.BackdropName(region, layer);
 
     /// <summary>Turns a painter's result into an engine sprite.</summary>
     public static Sprite FromPainted(string name, PaintedSprite painted)
