@@ -14,8 +14,7 @@ public sealed class RaylibBackend : IBackend
     readonly RaylibGraphics _graphics;
     readonly RaylibInput _input;
     readonly RaylibAudio _audio;
-    readonly double _framePeriod;
-    double _nextFrameAt = double.NaN;
+    FrameSchedule _schedule;
     readonly DisplayProbe _probe;
     bool _shutDown;
 
@@ -51,7 +50,7 @@ public sealed class RaylibBackend : IBackend
         RL.SetExitKey(KeyboardKey.Null);
         // The game waits between frames itself (EndFrame), polling input as it waits; raylib would wait blind.
         RL.SetTargetFPS(0);
-        _framePeriod = options.TargetFps > 0 ? 1.0 / options.TargetFps : 0;
+        _schedule = new FrameSchedule(options.TargetFps > 0 ? 1.0 / options.TargetFps : 0);
 
         _graphics = new RaylibGraphics(font.GetAwaiter().GetResult());
         _input = new RaylibInput();
@@ -102,13 +101,12 @@ public sealed class RaylibBackend : IBackend
     void WaitForNextFrame()
     {
         LastWaitSeconds = 0;
-        if (_framePeriod <= 0) return;
+        if (_schedule.period <= 0) return;
         double now = RL.GetTime();
-        if (double.IsNaN(_nextFrameAt) || now - _nextFrameAt > _framePeriod) _nextFrameAt = now;
-        _nextFrameAt += _framePeriod;
+        double due = _schedule.NextDeadline(now);
         while (true)
         {
-            double left = _nextFrameAt - RL.GetTime();
+            double left = due - RL.GetTime();
             if (left <= 0) break;
             RL.WaitTime(Math.Min(left, POLL_INTERVAL));
             RL.PollInputEvents();

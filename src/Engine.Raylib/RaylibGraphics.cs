@@ -47,19 +47,20 @@ public sealed class RaylibGraphics : IGraphicsBackend, IDisposable
         _costs = new FrameCosts { presentSeconds = _costs.presentSeconds };
     }
 
-    public unsafe int CreateTexture(int width, int height, ReadOnlySpan<byte> rgba, int mipLevels = 1)
+    public unsafe int CreateTexture(int width, int height, ReadOnlySpan<byte> rgba, int mipLevels = 1, bool mipmapped = true)
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), $"A texture needs a positive size, not {width}×{height}");
-        if (mipLevels != 1 && mipLevels != MipChain.LevelCount(width, height))
+        if (mipLevels != 1 && (!mipmapped || mipLevels != MipChain.LevelCount(width, height)))
             throw new ArgumentOutOfRangeException(nameof(mipLevels), $"A {width}×{height} texture has 1 or {MipChain.LevelCount(width, height)} levels, not {mipLevels}");
         int bytes = MipChain.ByteCount(width, height, mipLevels);
         if (rgba.Length < bytes) throw new ArgumentException($"A {width}×{height} texture needs {bytes} bytes of RGBA, got {rgba.Length}", nameof(rgba));
         long started = Stopwatch.GetTimestamp();
 
         // Sprites are often drawn smaller than painted; mipmaps keep them smooth there. A chain made beforehand
-        // is only copied; a single level gets its colour bled and its chain made here, on this thread.
-        var pixels = mipLevels > 1 ? rgba : MipChain.Build(rgba, width, height);
-        int levels = MipChain.LevelCount(width, height);
+        // is only copied; a single level gets its colour bled and its chain made here, on this thread. A picture
+        // that is never drawn much smaller keeps its one level, as it came.
+        var pixels = mipLevels > 1 || !mipmapped ? rgba : MipChain.Build(rgba, width, height);
+        int levels = mipmapped ? MipChain.LevelCount(width, height) : 1;
 
         Texture2D texture;
         fixed (byte* p = pixels)

@@ -31,12 +31,14 @@ public sealed class FrameLog
     readonly long _start = Stopwatch.GetTimestamp();
     string _nextTag;
     int _tagFrames;
+    int _scenesLoaded;
 
     public IReadOnlyList<Frame> frames => _frames;
 
     public FrameLog(World world)
     {
         _world = world;
+        _scenesLoaded = world.scenesLoaded;
         world.frameEnded += OnFrameEnded;
     }
 
@@ -54,6 +56,9 @@ public sealed class FrameLog
         // The wait that ended the previous frame lies inside this frame's interval.
         double waited = (_world.backend as RaylibBackend)?.LastWaitSeconds ?? 0;
         string tag = _tagFrames-- > 0 ? _nextTag : "";
+        // A frame that loaded a scene uploaded its pictures too: that is loading, not play.
+        if (_world.scenesLoaded != _scenesLoaded && tag == "") tag = "load";
+        _scenesLoaded = _world.scenesLoaded;
         _frames.Add(new Frame(_frames.Count, Stopwatch.GetElapsedTime(_start, now).TotalSeconds, Stopwatch.GetElapsedTime(_last, now).TotalMilliseconds,
             costs.presentSeconds * 1000, waited * 1000, costs.uploadSeconds * 1000, costs.uploads, tag));
         _last = now;

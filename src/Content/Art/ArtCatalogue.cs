@@ -8,6 +8,9 @@ public static class ArtCatalogue
 {
     public static IReadOnlyList<ArtEntry> All { get; } = Build();
 
+    /// <summary>The name of a region backdrop's layer.</summary>
+    public static string BackdropName(int region, BackgroundLayer layer) => $"bg{region}_{layer}";
+
     private static List<ArtEntry> Build()
     {
         var list = new List<ArtEntry>();
@@ -142,7 +145,7 @@ public static class ArtCatalogue
             {
                 var l = layer;
                 var (w, h) = BackgroundLayout.Size(l);
-                Add("backgrounds", $"bg{region}_{l}", w, h, ppu => BackgroundArt.Paint(region, l, ppu), l == BackgroundLayer.Sky);
+                Add("backgrounds", BackdropName(region, l), w, h, ppu => BackgroundArt.Paint(region, l, ppu), l == BackgroundLayer.Sky);
             }
             Add("backgrounds", $"stage_{region}", BackgroundLayout.StageWidth, BackgroundLayout.StageHeight, ppu => BackgroundArt.Stage(region, ppu));
             Add("backgrounds", $"carving_{region}", BackgroundLayout.CarvingWidth, BackgroundLayout.CarvingHeight, ppu => BackgroundArt.Carving(region, ppu));

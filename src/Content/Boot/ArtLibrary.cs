@@ -43,11 +43,36 @@ public static class ArtLibrary
     public static IEnumerable<Texture2D> sharedPictures =>
         s_sprites.Where(kv => !s_entries.TryGetValue(kv.Key, out var e) || e.family != BACKDROPS).Select(kv => kv.Value.texture);
 
+    /// <summary>
+    /// The big boards of the screens and menus, and the region backdrops' layers. The boards are shown at about
+    /// their painted size (at 1280×720 three quarters of it, at the widest zoom of a level about half), the
+    /// backdrops (painted at half the resolution, and stretched rather than shrunk) larger than painted in any
+    /// window of 1280×720 or more: a chain of mipmaps would only add a third to the memory they take and the time
+    /// they take to upload.
+    /// </summary>
+    static readonly HashSet<string> s_fullSize = new(BackdropLayers(), StringComparer.Ordinal)
+    {
+        StoreArt.BOARD, StoreArt.HELP,
+        OverlayArt.SETTINGS_BOARD, OverlayArt.PAUSE_BOARD,
+        OverlayArt.REGION_BOARD, OverlayArt.CONGRATS_BOARD,
+        "results_panel_win", "results_panel_lose",
+        ScreenArt.CONSENT, ScreenArt.TITLE,
+        ScreenArt.POPUP, ScreenArt.POPUP_WARNING,
+    };
+
+    /// <summary>False for a picture drawn at about its painted size or larger, which is uploaded without mipmaps.</summary>
+    public static bool IsMipmapped(string name) => !s_fullSize.Contains(name);
+
+    static IEnumerable<string> BackdropLayers() =>
+        from region in Enumerable.Range(0, BackgroundArt.Regions)
+        from layer in Enum.GetValues<BackgroundLayer>()
+        select ArtCatalogue.BackdropName(region, layer);
+
     /// <summary>Turns a painter's result into an engine sprite.</summary>
     public static Sprite FromPainted(string name, PaintedSprite painted)
     {
         using var bitmap = painted.bitmap;
-        return SpriteBaker.ToSprite(name, bitmap, painted.pivotX, painted.pivotY, painted.pixelsPerUnit);
+        return SpriteBaker.ToSprite(name, bitmap, painted.pivotX, painted.pivotY, painted.pixelsPerUnit, IsMipmapped(name));
     }
 
     static float PpuOf(ArtEntry e) => e.family == BACKDROPS ? BACKDROP_PPU : PPU;
@@ -96,7 +121,8 @@ public static class ArtLibrary
         if (cache.TryReadMeta(key, out byte[] metaBytes, out long bytes) && metaBytes.Length == Marshal.SizeOf<Meta>())
         {
             var m = MemoryMarshal.Read<Meta>(metaBytes);
-            if (m.width > 0 && m.height > 0 && m.levels == MipChain.LevelCount(m.width, m.height)
+            bool mipmapped = IsMipmapped(e.name);
+            if (m.width > 0 && m.height > 0 && m.levels == (mipmapped ? MipChain.LevelCount(m.width, m.height) : 1)
                 && bytes == MipChain.ByteCount(m.width, m.height, m.levels))
             {
                 var texture = new Texture2D(e.name, m.width, m.height, chain =>
@@ -104,7 +130,7 @@ public static class ArtLibrary
                     if (cache.TryReadPayload(key, chain)) return;
                     var painted = PaintAndKeep(cache, key, e).texture;
                     if (painted.width == m.width && painted.height == m.height) painted.pixels.CopyTo(chain);
-                });
+                }, mipmapped);
                 return new Sprite(e.name, texture, new System.Numerics.Vector2(m.pivotX, m.pivotY), m.pixelsPerUnit);
             }
             Log.Warning($"Cache: {key} does not describe a picture; it is painted again");

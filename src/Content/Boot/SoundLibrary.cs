@@ -132,7 +132,8 @@ public static class SoundLibrary
 
     static void Keep(ContentCache cache, string key, NoteSet set)
     {
-        s_sets[key] = set;
+        // A set already handed out (a scene asked for it before this job reached it) stays the one in use.
+        s_sets.TryAdd(key, set);
         if (cache != null) Write(cache, key, set);
     }
 

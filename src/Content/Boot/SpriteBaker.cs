@@ -12,13 +12,14 @@ namespace PandaPipes.Content;
 /// </summary>
 public static class SpriteBaker
 {
-    public static Sprite ToSprite(string name, SKBitmap bitmap, float pivotX, float pivotY, float pixelsPerUnit)
+    public static Sprite ToSprite(string name, SKBitmap bitmap, float pivotX, float pivotY, float pixelsPerUnit, bool mipmapped = true)
     {
-        var texture = ToTexture(name, bitmap);
+        var texture = ToTexture(name, bitmap, mipmapped);
         return new Sprite(name, texture, new Vector2(pivotX, pivotY), pixelsPerUnit);
     }
 
-    public static Texture2D ToTexture(string name, SKBitmap bitmap)
+    /// <param name="mipmapped">False for a picture never drawn much smaller than painted: one level, its colour bled.</param>
+    public static Texture2D ToTexture(string name, SKBitmap bitmap, bool mipmapped = true)
     {
         var info = new SKImageInfo(bitmap.Width, bitmap.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         var pixels = new byte[info.BytesSize];
@@ -30,6 +31,11 @@ public static class SpriteBaker
                 throw new InvalidOperationException($"Could not read the pixels of {name}.");
         }
         finally { handle.Free(); }
+        if (!mipmapped)
+        {
+            AlphaBleed.Apply(pixels, bitmap.Width, bitmap.Height);
+            return new Texture2D(name, bitmap.Width, bitmap.Height, pixels) { mipmapped = false };
+        }
         var chain = MipChain.Build(pixels, bitmap.Width, bitmap.Height);
         return new Texture2D(name, bitmap.Width, bitmap.Height, chain, MipChain.LevelCount(bitmap.Width, bitmap.Height));
     }

@@ -15,9 +15,10 @@ public interface IGraphicsBackend
     /// <summary>
     /// Uploads straight-alpha RGBA8 pixels (row 0 = top) and returns a handle. With <paramref name="mipLevels"/> = 1
     /// the backend makes the smaller levels itself; otherwise <paramref name="rgba"/> holds the full
-    /// <see cref="MipChain"/>, ready to copy.
+    /// <see cref="MipChain"/>, ready to copy. A texture that is not <paramref name="mipmapped"/> has one level only
+    /// (a picture never drawn much smaller than it was painted).
     /// </summary>
-    int CreateTexture(int width, int height, ReadOnlySpan<byte> rgba, int mipLevels = 1);
+    int CreateTexture(int width, int height, ReadOnlySpan<byte> rgba, int mipLevels = 1, bool mipmapped = true);
     void DestroyTexture(int texture);
 
     /// <summary>Starts a frame: clears the window to <paramref name="border"/> and the view to <paramref name="clear"/>.</summary>

@@ -24,6 +24,12 @@ public sealed class Texture2D
     /// <summary>Levels held in <see cref="pixels"/>: 1, or the full chain.</summary>
     public int mipLevels { get; }
 
+    /// <summary>
+    /// False for a picture that is never drawn much smaller than it was painted (a panel on a screen that does
+    /// not zoom): it is uploaded with its one level, and a quarter less memory, rather than with a chain of mipmaps.
+    /// </summary>
+    public bool mipmapped { get; init; } = true;
+
     public Texture2D(string name, int width, int height, byte[] rgba) : this(name, width, height, rgba, 1) { }
 
     /// <param name="mipLevels">1, or <see cref="MipChain.LevelCount"/> when <paramref name="rgba"/> holds the full chain.</param>
@@ -43,13 +49,15 @@ public sealed class Texture2D
     /// A texture whose full chain is fetched only as it is uploaded (read from a file, say), into memory that is
     /// given back at once: the pixels never stay on the managed heap.
     /// </summary>
-    public Texture2D(string name, int width, int height, PixelFill fill)
+    /// <param name="mipmapped">False for one level only (see <see cref="mipmapped"/>); the fill then writes just that.</param>
+    public Texture2D(string name, int width, int height, PixelFill fill, bool mipmapped = true)
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), $"A texture needs a positive size, not {width}×{height}");
         this.name = name;
         this.width = width;
         this.height = height;
-        mipLevels = MipChain.LevelCount(width, height);
+        this.mipmapped = mipmapped;
+        mipLevels = mipmapped ? MipChain.LevelCount(width, height) : 1;
         _fill = fill ?? throw new ArgumentNullException(nameof(fill));
     }
 
@@ -64,7 +72,7 @@ public sealed class Texture2D
         if (_handle >= 0) return _handle;
         if (_pixels != null)
         {
-            _handle = graphics.CreateTexture(width, height, _pixels, mipLevels);
+            _handle = graphics.CreateTexture(width, height, _pixels, mipLevels, mipmapped);
             _pixels = null;
             return _handle;
         }
@@ -74,7 +82,7 @@ public sealed class Texture2D
         {
             var chain = new Span<byte>(memory, bytes);
             _fill(chain);
-            _handle = graphics.CreateTexture(width, height, chain, mipLevels);
+            _handle = graphics.CreateTexture(width, height, chain, mipLevels, mipmapped);
         }
         finally
         {

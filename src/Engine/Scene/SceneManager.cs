@@ -43,6 +43,7 @@ public static class SceneManager
         // Loading is the time for uploads: the scene's first frames of play then have none.
         world.UploadPendingTextures();
         s_loaded.Add(name);
+        world.scenesLoaded++;
         return true;
     }
 

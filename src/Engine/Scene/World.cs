@@ -35,6 +35,9 @@ public sealed partial class World
     internal readonly CoroutineScheduler coroutines = new();
     internal string sceneBeingLoaded = "Main";
 
+    /// <summary>How many scenes have been loaded into this world so far (a frame that changes it is a loading frame).</summary>
+    public int scenesLoaded { get; internal set; }
+
     readonly ComponentList<SceneObject> _objects = new();
     readonly ComponentList<Component> _updaters = new();
     readonly ComponentList<Component> _lateUpdaters = new();

@@ -15,13 +15,13 @@ public sealed class CachedArtTests : IDisposable
     /// <summary>Records the pixels each upload hands over.</summary>
     sealed class Uploads : Engine.Backend.IGraphicsBackend
     {
-        public readonly List<(int width, int height, int levels, byte[] chain)> made = new();
+        public readonly List<(int width, int height, int levels, byte[] chain, bool mipmapped)> made = new();
         readonly HeadlessGraphics _inner = new();
         public int WindowWidth => 1280;
         public int WindowHeight => 720;
-        public int CreateTexture(int width, int height, ReadOnlySpan<byte> rgba, int mipLevels = 1)
+        public int CreateTexture(int width, int height, ReadOnlySpan<byte> rgba, int mipLevels = 1, bool mipmapped = true)
         {
-            made.Add((width, height, mipLevels, rgba.ToArray()));
+            made.Add((width, height, mipLevels, rgba.ToArray(), mipmapped));
             return made.Count;
         }
         public void DestroyTexture(int texture) { }
@@ -35,14 +35,18 @@ public sealed class CachedArtTests : IDisposable
 
     static ArtEntry Gear => ArtCatalogue.All.First(e => e.name == "gear");
 
-    [Fact]
-    public void A_kept_sprite_comes_back_with_the_same_size_pivot_and_pixels_read_only_as_it_uploads()
+    // A sprite drawn at many sizes keeps its whole chain of mipmaps; a board, drawn at about its size, one level.
+    [Theory]
+    [InlineData("gear", true)]
+    [InlineData(ScreenArt.POPUP, false)]
+    public void A_kept_sprite_comes_back_with_the_same_size_pivot_and_pixels_read_only_as_it_uploads(string name, bool mipmapped)
     {
-        var painted = ArtLibrary.ReadOrPaint(ContentCache.Open(_root, "test", warn: _warnings.Add), Gear);
+        var entry = ArtCatalogue.All.First(e => e.name == name);
+        var painted = ArtLibrary.ReadOrPaint(ContentCache.Open(_root, "test", warn: _warnings.Add), entry);
         var fresh = new Uploads();
         painted.texture.Upload(fresh);
 
-        var kept = ArtLibrary.ReadOrPaint(ContentCache.Open(_root, "test", warn: _warnings.Add), Gear);
+        var kept = ArtLibrary.ReadOrPaint(ContentCache.Open(_root, "test", warn: _warnings.Add), entry);
         Assert.Null(kept.texture.pixels);
         Assert.Equal((painted.texture.width, painted.texture.height), (kept.texture.width, kept.texture.height));
         Assert.Equal(painted.pivot, kept.pivot);
@@ -52,6 +56,12 @@ public sealed class CachedArtTests : IDisposable
 
         Assert.Equal(fresh.made[0].levels, read.made[0].levels);
         Assert.Equal(fresh.made[0].chain, read.made[0].chain);
+        Assert.All(new[] { fresh.made[0], read.made[0] }, u =>
+        {
+            Assert.Equal(mipmapped, u.mipmapped);
+            Assert.Equal(mipmapped ? MipChain.LevelCount(u.width, u.height) : 1, u.levels);
+            Assert.Equal(MipChain.ByteCount(u.width, u.height, u.levels), u.chain.Length);
+        });
         Assert.Empty(_warnings);
     }
 

@@ -1,0 +1,62 @@
+using PandaPipes.Engine.Hosting;
+using PandaPipes.Engine.Scene;
+using PandaPipes.Smoke;
+
+namespace PandaPipes.Tests;
+
+public class FrameLogTests
+{
+    // A scene loaded from a component's update, as the boot loads the game's scenes after the consent.
+    sealed class LoadsOnFrame : Component
+    {
+        public int frame;
+        int _seen;
+
+        protected override void Update()
+        {
+            if (++_seen == frame) SceneManager.LoadScene("Late");
+        }
+    }
+
+    [Fact]
+    public void The_frame_that_loads_a_scene_is_a_load_frame_and_not_play()
+    {
+        var h = new Harness();
+        try
+        {
+            SceneManager.Register("Late", () => new SceneObject("Built late"));
+            new SceneObject("Loader").AddComponent<LoadsOnFrame>().frame = 3;
+            var log = new FrameLog(h.world);
+            h.Step(5);
+
+            Assert.Equal(new[] { "", "", "load", "", "" }, log.frames.Select(f => f.tag));
+            // The summary counts the frames of play only: five frames, the first is the log's own start, one loads.
+            Assert.StartsWith("5 frames, 3 of play;", log.Summary().First());
+        }
+        finally
+        {
+            h.world.Shutdown();
+        }
+    }
+
+    [Fact]
+    public void A_tagged_frame_keeps_its_tag_when_it_also_loads()
+    {
+        var h = new Harness();
+        try
+        {
+            SceneManager.Register("Late", () => new SceneObject("Built late"));
+            new SceneObject("Loader").AddComponent<LoadsOnFrame>().frame = 2;
+            var log = new FrameLog(h.world);
+            h.Step(1);
+            log.Tag("screenshot", 2);
+            h.Step(3);
+
+            Assert.Equal(new[] { "", "screenshot", "screenshot", "" }, log.frames.Select(f => f.tag));
+        }
+        finally
+        {
+            h.world.Shutdown();
+        }
+    }
+}
