@@ -30,6 +30,8 @@ public static class GameSmoke
         if (d.finished) yield break;
         yield return HardLevelAndTallestStack(d);
         if (d.finished) yield break;
+        yield return TipsSmoke.CardAndHelp(d);
+        if (d.finished) yield break;
         yield return OverlaysSmoke.PauseAndSettings(d);
         if (d.finished) yield break;
         yield return OverlaysSmoke.NewRegionSign(d);

@@ -12,8 +12,8 @@ namespace PandaPipes.Content;
 /// </summary>
 public static class TipsBuilder
 {
-    public const float PICTURE_SCALE = 1.45f;
-    public static readonly Vector2 PICTURE_AT = new(0f, 0.38f), TEXT_AT = new(0f, -1.12f);
+    public const float PICTURE_SCALE = 1.3f;
+    public static readonly Vector2 PICTURE_AT = new(0f, 0.12f), TEXT_AT = new(0f, -1.25f);
     public const float TEXT_HEIGHT = 0.24f, TEXT_WIDTH = 4.3f;
     public static readonly Vector2 PREVIOUS_AT = new(-2.95f, -0.1f), NEXT_AT = new(2.95f, -0.1f), SKIP_AT = new(2.45f, 1.62f);
     /// <summary>Where the in-game card's words sit under the card's slider; its banner lies behind them.</summary>

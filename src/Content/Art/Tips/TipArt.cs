@@ -33,9 +33,9 @@ public static class TipArt
     public static PaintedSprite Paint(string tip, float ppu = SpriteCanvas.DefaultPpu) =>
         SpriteCanvas.PaintCentred(Width, Height, ppu, c =>
         {
-            Window(c);
             c.Save();
             using (var clip = Shapes.RoundRect(Shapes.Box(0, 0, Width - 0.08f, Height - 0.08f), 0.14f)) c.ClipPath(clip, SKClipOperation.Intersect, true);
+            Window(c);
             Scene(c, tip);
             c.Restore();
             using var frame = Shapes.RoundRect(Shapes.Box(0, 0, Width - 0.06f, Height - 0.06f), 0.15f);
