@@ -15,6 +15,7 @@ public static class TipsBuilder
     public const float PICTURE_SCALE = 1.3f;
     public static readonly Vector2 PICTURE_AT = new(0f, 0.12f), TEXT_AT = new(0f, -1.25f);
     public const float TEXT_HEIGHT = 0.24f, TEXT_WIDTH = 4.3f;
+    public static readonly Vector2 TITLE_AT = new(0f, 1.53f);
     public static readonly Vector2 PREVIOUS_AT = new(-2.95f, -0.1f), NEXT_AT = new(2.95f, -0.1f), SKIP_AT = new(2.45f, 1.62f);
     /// <summary>Where the in-game card's words sit under the card's slider; its banner lies behind them.</summary>
     public static readonly Vector2 BANNER_AT = new(0f, -1.12f);
@@ -57,6 +58,8 @@ public static class TipsBuilder
         var root = new SceneObject("Tips slide show");
         OverlaysBuilder.Veil(root.transform);
         UiKit.Picture(root.transform, "Board", ArtLibrary.Get(OverlayArt.TIPS_BOARD), Vector2.Zero, BOARD_ORDER);
+        UiKit.Fit(UiKit.Label(root.transform, "Title", TextKeys.TIPS, TITLE_AT, OverlayLayout.TITLE_HEIGHT, TEXT_ORDER, outline: 0.1f),
+            OverlayLayout.TITLE_WIDTH);
         var container = new SceneObject("Slide", root.transform);
         var glow = ArtLibrary.Get("hover_round");
         var previous = UiKit.Button(root.transform, "Previous", ArtLibrary.Get("button_back"), PREVIOUS_AT,

@@ -59,6 +59,7 @@ public static class TipArt
     }
 
     const float Ground = -0.5f;
+    const float PipeScale = 1f;
 
     static void Scene(SKCanvas c, string tip)
     {
@@ -95,20 +96,21 @@ public static class TipArt
 
     static void PlainPipes(SKCanvas c)
     {
-        int[] values = { 2, 5, 8, 11 };
+        int[] values = { 1, 2, 3, 4 };
         for (int i = 0; i < values.Length; i++)
-            PlainPipeArt.Draw(c, -0.8f + i * 0.53f, -0.58f, 1.6f, values[i], new SKColor(ArtPalette.PlainPipeColor(values[i])), true);
-        Arrow(c, -1.05f, 0.5f, 1.05f, -0.05f);
+            PlainPipeArt.Draw(c, -0.85f + i * 0.57f, -0.58f, PipeScale, values[i], new SKColor(ArtPalette.PlainPipeColor(values[i])), true);
+        Arrow(c, -1.0f, 0.45f, 0.95f, 0.45f);
+        Notes(c, -1.1f, 0.05f);
     }
 
     static void Stack(SKCanvas c)
     {
-        PlainPipeArt.Draw(c, -0.55f, -0.58f, 1.6f, 3, new SKColor(ArtPalette.PlainPipeColor(3)), true);
-        Plus(c, -0.2f, -0.15f);
-        PlainPipeArt.Draw(c, 0.1f, -0.58f, 1.6f, 4, new SKColor(ArtPalette.PlainPipeColor(4)), true);
-        Equals(c, 0.42f, -0.15f);
-        PlainPipeArt.Draw(c, 0.8f, -0.58f, 1.6f, 4, new SKColor(ArtPalette.PlainPipeColor(4)), true);
-        PlainPipeArt.Draw(c, 0.8f, -0.58f + 1.6f * PipeLayout.PlainHeight(4), 1.6f, 3, new SKColor(ArtPalette.PlainPipeColor(3)), true);
+        PlainPipeArt.Draw(c, -0.8f, -0.58f, PipeScale, 1, new SKColor(ArtPalette.PlainPipeColor(1)), true);
+        Plus(c, -0.38f, -0.3f);
+        PlainPipeArt.Draw(c, 0.02f, -0.58f, PipeScale, 2, new SKColor(ArtPalette.PlainPipeColor(2)), true);
+        Equals(c, 0.42f, -0.3f);
+        PlainPipeArt.Draw(c, 0.85f, -0.58f, PipeScale, 2, new SKColor(ArtPalette.PlainPipeColor(2)), true);
+        PlainPipeArt.Draw(c, 0.85f, -0.58f + PipeScale * PipeLayout.PlainHeight(2), PipeScale, 1, new SKColor(ArtPalette.PlainPipeColor(1)), true);
     }
 
     static void Panda(SKCanvas c)
@@ -131,11 +133,11 @@ public static class TipArt
 
     static void Stars(SKCanvas c)
     {
-        HudArt.DrawHeart(c, -0.8f, -0.35f, 0.26f, true);
+        HudArt.DrawHeart(c, -0.8f, -0.3f, 0.36f, true);
         HudArt.DrawStar(c, -0.8f, 0.2f, 0.26f, true);
-        Character(c, SnailParts(), 0f, -0.5f, 0.4f);
+        Character(c, SnailParts(), 0f, -0.5f, 1.3f);
         HudArt.DrawStar(c, 0f, 0.2f, 0.26f, true);
-        Character(c, BirdParts(), 0.8f, -0.45f, 0.35f);
+        Character(c, BirdParts(), 0.8f, -0.4f, 1.4f);
         HudArt.DrawStar(c, 0.8f, 0.2f, 0.26f, true);
     }
 
@@ -146,15 +148,15 @@ public static class TipArt
             track.StrokeCap = SKStrokeCap.Round;
             c.DrawLine(-1.1f, -0.42f, 1.0f, -0.42f, track);
         }
-        Character(c, SnailParts(), -0.25f, -0.42f, 0.7f);
+        Character(c, SnailParts(), -0.2f, -0.45f, 1.6f);
         HudArt.DrawStar(c, 0.85f, 0.15f, 0.26f, true);
     }
 
     static void Bird(SKCanvas c)
     {
-        PlainPipeArt.Draw(c, -0.55f, -0.58f, 1.6f, 6, new SKColor(ArtPalette.PlainPipeColor(6)), true);
-        Question(c, -0.55f, 0.35f);
-        Character(c, BirdParts(), 0.45f, -0.2f, 0.7f);
+        PlainPipeArt.Draw(c, -0.55f, -0.58f, PipeScale, 3, new SKColor(ArtPalette.PlainPipeColor(3)), true);
+        Question(c, -0.55f, 0.4f);
+        Character(c, BirdParts(), 0.4f, -0.3f, 2.1f);
     }
 
     static void Ring(SKCanvas c, RingPipeKind first, RingPipeKind? second)
@@ -180,9 +182,9 @@ public static class TipArt
 
     static void Extra(SKCanvas c)
     {
-        PlainPipeArt.Draw(c, -0.55f, -0.58f, 1.6f, 4, new SKColor(ArtPalette.PlainPipeColor(4)), true);
-        PlainPipeArt.Draw(c, 0.0f, -0.58f, 1.6f, 7, new SKColor(ArtPalette.PlainPipeColor(7)), true);
-        PlainPipeArt.Draw(c, 0.55f, -0.58f, 1.6f, 2, new SKColor(ArtPalette.PlainPipeColor(2)), true);
+        PlainPipeArt.Draw(c, -0.55f, -0.58f, PipeScale, 3, new SKColor(ArtPalette.PlainPipeColor(3)), true);
+        PlainPipeArt.Draw(c, 0.0f, -0.58f, PipeScale, 4, new SKColor(ArtPalette.PlainPipeColor(4)), true);
+        PlainPipeArt.Draw(c, 0.55f, -0.58f, PipeScale, 2, new SKColor(ArtPalette.PlainPipeColor(2)), true);
         using var pen = Pens.Stroke(Cross, 0.06f);
         pen.StrokeCap = SKStrokeCap.Round;
         c.DrawLine(0.35f, 0.05f, 0.75f, -0.45f, pen);
@@ -191,7 +193,7 @@ public static class TipArt
 
     static void Leaf(SKCanvas c)
     {
-        Character(c, SnailParts(), 0.35f, -0.42f, 0.65f);
+        Character(c, SnailParts(), 0.4f, -0.45f, 1.6f);
         LeafArt.DrawLeaf(c, -0.45f, -0.3f, 0.55f, 20f);
     }
 
@@ -199,7 +201,7 @@ public static class TipArt
     {
         Character(c, PandaParts(), -0.5f, Ground - 0.05f, 0.55f);
         Notes(c, 0.2f, 0.15f);
-        PlainPipeArt.Draw(c, 0.8f, -0.58f, 1.6f, 5, new SKColor(ArtPalette.PlainPipeColor(5)), true);
+        PlainPipeArt.Draw(c, 0.8f, -0.58f, PipeScale, 3, new SKColor(ArtPalette.PlainPipeColor(3)), true);
     }
 
     static void Store(SKCanvas c)
@@ -207,9 +209,9 @@ public static class TipArt
         HudArt.DrawCoin(c, -0.85f, 0.15f, 0.17f);
         HudArt.DrawCoin(c, -0.6f, -0.15f, 0.17f);
         HudArt.DrawCoin(c, -0.95f, -0.3f, 0.17f);
-        Arrow(c, -0.35f, 0f, -0.05f, 0f);
-        DrawRing(c, RingPipeKind.AutoTune, 0.3f, 0.05f, 1.4f);
-        DrawRing(c, RingPipeKind.Leaf, 0.85f, 0.05f, 1.4f);
+        Arrow(c, -0.42f, 0f, -0.2f, 0f);
+        DrawRing(c, RingPipeKind.AutoTune, 0.2f, 0.0f, 1.3f);
+        DrawRing(c, RingPipeKind.Leaf, 0.9f, 0.0f, 1.3f);
     }
 
     // ---- helpers ----
