@@ -13,12 +13,13 @@ namespace PandaPipes.Content;
 public static class TipsBuilder
 {
     public const float PICTURE_SCALE = 1.3f;
-    public static readonly Vector2 PICTURE_AT = new(0f, 0.12f), TEXT_AT = new(0f, -1.25f);
-    public const float TEXT_HEIGHT = 0.24f, TEXT_WIDTH = 4.3f;
+    public static readonly Vector2 PICTURE_AT = new(0f, 0.12f), TEXT_AT = new(0f, TEXT_Y);
+    public const float TEXT_HEIGHT = 0.24f, TEXT_WIDTH = 4.3f, TEXT_Y = -1.25f;
     public static readonly Vector2 TITLE_AT = new(0f, 1.53f);
     public static readonly Vector2 PREVIOUS_AT = new(-2.95f, -0.1f), NEXT_AT = new(2.95f, -0.1f), SKIP_AT = new(2.45f, 1.62f);
-    /// <summary>Where the in-game card's words sit under the card's slider; its banner lies behind them.</summary>
-    public static readonly Vector2 BANNER_AT = new(0f, -1.12f);
+    /// <summary>How far the in-game card's words sit above where the slide show has them: clear of the machine, under the top bar.</summary>
+    public const float CARD_RAISE = 0.9f;
+    public static readonly Vector2 BANNER_AT = new(0f, TEXT_Y + CARD_RAISE);
     public const float BANNER_WIDTH = TipArt.BannerWidth, BANNER_HEIGHT = TipArt.BannerHeight;
     const int BOARD_ORDER = 1, PICTURE_ORDER = 3, TEXT_ORDER = 6, BUTTON_ORDER = 4;
 
@@ -87,6 +88,7 @@ public static class TipsBuilder
         var banner = UiKit.Picture(slider.transform, "Banner", ArtLibrary.Get(OverlayArt.TIP_BANNER), BANNER_AT, TEXT_ORDER - 1, "GUI");
         banner.sortingLayerName = "GUI";
         var container = new SceneObject("Slide", slider.transform);
+        container.transform.localPosition = new Vector3(0f, CARD_RAISE, 0f);
         var card = root.AddComponent<Tutorial2>();
         card.slideContainer = container.transform;
         card.mover = mover;

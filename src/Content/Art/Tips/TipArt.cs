@@ -9,7 +9,7 @@ namespace PandaPipes.Content.Art;
 public static class TipArt
 {
     public const float Width = 2.6f, Height = 1.45f;
-    public const float BannerWidth = 4.8f, BannerHeight = 0.72f;
+    public const float BannerWidth = 4.9f, BannerHeight = 1.0f;
 
     /// <summary>Every tip that has a picture, by its id.</summary>
     public static readonly string[] Pictures =
