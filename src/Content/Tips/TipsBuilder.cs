@@ -17,8 +17,8 @@ public static class TipsBuilder
     public const float TEXT_HEIGHT = 0.24f, TEXT_WIDTH = 4.3f, TEXT_Y = -1.25f;
     public static readonly Vector2 TITLE_AT = new(0f, 1.53f);
     public static readonly Vector2 PREVIOUS_AT = new(-2.95f, -0.1f), NEXT_AT = new(2.95f, -0.1f), SKIP_AT = new(2.45f, 1.62f);
-    /// <summary>How far the in-game card's words sit above where the slide show has them: clear of the machine, under the top bar.</summary>
-    public const float CARD_RAISE = 0.9f;
+    /// <summary>How far the in-game card's words sit above where the slide show has them: just under the top bar.</summary>
+    public const float CARD_RAISE = -0.5f;
     public static readonly Vector2 BANNER_AT = new(0f, TEXT_Y + CARD_RAISE);
     public const float BANNER_WIDTH = TipArt.BannerWidth, BANNER_HEIGHT = TipArt.BannerHeight;
     const int BOARD_ORDER = 1, PICTURE_ORDER = 3, TEXT_ORDER = 6, BUTTON_ORDER = 4;

@@ -169,12 +169,15 @@ public class OverlayContainer : Component
 
     /// <summary>
     /// Makes an in-game tip card over the level, outside the stack: it changes nothing of what is active.
+    /// It goes with the heads-up display, which rides under the camera at its size on screen, so the card keeps
+    /// under the top bar however far the level's view zooms; without a display, with the level.
     /// Its labels are refreshed a frame later, once the card has taken its tip.
     /// </summary>
     public static Tutorial2 OpenTutorial2()
     {
         if (current == null || current.tutorial2Template == null || Level.current == null) return null;
-        var card = Instantiate(current.tutorial2Template, Level.current.transform).GetComponent<Tutorial2>();
+        var parent = Level.gui != null ? Level.gui.transform : Level.current.transform;
+        var card = Instantiate(current.tutorial2Template, parent).GetComponent<Tutorial2>();
         card.transform.localPosition = new Vector3(0f, CARD_Y, 0f);
         current.StartCoroutine(UpdateLabelsNextFrame(card));
         return card;
