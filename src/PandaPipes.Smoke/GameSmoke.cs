@@ -32,6 +32,8 @@ public static class GameSmoke
         if (d.finished) yield break;
         yield return BirdSmoke.HintAndBalloon(d);
         if (d.finished) yield break;
+        yield return TipsSmoke.CardAndHelp(d);
+        if (d.finished) yield break;
         yield return OverlaysSmoke.PauseAndSettings(d);
         if (d.finished) yield break;
         yield return StoreSmoke.BuyAndWear(d);

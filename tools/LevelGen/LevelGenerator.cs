@@ -258,10 +258,17 @@ public sealed class LevelGenerator
         return Math.Max(30, (int)Math.Ceiling(t / 5) * 5);
     }
 
+    // Tip ids are those of the game's tip catalogue (src/Content/Tips/TipCatalogue.cs).
     static IEnumerable<string> Tips(LevelProfile p)
     {
+        if (p.difficulty == 0 && p.region == 0)
+        {
+            if (p.level == 1) yield return "stars";
+            // The first coins can buy something by the fourth level.
+            if (p.level == 3) { yield return "store"; yield return "autoTune"; yield return "leaf"; }
+        }
         if (p.level != 0) yield break;
-        if (p.difficulty == 0 && p.region == 0) yield return "plainPipes";
+        if (p.difficulty == 0 && p.region == 0) { yield return "plainPipes"; yield return "hearts"; }
         if (p.difficulty == 1 && p.region == 0) yield return "stackPipes";
         if (p.difficulty == 2 && p.region == 0) yield return "quantityPipe";
         if (p.difficulty == 2 && p.region == 1) yield return "lengthPipes";

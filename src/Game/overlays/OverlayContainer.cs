@@ -22,7 +22,7 @@ public class OverlayContainer : Component
     public Template pauseTemplate;
     public Template rateTemplate;
     public Template configTemplate;
-    /// <summary>The tips slide show; none until one is authored.</summary>
+    /// <summary>The tips slide show.</summary>
     public Template tutorialTemplate;
     public Template tutorial2Template;
     public Template newRegion;
@@ -155,5 +155,41 @@ public class OverlayContainer : Component
     }
 
     /// <summary>Opens the tips slide show; nothing for an empty list. Returns the overlay, or none.</summary>
-    public static Tutorial OpenTutorial(Tip[] tips) => null;
+    public static Tutorial OpenTutorial(Tip[] tips)
+    {
+        Tutorial.tips = tips ?? Array.Empty<Tip>();
+        return OpenTutorial();
+    }
+
+    public static Tutorial OpenTutorial()
+    {
+        if (current == null || current.tutorialTemplate == null || Tutorial.tips.Length == 0) return null;
+        return (Tutorial)current.OpenOverlay(current.tutorialTemplate);
+    }
+
+    /// <summary>
+    /// Makes an in-game tip card over the level, outside the stack: it changes nothing of what is active.
+    /// It goes with the heads-up display, which rides under the camera at its size on screen, so the card keeps
+    /// under the top bar however far the level's view zooms; without a display, with the level.
+    /// Its labels are refreshed a frame later, once the card has taken its tip.
+    /// </summary>
+    public static Tutorial2 OpenTutorial2()
+    {
+        if (current == null || current.tutorial2Template == null || Level.current == null) return null;
+        var parent = Level.gui != null ? Level.gui.transform : Level.current.transform;
+        var card = Instantiate(current.tutorial2Template, parent).GetComponent<Tutorial2>();
+        card.transform.localPosition = new Vector3(0f, CARD_Y, 0f);
+        current.StartCoroutine(UpdateLabelsNextFrame(card));
+        return card;
+    }
+
+    /// <summary>Local y of a new tip card in the level.</summary>
+    public const float CARD_Y = 3f;
+
+    static System.Collections.IEnumerator UpdateLabelsNextFrame(Tutorial2 card)
+    {
+        yield return null;
+        if (card == null) yield break;
+        foreach (var f in card.GetComponentsInChildren<StandardTextField>(true)) f.UpdateLabel();
+    }
 }

@@ -115,8 +115,24 @@ public class LevelManager : Component
         level.index = l;
         level.regionIndex = r;
         level.region = AllRegions.GetRegion(d, r);
-        level.tips = AllRegions.GetLevel(d, r, l).tips;
+        var placed = AllRegions.GetLevel(d, r, l);
+        if (placed != null && (placed.tips == null || placed.tips.Length == 0)) placed.tips = TipsNamed(level.tipNames, level);
+        level.tips = placed?.tips;
         return level;
+    }
+
+    /// <summary>The catalogue's tips with the asset's names; a name the catalogue lacks is logged and left out.</summary>
+    static Tip[] TipsNamed(string[] names, Builder.Level level)
+    {
+        if (names == null || names.Length == 0 || AllTips.current == null) return Array.Empty<Tip>();
+        var found = new List<Tip>(names.Length);
+        foreach (var name in names)
+        {
+            var tip = AllTips.Find(name);
+            if (tip != null) found.Add(tip);
+            else Engine.Platform.Log.Warning($"Level {level.title}: no tip called \"{name}\"");
+        }
+        return found.ToArray();
     }
 
     public static Builder.Level LoadLevelData() => LoadLevelData(Difficulty.currentIndex, Region.currentIndex, currentLevelIndex);

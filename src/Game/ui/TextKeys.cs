@@ -146,6 +146,9 @@ public static class TextKeys
     public const string TIP_LEAF = "Give the snail a leaf to keep it busy for a while.";
     public const string TIP_PRACTICE = "In practice mode there is no melody to copy: build your own tunes!";
     public const string TIP_COINS = "Pop the balloons to collect coins, then spend them in the store.";
+    public const string TIP_STARS = "Win up to three stars: keep your hearts, beat the snail and solve it without the hummingbird.";
+    public const string TIP_THIRD = "The third ring does not change the note: the slot plays just as it did before.";
+    public const string TIP_EXTRA = "Not every pipe is needed: some are there to trick you.";
     public const string PRACTICE_HINT = "Build your own melody and tap the panda to hear it.";
 
     // Tutorials: the in-level signs and the first-run walk-through

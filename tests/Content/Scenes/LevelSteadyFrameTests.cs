@@ -37,6 +37,8 @@ public class LevelSteadyFrameTests : IDisposable
                 h.RunSeconds(0.2f);
             }
         h.RunSeconds(3f);
+        // A new level's tip cards come and go first: making a card is an event of its own, not a playing's frame.
+        Assert.True(h.RunUntil(() => Tutorial2.current == null && Tutorial2.pending.Count == 0, 40f), "the level's tip cards never left");
         for (int i = 0; i < data.getSlotsAvailable(); i++)
             Assert.Equal(data.getExpectedPipes(i).Length, machine.boxes[i].slot.pipes.Count);
         return machine;

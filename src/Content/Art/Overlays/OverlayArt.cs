@@ -16,6 +16,9 @@ public static class OverlayArt
     public const string CONGRATS_BOARD = "congratulations_board";
     public const string TROPHY = "trophy";
     public const string RESUME = "button_resume";
+    public const string TIPS_BOARD = "tips_board";
+    public const string TIP_BANNER = "tip_banner";
+    public const float TipsWidth = 5.6f, TipsHeight = 3.9f;
     public const string RESET = "button_reset";
     public const float ResumeWidth = 2.7f, ResumeHeight = 0.72f;
     public const float ResetWidth = 2.6f, ResetHeight = 0.56f;
@@ -53,6 +56,14 @@ public static class OverlayArt
         }
         yield return new ArtEntry(family, REGION_BOARD, SignArt.RegionWidth, SignArt.RegionHeight, SignArt.RegionBoard);
         yield return new ArtEntry(family, CONGRATS_BOARD, SignArt.CongratsWidth, SignArt.CongratsHeight, SignArt.CongratsBoard);
+        yield return new ArtEntry(family, TIPS_BOARD, TipsWidth + 1.1f, TipsHeight,
+            ppu => MenuArt.Board(TipsWidth, TipsHeight, MenuArt.PauseRibbon, true, ppu));
+        yield return new ArtEntry(family, TIP_BANNER, TipArt.BannerWidth, TipArt.BannerHeight, TipArt.Banner);
+        foreach (var id in TipArt.Pictures)
+        {
+            var tip = id;
+            yield return new ArtEntry("tips", "tip_" + tip, TipArt.Width, TipArt.Height, ppu => TipArt.Paint(tip, ppu));
+        }
         yield return new ArtEntry(family, TROPHY, SignArt.TrophySize, SignArt.TrophySize, SignArt.Trophy);
     }
 }

@@ -29,6 +29,9 @@ public static class OverlaysBuilder
         container.configTemplate = SettingsBuilder.Template();
         container.newRegion = SignsBuilder.NewRegionTemplate();
         container.congratulationsTemplate = SignsBuilder.CongratulationsTemplate();
+        container.tutorialTemplate = TipsBuilder.SlideShowTemplate();
+        container.tutorial2Template = TipsBuilder.CardTemplate();
+        TipsBuilder.Build(o.transform);
         return container;
     }
 
