@@ -295,8 +295,13 @@ public class UITutorial : Screen
         base.Close();
     }
 
+    // A message waits hidden while the screen's labels are filled in, so it takes its text as it shows.
     static void Show(SceneObject message, bool shown)
     {
-        if (message != null) message.SetActive(shown);
+        if (message == null) return;
+        message.SetActive(shown);
+        if (!shown) return;
+        var label = message.GetComponent<StandardTextField>();
+        if (label != null) label.UpdateLabel();
     }
 }

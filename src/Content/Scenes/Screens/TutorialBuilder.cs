@@ -37,7 +37,7 @@ public static class TutorialBuilder
     public static readonly Vector2 PANDA_AT = new(2.75f, GROUND_Y - 0.05f);
     public static readonly Vector2 SKIP_CORNER = new(1.05f, 0.97f);
     public const float STEPS_Y = -2.15f;
-    public const float STEP_SPACING = 0.36f;
+    public const float STEP_SPACING = 0.45f;
     public const int STEP_COUNT = 6;
     public static readonly Color STEP_DONE = Color.FromRgb(0xFFD84A), STEP_TODO = Color.FromRgb(0xFFFFFF, 0.45f);
     public static readonly Color MESSAGE_COLOR = Color.FromRgb(0xFFFFFF);
@@ -125,8 +125,6 @@ public static class TutorialBuilder
     static void Backdrop(Transform t)
     {
         Layer(t, "Sky", $"bg{REGION}_Sky", 0, 0, 0);
-        Layer(t, "Cloud", "cloud_0", -1.6f, 1.55f, 1);
-        Layer(t, "Cloud 2", "cloud_2", 2.4f, 1.25f, 1).localScale = new Vector3(0.8f, 0.8f, 1f);
         Layer(t, "Far", $"bg{REGION}_Far", 0, BackgroundLayout.FarY, 2);
         Layer(t, "Near", $"bg{REGION}_Near", 0, BackgroundLayout.NearY, 3);
         Layer(t, "Stage", $"stage_{REGION}", FOX_AT.X, FOX_AT.Y - 0.05f, 4);
@@ -263,7 +261,7 @@ public static class TutorialBuilder
         for (int i = 0; i < STEP_COUNT; i++)
         {
             notes[i] = UiKit.Picture(row.transform, $"Step {i + 1}", ArtLibrary.Get("note"), new Vector2((i - (STEP_COUNT - 1) / 2f) * STEP_SPACING, 0), 40, LAYER);
-            notes[i].transform.localScale = new Vector3(0.3f, 0.3f, 1f);
+            notes[i].transform.localScale = new Vector3(0.42f, 0.42f, 1f);
             notes[i].color = STEP_TODO;
         }
         return notes;
@@ -291,7 +289,7 @@ public static class TutorialBuilder
         {
             bool now = i == current;
             notes[i].color = i <= current ? STEP_DONE : STEP_TODO;
-            float s = now ? 0.38f * (1f + lift) : 0.3f;
+            float s = now ? 0.55f * (1f + lift) : 0.42f;
             notes[i].transform.localScale = new Vector3(s, s, 1f);
         }
     }
