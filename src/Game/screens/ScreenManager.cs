@@ -214,7 +214,7 @@ public class ScreenManager : Component
     public static void BeginFirstRun()
     {
         if (BackgroundSwitcher.Instance != null) BackgroundSwitcher.Instance.LoadRegionBackground(0);
-        LevelManager.SelectLevel(0);
+        if (Difficulty.current != null) LevelManager.SelectLevel(0);
         GoTutorial();
     }
 }
