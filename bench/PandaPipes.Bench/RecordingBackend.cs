@@ -48,9 +48,9 @@ public sealed class RecordingGraphics : IGraphicsBackend
     public int WindowWidth => _inner.WindowWidth;
     public int WindowHeight => _inner.WindowHeight;
 
-    public int CreateTexture(int width, int height, ReadOnlySpan<byte> rgba)
+    public int CreateTexture(int width, int height, ReadOnlySpan<byte> rgba, int mipLevels = 1)
     {
-        int handle = _inner.CreateTexture(width, height, rgba);
+        int handle = _inner.CreateTexture(width, height, rgba, mipLevels);
         textures[handle] = new Pixels(width, height, rgba[..(width * height * 4)].ToArray());
         return handle;
     }

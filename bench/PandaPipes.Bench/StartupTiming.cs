@@ -1,106 +1,178 @@
 using System.Diagnostics;
 using System.Globalization;
-using PandaPipes.Content;
-using PandaPipes.Engine.Raylib;
-using PandaPipes.Engine.Scene;
-using PandaPipes.Game;
+using System.Reflection;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
 
 namespace PandaPipes.Bench;
 
 /// <summary>
-/// Whole-process timing of start-up: each run is a fresh process that boots as the game boots (window, loading
-/// screen, content generation on the worker jobs, the level scene) on a new temporary profile, and reports the
-/// times from its own process start to the window being open, to the content being made and to the first
-/// interactive frame of the level. Start-up cannot repeat inside one process (the content is made once per run),
-/// hence processes rather than BenchmarkDotNet iterations. Needs a display:
+/// Whole-process timing of start-up, pair by pair in one run: a bare raylib program (this benchmark, opening the
+/// game's window with the game's flags and presenting one cleared frame) and then the game itself
+/// (<c>PandaPipes --measure-startup</c>, as built beside this benchmark, on a new temporary profile), each a fresh
+/// process timed from its own start. The game reports its window, its content and its first frame that takes
+/// input, with its peak memory. All runs share one new cache folder: the first game run makes the content and
+/// keeps it (reported apart, as "cold"), the runs after it read it back, as every start after a player's first
+/// does. Start-up cannot repeat inside one process, hence processes rather than BenchmarkDotNet iterations.
+/// Needs a display; build the game first:
 ///
-///   xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/PandaPipes.Bench -- startup 5
+///   dotnet build -c Release
+///   xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --no-build --project bench/PandaPipes.Bench -- startup 5
 /// </summary>
 public static class StartupTiming
 {
     public const string COMMAND = "startup";
-    const string ONCE = "startup-once";
+    const string BARE = "startup-bare";
 
     public static bool TryRun(string[] args, out int exitCode)
     {
         exitCode = 0;
         if (args.Length == 0) return false;
-        if (args[0] == ONCE) { exitCode = Once(); return true; }
+        if (args[0] == BARE) { exitCode = Bare(); return true; }
         if (args[0] != COMMAND) return false;
         int runs = args.Length > 1 && int.TryParse(args[1], out int n) && n > 0 ? n : 5;
         exitCode = Runs(runs);
         return true;
     }
 
+    /// <summary>The game's executable as built by the same configuration as this benchmark.</summary>
+    static string GamePath()
+    {
+        string folder = typeof(StartupTiming).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
+            .First(a => a.Key == "GameOutput").Value;
+        return Path.Combine(folder, OperatingSystem.IsWindows() ? "PandaPipes.exe" : "PandaPipes");
+    }
+
     static int Runs(int runs)
     {
-        var results = new List<double[]>();
-        int failures = 0;
-        for (int i = 0; i < runs; i++)
+        string game = GamePath();
+        if (!File.Exists(game)) { Console.Error.WriteLine($"{game} is not built; run dotnet build -c Release first"); return 1; }
+        // One folder for the run: the shared cache, and a fresh profile for each start, all removed at the end.
+        string run = Directory.CreateTempSubdirectory("pp-bench-startup-").FullName;
+        string cache = Path.Combine(run, "cache");
+        var bare = new List<Dictionary<string, double>>();
+        var warm = new List<Dictionary<string, double>>();
+        try
         {
-            var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, UseShellExecute = false };
-            // Under "dotnet run" the process path is the app host; under "dotnet Bench.dll" it is dotnet itself.
-            if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet") start.ArgumentList.Add(typeof(StartupTiming).Assembly.Location);
-            start.ArgumentList.Add(ONCE);
-            using var child = Process.Start(start)!;
-            string line = null, l;
-            while ((l = child.StandardOutput.ReadLine()) != null)
-                if (l.StartsWith("startup ", StringComparison.Ordinal)) line = l;
-            child.WaitForExit();
-            if (child.ExitCode != 0 || line == null)
+            // Run 0 fills the cache; runs 1..N read it.
+            for (int i = 0; i <= runs; i++)
             {
-                // Xvfb resets itself when its last client leaves and refuses windows meanwhile; such a run is
-                // tried again a moment later.
-                Console.Error.WriteLine($"run {i + 1} failed (exit {child.ExitCode}); trying again");
-                if (++failures > 3 * runs) return 1;
-                Thread.Sleep(1000);
-                i--;
-                continue;
+                var b = Measure(Self(BARE), null);
+                var g = Measure(Game(game, Path.Combine(run, $"profile{i}")), cache);
+                if (b == null || g == null) return 1;
+                double ratio = g["ready"] / b["ready"];
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                    $"{(i == 0 ? "cold run" : $"run {i}")}: bare raylib first frame {b["ready"]:0} ms (peak {b["peak"]:0} MiB); game window {g["window"]:0} ms, content {g["making"]:0} ms, first interactive frame {g["ready"]:0} ms (peak {g["peak"]:0} MiB), ratio {ratio:0.00}"));
+                if (i == 0) continue;
+                bare.Add(b);
+                warm.Add(g);
             }
-            var values = line.Split(' ').Skip(1).Select(v => double.Parse(v, CultureInfo.InvariantCulture)).ToArray();
-            results.Add(values);
-            Console.WriteLine($"run {i + 1}: window open {values[0]:0} ms, content made {values[1]:0} ms (generation {values[2]:0} ms), first interactive level frame {values[3]:0} ms");
         }
-        string[] names = { "window open", "content made", "content generation alone", "first interactive level frame" };
-        Console.WriteLine();
-        Console.WriteLine($"| from process start ({runs} runs) | mean ms | min ms | max ms |");
-        Console.WriteLine("|---|---:|---:|---:|");
-        for (int k = 0; k < names.Length; k++)
+        finally
         {
-            var column = results.Select(r => r[k]).ToArray();
-            Console.WriteLine($"| {names[k]} | {column.Average():0} | {column.Min():0} | {column.Max():0} |");
+            try { Directory.Delete(run, true); } catch (IOException) { }
         }
+        double Median(IEnumerable<double> v)
+        {
+            var s = v.OrderBy(x => x).ToArray();
+            return s.Length % 2 == 1 ? s[s.Length / 2] : (s[s.Length / 2 - 1] + s[s.Length / 2]) / 2;
+        }
+        Console.WriteLine();
+        Console.WriteLine($"| from process start, {runs} runs after the cold one | median | min | max |");
+        Console.WriteLine("|---|---:|---:|---:|");
+        void Row(string name, IEnumerable<double> values, string unit)
+        {
+            var v = values.ToArray();
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"| {name} | {Median(v):0.##} {unit} | {v.Min():0.##} {unit} | {v.Max():0.##} {unit} |"));
+        }
+        Row("bare raylib: first frame", bare.Select(b => b["ready"]), "ms");
+        Row("game: window open", warm.Select(g => g["window"]), "ms");
+        Row("game: content made (jobs)", warm.Select(g => g["making"]), "ms");
+        Row("game: first interactive frame", warm.Select(g => g["ready"]), "ms");
+        Row("ratio game / bare (pair by pair)", warm.Zip(bare, (g, b) => g["ready"] / b["ready"]), "×");
+        Row("game: peak memory", warm.Select(g => g["peak"]), "MiB");
+        Row("bare raylib: peak memory", bare.Select(b => b["peak"]), "MiB");
         return 0;
     }
 
-    /// <summary>One boot, as the game's executable does it, until the level scene takes input.</summary>
-    static int Once()
+    static ProcessStartInfo Self(string mode)
+    {
+        var start = new ProcessStartInfo(Environment.ProcessPath!);
+        // Under "dotnet run" the process path is the app host; under "dotnet Bench.dll" it is dotnet itself.
+        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet") start.ArgumentList.Add(typeof(StartupTiming).Assembly.Location);
+        start.ArgumentList.Add(mode);
+        return start;
+    }
+
+    static ProcessStartInfo Game(string path, string profile)
+    {
+        var start = new ProcessStartInfo(path);
+        foreach (var a in new[] { "--measure-startup", "--offline", "--lang", "en", "--profile", profile })
+            start.ArgumentList.Add(a);
+        return start;
+    }
+
+    /// <summary>Runs one child to its "startup …" line; a run that fails is tried again a moment later.</summary>
+    static Dictionary<string, double> Measure(ProcessStartInfo start, string cache)
+    {
+        start.RedirectStandardOutput = true;
+        start.RedirectStandardError = true;
+        start.UseShellExecute = false;
+        if (cache != null) start.Environment["XDG_CACHE_HOME"] = cache;
+        for (int attempt = 0; attempt < 4; attempt++)
+        {
+            using var child = Process.Start(start)!;
+            child.ErrorDataReceived += (_, _) => { };
+            child.BeginErrorReadLine();
+            Dictionary<string, double> values = null;
+            string l;
+            while ((l = child.StandardOutput.ReadLine()) != null)
+                if (TryParse(l, out var v)) values = v;
+            child.WaitForExit();
+            if (child.ExitCode == 0 && values != null) return values;
+            // Xvfb resets itself when its last client leaves and refuses windows meanwhile.
+            Console.Error.WriteLine($"{Path.GetFileName(start.FileName)} failed (exit {child.ExitCode}); trying again");
+            Thread.Sleep(1000);
+        }
+        return null;
+    }
+
+    // The same line format as the game's probe: "startup key=value …".
+    static bool TryParse(string line, out Dictionary<string, double> values)
+    {
+        values = null;
+        if (!line.StartsWith("startup ", StringComparison.Ordinal)) return false;
+        values = new Dictionary<string, double>(StringComparer.Ordinal);
+        foreach (var part in line[8..].Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            int eq = part.IndexOf('=');
+            if (eq > 0 && double.TryParse(part.AsSpan(eq + 1), NumberStyles.Float, CultureInfo.InvariantCulture, out double v)) values[part[..eq]] = v;
+        }
+        return values.ContainsKey("ready");
+    }
+
+    /// <summary>A bare raylib program: the game's window, one cleared frame presented, its time and peak memory printed.</summary>
+    static int Bare()
     {
         var started = Process.GetCurrentProcess().StartTime.ToUniversalTime();
-        double Since() => (DateTime.UtcNow - started).TotalMilliseconds;
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        RL.InitWindow(1280, 720, "Panda Pipes");
+        if (!RL.IsWindowReady()) return 1;
+        RL.BeginDrawing();
+        RL.ClearBackground(new Raylib_cs.Color(0x1d, 0x24, 0x33, 0xff));
+        RL.EndDrawing();
+        double ready = (DateTime.UtcNow - started).TotalMilliseconds;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"startup ready={ready:0.0} peak={PeakMiB():0.0}"));
+        RL.CloseWindow();
+        return 0;
+    }
 
-        var backend = new RaylibBackend(new RaylibBackendOptions { TargetFps = 0, VSync = false, Audio = false });
-        double window = Since();
-        var world = new World(backend);
-        LevelSetup.UseTemporaryProfile();
-        GameContent.Boot(world, new GameSettings());
-
-        double contentMade = double.NaN, last = backend.RealTime;
-        var watch = Stopwatch.StartNew();
-        while (!(Level.game != null && Level.gui != null && LevelManager.currentLevel != null))
-        {
-            if (watch.Elapsed.TotalSeconds > 120) { Console.Error.WriteLine("the level never came up"); return 1; }
-            double now = backend.RealTime;
-            world.Frame((float)(now - last));
-            last = now;
-            if (double.IsNaN(contentMade) && ContentLibrary.isLoaded) contentMade = Since();
-        }
-        double firstFrame = Since();
-        if (ContentLibrary.failed) { Console.Error.WriteLine(ContentLibrary.error); return 1; }
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"startup {window:0.0} {contentMade:0.0} {ContentLibrary.loadSeconds * 1000:0.0} {firstFrame:0.0}"));
-        world.Shutdown();
-        backend.Shutdown();
+    static double PeakMiB()
+    {
+        foreach (var line in File.ReadLines("/proc/self/status"))
+            if (line.StartsWith("VmHWM:", StringComparison.Ordinal))
+                return long.Parse(line.AsSpan(6).Trim().TrimEnd("kB").Trim(), CultureInfo.InvariantCulture) / 1024.0;
         return 0;
     }
 }

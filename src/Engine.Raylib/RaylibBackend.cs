@@ -31,6 +31,8 @@ public sealed class RaylibBackend : IBackend
         }
 
         RaylibLog.Route();
+        // The font is rasterised while the window opens; only its upload needs the window.
+        var font = Task.Run(RaylibFont.Prepare);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
         // A swap that waits for the display cannot poll the mouse meanwhile, so by default the game paces frames.
         if (options.VSync) flags |= ConfigFlags.VSyncHint;
@@ -41,6 +43,9 @@ public sealed class RaylibBackend : IBackend
             _probe.Dispose();
             throw new WindowStartException(WindowStartStep.Window, "The window did not open (raylib could not make a window with an OpenGL 3.3 context)");
         }
+        // The window's own connection now keeps the server up. The probe's goes, and with it the OpenGL driver's
+        // state for that connection (a software rasteriser keeps a thread per core and its memory per connection).
+        _probe.Dispose();
         RL.SetWindowMinSize(320, 180);
         // Escape is the game's back key, not raylib's quit key.
         RL.SetExitKey(KeyboardKey.Null);
@@ -48,7 +53,7 @@ public sealed class RaylibBackend : IBackend
         RL.SetTargetFPS(0);
         _framePeriod = options.TargetFps > 0 ? 1.0 / options.TargetFps : 0;
 
-        _graphics = new RaylibGraphics();
+        _graphics = new RaylibGraphics(font.GetAwaiter().GetResult());
         _input = new RaylibInput();
         _audio = options.Audio ? new RaylibAudio() : null;
     }
@@ -96,6 +101,7 @@ public sealed class RaylibBackend : IBackend
     // a few milliseconds apart) is seen as two edges rather than lost between two polls.
     void WaitForNextFrame()
     {
+        LastWaitSeconds = 0;
         if (_framePeriod <= 0) return;
         double now = RL.GetTime();
         if (double.IsNaN(_nextFrameAt) || now - _nextFrameAt > _framePeriod) _nextFrameAt = now;
@@ -108,7 +114,11 @@ public sealed class RaylibBackend : IBackend
             RL.PollInputEvents();
             _input.Latch();
         }
+        LastWaitSeconds = RL.GetTime() - now;
     }
+
+    /// <summary>How long the last frame waited for the next one to be due (polling the window meanwhile).</summary>
+    public double LastWaitSeconds { get; private set; }
 
     const double POLL_INTERVAL = 0.001;
 

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using System.Runtime.InteropServices;
 using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Rendering;
 using Raylib_cs;
@@ -38,43 +39,95 @@ internal sealed class RaylibFont : IDisposable
     public bool IsTrueType => _owned;
 
     /// <summary>Loads the system's sans font, or falls back to the bitmap font with one log line.</summary>
-    public static RaylibFont Load()
+    public static RaylibFont Load() => Load(Prepare());
+
+    /// <summary>
+    /// The half of loading that needs no window, safe on any thread: finding and checking the face, rasterising
+    /// its glyphs into an atlas and making the atlas's mipmaps. The backend runs it while the window opens.
+    /// </summary>
+    public static unsafe PreparedFont Prepare()
     {
         string path = FindSystemFont();
-        if (path == null)
-        {
-            Log.Warning("Font: fc-match found no sans font; text uses the built-in bitmap font");
-            return Fallback();
-        }
+        if (path == null) return PreparedFont.Failed("fc-match found no sans font");
 
         byte[] data;
         try { data = File.ReadAllBytes(path); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"Font: could not read {path} ({e.Message}); text uses the built-in bitmap font");
-            return Fallback();
+            return PreparedFont.Failed($"could not read {path} ({e.Message})");
         }
-        if (!FontFile.LooksLoadable(data))
-        {
-            Log.Warning($"Font: {path} is not a usable TrueType or OpenType file; text uses the built-in bitmap font");
-            return Fallback();
-        }
+        if (!FontFile.LooksLoadable(data)) return PreparedFont.Failed($"{path} is not a usable TrueType or OpenType file");
 
         int[] codepoints = Codepoints();
-        Font font = RL.LoadFontFromMemory(Path.GetExtension(path).ToLowerInvariant(), data, BASE_SIZE, codepoints, codepoints.Length);
-        // On failure raylib hands back its default font instead.
-        if (font.Texture.Id == 0 || font.GlyphCount == 0 || font.Texture.Id == RL.GetFontDefault().Texture.Id)
+        GlyphInfo* glyphs;
+        fixed (byte* d = data)
+        fixed (int* c = codepoints)
+            glyphs = RL.LoadFontData(d, data.Length, BASE_SIZE, c, codepoints.Length, FontType.Default);
+        if (glyphs == null) return PreparedFont.Failed($"could not load {path}");
+
+        Rectangle* recs = null;
+        Image atlas = RL.GenImageFontAtlas(glyphs, &recs, codepoints.Length, BASE_SIZE, GLYPH_PADDING, 0);
+        try
         {
-            Log.Warning($"Font: could not load {path}; text uses the built-in bitmap font");
+            if (atlas.Data == null || atlas.Format != PixelFormat.UncompressedGrayAlpha)
+            {
+                RL.UnloadFontData(glyphs, codepoints.Length);
+                if (recs != null) RL.MemFree(recs);
+                return PreparedFont.Failed($"could not lay out the glyphs of {path}");
+            }
+            // Text is mostly drawn well below the base size: mipmaps keep small text smooth instead of shimmering.
+            // The chain lives outside the managed heap and goes as soon as it is uploaded.
+            int bytes = MipChain.ByteCount(atlas.Width, atlas.Height, MipChain.LevelCount(atlas.Width, atlas.Height), 2);
+            byte* chain = (byte*)NativeMemory.Alloc((nuint)bytes);
+            MipChain.Build(new ReadOnlySpan<byte>(atlas.Data, atlas.Width * atlas.Height * 2), atlas.Width, atlas.Height, 2, new Span<byte>(chain, bytes));
+            // Each glyph's own picture is only for drawing text into images, which the game never does.
+            for (int i = 0; i < codepoints.Length; i++)
+            {
+                RL.UnloadImage(glyphs[i].Image);
+                glyphs[i].Image = default;
+            }
+            return new PreparedFont(path, glyphs, recs, codepoints.Length, chain, atlas.Width, atlas.Height);
+        }
+        finally
+        {
+            RL.UnloadImage(atlas);
+        }
+    }
+
+    /// <summary>The half of loading that needs the window: the atlas goes up as a texture (main thread only).</summary>
+    public static unsafe RaylibFont Load(PreparedFont prepared)
+    {
+        if (prepared.problem != null)
+        {
+            Log.Warning($"Font: {prepared.problem}; text uses the built-in bitmap font");
             return Fallback();
         }
-
-        // Text is mostly drawn well below the base size: mipmaps keep small text smooth instead of shimmering.
-        RL.GenTextureMipmaps(ref font.Texture);
-        RL.SetTextureFilter(font.Texture, font.Texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
-        RL.SetTextureWrap(font.Texture, TextureWrap.Clamp);
+        var image = new Image { Data = prepared.atlas, Width = prepared.width, Height = prepared.height, Mipmaps = MipChain.LevelCount(prepared.width, prepared.height), Format = PixelFormat.UncompressedGrayAlpha };
+        var texture = RL.LoadTextureFromImage(image);
+        NativeMemory.Free(prepared.atlas);
+        if (texture.Id == 0)
+        {
+            RL.UnloadFontData(prepared.glyphs, prepared.glyphCount);
+            RL.MemFree(prepared.recs);
+            Log.Warning($"Font: the GPU refused the glyphs of {prepared.path}; text uses the built-in bitmap font");
+            return Fallback();
+        }
+        RL.SetTextureFilter(texture, texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+        RL.SetTextureWrap(texture, TextureWrap.Clamp);
+        var font = new Font
+        {
+            BaseSize = BASE_SIZE,
+            GlyphCount = prepared.glyphCount,
+            GlyphPadding = GLYPH_PADDING,
+            Texture = texture,
+            Recs = prepared.recs,
+            Glyphs = prepared.glyphs,
+        };
         return new RaylibFont(font, true, TTF_SPACING);
     }
+
+    // Raylib's own padding around each glyph in the atlas, so that filtering never reaches a neighbour.
+    const int GLYPH_PADDING = 4;
 
     static RaylibFont Fallback() => new(RL.GetFontDefault(), false, BITMAP_SPACING);
 
@@ -133,4 +186,30 @@ internal sealed class RaylibFont : IDisposable
             return null;
         }
     }
+}
+
+/// <summary>A font rasterised off the main thread, waiting for its atlas to go up (or why it could not be made).</summary>
+internal sealed unsafe class PreparedFont
+{
+    public readonly string problem, path;
+    public readonly GlyphInfo* glyphs;
+    public readonly Rectangle* recs;
+    public readonly int glyphCount, width, height;
+    /// <summary>The glyph atlas, two bytes a pixel (white and coverage), with its full mipmap chain (native memory, freed on upload).</summary>
+    public readonly byte* atlas;
+
+    public PreparedFont(string path, GlyphInfo* glyphs, Rectangle* recs, int glyphCount, byte* atlas, int width, int height)
+    {
+        this.path = path;
+        this.glyphs = glyphs;
+        this.recs = recs;
+        this.glyphCount = glyphCount;
+        this.atlas = atlas;
+        this.width = width;
+        this.height = height;
+    }
+
+    PreparedFont(string problem) => this.problem = problem;
+
+    public static PreparedFont Failed(string problem) => new(problem);
 }

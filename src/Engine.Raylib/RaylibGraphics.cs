@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using PandaPipes.Engine.Backend;
 using PandaPipes.Engine.Rendering;
@@ -22,9 +23,9 @@ public sealed class RaylibGraphics : IGraphicsBackend, IDisposable
     bool _drawing;
     string _pendingScreenshot;
 
-    internal RaylibGraphics()
+    internal RaylibGraphics(PreparedFont font)
     {
-        _font = RaylibFont.Load();
+        _font = RaylibFont.Load(font);
     }
 
     /// <summary>True when text is drawn with a TrueType font rather than the bitmap fallback.</summary>
@@ -36,29 +37,41 @@ public sealed class RaylibGraphics : IGraphicsBackend, IDisposable
     public int WindowWidth => RL.GetScreenWidth();
     public int WindowHeight => RL.GetScreenHeight();
 
-    internal void NewFrame() => PresentedThisFrame = false;
+    /// <summary>What the current frame has cost so far in uploads, and what the last present took.</summary>
+    public FrameCosts Costs => _costs;
+    FrameCosts _costs;
 
-    public unsafe int CreateTexture(int width, int height, ReadOnlySpan<byte> rgba)
+    internal void NewFrame()
+    {
+        PresentedThisFrame = false;
+        _costs = new FrameCosts { presentSeconds = _costs.presentSeconds };
+    }
+
+    public unsafe int CreateTexture(int width, int height, ReadOnlySpan<byte> rgba, int mipLevels = 1)
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), $"A texture needs a positive size, not {width}×{height}");
-        int bytes = checked(width * height * 4);
+        if (mipLevels != 1 && mipLevels != MipChain.LevelCount(width, height))
+            throw new ArgumentOutOfRangeException(nameof(mipLevels), $"A {width}×{height} texture has 1 or {MipChain.LevelCount(width, height)} levels, not {mipLevels}");
+        int bytes = MipChain.ByteCount(width, height, mipLevels);
         if (rgba.Length < bytes) throw new ArgumentException($"A {width}×{height} texture needs {bytes} bytes of RGBA, got {rgba.Length}", nameof(rgba));
+        long started = Stopwatch.GetTimestamp();
 
-        var pixels = rgba[..bytes].ToArray();
-        AlphaBleed.Apply(pixels, width, height);
+        // Sprites are often drawn smaller than painted; mipmaps keep them smooth there. A chain made beforehand
+        // is only copied; a single level gets its colour bled and its chain made here, on this thread.
+        var pixels = mipLevels > 1 ? rgba : MipChain.Build(rgba, width, height);
+        int levels = MipChain.LevelCount(width, height);
 
         Texture2D texture;
         fixed (byte* p = pixels)
         {
-            var image = new Image { Data = p, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var image = new Image { Data = p, Width = width, Height = height, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
             texture = RL.LoadTextureFromImage(image);
         }
         if (texture.Id == 0) throw new InvalidOperationException($"The GPU refused a {width}×{height} texture");
-
-        // Sprites are often drawn smaller than painted; mipmaps keep them smooth there.
-        if (width > 1 || height > 1) RL.GenTextureMipmaps(ref texture);
         RL.SetTextureFilter(texture, texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         RL.SetTextureWrap(texture, TextureWrap.Clamp);
+        _costs.uploads++;
+        _costs.uploadSeconds += Stopwatch.GetElapsedTime(started).TotalSeconds;
 
         int handle;
         if (_freeSlots.Count > 0) handle = _freeSlots.Pop();
@@ -116,7 +129,9 @@ public sealed class RaylibGraphics : IGraphicsBackend, IDisposable
             WriteScreenshot(path);
         }
         // Presents, polls window events and waits for the frame rate.
+        long started = Stopwatch.GetTimestamp();
         RL.EndDrawing();
+        _costs.presentSeconds = Stopwatch.GetElapsedTime(started).TotalSeconds;
         _drawing = false;
         PresentedThisFrame = true;
     }
@@ -183,4 +198,12 @@ public sealed class RaylibGraphics : IGraphicsBackend, IDisposable
         _freeSlots.Clear();
         _font.Dispose();
     }
+}
+
+/// <summary>The upload work of one frame and the time the last present took (waiting for the frame rate included).</summary>
+public struct FrameCosts
+{
+    public int uploads;
+    public double uploadSeconds;
+    public double presentSeconds;
 }

@@ -36,6 +36,8 @@ public static class GameSmoke
         if (d.finished) yield break;
         yield return OverlaysSmoke.PauseAndSettings(d);
         if (d.finished) yield break;
+        yield return StoreSmoke.BuyAndWear(d);
+        if (d.finished) yield break;
         yield return OverlaysSmoke.NewRegionSign(d);
         if (d.finished) yield break;
         yield return OverlaysSmoke.CongratulationsSign(d);

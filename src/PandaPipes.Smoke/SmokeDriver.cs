@@ -29,6 +29,7 @@ public sealed class SmokeDriver : Component
     public bool finished { get; private set; }
 
     int _shot;
+    FrameLog _frames;
 
     protected override void Start()
     {
@@ -38,8 +39,12 @@ public sealed class SmokeDriver : Component
             Fail($"the screenshot folder {folder} cannot be made: {e.Message}");
             return;
         }
+        _frames = new FrameLog(World.Current);
         StartCoroutine(Run());
     }
+
+    /// <summary>Marks the next frames as a scene load in the frame log (the script is about to load one).</summary>
+    public void NoteLoading(int frames = 2) => _frames?.Tag("load", frames);
 
     IEnumerator Run()
     {
@@ -58,6 +63,7 @@ public sealed class SmokeDriver : Component
         if (finished) return;
         finished = true;
         exitCode = verdict = 0;
+        _frames?.Finish(folder);
         Log.Info("Smoke run passed.");
         EngineInput.StopInjecting();
         Application.Quit();
@@ -78,6 +84,7 @@ public sealed class SmokeDriver : Component
         {
             finished = true;
             exitCode = verdict = 0;
+            _frames?.Finish(folder);
             Log.Info("Smoke run passed: the game quit from the title.");
             EngineInput.StopInjecting();
         }
@@ -89,6 +96,7 @@ public sealed class SmokeDriver : Component
         if (finished) return;
         finished = true;
         exitCode = verdict = 1;
+        _frames?.Finish(folder);
         Log.Error($"Smoke run failed: {reason}");
         var camera = Game.MainCamera.current;
         if (camera != null)
@@ -109,6 +117,7 @@ public sealed class SmokeDriver : Component
     {
         var path = Path.Combine(folder, $"{++_shot:D2}-{name}.png");
         World.Current.RequestScreenshot(path);
+        _frames?.Tag("screenshot", 2);
         yield return null;
         yield return null;
         // A run whose pictures are missing has not shown what it claims.

@@ -9,6 +9,7 @@ public sealed class CommandLine
     public bool offline;
     public bool noAds;
     public bool showHelp;
+    public bool measureStartup;
     public bool showVersion;
     /// <summary>Malformed values: reported, the option ignored, the game runs.</summary>
     public readonly List<string> problems = new();
@@ -24,6 +25,7 @@ public sealed class CommandLine
           --offline         do not sign in to the local games service
           --no-ads          show no advertisement cards
           --smoke DIR       play the built-in smoke run, write screenshots to DIR, exit 0 on success
+          --measure-startup print how long the start took (and the peak memory), then quit
           --help            show this text
           --version         show the game's version
         """;
@@ -55,6 +57,7 @@ public sealed class CommandLine
                     break;
                 case "--offline": c.offline = true; break;
                 case "--no-ads": c.noAds = true; break;
+                case "--measure-startup": c.measureStartup = true; break;
                 case "--help": case "-h": c.showHelp = true; break;
                 case "--version": c.showVersion = true; break;
                 default: c.unknown.Add(a); break;

@@ -7,6 +7,7 @@ using PandaPipes.Engine.Scene;
 using PandaPipes.Game;
 using PandaPipes.Smoke;
 
+NativeHeap.ReturnLargeBlocks();
 var options = CommandLine.Parse(args);
 if (options.unknown.Count > 0)
 {
@@ -35,12 +36,16 @@ if (!StartupChecks.ProfileFolder(profile, out var why))
 if (options.smokeFolder != null && !StartupChecks.WritableFolder(options.smokeFolder, out why))
     return StartupChecks.Refuse(ExitCode.SmokeFolder, $"The smoke run's folder {options.smokeFolder} cannot be used: {why}.");
 
+var probe = options.measureStartup ? new StartupProbe() : null;
+// The content is read back (or made) on worker threads while the window opens.
+GameContent.StartMaking(ContentCache.Open(ContentCache.DefaultRoot(), ContentCache.Producer()));
 RaylibBackend backend;
 try { backend = new RaylibBackend(); }
 catch (WindowStartException e)
 {
     return StartupChecks.Refuse(StartupChecks.CodeOf(e.step), e.Message + ".");
 }
+probe?.WindowOpen();
 backend.SetIcon(IconArt.PIXELS, IconArt.PIXELS, IconArt.Rgba());
 // The world owns every service (preferences, paths, settings), so what the command line chose is set in it.
 var world = new World(backend);
@@ -60,7 +65,11 @@ SettingsFile.Load(settings);
 int exitCode = 0;
 try
 {
-    Action started = options.smokeFolder == null ? null : () => SmokeScripts.Attach(options.smokeFolder, GameContent.START_SCENE);
+    Action started = () =>
+    {
+        probe?.SceneReady(world);
+        if (options.smokeFolder != null) SmokeScripts.Attach(options.smokeFolder, GameContent.START_SCENE);
+    };
     GameContent.Boot(world, settings, started);
     world.Run();
     if (options.smokeFolder != null) exitCode = SmokeDriver.verdict;

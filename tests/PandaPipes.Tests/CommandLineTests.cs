@@ -5,12 +5,13 @@ public class CommandLineTests
     [Fact]
     public void Every_option_is_read()
     {
-        var c = CommandLine.Parse(new[] { "--profile", "/tmp/p", "--lang", "FR", "--offline", "--no-ads", "--smoke", "shots" });
+        var c = CommandLine.Parse(new[] { "--profile", "/tmp/p", "--lang", "FR", "--offline", "--no-ads", "--smoke", "shots", "--measure-startup" });
         Assert.Equal("/tmp/p", c.profileFolder);
         Assert.Equal("fr", c.language);
         Assert.True(c.offline);
         Assert.True(c.noAds);
         Assert.Equal("shots", c.smokeFolder);
+        Assert.True(c.measureStartup);
         Assert.Empty(c.problems);
     }
 

@@ -5,6 +5,7 @@ using PandaPipes.Tools.ArtSheet;
 //   ArtSheet                       sheet.png (every sprite) and scene.png (a mock level) in /tmp/art
 //   ArtSheet family NAME [SCALE]   zoom_NAME.png: one family, SCALE × its 200 ppu pixels (default 1)
 //   ArtSheet only PREFIX [SCALE]   zoom.png: the sprites whose name starts with PREFIX
+//   ArtSheet skins                skins_hats.png and skins_masks.png: the panda in every pose with every skin
 //   ArtSheet icon PATH             the game's icon as a PNG (packaging/linux/panda-pipes.png)
 const string outDir = "/tmp/art";
 string mode = args.Length > 0 ? args[0] : "all";
@@ -23,6 +24,9 @@ switch (mode)
         return;
     case "rigs":
         Rigs.Lineup(outDir);
+        break;
+    case "skins":
+        SkinSheet.Write(outDir);
         break;
     case "scene":
         MockScene.Write(Path.Combine(outDir, "scene.png"));

@@ -149,6 +149,7 @@ public static class ArtCatalogue
         }
         list.AddRange(ScreenArt.Entries());
         list.AddRange(LevelScreensArt.Entries());
+        list.AddRange(StoreArt.Entries());
         list.AddRange(OverlayArt.Entries());
         return list;
     }

@@ -7,63 +7,110 @@ namespace PandaPipes.Content;
 /// <summary>
 /// Makes the game's art and sound at start-up, once per run. The jobs run in parallel on worker threads while
 /// the loading screen shows their progress. The jobs fill process-wide caches of painted and synthesised
-/// content; only their progress belongs to the world that started them (the jobs' flow carries that world).
+/// content; only their progress belongs to the world that started them. The executable starts making before
+/// its window (and so its world) exists: such a run is taken over by the first world that asks about it.
 /// </summary>
 public static class ContentLibrary
 {
-    static List<(string name, float weight, Action job)> s_jobs => s_jobsCell.Value;
-    static readonly PerWorld<List<(string name, float weight, Action job)>> s_jobsCell = new(() => new List<(string name, float weight, Action job)>());
-    static int s_done { get => s_doneCell.Value; set => s_doneCell.Value = value; }
-    static readonly PerWorld<int> s_doneCell = new();
-    static float s_doneWeight { get => s_doneWeightCell.Value; set => s_doneWeightCell.Value = value; }
-    static readonly PerWorld<float> s_doneWeightCell = new();
-    static float s_totalWeight { get => s_totalWeightCell.Value; set => s_totalWeightCell.Value = value; }
-    static readonly PerWorld<float> s_totalWeightCell = new();
-    static Task s_task { get => s_taskCell.Value; set => s_taskCell.Value = value; }
-    static readonly PerWorld<Task> s_taskCell = new();
-
-    /// <summary>Adds a generation job (before <see cref="StartLoading"/>).</summary>
-    public static void AddJob(string name, float weight, Action job)
+    sealed class Run
     {
-        s_jobs.Add((name, weight, job));
-        s_totalWeight += weight;
+        public readonly List<(string name, float weight, Action job)> jobs = new();
+        public int done;
+        public float doneWeight, totalWeight;
+        public Task task;
+        public double loadSeconds;
     }
 
-    public static float progress => s_totalWeight <= 0 ? 1f : Math.Clamp(s_doneWeight / s_totalWeight, 0f, 1f);
-    public static bool isLoaded => s_task != null && s_task.IsCompleted;
-    public static bool failed => s_task != null && s_task.IsFaulted;
+    static readonly object s_earlyGate = new();
+    static Run s_early;
+    static readonly PerWorld<Run> s_runCell = new(() =>
+    {
+        lock (s_earlyGate)
+        {
+            var taken = s_early ?? new Run();
+            s_early = null;
+            return taken;
+        }
+    });
+    // The run whose jobs are being listed, on its own worker (where no world may be current yet).
+    static readonly AsyncLocal<Run> s_listing = new();
+
+    static Run run
+    {
+        get
+        {
+            if (s_listing.Value is { } listing) return listing;
+            if (World.Current is { } world) return s_runCell.In(world);
+            lock (s_earlyGate) return s_early ??= new Run();
+        }
+    }
+
+    /// <summary>Adds a generation job (before <see cref="StartLoading"/>, or inside its <c>addJobs</c>).</summary>
+    public static void AddJob(string name, float weight, Action job)
+    {
+        var r = run;
+        lock (r)
+        {
+            r.jobs.Add((name, weight, job));
+            r.totalWeight += weight;
+        }
+    }
+
+    public static float progress
+    {
+        get
+        {
+            var r = run;
+            lock (r) return r.totalWeight <= 0 ? 1f : Math.Clamp(r.doneWeight / r.totalWeight, 0f, 1f);
+        }
+    }
+
+    public static bool isLoaded => run.task is { IsCompleted: true };
+    public static bool failed => run.task is { IsFaulted: true };
 
     /// <summary>Seconds the whole generation took, once loaded.</summary>
-    public static double loadSeconds { get => loadSecondsCell.Value; private set => loadSecondsCell.Value = value; }
-    static readonly PerWorld<double> loadSecondsCell = new();
+    public static double loadSeconds => run.loadSeconds;
 
-    public static void StartLoading()
+    /// <summary>
+    /// Starts the jobs on worker threads (once). <paramref name="addJobs"/>, when given, adds them there first, so
+    /// that even listing the content costs the calling thread nothing.
+    /// </summary>
+    public static void StartLoading(Action addJobs = null)
     {
-        if (s_task != null) return;
-        var watch = Stopwatch.StartNew();
-        s_task = Task.Run(() =>
+        var r = run;
+        lock (r)
         {
-            Parallel.ForEach(s_jobs, j =>
+            if (r.task != null) return;
+            var watch = Stopwatch.StartNew();
+            r.task = Task.Run(() =>
             {
-                var w = Stopwatch.StartNew();
-                j.job();
-                lock (s_jobs)
+                s_listing.Value = r;
+                addJobs?.Invoke();
+                s_listing.Value = null;
+                (string name, float weight, Action job)[] jobs;
+                lock (r) jobs = r.jobs.ToArray();
+                Parallel.ForEach(jobs, j =>
                 {
-                    s_done++;
-                    s_doneWeight += j.weight;
-                }
-                Log.Info($"Content: {j.name} made in {w.Elapsed.TotalMilliseconds:0} ms");
+                    var w = Stopwatch.StartNew();
+                    j.job();
+                    lock (r)
+                    {
+                        r.done++;
+                        r.doneWeight += j.weight;
+                    }
+                    Log.Info($"Content: {j.name} made in {w.Elapsed.TotalMilliseconds:0} ms");
+                });
+                r.loadSeconds = watch.Elapsed.TotalSeconds;
             });
-            loadSeconds = watch.Elapsed.TotalSeconds;
-        });
+        }
     }
 
     /// <summary>Runs every job on the calling thread (tests and tools).</summary>
     public static void LoadNow()
     {
         StartLoading();
-        s_task.GetAwaiter().GetResult();
+        run.task.GetAwaiter().GetResult();
     }
 
-    public static Exception error => s_task?.Exception?.GetBaseException();
+    public static Exception error => run.task?.Exception?.GetBaseException();
 }

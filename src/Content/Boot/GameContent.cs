@@ -19,13 +19,26 @@ public static class GameContent
     public static GameSettings settings { get => settingsCell.Value; private set => settingsCell.Value = value; }
     static readonly PerWorld<GameSettings> settingsCell = new(() => new GameSettings());
 
-    /// <param name="started">Runs once the boot is up (the smoke run attaches its driver there).</param>
+    /// <summary>
+    /// Starts making the art and sound on worker threads (or reading them back from <paramref name="cache"/>; null
+    /// makes everything afresh), once per run. Needs no window, so the executable calls it before opening one;
+    /// the world made after takes the run over.
+    /// </summary>
+    public static void StartMaking(ContentCache cache)
+    {
+        ContentLibrary.StartLoading(() =>
+        {
+            SoundLibrary.AddLoadingJobs(cache);
+            ArtLibrary.AddLoadingJobs(cache);
+        });
+    }
+
+    /// <param name="started">Runs on the first frame the boot is up and the loading cover gone (the smoke run attaches its driver there).</param>
     public static void Boot(World world, GameSettings gameSettings, Action started = null)
     {
         settings = gameSettings ?? new GameSettings();
         Scenes.RegisterAll();
-        SoundLibrary.AddLoadingJobs();
-        ArtLibrary.AddLoadingJobs();
+        StartMaking(null);
         OverlayContainer.storePage = settings.storePage;
         OverlayContainer.moreGamesPage = settings.moreGamesPage;
         Config.ApplyStoredFullScreen();
@@ -40,12 +53,12 @@ public static class GameContent
         new SceneObject("Game Prefs").AddComponent<GamePrefs>();
 
         var loading = new SceneObject("Loading").AddComponent<LoadingScreen>();
-        loading.onLoaded = () =>
+        loading.buildScene = () =>
         {
             // The boot brings its own camera, and the world the main camera.
             EngineObject.Destroy(camera);
             ConsentBuilder.Build(SCENES, settings.privacyPolicyUrl);
-            started?.Invoke();
         };
+        loading.onReady = started;
     }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Rendering;
@@ -5,32 +6,80 @@ using PandaPipes.Engine.Scene;
 
 namespace PandaPipes.Content;
 
-/// <summary>Shows a progress bar while the content is made, then hands over to the game.</summary>
+/// <summary>
+/// Covers the window with a progress bar while the content is made, its pictures are uploaded and the first
+/// scene is built, and goes only once that scene says it is ready: the player never sees a half-built scene, and
+/// no picture is uploaded during play.
+/// </summary>
 public sealed class LoadingScreen : Component
 {
-    public Action onLoaded;
+    /// <summary>Builds the first scene (once everything is made and uploaded).</summary>
+    public Action buildScene;
+    /// <summary>True once the scene built by <see cref="buildScene"/> takes input; until then the cover stays.</summary>
+    public Func<bool> sceneReady;
+    /// <summary>Runs once, on the frame the cover goes.</summary>
+    public Action onReady;
+
+    /// <summary>
+    /// Upload time allowed per loading frame once the bar is on screen, so it keeps moving while pictures go up.
+    /// Before it has been seen (the content was ready at once) everything goes up in the first frame.
+    /// </summary>
+    public const double UPLOAD_BUDGET_SECONDS = 0.04;
+
+    /// <summary>A scene not ready this long (real seconds) after it was built is shown all the same, with a log line, rather than never.</summary>
+    public double readyTimeoutSeconds = 10;
+
+    const string COVER_LAYER = "Overlay90";
+
+    // Shares of the bar: making the content, uploading its pictures, building the scene.
+    const float MAKING = 0.75f, UPLOADING = 0.2f;
 
     SpriteRenderer _fill;
     const float BAR_WIDTH = 4f;
     const float BAR_HEIGHT = 0.16f;
+    const float BAR_Y = -0.6f;
+
+    enum Stage { Making, Uploading, Building, Waiting }
+    Stage _stage;
+    Texture2D[] _toUpload;
+    int _uploaded, _uploadFrames, _framesShown;
+    long _stageStarted;
+    double _uploadSeconds;
+
+    /// <summary>Where loading has got to, 0..1.</summary>
+    public float progress => _stage switch
+    {
+        Stage.Making => MAKING * ContentLibrary.progress,
+        Stage.Uploading => MAKING + UPLOADING * (_toUpload.Length == 0 ? 1f : _uploaded / (float)_toUpload.Length),
+        _ => MAKING + UPLOADING,
+    };
 
     protected override void Awake()
     {
+        // In front of everything the scene will show, and larger than the widest view.
+        var cover = new SceneObject("Cover", transform);
+        var coverR = cover.AddComponent<SpriteRenderer>();
+        coverR.sprite = SpriteBaker.White;
+        coverR.size = new Vector2(CameraSetup.WIDEST_HALF_WIDTH * 4, CameraSetup.WIDEST_SIZE * 4);
+        coverR.color = Color.FromRgb(0x1d2433);
+        coverR.sortingLayerName = COVER_LAYER;
+
         var back = new SceneObject("Bar", transform);
-        back.transform.localPosition = new Vector3(0, -0.6f, 0);
+        back.transform.localPosition = new Vector3(0, BAR_Y, 0);
         var backR = back.AddComponent<SpriteRenderer>();
         backR.sprite = SpriteBaker.White;
         backR.size = new Vector2(BAR_WIDTH + 0.08f, BAR_HEIGHT + 0.08f);
         backR.color = Color.FromRgb(0x3a4150);
-        backR.sortingLayerName = "GUI";
+        backR.sortingLayerName = COVER_LAYER;
+        backR.sortingOrder = 1;
 
         var fill = new SceneObject("Fill", transform);
-        fill.transform.localPosition = new Vector3(-BAR_WIDTH / 2, -0.6f, 0);
+        fill.transform.localPosition = new Vector3(-BAR_WIDTH / 2, BAR_Y, 0);
         _fill = fill.AddComponent<SpriteRenderer>();
         _fill.sprite = SpriteBaker.White;
         _fill.color = Color.FromRgb(0x7ed957);
-        _fill.sortingLayerName = "GUI";
-        _fill.sortingOrder = 1;
+        _fill.sortingLayerName = COVER_LAYER;
+        _fill.sortingOrder = 2;
 
         var title = new SceneObject("Title", transform);
         title.transform.localPosition = new Vector3(0, 0.3f, 0);
@@ -38,27 +87,92 @@ public sealed class LoadingScreen : Component
         text.text = "Panda Pipes";
         text.characterSize = 0.6f;
         text.color = Color.FromRgb(0xfff4d6);
-        text.sortingLayerName = "GUI";
+        text.sortingLayerName = COVER_LAYER;
+        text.sortingOrder = 1;
 
         ContentLibrary.StartLoading();
     }
 
     protected override void Update()
     {
-        float p = ContentLibrary.progress;
-        _fill.size = new Vector2(BAR_WIDTH * p, BAR_HEIGHT);
-        _fill.transform.localPosition = new Vector3(-BAR_WIDTH / 2 + BAR_WIDTH * p / 2, -0.6f, 0);
-        if (!ContentLibrary.isLoaded) return;
-        if (ContentLibrary.failed)
+        switch (_stage)
         {
-            Log.Error($"Making the game's content failed: {ContentLibrary.error}");
-            Application.Quit();
-            updating = false;
-            return;
+            case Stage.Making:
+                if (!ContentLibrary.isLoaded) break;
+                if (ContentLibrary.failed)
+                {
+                    Log.Error($"Making the game's content failed: {ContentLibrary.error}");
+                    Application.Quit();
+                    updating = false;
+                    return;
+                }
+                Log.Info($"Content ready in {ContentLibrary.loadSeconds:0.00} s");
+                _toUpload = ArtLibrary.sharedPictures.Where(t => !t.isUploaded).ToArray();
+                _stage = Stage.Uploading;
+                _stageStarted = Stopwatch.GetTimestamp();
+                goto case Stage.Uploading;
+            case Stage.Uploading:
+                _uploadFrames++;
+                if (!UploadSome()) break;
+                Log.Info($"Loading: {_toUpload.Length} pictures uploaded over {_uploadFrames} frames, {_uploadSeconds * 1000:0} ms of uploading in {Stopwatch.GetElapsedTime(_stageStarted).TotalMilliseconds:0} ms");
+                _stage = Stage.Building;
+                goto case Stage.Building;
+            case Stage.Building:
+                _stageStarted = Stopwatch.GetTimestamp();
+                buildScene?.Invoke();
+                // What the scene's renderers hold beyond the shared pictures: its own backdrops, plain panels.
+                World.Current.UploadPendingTextures();
+                Log.Info($"Loading: scene built in {Stopwatch.GetElapsedTime(_stageStarted).TotalMilliseconds:0} ms");
+                _stage = Stage.Waiting;
+                break;
+            case Stage.Waiting:
+                if (sceneReady != null && !sceneReady())
+                {
+                    if (Stopwatch.GetElapsedTime(_stageStarted).TotalSeconds < readyTimeoutSeconds) break;
+                    Log.Warning($"Loading: the scene is not ready {readyTimeoutSeconds:0.#} s after it was built; it is shown as it is");
+                }
+                // What the scene took up since it was built (its first attempt's pictures) goes up before it shows.
+                World.Current.UploadPendingTextures();
+                Log.Info($"Loading: scene ready {Stopwatch.GetElapsedTime(_stageStarted).TotalMilliseconds:0} ms after building began");
+                updating = false;
+                if (Camera.main != null) Camera.main.lowestLayerDrawn = int.MinValue;
+                Destroy(sceneObject);
+                onReady?.Invoke();
+                return;
         }
-        Log.Info($"Content ready in {ContentLibrary.loadSeconds:0.00} s");
-        updating = false;
-        onLoaded?.Invoke();
-        Destroy(sceneObject);
+    }
+
+    protected override void LateUpdate()
+    {
+        _framesShown++;
+        // The cover follows the camera as the scene frames itself behind it, and hides it whole: nothing under
+        // the cover is drawn.
+        var cam = Camera.main;
+        if (cam != null)
+        {
+            cam.lowestLayerDrawn = SortingLayers.IndexOf(COVER_LAYER);
+            var at = cam.transform.position;
+            transform.localPosition = new Vector3(at.X, at.Y, 0);
+            float scale = cam.orthographicSize / Game.MainCamera.REFERENCE_SIZE;
+            transform.localScale = new Vector3(scale, scale, 1);
+        }
+        float p = progress;
+        _fill.size = new Vector2(BAR_WIDTH * p, BAR_HEIGHT);
+        _fill.transform.localPosition = new Vector3(-BAR_WIDTH / 2 + BAR_WIDTH * p / 2, BAR_Y, 0);
+    }
+
+    /// <summary>Uploads pictures until this frame's budget is spent; true once all are up.</summary>
+    bool UploadSome()
+    {
+        var graphics = World.Current.backend.Graphics;
+        if (graphics == null) return true;
+        long started = Stopwatch.GetTimestamp();
+        while (_uploaded < _toUpload.Length)
+        {
+            _toUpload[_uploaded++].Upload(graphics);
+            if (_framesShown > 0 && Stopwatch.GetElapsedTime(started).TotalSeconds > UPLOAD_BUDGET_SECONDS) break;
+        }
+        _uploadSeconds += Stopwatch.GetElapsedTime(started).TotalSeconds;
+        return _uploaded == _toUpload.Length;
     }
 }

@@ -4,44 +4,166 @@ using PandaPipes.Engine.Audio;
 
 namespace PandaPipes.Content;
 
-/// <summary>The synthesised sounds as engine clips, made once per run and shared.</summary>
+/// <summary>
+/// The synthesised sounds as engine clips, made once per run (or read back from the <see cref="ContentCache"/>)
+/// and shared. Asked for before the loading jobs have made them, a sound is rendered there and then.
+/// </summary>
 public static class SoundLibrary
 {
     static readonly ConcurrentDictionary<string, AudioClip> s_clips = new();
+    static readonly ConcurrentDictionary<string, NoteSet> s_sets = new();
 
-    static AudioClip Wrap(SynthClip c) => s_clips.GetOrAdd(c.name, _ => new AudioClip(c.name, c.samples, c.sampleRate));
+    /// <summary>The clips of one voice (clip n = note n) and whether it is a sustained one.</summary>
+    internal sealed record NoteSet(AudioClip[] clips, bool sustained);
+
+    static AudioClip Wrap(SynthClip c) => new(c.name, c.samples, c.sampleRate);
 
     /// <summary>A sound effect by its name in <see cref="SoundEffects"/>.</summary>
-    public static AudioClip Effect(string name) => Wrap(SoundEffects.Get(name));
+    public static AudioClip Effect(string name) => s_clips.GetOrAdd("effect." + name, _ => Wrap(SoundEffects.Get(name)));
 
-    public static AudioClip Theme(string name) => Wrap(MusicThemes.Get(name));
+    public static AudioClip Theme(string name) => s_clips.GetOrAdd("theme." + name, _ => Wrap(MusicThemes.Get(name)));
 
     /// <summary>The machine's twenty clips of a region (index 0 silent, clip n = MIDI 48 + n).</summary>
-    public static AudioClip[] MachineSet(int region) => Notes("machine" + region, InstrumentSets.Machine(region).samples);
+    public static AudioClip[] MachineSet(int region) => Machine(region).clips;
 
-    public static bool MachineCutsNotes(int region) => InstrumentSets.Machine(region).cutNotes;
+    public static bool MachineCutsNotes(int region) => Machine(region).sustained;
 
-    public static AudioClip[] TeacherVoice(int region) => Notes("teacher" + region, InstrumentSets.Teacher(region).samples);
+    public static AudioClip[] TeacherVoice(int region) => Teacher(region).clips;
 
-    public static bool TeacherIsWind(int region) => InstrumentSets.Teacher(region).isWind;
+    public static bool TeacherIsWind(int region) => Teacher(region).sustained;
 
-    static readonly ConcurrentDictionary<string, AudioClip[]> s_sets = new();
+    // Set when an earlier run kept every region's machine set: each is read back when a scene first plays its region.
+    static ContentCache s_machinesKept;
 
-    static AudioClip[] Notes(string key, IReadOnlyList<SynthClip> samples) =>
-        s_sets.GetOrAdd(key, _ =>
-        {
-            var clips = new AudioClip[samples.Count];
-            for (int i = 0; i < clips.Length; i++)
-                clips[i] = new AudioClip($"{key}_{i}", samples[i].samples, samples[i].sampleRate);
-            return clips;
-        });
-
-    /// <summary>Adds the sound generation to the loading screen's jobs.</summary>
-    public static void AddLoadingJobs()
+    static NoteSet Machine(int region) => s_sets.GetOrAdd("machine" + region, key =>
     {
-        ContentLibrary.AddJob("machine instruments", 3, () => _ = InstrumentSets.machineSets);
-        ContentLibrary.AddJob("teacher voices", 2, () => _ = InstrumentSets.teacherVoices);
-        ContentLibrary.AddJob("sound effects", 1, () => _ = SoundEffects.all);
-        ContentLibrary.AddJob("music", 4, () => _ = MusicThemes.all);
+        if (s_machinesKept != null && ReadSet(s_machinesKept, "machine", region) is { } kept) return kept;
+        var set = InstrumentSets.Machine(region);
+        var made = Notes(key, set.samples, set.cutNotes);
+        if (s_machinesKept != null) Write(s_machinesKept, key, made);
+        return made;
+    });
+
+    // Set when an earlier run kept every teacher's voice: each is read back only when a scene takes its teacher.
+    static ContentCache s_teachersKept;
+
+    static NoteSet Teacher(int region) => s_sets.GetOrAdd("teacher" + region, key =>
+    {
+        if (s_teachersKept != null && ReadSet(s_teachersKept, "teacher", region) is { } kept) return kept;
+        var voice = InstrumentSets.Teacher(region);
+        var made = Notes(key, voice.samples, voice.isWind);
+        // A kept voice found damaged is kept again, whole.
+        if (s_teachersKept != null) Write(s_teachersKept, key, made);
+        return made;
+    });
+
+    static NoteSet Notes(string key, IReadOnlyList<SynthClip> samples, bool sustained)
+    {
+        var clips = new AudioClip[samples.Count];
+        for (int i = 0; i < clips.Length; i++) clips[i] = new AudioClip($"{key}_{i}", samples[i].samples, samples[i].sampleRate);
+        return new NoteSet(clips, sustained);
+    }
+
+    /// <summary>
+    /// Adds the sound generation to the loading screen's jobs. With a cache, each group is read back when an
+    /// earlier run kept all of it, and kept for the next run when it had to be made.
+    /// </summary>
+    public static void AddLoadingJobs(ContentCache cache = null)
+    {
+        ContentLibrary.AddJob("machine instruments", 3, () =>
+        {
+            // A scene plays one region's machine: the others stay on disk until a scene plays them.
+            if (cache != null && AllKept(cache, "machine"))
+            {
+                s_machinesKept = cache;
+                return;
+            }
+            foreach (var set in InstrumentSets.machineSets) Keep(cache, "machine" + set.region, Notes("machine" + set.region, set.samples, set.cutNotes));
+        });
+        ContentLibrary.AddJob("teacher voices", 2, () =>
+        {
+            // A scene plays one region's teacher: the others stay on disk until a scene needs them.
+            if (cache != null && AllKept(cache, "teacher"))
+            {
+                s_teachersKept = cache;
+                return;
+            }
+            foreach (var voice in InstrumentSets.teacherVoices) Keep(cache, "teacher" + voice.region, Notes("teacher" + voice.region, voice.samples, voice.isWind));
+        });
+        ContentLibrary.AddJob("sound effects", 1, () => Clips(cache, "effect.", SoundEffects.names, () => SoundEffects.all));
+        ContentLibrary.AddJob("music", 4, () => Clips(cache, "theme.", MusicThemes.names, () => MusicThemes.all));
+    }
+
+    // A clip's meta: its sample rate, and for the first clip of a set whether the voice is sustained.
+    static byte[] Meta(int sampleRate, bool flag) => [.. BitConverter.GetBytes(sampleRate), flag ? (byte)1 : (byte)0];
+
+    static bool TryReadClip(ContentCache cache, string key, out AudioClip clip, out bool flag)
+    {
+        clip = null;
+        flag = false;
+        if (!cache.TryRead(key, out byte[] meta, out float[] samples) || meta.Length != 5) return false;
+        int rate = BitConverter.ToInt32(meta, 0);
+        if (rate <= 0) return false;
+        clip = new AudioClip(key, samples, rate);
+        flag = meta[4] != 0;
+        return true;
+    }
+
+    internal static NoteSet ReadSet(ContentCache cache, string prefix, int region)
+    {
+        var clips = new AudioClip[SampleSetFactory.CLIPS_PER_SET];
+        bool sustained = false;
+        for (int i = 0; i < clips.Length; i++)
+        {
+            if (!TryReadClip(cache, $"{prefix}{region}.{i}", out var clip, out bool flag)) return null;
+            clips[i] = new AudioClip($"{prefix}{region}_{i}", clip.samples, clip.frequency);
+            if (i == 0) sustained = flag;
+        }
+        return new NoteSet(clips, sustained);
+    }
+
+    static bool AllKept(ContentCache cache, string prefix)
+    {
+        for (int r = 0; r < SampleSetFactory.REGION_COUNT; r++)
+            for (int i = 0; i < SampleSetFactory.CLIPS_PER_SET; i++)
+                if (!cache.TryReadMeta($"{prefix}{r}.{i}", out _, out _)) return false;
+        return true;
+    }
+
+    static void Keep(ContentCache cache, string key, NoteSet set)
+    {
+        s_sets[key] = set;
+        if (cache != null) Write(cache, key, set);
+    }
+
+    internal static void Write(ContentCache cache, string key, NoteSet set)
+    {
+        for (int i = 0; i < set.clips.Length; i++)
+            cache.Write($"{key}.{i}", Meta(set.clips[i].frequency, i == 0 && set.sustained), (ReadOnlySpan<float>)set.clips[i].samples);
+    }
+
+    static void Clips(ContentCache cache, string prefix, IReadOnlyList<string> names, Func<IReadOnlyDictionary<string, SynthClip>> make)
+    {
+        if (cache != null)
+        {
+            var read = new AudioClip[names.Count];
+            bool all = true;
+            for (int i = 0; i < read.Length && all; i++)
+            {
+                all = TryReadClip(cache, prefix + names[i], out var clip, out _);
+                if (all) read[i] = new AudioClip(names[i], clip.samples, clip.frequency);
+            }
+            if (all)
+            {
+                for (int i = 0; i < read.Length; i++) s_clips[prefix + names[i]] = read[i];
+                return;
+            }
+        }
+        foreach (var c in make().Values)
+        {
+            var clip = Wrap(c);
+            s_clips[prefix + c.name] = clip;
+            cache?.Write(prefix + c.name, Meta(c.sampleRate, false), (ReadOnlySpan<float>)c.samples);
+        }
     }
 }

@@ -6,7 +6,10 @@ using PandaPipes.Engine.Scene;
 
 namespace PandaPipes.Content;
 
-/// <summary>Turns painted bitmaps into engine sprites (straight-alpha RGBA, uploaded on first draw).</summary>
+/// <summary>
+/// Turns painted bitmaps into engine sprites: straight-alpha RGBA with the colour bled into the transparent edges
+/// and every mipmap level made here, on the painting thread, so that uploading is only a copy.
+/// </summary>
 public static class SpriteBaker
 {
     public static Sprite ToSprite(string name, SKBitmap bitmap, float pivotX, float pivotY, float pixelsPerUnit)
@@ -27,7 +30,8 @@ public static class SpriteBaker
                 throw new InvalidOperationException($"Could not read the pixels of {name}.");
         }
         finally { handle.Free(); }
-        return new Texture2D(name, bitmap.Width, bitmap.Height, pixels);
+        var chain = MipChain.Build(pixels, bitmap.Width, bitmap.Height);
+        return new Texture2D(name, bitmap.Width, bitmap.Height, chain, MipChain.LevelCount(bitmap.Width, bitmap.Height));
     }
 
     static Sprite s_white { get => s_whiteCell.Value; set => s_whiteCell.Value = value; }

@@ -24,6 +24,26 @@ public static class SampleSets
         return sets;
     }
 
+    /// <summary>
+    /// The machine sets of a scene that starts in <paramref name="region"/>: that region's set is made ready now,
+    /// every other one when it first becomes the current region (read back from the content cache, a few
+    /// milliseconds), so the sets of regions the scene never plays take no memory.
+    /// </summary>
+    public static AllMachineSets CreateMachineSets(Transform parent, int region)
+    {
+        var empty = new SampleSet(Array.Empty<AudioClip>(), false);
+        var perRegion = new SampleSet[REGION_COUNT];
+        for (int r = 0; r < perRegion.Length; r++)
+            perRegion[r] = r == region ? new SampleSet(SoundLibrary.MachineSet(r), SoundLibrary.MachineCutsNotes(r)) : empty;
+        var all = CreateMachineSets(parent, perRegion);
+        all.fill = (r, audio) =>
+        {
+            audio.samples = SoundLibrary.MachineSet(r);
+            audio.cutNotes = SoundLibrary.MachineCutsNotes(r);
+        };
+        return all;
+    }
+
     public static AllMachineSets CreateMachineSets(Transform parent, IReadOnlyList<SampleSet> perRegion)
     {
         var o = new SceneObject("Machine sets", parent);

@@ -12,8 +12,12 @@ public interface IGraphicsBackend
     int WindowWidth { get; }
     int WindowHeight { get; }
 
-    /// <summary>Uploads premultiplied-free RGBA8 pixels (row 0 = top) and returns a handle.</summary>
-    int CreateTexture(int width, int height, ReadOnlySpan<byte> rgba);
+    /// <summary>
+    /// Uploads straight-alpha RGBA8 pixels (row 0 = top) and returns a handle. With <paramref name="mipLevels"/> = 1
+    /// the backend makes the smaller levels itself; otherwise <paramref name="rgba"/> holds the full
+    /// <see cref="MipChain"/>, ready to copy.
+    /// </summary>
+    int CreateTexture(int width, int height, ReadOnlySpan<byte> rgba, int mipLevels = 1);
     void DestroyTexture(int texture);
 
     /// <summary>Starts a frame: clears the window to <paramref name="border"/> and the view to <paramref name="clear"/>.</summary>

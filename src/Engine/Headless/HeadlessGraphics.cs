@@ -22,7 +22,10 @@ public sealed class HeadlessGraphics : IGraphicsBackend
     public bool keepQuads;
     public readonly List<int> quadsDrawn = new();
 
-    public int CreateTexture(int width, int height, ReadOnlySpan<byte> rgba) => ++_nextTexture;
+    public int CreateTexture(int width, int height, ReadOnlySpan<byte> rgba, int mipLevels = 1) => ++_nextTexture;
+
+    /// <summary>How many textures have been uploaded so far.</summary>
+    public int texturesCreated => _nextTexture;
     public void DestroyTexture(int texture) { }
 
     public void BeginDraw(Color border, Color clear, in RectI view)

@@ -14,6 +14,12 @@ public sealed class Camera : Component
     public float orthographicSize = 2.4f;
     public Color backgroundColor = Color.FromRgb(0x20242c);
 
+    /// <summary>
+    /// Renderers on sorting layers below this one (<see cref="SortingLayers.IndexOf"/>) are not drawn: set while
+    /// something opaque covers the whole view, so that what lies under it costs nothing to draw.
+    /// </summary>
+    public int lowestLayerDrawn = int.MinValue;
+
     static Camera s_main { get => mainCell.Value; set => mainCell.Value = value; }
     static readonly PerWorld<Camera> mainCell = new();
 

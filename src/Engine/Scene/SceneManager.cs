@@ -19,7 +19,10 @@ public static class SceneManager
 
     public static bool IsLoaded(string name) => s_loaded.Contains(name);
 
-    /// <summary>Runs the scene's builder additively; returns false (and logs) for an unknown scene.</summary>
+    /// <summary>
+    /// Runs the scene's builder additively and uploads the textures its renderers hold; returns false (and logs)
+    /// for an unknown scene.
+    /// </summary>
     public static bool LoadScene(string name)
     {
         if (!s_builders.TryGetValue(name, out var builder))
@@ -37,6 +40,8 @@ public static class SceneManager
             world.EndBuild();
             world.sceneBeingLoaded = previous;
         }
+        // Loading is the time for uploads: the scene's first frames of play then have none.
+        world.UploadPendingTextures();
         s_loaded.Add(name);
         return true;
     }

@@ -271,7 +271,7 @@ public sealed partial class World
             for (int i = 0; i < rendering.Count; i++)
             {
                 var r = rendering[i];
-                if (r == null || !r._effectivelyEnabled) continue;
+                if (r == null || !r._effectivelyEnabled || r._layerIndex < cam.lowestLayerDrawn) continue;
                 if (n == _drawItems.Length) Array.Resize(ref _drawItems, n * 2);
                 _drawItems[n++] = new DrawItem { renderer = r, layer = r._layerIndex, order = r.sortingOrder, sequence = r._sequence, z = r.transform.position.Z };
             }

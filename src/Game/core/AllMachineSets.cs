@@ -2,10 +2,24 @@ using PandaPipes.Engine.Scene;
 
 namespace PandaPipes.Game;
 
-/// <summary>One sample set per region, in region order.</summary>
+/// <summary>
+/// One sample set per region, in region order. A region's set may be filled only when it first becomes the
+/// current one (<see cref="fill"/>): a scene plays one region at a time.
+/// </summary>
 public class AllMachineSets : Component
 {
     public PipesAudio[] audios = Array.Empty<PipesAudio>();
 
-    public PipesAudio currentSet => audios[Region.currentIndex];
+    /// <summary>Fills the set of a region that has none yet; null when every set was filled up front.</summary>
+    public Action<int, PipesAudio> fill;
+
+    public PipesAudio currentSet
+    {
+        get
+        {
+            var set = audios[Region.currentIndex];
+            if (set.samples.Length == 0 && fill != null) fill(Region.currentIndex, set);
+            return set;
+        }
+    }
 }

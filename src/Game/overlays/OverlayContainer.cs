@@ -50,6 +50,7 @@ public class OverlayContainer : Component
 
     public static void BackFromCurrentStatus()
     {
+        if (ScreenManager.storeHasBackKey) return;
         var top = currentOverlay;
         if (top != null) top.backAction?.Invoke();
         else if (Screen.current != null) Screen.current.backAction?.Invoke();

@@ -3,7 +3,7 @@ namespace PandaPipes.Game;
 /// <summary>The coin rewards the results screen hands out, one after another, for a won level and its stars.</summary>
 public static class CoinsManager
 {
-    public static int minimumUnit = 25;
+    public const int minimumUnit = 25;
     static readonly int[] ammounts = { 1, 2, 3, 6, 8 };
 
     public static int rewards => ammounts.Length;

@@ -237,5 +237,8 @@ public sealed class GamePrefs : Component
         if (AllRegions.current != null) LevelManager.ResetProgress();
         GameHooks.resetTips?.Invoke();
         saveInfo.Reset();
+        // The new record wears nothing: every panda takes its hat and mask off too.
+        GameHooks.updateMask?.Invoke();
+        GameHooks.updateHat?.Invoke();
     }
 }

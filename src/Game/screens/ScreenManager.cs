@@ -2,6 +2,7 @@ using System.Collections;
 using PandaPipes.Engine.Coroutines;
 using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Scene;
+using PandaPipes.Engine.Timing;
 
 namespace PandaPipes.Game;
 
@@ -97,7 +98,9 @@ public class ScreenManager : Component
     IEnumerator Closing()
     {
         yield return Wait.Seconds(wait);
-        if (!string.IsNullOrEmpty(previousScreen))
+        // A screen asked for while it is already current opened again in place: closing the "previous" one would
+        // close it under the player.
+        if (!string.IsNullOrEmpty(previousScreen) && previousScreen != currentScreen)
         {
             var previous = FindScreen(previousScreen);
             if (previous != null) previous.Close();
@@ -176,15 +179,28 @@ public class ScreenManager : Component
     /// <summary>The store lies over the current screen like an overlay; the screen and the camera stay.</summary>
     public static void OpenStore()
     {
+        // One store at a time: a second one would wake the screen under it twice on the way out.
+        if (SceneManager.IsLoaded(STORE)) return;
         SceneManager.LoadScene(STORE);
         OverlayContainer.AddingOverlay();
     }
 
     public static void CloseStore()
     {
+        if (!SceneManager.IsLoaded(STORE)) return;
         SceneManager.UnloadScene(STORE);
+        s_storeClosedFrame = Time.frameCount;
         OverlayContainer.RemovingOverlay();
     }
+
+    static int s_storeClosedFrame { get => storeClosedFrameCell.Value; set => storeClosedFrameCell.Value = value; }
+    static readonly PerWorld<int> storeClosedFrameCell = new(() => -1);
+
+    /// <summary>
+    /// True while the store is open and in the frame it closed: the store answers the back key itself, and the
+    /// same press must not go on to the screen under it.
+    /// </summary>
+    public static bool storeHasBackKey => SceneManager.IsLoaded(STORE) || s_storeClosedFrame == Time.frameCount;
 
     public static Screen FindScreen(string screenName)
     {

@@ -61,6 +61,24 @@ public class ScreenManagerTests
     }
 
     [Fact]
+    public void Asking_for_the_current_screen_opens_it_again_and_leaves_it_open()
+    {
+        var f = new ScreensFixture();
+        ScreenManager.GoToRegions();
+        f.h.RunSeconds(1.1f);
+        var regions = f[ScreenManager.REGIONS];
+
+        ScreenManager.GoToRegions();
+        f.h.RunSeconds(1.1f);
+
+        Assert.False(ScreenManager.inTransition);
+        Assert.Equal(0, regions.closed);
+        Assert.True(regions.sceneObject.activeSelf);
+        Assert.True(regions.button.enabled);
+        Assert.Same(regions, Screen.current);
+    }
+
+    [Fact]
     public void Of_two_requests_in_one_frame_only_the_first_is_carried_out()
     {
         var f = new ScreensFixture();

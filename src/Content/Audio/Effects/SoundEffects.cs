@@ -35,6 +35,9 @@ public static class SoundEffects
     public const string CoinSparkle = "coin_sparkle";
     public const string Unlock = "unlock";
     public const string Purchase = "purchase";
+    public const string Wear = "wear";
+    public const string TakeOff = "take_off";
+    public const string NoMoney = "no_money";
 
     /// <summary>
     /// Every effect is mastered this far under its recipe's peak, so that clicks, pipes and rewards sit below
@@ -75,6 +78,9 @@ public static class SoundEffects
         new(CoinSparkle, RewardSounds.CoinSparkle, 0.5),
         new(Unlock, RewardSounds.Unlock, 0.6),
         new(Purchase, RewardSounds.Purchase, 0.6),
+        new(Wear, StoreSounds.Wear, 0.6),
+        new(TakeOff, StoreSounds.TakeOff, 0.55),
+        new(NoMoney, StoreSounds.NoMoney, 0.55),
     };
 
     private static readonly Lazy<IReadOnlyDictionary<string, SynthClip>> cache =

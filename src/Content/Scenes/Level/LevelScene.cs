@@ -46,7 +46,7 @@ public static class LevelScene
 
         var sound = new SceneObject("Sound", services.transform);
         var maker = sound.AddComponent<SoundMaker>();
-        maker.machineSets = SampleSets.CreateMachineSets(sound.transform, SampleSets.Synthesised());
+        maker.machineSets = SampleSets.CreateMachineSets(sound.transform, region);
         buttonSound = SampleSets.CreateDynamicSet(sound.transform);
         maker.dynamicSet = buttonSound;
         catalogue = PipeCatalogue.Create(services.transform, MachinePictures.Pipe);

@@ -64,7 +64,10 @@ public static class PandaBuilder
         return animator;
     }
 
-    /// <summary>The painted parts under the panda's object, its face at rest (eyes open, smiling), and their pose.</summary>
+    /// <summary>
+    /// The painted parts under the panda's object, its face at rest (eyes open, smiling), and their pose; every hat
+    /// and mask hangs under the head, hidden until the skin manager puts it on.
+    /// </summary>
     static void Rig(SceneObject o, string layer)
     {
         var parts = PandaLayout.Parts.Select(kv =>
@@ -73,10 +76,69 @@ public static class PandaBuilder
             return new PartRig.Part(name, ArtLibrary.Get($"panda_{kv.Key}"), kv.Value.offsetX, kv.Value.offsetY, kv.Value.order,
                 Array.IndexOf(s_faceParts, name) >= 0 ? "Head" : null);
         });
-        var rig = PartRig.Build(o.transform, parts, layer, 10);
+        var skins = Enum.GetValues<PandaSkin>().Select(skin =>
+        {
+            var layout = PandaSkinArt.Layout(skin);
+            return new PartRig.Part(skin.ToString(), ArtLibrary.Get(StoreArt.Skin(skin)), layout.offsetX, layout.offsetY, layout.order, "Head");
+        });
+        var rig = PartRig.Build(o.transform, parts.Concat(skins), layer, 10);
         PartRig.Find(rig, "EyesClosed").sceneObject.SetActive(false);
         PartRig.Find(rig, "MouthSad").sceneObject.SetActive(false);
+        var dress = o.AddComponent<SkinManager>();
+        dress.skins = Enum.GetValues<PandaSkin>().Select(skin =>
+        {
+            var part = PartRig.Find(rig, skin.ToString()).sceneObject;
+            part.SetActive(false);
+            return part;
+        }).ToArray();
         o.AddComponent<RigPose>().rig = rig;
+    }
+
+    /// <summary>
+    /// The store's panda: the same parts and skins, showing off whatever it wears and hopping for joy with each
+    /// purchase ("completed"). It takes no taps.
+    /// </summary>
+    public static SceneObject StorePanda(Transform parent, Vector2 at, float scale, string layer)
+    {
+        var o = new SceneObject("Panda", parent);
+        o.transform.localPosition = new Vector3(at, 0);
+        o.transform.localScale = new Vector3(scale, scale, 1f);
+        Rig(o, layer);
+        o.AddComponent<Animator>().controller = StoreController;
+        return o;
+    }
+
+    static AnimatorController s_storeController { get => s_storeControllerCell.Value; set => s_storeControllerCell.Value = value; }
+    static readonly PerWorld<AnimatorController> s_storeControllerCell = new();
+
+    public static AnimatorController StoreController => s_storeController ??= MakeStoreController();
+
+    static AnimatorController MakeStoreController()
+    {
+        var c = new AnimatorController("Panda in the store");
+        foreach (var t in new[] { "store", "completed" }) c.AddParameter(t, AnimatorControllerParameterType.Trigger);
+        var idle = c.AddState("Idle", new AnimationClip("Panda idle", 2.6f, true, Idle));
+        var proud = c.AddState("Store", new AnimationClip("Panda showing off", 3.2f, true, ShowingOff));
+        var completed = c.AddState("Completed", new AnimationClip("Panda completed", 1.0f, false, Completed));
+        c.defaultState = idle;
+        idle.AddTransition(proud).AddCondition(AnimatorConditionMode.If, "store");
+        c.AddAnyStateTransition(completed).AddCondition(AnimatorConditionMode.If, "completed");
+        completed.AddTransition(proud).ExitTime(1f);
+        return c;
+    }
+
+    /// <summary>A paw on the hip, the other waving now and then; the head turns this way and that to show the look.</summary>
+    static void ShowingOff(SceneObject root, float t)
+    {
+        var p = root.GetComponent<RigPose>();
+        Rest(p);
+        float breath = Easing.Wave(t, 2f);
+        p.Pose("Body", scaleX: 1 + 0.012f * breath, scaleY: 1 - 0.012f * breath);
+        p.Pose("Head", dy: 0.01f * breath, rotation: 7f * Easing.Wave(t));
+        p.Pose("ArmRight", rotation: 35f);
+        float wave = Easing.Within(t, 0.55f, 0.85f) ? Easing.Hop((t - 0.55f) / 0.3f) : 0f;
+        p.Pose("ArmLeft", rotation: -70f * wave + 12f * wave * Easing.Wave(t, 6f));
+        Face(p, true, Easing.Within(t, 0.3f, 0.34f));
     }
 
     static AnimatorController s_figureController { get => s_figureControllerCell.Value; set => s_figureControllerCell.Value = value; }

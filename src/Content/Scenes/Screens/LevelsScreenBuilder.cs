@@ -44,6 +44,7 @@ public static class LevelsScreenBuilder
         screen.nextRegionLock = nextLock.sceneObject;
         screen.nextRegionHint = UiKit.Label(o.transform, "Next region hint", "", LevelsLayout.nextHintAt, LevelsLayout.HINT_HEIGHT, ORDER);
 
+        screen.buttonStore = StoreBuilder.Button(o.transform, LevelsLayout.storeAt, ORDER);
         screen.starsDisplay = Counter<StarsDisplay>(o.transform, "Stars", ArtLibrary.Get("star_full"), LevelsLayout.starsAt);
         screen.coinsDisplay = Counter<CoinsDisplay>(o.transform, "Coins", ArtLibrary.Get("coin"), LevelsLayout.coinsAt);
         return screen;

@@ -18,6 +18,7 @@ public static class RegionsBuilder
     public static readonly Vector2 CONTAINER_AT = new(0f, -0.25f);
     public const float TABS_Y = 1.8f, TAB_SPACING = 1.8f;
     public static readonly Vector2 HOME_CORNER = new(-1.25f, 0.97f);
+    public static readonly Vector2 STORE_AT = new(3.75f, -1.72f);
     public static readonly Vector2 STARS_AT = new(3.3f, 1.95f), COINS_AT = new(3.3f, 1.48f);
     public const float COUNTER_HEIGHT = 0.3f;
     public const int CARD_ORDER = 5;
@@ -42,6 +43,7 @@ public static class RegionsBuilder
         var screen = o.AddComponent<RegionsScreen>();
         screen.cameraPosition = ScreenGrid.REGIONS;
         screen.buttonMenu = home;
+        screen.buttonStore = StoreBuilder.Button(t, STORE_AT);
         screen.container = container.transform;
         screen.regionButtonTemplate = CardTemplate();
         screen.starsDisplay = Counter(t, "Stars total", "star_full", STARS_AT).sceneObject.AddComponent<StarsDisplay>();

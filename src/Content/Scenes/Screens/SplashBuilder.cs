@@ -20,6 +20,7 @@ public static class SplashBuilder
     public static readonly Vector2 PROFILE_AT = new(3.4f, -1.6f);
     public static readonly Vector2 NOTICE_AT = new(0.35f, -2.05f);
     public const float PANDA_SCALE = 1.15f;
+    public static readonly Vector2 STORE_AT = new(2.45f, -1.6f);
     public const float TITLE_SCALE = 0.94f;
     public const float TIME_TO_SHOW_PANDA = 0.5f;
     public static readonly Color SIGNED_IN_COLOR = Color.FromRgb(0xFFFFFF), SIGNED_OUT_COLOR = Color.FromRgb(0xE8ECF6);
@@ -52,6 +53,7 @@ public static class SplashBuilder
         screen.buttonQuit = leave;
         screen.buttonGoogle = ProfileSwitch(t, glowRound);
         screen.panda = PandaBuilder.Figure(t, PANDA_AT, PANDA_SCALE);
+        screen.buttonStore = StoreBuilder.Button(t, STORE_AT);
         screen.saveWarning = SaveWarning(t);
         return screen;
     }

@@ -31,6 +31,7 @@ public static class StatsLayout
     public static readonly Vector2 nextAt = new(1.55f, BUTTONS_Y);
     public const float BUTTON_CAPTION_DROP = 0.5f;
     public static readonly Vector2 menuAt = new(-3.78f, 1.92f);
+    public static readonly Vector2 storeAt = new(3.78f, 1.92f);
     public static readonly Vector2 newRegionAt = new(0f, -2.14f);
     public const float NEW_REGION_HEIGHT = 0.26f;
 

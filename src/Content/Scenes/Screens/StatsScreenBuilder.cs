@@ -60,6 +60,8 @@ public static class StatsScreenBuilder
         screen.buttonTryAgain2 = CaptionedButton(lose.transform, "Try again", "button_retry_big", StatsLayout.nextAt, big, TextKeys.RETRY, glow);
         screen.buttonMenu = UiKit.Button(o.transform, "Home", ArtLibrary.Get("button_home"), StatsLayout.menuAt, new Vector2(small, small), TEXT_ORDER, glow);
 
+        screen.buttonStore = StoreBuilder.Button(o.transform, StatsLayout.storeAt, TEXT_ORDER);
+
         screen.newRegionLine = UiKit.Label(o.transform, "New region", TextKeys.NEW_REGION, StatsLayout.newRegionAt, StatsLayout.NEW_REGION_HEIGHT, TEXT_ORDER,
             color: StatsLayout.WIN_COLOR, outline: 0.1f);
         screen.newRegionLine.sceneObject.SetActive(false);

@@ -24,8 +24,10 @@ public static class WorldScene
     public const int FILTER_ORDER = 40;
 
     /// <summary>The level's services, kept for the game screen's builder.</summary>
-    public static AllPipesData catalogue { get; private set; }
-    public static DynamicPipesAudio buttonSound { get; private set; }
+    public static AllPipesData catalogue { get => catalogueCell.Value; private set => catalogueCell.Value = value; }
+    static readonly PerWorld<AllPipesData> catalogueCell = new();
+    public static DynamicPipesAudio buttonSound { get => buttonSoundCell.Value; private set => buttonSoundCell.Value = value; }
+    static readonly PerWorld<DynamicPipesAudio> buttonSoundCell = new();
 
     public static void Build()
     {

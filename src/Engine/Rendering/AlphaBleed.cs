@@ -1,11 +1,11 @@
-namespace PandaPipes.Engine.Raylib;
+namespace PandaPipes.Engine.Rendering;
 
 /// <summary>
 /// Gives every fully transparent pixel the colour of its nearest visible neighbours, leaving alpha alone.
 /// Painted sprites leave transparent pixels black; bilinear filtering and mipmaps would blend that black
 /// into the edges of bright shapes as a dark fringe. After bleeding, the edge blends with its own colour.
 /// </summary>
-internal static class AlphaBleed
+public static class AlphaBleed
 {
     const byte EMPTY = 0, QUEUED = 1, DONE = 2;
 

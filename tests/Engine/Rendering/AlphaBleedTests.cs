@@ -1,6 +1,6 @@
-using PandaPipes.Engine.Raylib;
+using PandaPipes.Engine.Rendering;
 
-namespace PandaPipes.Engine.Raylib.Tests;
+namespace PandaPipes.Engine.Tests.Rendering;
 
 public class AlphaBleedTests
 {

@@ -1,0 +1,89 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text;
+using PandaPipes.Engine.Platform;
+using PandaPipes.Engine.Raylib;
+using PandaPipes.Engine.Scene;
+
+namespace PandaPipes.Smoke;
+
+/// <summary>
+/// The time of every frame of the smoke run: from one frame's end to the next, the part spent presenting and
+/// waiting for the frame to be due, and the rest, the CPU's part, with the uploads in it. Frames that write a screenshot
+/// or load a scene are marked, since they are allowed to be slow. Written to <c>frames.csv</c> beside the
+/// screenshots, and summed up in the log: the worst frames of play and the most a frame of play spent uploading.
+/// </summary>
+public sealed class FrameLog
+{
+    /// <summary>A frame of play should take less CPU than this (60 frames a second).</summary>
+    public const double CPU_TARGET_MS = 16;
+    /// <summary>A frame of play should spend less than this on uploads.</summary>
+    public const double UPLOAD_TARGET_MS = 5;
+
+    public readonly record struct Frame(int index, double at, double frameMs, double presentMs, double waitMs, double uploadMs, int uploads, string tag)
+    {
+        public double cpuMs => Math.Max(0, frameMs - presentMs - waitMs);
+    }
+
+    readonly List<Frame> _frames = new();
+    readonly World _world;
+    long _last = Stopwatch.GetTimestamp();
+    readonly long _start = Stopwatch.GetTimestamp();
+    string _nextTag;
+    int _tagFrames;
+
+    public IReadOnlyList<Frame> frames => _frames;
+
+    public FrameLog(World world)
+    {
+        _world = world;
+        world.frameEnded += OnFrameEnded;
+    }
+
+    /// <summary>Marks the next <paramref name="count"/> frames (a screenshot is drawn and written in the two after its request).</summary>
+    public void Tag(string tag, int count)
+    {
+        _nextTag = tag;
+        _tagFrames = count;
+    }
+
+    void OnFrameEnded()
+    {
+        long now = Stopwatch.GetTimestamp();
+        var costs = (_world.backend.Graphics as RaylibGraphics)?.Costs ?? default;
+        // The wait that ended the previous frame lies inside this frame's interval.
+        double waited = (_world.backend as RaylibBackend)?.LastWaitSeconds ?? 0;
+        string tag = _tagFrames-- > 0 ? _nextTag : "";
+        _frames.Add(new Frame(_frames.Count, Stopwatch.GetElapsedTime(_start, now).TotalSeconds, Stopwatch.GetElapsedTime(_last, now).TotalMilliseconds,
+            costs.presentSeconds * 1000, waited * 1000, costs.uploadSeconds * 1000, costs.uploads, tag));
+        _last = now;
+    }
+
+    /// <summary>Stops listening, writes the table and logs the summary.</summary>
+    public void Finish(string folder)
+    {
+        _world.frameEnded -= OnFrameEnded;
+        var csv = new StringBuilder("frame,at_s,frame_ms,cpu_ms,present_ms,wait_ms,upload_ms,uploads,tag\n");
+        foreach (var f in _frames)
+            csv.Append(string.Create(CultureInfo.InvariantCulture, $"{f.index},{f.at:0.000},{f.frameMs:0.00},{f.cpuMs:0.00},{f.presentMs:0.00},{f.waitMs:0.00},{f.uploadMs:0.00},{f.uploads},{f.tag}\n"));
+        string path = Path.Combine(folder, "frames.csv");
+        try { File.WriteAllText(path, csv.ToString()); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Log.Warning($"Smoke run: {path} could not be written ({e.Message})"); }
+        foreach (var line in Summary()) Log.Info("Smoke run: " + line);
+    }
+
+    /// <summary>The summary lines: the worst frames of play by CPU, and the most any frame of play spent uploading.</summary>
+    public IEnumerable<string> Summary()
+    {
+        // The first frame is the driver's own start; its interval began before the log did.
+        var play = _frames.Skip(1).Where(f => f.tag == "").ToList();
+        if (play.Count == 0) yield break;
+        var worst = play.OrderByDescending(f => f.cpuMs).Take(5).ToList();
+        var cpu = play.Select(f => f.cpuMs).OrderBy(v => v).ToList();
+        yield return string.Create(CultureInfo.InvariantCulture,
+            $"{_frames.Count} frames, {play.Count} of play; CPU per frame of play: median {cpu[cpu.Count / 2]:0.0} ms, worst {string.Join(", ", worst.Select(f => $"{f.cpuMs:0.0} ms (frame {f.index})"))}; {play.Count(f => f.cpuMs >= CPU_TARGET_MS)} at {CPU_TARGET_MS} ms or more");
+        var upload = play.OrderByDescending(f => f.uploadMs).First();
+        yield return string.Create(CultureInfo.InvariantCulture,
+            $"uploads in frames of play: {play.Sum(f => f.uploads)}, the most in one frame {upload.uploadMs:0.0} ms ({upload.uploads} textures, frame {upload.index}); {play.Count(f => f.uploadMs > UPLOAD_TARGET_MS)} frames over {UPLOAD_TARGET_MS} ms");
+    }
+}

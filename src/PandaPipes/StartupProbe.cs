@@ -1,0 +1,69 @@
+using System.Diagnostics;
+using System.Globalization;
+using PandaPipes.Content;
+using PandaPipes.Engine.Platform;
+using PandaPipes.Engine.Scene;
+
+namespace PandaPipes;
+
+/// <summary>
+/// For <c>--measure-startup</c>: notes how long this process took, from its start, to open the window, to have
+/// its content ready and to present the first frame that takes input, prints one line with those times and the
+/// peak memory, and ends the run.
+/// </summary>
+public sealed class StartupProbe
+{
+    public const string PREFIX = "startup";
+
+    readonly DateTime _processStart = Process.GetCurrentProcess().StartTime.ToUniversalTime();
+    double _window = double.NaN;
+
+    public double SinceStart() => (DateTime.UtcNow - _processStart).TotalMilliseconds;
+
+    public void WindowOpen() => _window = SinceStart();
+
+    /// <summary>Called on the frame the first scene takes input: the line is printed once that frame is presented.</summary>
+    public void SceneReady(World world)
+    {
+        void Presented()
+        {
+            world.frameEnded -= Presented;
+            Console.WriteLine(Line(_window, SinceStart(), ContentLibrary.loadSeconds * 1000, PeakMiB()));
+            Application.Quit();
+        }
+        world.frameEnded += Presented;
+    }
+
+    /// <summary>The printed line: "startup window=… ready=… making=… peak=…" (milliseconds, MiB).</summary>
+    public static string Line(double window, double ready, double making, double peakMiB) =>
+        string.Create(CultureInfo.InvariantCulture, $"{PREFIX} window={window:0.0} ready={ready:0.0} making={making:0.0} peak={peakMiB:0.0}");
+
+    /// <summary>Reads such a line back (the benchmark does); false for any other line.</summary>
+    public static bool TryParse(string line, out Dictionary<string, double> values)
+    {
+        values = null;
+        if (line == null || !line.StartsWith(PREFIX + " ", StringComparison.Ordinal)) return false;
+        var read = new Dictionary<string, double>(StringComparer.Ordinal);
+        foreach (var part in line[(PREFIX.Length + 1)..].Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            int eq = part.IndexOf('=');
+            if (eq <= 0 || !double.TryParse(part.AsSpan(eq + 1), NumberStyles.Float, CultureInfo.InvariantCulture, out double v)) return false;
+            read[part[..eq]] = v;
+        }
+        values = read;
+        return true;
+    }
+
+    /// <summary>The most memory this process has held so far (resident set high-water mark; 0 off Linux).</summary>
+    public static double PeakMiB()
+    {
+        try
+        {
+            foreach (var line in File.ReadLines("/proc/self/status"))
+                if (line.StartsWith("VmHWM:", StringComparison.Ordinal))
+                    return long.Parse(line.AsSpan(6).Trim().TrimEnd("kB").Trim(), CultureInfo.InvariantCulture) / 1024.0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException) { }
+        return 0;
+    }
+}

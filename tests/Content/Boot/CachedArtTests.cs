@@ -1,0 +1,83 @@
+using PandaPipes.Content;
+using PandaPipes.Content.Art;
+using PandaPipes.Engine.Headless;
+using PandaPipes.Engine.Rendering;
+
+namespace PandaPipes.Content.Tests.Boot;
+
+public sealed class CachedArtTests : IDisposable
+{
+    readonly string _root = Directory.CreateTempSubdirectory("pp-art-cache-test-").FullName;
+    readonly List<string> _warnings = new();
+
+    public void Dispose() => Directory.Delete(_root, true);
+
+    /// <summary>Records the pixels each upload hands over.</summary>
+    sealed class Uploads : Engine.Backend.IGraphicsBackend
+    {
+        public readonly List<(int width, int height, int levels, byte[] chain)> made = new();
+        readonly HeadlessGraphics _inner = new();
+        public int WindowWidth => 1280;
+        public int WindowHeight => 720;
+        public int CreateTexture(int width, int height, ReadOnlySpan<byte> rgba, int mipLevels = 1)
+        {
+            made.Add((width, height, mipLevels, rgba.ToArray()));
+            return made.Count;
+        }
+        public void DestroyTexture(int texture) { }
+        public void BeginDraw(Color border, Color clear, in RectI view) { }
+        public void DrawQuad(int texture, in RectF source, System.Numerics.Vector2 position, System.Numerics.Vector2 size, System.Numerics.Vector2 origin, float rotationDegrees, Color tint) { }
+        public System.Numerics.Vector2 MeasureText(string text, float pixelHeight) => _inner.MeasureText(text, pixelHeight);
+        public void DrawText(string text, System.Numerics.Vector2 position, System.Numerics.Vector2 origin, float rotationDegrees, float pixelHeight, Color tint) { }
+        public void EndDraw() { }
+        public void TakeScreenshot(string path) { }
+    }
+
+    static ArtEntry Gear => ArtCatalogue.All.First(e => e.name == "gear");
+
+    [Fact]
+    public void A_kept_sprite_comes_back_with_the_same_size_pivot_and_pixels_read_only_as_it_uploads()
+    {
+        var painted = ArtLibrary.ReadOrPaint(ContentCache.Open(_root, "test", warn: _warnings.Add), Gear);
+        var fresh = new Uploads();
+        painted.texture.Upload(fresh);
+
+        var kept = ArtLibrary.ReadOrPaint(ContentCache.Open(_root, "test", warn: _warnings.Add), Gear);
+        Assert.Null(kept.texture.pixels);
+        Assert.Equal((painted.texture.width, painted.texture.height), (kept.texture.width, kept.texture.height));
+        Assert.Equal(painted.pivot, kept.pivot);
+        Assert.Equal(painted.pixelsPerUnit, kept.pixelsPerUnit);
+        var read = new Uploads();
+        kept.texture.Upload(read);
+
+        Assert.Equal(fresh.made[0].levels, read.made[0].levels);
+        Assert.Equal(fresh.made[0].chain, read.made[0].chain);
+        Assert.Empty(_warnings);
+    }
+
+    [Fact]
+    public void A_kept_sprite_damaged_on_disk_is_painted_again_as_it_uploads()
+    {
+        var cache = ContentCache.Open(_root, "test", warn: _warnings.Add);
+        var painted = ArtLibrary.ReadOrPaint(cache, Gear);
+        var fresh = new Uploads();
+        painted.texture.Upload(fresh);
+        var kept = ArtLibrary.ReadOrPaint(cache, Gear);
+        string file = Directory.GetFiles(cache.folder).Single();
+        var bytes = File.ReadAllBytes(file);
+        bytes[bytes.Length / 2] ^= 0xff;
+        File.WriteAllBytes(file, bytes);
+
+        var read = new Uploads();
+        kept.texture.Upload(read);
+
+        Assert.Equal(fresh.made[0].chain, read.made[0].chain);
+        Assert.Contains(_warnings, w => w.Contains("art.gear.200 is damaged", StringComparison.Ordinal));
+        // Kept again, whole: the next run reads it without complaint.
+        _warnings.Clear();
+        var again = new Uploads();
+        ArtLibrary.ReadOrPaint(cache, Gear).texture.Upload(again);
+        Assert.Equal(fresh.made[0].chain, again.made[0].chain);
+        Assert.Empty(_warnings);
+    }
+}

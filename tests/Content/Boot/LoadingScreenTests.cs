@@ -1,0 +1,77 @@
+using System.Numerics;
+using PandaPipes.Content;
+using PandaPipes.Engine.Hosting;
+using PandaPipes.Engine.Rendering;
+using PandaPipes.Engine.Scene;
+
+namespace PandaPipes.Content.Tests.Boot;
+
+public class LoadingScreenTests
+{
+    [Fact]
+    public void Only_the_cover_is_drawn_until_the_scene_is_ready_and_the_scene_comes_up_with_its_pictures_uploaded()
+    {
+        var h = new Harness();
+        h.backend.graphics.keepQuads = true;
+        var picture = new Sprite("level part", new Texture2D("level part", 4, 4, new byte[64]), new Vector2(0.5f, 0.5f), 4);
+        bool ready = false;
+        int built = 0, readyCalls = 0;
+        var loading = new SceneObject("Loading").AddComponent<LoadingScreen>();
+        loading.buildScene = () =>
+        {
+            built++;
+            new SceneObject("Level part").AddComponent<SpriteRenderer>().sprite = picture;
+        };
+        loading.sceneReady = () => ready;
+        loading.onReady = () => readyCalls++;
+
+        for (int i = 0; i < 2000 && built == 0; i++)
+        {
+            h.Step();
+            Thread.Sleep(1);
+        }
+        Assert.Equal(1, built);
+        Assert.True(picture.texture.isUploaded);
+        h.Step(3);
+
+        // Built but not ready: only the cover is drawn; nothing of the scene shows, or costs drawing, under it.
+        var quads = h.backend.graphics.quadsDrawn;
+        Assert.DoesNotContain(picture.texture.handle, quads);
+        Assert.Contains(SpriteBaker.White.texture.handle, quads);
+        Assert.NotNull(h.world.Find("Loading"));
+        Assert.Equal(0, readyCalls);
+
+        ready = true;
+        h.Step(2);
+        Assert.Equal(1, readyCalls);
+        Assert.Null(h.world.Find("Loading"));
+        Assert.DoesNotContain(SpriteBaker.White.texture.handle, h.backend.graphics.quadsDrawn);
+        Assert.Contains(picture.texture.handle, h.backend.graphics.quadsDrawn);
+        h.Step(3);
+        Assert.Equal(1, readyCalls);
+        Assert.Equal(1, built);
+    }
+
+    [Fact]
+    public void A_scene_that_never_gets_ready_is_shown_after_the_timeout_with_a_log_line()
+    {
+        var h = new Harness();
+        int readyCalls = 0;
+        var loading = new SceneObject("Loading").AddComponent<LoadingScreen>();
+        loading.buildScene = () => new SceneObject("Stuck scene");
+        loading.sceneReady = () => false;
+        loading.onReady = () => readyCalls++;
+        loading.readyTimeoutSeconds = 0.05;
+
+        for (int i = 0; i < 2000 && readyCalls == 0; i++)
+        {
+            h.Step();
+            Thread.Sleep(1);
+        }
+
+        Assert.Equal(1, readyCalls);
+        Assert.NotNull(h.world.Find("Stuck scene"));
+        Assert.Null(h.world.Find("Loading"));
+        Assert.Contains(h.logLines, l => l.text.StartsWith("Loading: the scene is not ready", StringComparison.Ordinal));
+    }
+}
