@@ -156,7 +156,12 @@ public class StartupFailureTests : IDisposable
     // A display number no server uses.
     static int FreeDisplay()
     {
-        for (int n = 170 + Environment.ProcessId % 50; ; n++)
+        // Drawn from a wide band: other test runs on the same machine start servers of their own, and two runs that
+        // counted up from nearby numbers could find the same one free and one of them would then answer.
+        while (true)
+        {
+            int n = 1000 + Random.Shared.Next(30000);
             if (!File.Exists($"/tmp/.X11-unix/X{n}") && !File.Exists($"/tmp/.X{n}-lock")) return n;
+        }
     }
 }

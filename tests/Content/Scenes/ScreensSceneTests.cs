@@ -91,6 +91,20 @@ public class ScreensSceneTests : IDisposable
     }
 
     [Fact]
+    public void The_title_s_gear_opens_the_settings_and_Escape_closes_them()
+    {
+        var h = Boot(consentGiven: true);
+        Assert.True(Arrived(h, ScreenManager.SPLASH));
+        var splash = (SplashScreen)ScreenManager.FindScreen(ScreenManager.SPLASH);
+        h.RunSeconds(1f);
+        h.Tap(At(splash.buttonConfig));
+        Assert.True(h.RunUntil(() => OverlayContainer.currentOverlay is Config, 2f), "the gear opened no settings");
+        h.PressKey(Engine.Backend.Key.Escape);
+        Assert.True(h.RunUntil(() => OverlayContainer.currentOverlay == null, 2f));
+        Assert.Equal(ScreenManager.SPLASH, ScreenManager.currentScreen);
+    }
+
+    [Fact]
     public void Practice_from_the_title_opens_the_machine_with_all_five_boxes_and_no_melody()
     {
         var h = Boot(consentGiven: true);

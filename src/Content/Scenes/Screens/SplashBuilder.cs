@@ -21,6 +21,8 @@ public static class SplashBuilder
     public static readonly Vector2 NOTICE_AT = new(0.35f, -2.05f);
     public const float PANDA_SCALE = 1.15f;
     public static readonly Vector2 STORE_AT = new(2.45f, -1.6f);
+    /// <summary>The settings gear, beside the leave button in the top corner.</summary>
+    public static readonly Vector2 SETTINGS_AT = new(2.85f, 1.94f);
     public const float TITLE_SCALE = 0.94f;
     public const float TIME_TO_SHOW_PANDA = 0.5f;
     public static readonly Color SIGNED_IN_COLOR = Color.FromRgb(0xFFFFFF), SIGNED_OUT_COLOR = Color.FromRgb(0xE8ECF6);
@@ -54,6 +56,8 @@ public static class SplashBuilder
         screen.buttonGoogle = ProfileSwitch(t, glowRound);
         screen.panda = PandaBuilder.Figure(t, PANDA_AT, PANDA_SCALE);
         screen.buttonStore = StoreBuilder.Button(t, STORE_AT);
+        screen.buttonConfig = UiKit.Button(t, "Settings", ArtLibrary.Get(OverlayArt.GEAR), SETTINGS_AT,
+            new Vector2(ScreenIconArt.Size, ScreenIconArt.Size), 5, glowRound);
         screen.saveWarning = SaveWarning(t);
         return screen;
     }
