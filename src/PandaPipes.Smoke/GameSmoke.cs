@@ -34,6 +34,8 @@ public static class GameSmoke
         if (d.finished) yield break;
         yield return HardLevelAndTallestStack(d);
         if (d.finished) yield break;
+        yield return BirdSmoke.HintAndBalloon(d);
+        if (d.finished) yield break;
         yield return OverlaysSmoke.PauseAndSettings(d);
         if (d.finished) yield break;
         yield return StoreSmoke.BuyAndWear(d);

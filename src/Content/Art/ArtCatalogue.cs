@@ -90,6 +90,11 @@ public static class ArtCatalogue
         Add("particles", "heart", ParticleArt.HeartSize, ParticleArt.HeartSize, ParticleArt.Heart);
         Add("particles", "note", ParticleArt.NoteSize, ParticleArt.NoteSize, ParticleArt.Note);
         Add("particles", "balloon", BalloonArt.Width, BalloonArt.Height, ppu => BalloonArt.Balloon(0xFF6F91, ppu));
+        for (int b = 0; b < BalloonArt.Colours.Length; b++)
+        {
+            uint rgb = BalloonArt.Colours[b];
+            Add("particles", $"balloon_{b}", BalloonArt.Width, BalloonArt.Height, ppu => BalloonArt.Balloon(rgb, ppu));
+        }
         Add("particles", "balloon_burst", BalloonArt.BurstSize, BalloonArt.BurstSize, BalloonArt.Burst);
         for (int pc = 0; pc < 12; pc++)
             foreach (bool latin in new[] { false, true })

@@ -1,17 +1,404 @@
+using System.Collections;
+using System.Numerics;
+using PandaPipes.Engine.Animation;
+using PandaPipes.Engine.Audio;
+using PandaPipes.Engine.Coroutines;
+using PandaPipes.Engine.Particles;
 using PandaPipes.Engine.Physics;
+using PandaPipes.Engine.Platform;
+using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
 
 namespace PandaPipes.Game;
 
-/// <summary>The hint bird on the teacher's anchor. Its flights and the hint join here with the hint bird.</summary>
+/// <summary>Where the bird's body is going.</summary>
+public enum BirdStatus { none = 0, standing = 1, flying = 2, landing = 3 }
+
+/// <summary>What the bird is telling the player.</summary>
+public enum BirdStatus2 { none = 0, pointing = 1, waiting = 2 }
+
+/// <summary>
+/// The hint bird on the teacher's anchor. Tapped, it flies along the machine's slots, pausing over each one that
+/// is already right, and stops over the first wrong one, where a blinking pipe outline shows the top of the
+/// expected stack; with every slot right it waits over the panda instead. Once the pointed slot is fixed it
+/// salutes, sings and flies home. Its movement is a small steering model toward <see cref="destination"/>; its
+/// behaviour is a chain of timed sequences run one after another.
+/// </summary>
 public class Hummingbird : Component
 {
+    public const float DEMITONE_HEIGHT = 0.215f;
+    public const float STACK_BOTTOM = 0.3f;
+    public const float BEAK_LEFT_OF_SLOT = 0.1f;
+    public const float LANDED_DISTANCE = 0.01f;
+    public static readonly Vector2 TAKE_OFF = new(0.1f, 0.8f);
+    public static readonly Vector2 LEAVE_LOW = new(-3.8f, -2f), LEAVE_HIGH = new(1f, 1f);
+    public static readonly Vector2 HOME_FAR = new(-10f, 1f), HOME_NEAR = new(-7f, -0.7f);
+    public static readonly Vector3 NO_TEACHER = new(-9f, -2f, 0f);
+
+    BirdStatus status = BirdStatus.standing;
+    BirdStatus2 status2 = BirdStatus2.none;
+    /// <summary>Songs; one is sung at random when saluting.</summary>
+    public AudioClip[] sounds = Array.Empty<AudioClip>();
+    /// <summary>The wing-beat loop.</summary>
+    public AudioClip flight;
+    /// <summary>[0] sings, [1] plays the wing-beat.</summary>
+    public AudioSource[] audioSources = Array.Empty<AudioSource>();
+    Vector3 dest;
+    Animator anim;
+    Vector2 targetOffset, offset;
+    Vector3 velocity;
+    float maxAcceleration = 0.1f;
     public BoxCollider2D coll;
+    int slotIndex = -1;
+    /// <summary>The beak tip: the point that must land on the target.</summary>
+    public Transform beakPoint;
+    /// <summary>Where the bird waits near the panda.</summary>
+    public Vector2 pandaPosition = new(-2.3f, -3f);
+    /// <summary>Where the bird flies off to before it comes home from the far side.</summary>
+    public Vector2 leavePoint = LEAVE_HIGH;
+    public ParticleSystem[] particles = Array.Empty<ParticleSystem>();
+    public string popupTextLong = TextKeys.HINT_VIDEO_OR_STAR;
+    public string popupTextShort = TextKeys.HINT_VIDEO;
+    bool watchedVideo;
+    bool lostStar;
+    SpriteRenderer[] sr = Array.Empty<SpriteRenderer>();
+    readonly List<Func<IEnumerator>> cb = new();
 
-    protected override void Awake() => coll = GetComponent<BoxCollider2D>();
+    public BirdStatus movement => status;
+    /// <summary>Where the bird is heading.</summary>
+    public Vector3 target => dest;
+    public BirdStatus2 hint => status2;
+    /// <summary>The slot the last hint chose; −1 for none.</summary>
+    public int pointedSlot => slotIndex;
+    public bool gaveUpStar => lostStar;
+    public bool paidWithVideo => watchedVideo;
 
-    public void StartLevel() { }
+    protected override void Awake()
+    {
+        anim = GetComponentInChildren<Animator>(true);
+        sr = GetComponentsInChildren<SpriteRenderer>(true);
+        coll = GetComponent<BoxCollider2D>();
+        audioSources = GetComponents<AudioSource>();
+        status = BirdStatus.standing;
+        if (audioSources.Length > 1)
+        {
+            audioSources[1].clip = flight;
+            audioSources[1].loop = true;
+        }
+    }
 
-    /// <summary>The panda started playing: a bird waiting over the panda goes home.</summary>
-    public void GoBack() { }
+    /// <summary>The teacher's anchor the bird lives on, or none.</summary>
+    public static Transform anchor => Game.teacher == null ? null : Game.teacher.birdAnchor;
+
+    public void StartLevel()
+    {
+        // A sequence of the previous level still running would otherwise advance this level's chain.
+        StopAllCoroutines();
+        cb.Clear();
+        if (anim != null) anim.controller = anim.controller;
+        watchedVideo = lostStar = false;
+        // A bird that was still pointing would watch its old slot in the new level.
+        status2 = BirdStatus2.none;
+        slotIndex = -1;
+        if (Level.gui != null) Level.gui.HideBirdHint();
+        if (status != BirdStatus.standing)
+        {
+            cb.Add(ReturnToTeacher2);
+            foreach (var p in particles) if (p != null) p.loop = true;
+            StartChain();
+        }
+        StandOnAnchor();
+    }
+
+    protected override void OnPointerClick() => Tapped();
+
+    /// <summary>The hint request: free, for a video, or for the level's hummingbird star.</summary>
+    public void Tapped()
+    {
+        var panda = Level.game == null ? null : Level.game.panda;
+        if ((panda != null && panda.playing) || (Level.current != null && Level.current.paused)) return;
+        if (watchedVideo || !AdsController.AvailableVideoReward()) Help();
+        else if (lostStar) OverlayContainer.OpenConfirm(LaunchVideo, () => { }, popupTextShort);
+        else OverlayContainer.OpenConfirm(LaunchVideo, LoseStar, popupTextLong);
+    }
+
+    void LoseStar()
+    {
+        lostStar = true;
+        Help();
+    }
+
+    void LaunchVideo()
+    {
+        Log.Info("Show Video Reward");
+        AdsController.OnRewardResult += OnRewardResult;
+        AdsController.ShowVideoReward();
+    }
+
+    void OnRewardResult(bool granted)
+    {
+        if (granted)
+        {
+            watchedVideo = true;
+            Help();
+        }
+        Log.Info("Completed Video Reward");
+        AdsController.OnRewardResult -= OnRewardResult;
+    }
+
+    /// <summary>Gives a hint now: flies along the right slots to the first wrong one, or to the panda.</summary>
+    public void Help()
+    {
+        GamePrefs.TappedBird();
+        PlayData.hummingBird = PlayData.hummingBird || lostStar;
+        slotIndex = ChooseSlot();
+        status2 = slotIndex == -1 ? BirdStatus2.waiting : BirdStatus2.pointing;
+        var chain = new List<Func<IEnumerator>> { TakeFlight };
+        for (int i = 0; i < slotIndex; i++)
+        {
+            int s = i;
+            chain.Add(() => PointAtTarget(s, false));
+        }
+        if (status2 == BirdStatus2.pointing)
+        {
+            int s = slotIndex;
+            chain.Add(() => PointAtTarget(s, true));
+        }
+        else chain.Add(PointAtPanda);
+        Replace(chain);
+    }
+
+    static int ChooseSlot()
+    {
+        var level = LevelManager.currentLevel;
+        if (level == null) return -1;
+        int n = level.getSlotsAvailable();
+        for (int i = 0; i < n; i++)
+            if (!level.SlotIsWellPlaced(i)) return i;
+        return -1;
+    }
+
+    /// <summary>The panda started playing: a bird waiting over the panda goes home, without saluting.</summary>
+    public void GoBack()
+    {
+        if (status2 != BirdStatus2.waiting) return;
+        status2 = BirdStatus2.none;
+        Replace(new List<Func<IEnumerator>> { Leave, ReturnToTeacher });
+    }
+
+    /// <summary>Where the bird heads; it turns to face it.</summary>
+    public Vector2 destination
+    {
+        set
+        {
+            dest = new Vector3(value.X, value.Y, transform.position.Z);
+            if (anim != null) anim.SetTrigger(value.X - transform.position.X > 0 ? "forth" : "back");
+        }
+    }
+
+    // ---- the chain ----
+
+    // A new chain stops what the old one was doing: its end would otherwise advance the new chain.
+    void Replace(List<Func<IEnumerator>> chain)
+    {
+        StopAllCoroutines();
+        cb.Clear();
+        cb.AddRange(chain);
+        StartChain();
+    }
+
+    void StartChain()
+    {
+        if (cb.Count > 0) StartCoroutine(cb[0]());
+    }
+
+    void Next()
+    {
+        if (cb.Count > 0) cb.RemoveAt(0);
+        StartChain();
+    }
+
+    IEnumerator TakeFlight()
+    {
+        if (coll != null) coll.enabled = false;
+        status = BirdStatus.flying;
+        if (audioSources.Length > 1)
+        {
+            var wings = audioSources[1];
+            if (flight != null) wings.clip = flight;
+            wings.loop = true;
+            wings.volume = 0f;
+            wings.Play();
+        }
+        if (anim != null) anim.SetTrigger("fly");
+        // The sparkle trail follows the bird while it is out.
+        foreach (var p in particles)
+            if (p != null)
+            {
+                p.loop = true;
+                p.Play();
+            }
+        destination = new Vector2(transform.position.X, transform.position.Y) + TAKE_OFF;
+        yield return Wait.Seconds(0.7f);
+        sortingLayer = "Bird2";
+        Next();
+    }
+
+    IEnumerator PointAtTarget(int i, bool showGhost)
+    {
+        var d = slotIndexToPosition(i);
+        destination = d;
+        yield return Wait.Seconds(0.5f);
+        if (showGhost && Level.gui != null) Level.gui.ShowBirdHint(d);
+        Next();
+    }
+
+    IEnumerator PointAtPanda()
+    {
+        destination = pandaPosition;
+        yield return null;
+        Next();
+    }
+
+    IEnumerator Salute()
+    {
+        status2 = BirdStatus2.none;
+        yield return Wait.Seconds(1.2f);
+        destination = pandaPosition;
+        yield return Wait.Seconds(0.2f);
+        if (sounds.Length > 0 && audioSources.Length > 0)
+        {
+            var song = sounds[Rand.Range(0, sounds.Length)];
+            if (song != null) audioSources[0].PlayOneShot(song);
+        }
+        yield return Wait.Seconds(1f);
+        Next();
+    }
+
+    IEnumerator Leave()
+    {
+        destination = LEAVE_LOW;
+        yield return Wait.Seconds(0.6f);
+        destination = leavePoint;
+        yield return Wait.Seconds(4f);
+        Next();
+    }
+
+    IEnumerator ReturnToTeacher()
+    {
+        sortingLayer = "Bird1";
+        foreach (var p in particles) if (p != null) p.loop = false;
+        var z = transform.position.Z;
+        transform.position = new Vector3(HOME_FAR.X, HOME_FAR.Y, z);
+        status = BirdStatus.landing;
+        yield return null;
+        Next();
+    }
+
+    IEnumerator ReturnToTeacher2()
+    {
+        destination = HOME_NEAR;
+        yield return Wait.Seconds(0.2f);
+        sortingLayer = "Bird1";
+        status = BirdStatus.landing;
+        yield return null;
+        Next();
+    }
+
+    string sortingLayer
+    {
+        set { foreach (var r in sr) if (r != null) r.sortingLayerName = value; }
+    }
+
+    /// <summary>
+    /// Where the bird's centre goes so that its beak tip lands just left of slot <paramref name="i"/>'s centre
+    /// line, at the height of the top of the expected pipe stack.
+    /// </summary>
+    public Vector2 slotIndexToPosition(int i)
+    {
+        var level = LevelManager.currentLevel;
+        var machine = Level.game == null ? null : Level.game.machine;
+        if (level == null || machine == null || i < 0 || i >= machine.boxes.Length) return pandaPosition;
+        var slot = machine.boxes[i].slot.transform.position;
+        int expected = level.getExpectedLengths()[i];
+        var beak = beakPoint == null ? transform.position : beakPoint.position;
+        var p = slot + Vector3.UnitY * ((20 - expected) * DEMITONE_HEIGHT + STACK_BOTTOM)
+            - Vector3.UnitX * BEAK_LEFT_OF_SLOT + (transform.position - beak);
+        return new Vector2(p.X, p.Y);
+    }
+
+    // ---- every frame ----
+
+    protected override void Update()
+    {
+        switch (status)
+        {
+            case BirdStatus.landing: Landing(); break;
+            case BirdStatus.flying: Fly(); Tremble(); break;
+            case BirdStatus.standing: StandOnAnchor(); break;
+        }
+        if (status2 == BirdStatus2.pointing && HintFixed()) StartSaluteSequence();
+    }
+
+    bool HintFixed()
+    {
+        if (slotIndex == -1) return true;
+        var level = LevelManager.currentLevel;
+        return level != null && slotIndex < level.getSlotsAvailable() && level.SlotIsWellPlaced(slotIndex);
+    }
+
+    void StartSaluteSequence()
+    {
+        if (Level.gui != null) Level.gui.HideBirdHint();
+        Replace(new List<Func<IEnumerator>> { Salute, Leave, ReturnToTeacher });
+        // The salute clears the state on its first step; until then the check above must not start it again.
+        status2 = BirdStatus2.none;
+    }
+
+    void StandOnAnchor()
+    {
+        var a = anchor;
+        transform.position = a == null ? NO_TEACHER : a.position;
+    }
+
+    void Fly()
+    {
+        var position = transform.position;
+        var desired = (dest - position) * 0.2f;
+        var steer = desired - velocity;
+        if (steer.LengthSquared() > maxAcceleration * maxAcceleration) steer = Vector3.Normalize(steer) * maxAcceleration;
+        velocity += steer;
+        float speed = velocity.Length();
+        transform.position = position + (velocity - Vector3.UnitY * speed * 0.5f) * Chronos.chiTime;
+        if (audioSources.Length > 1) audioSources[1].volume = speed + 0.15f;
+    }
+
+    void Tremble()
+    {
+        targetOffset = new Vector2(Rand.Range(-1f, 1f), Rand.Range(-1f, 1f)) * 0.1f;
+        offset += (targetOffset - offset) * 0.02f;
+        transform.position += new Vector3(offset.X, offset.Y, 0f);
+    }
+
+    void Landing()
+    {
+        var a = anchor;
+        var home = a == null ? NO_TEACHER : a.position;
+        destination = new Vector2(home.X, home.Y);
+        Fly();
+        if (Vector3.Distance(dest, transform.position) < LANDED_DISTANCE)
+        {
+            status = BirdStatus.standing;
+            velocity = Vector3.Zero;
+            if (anim != null)
+            {
+                // The turn asked for on this last step must not lift the bird off again.
+                anim.ResetTrigger("forth");
+                anim.ResetTrigger("back");
+                anim.SetTrigger("land");
+            }
+            if (coll != null) coll.enabled = true;
+            if (audioSources.Length > 1) audioSources[1].Stop();
+        }
+    }
 }

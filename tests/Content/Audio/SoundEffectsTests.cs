@@ -31,6 +31,7 @@ public class SoundEffectsTests
             SoundEffects.HeartLost, SoundEffects.Victory, SoundEffects.Star1, SoundEffects.Star2, SoundEffects.Star3,
             SoundEffects.Coin, SoundEffects.CoinSparkle, SoundEffects.BalloonPop, SoundEffects.SnailArrival,
             SoundEffects.BirdChirp, SoundEffects.Whoosh, SoundEffects.NotePreview,
+            SoundEffects.BirdSong1, SoundEffects.BirdSong2, SoundEffects.BirdSong3, SoundEffects.WingBeat,
         };
 
         Assert.Equal(SoundEffects.names.Count, SoundEffects.names.Distinct().Count());
@@ -38,9 +39,10 @@ public class SoundEffectsTests
     }
 
     [Fact]
-    public void Only_the_gear_noise_loops()
+    public void Only_the_gear_noise_and_the_wing_beat_loop()
     {
-        Assert.Equal(new[] { SoundEffects.GearLoop }, SoundEffects.all.Values.Where(c => c.loop).Select(c => c.name));
+        Assert.Equal(new[] { SoundEffects.GearLoop, SoundEffects.WingBeat }.Order(),
+            SoundEffects.all.Values.Where(c => c.loop).Select(c => c.name).Order());
     }
 
     [Fact]

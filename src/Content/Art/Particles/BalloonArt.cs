@@ -11,6 +11,9 @@ public static class BalloonArt
 {
     public const float Width = 0.5f, Height = 1.05f, BurstSize = 0.7f;
 
+    /// <summary>The colours balloons come in: pink, sky blue, sunflower, mint and lilac.</summary>
+    public static readonly uint[] Colours = { 0xFF6F91, 0x5BC0F8, 0xFFC93C, 0x5FD39A, 0xB28DFF };
+
     /// <summary>A balloon in colour <paramref name="rgb"/> (0xRRGGBB).</summary>
     public static PaintedSprite Balloon(uint rgb, float ppu = SpriteCanvas.DefaultPpu) =>
         SpriteCanvas.Paint(new SKRect(-Width / 2, -0.78f, Width / 2, Height - 0.78f), new SKPoint(0, 0), ppu, c =>

@@ -26,6 +26,10 @@ public static class SoundEffects
     public const string BalloonPop = "balloon_pop";
     public const string SnailArrival = "snail_arrival";
     public const string BirdChirp = "bird_chirp";
+    public const string BirdSong1 = "bird_song_1";
+    public const string BirdSong2 = "bird_song_2";
+    public const string BirdSong3 = "bird_song_3";
+    public const string WingBeat = "wing_beat";
 
     public const string Victory = "victory";
     public const string Star1 = "star_1";
@@ -69,6 +73,10 @@ public static class SoundEffects
         new(BalloonPop, WorldSounds.BalloonPop, 0.8),
         new(SnailArrival, WorldSounds.SnailArrival, 0.55),
         new(BirdChirp, WorldSounds.BirdChirp, 0.5),
+        new(BirdSong1, _ => WorldSounds.BirdSong(0), 0.5),
+        new(BirdSong2, _ => WorldSounds.BirdSong(1), 0.5),
+        new(BirdSong3, _ => WorldSounds.BirdSong(2), 0.5),
+        new(WingBeat, WorldSounds.WingBeat, 0.45, loop: true),
 
         new(Victory, RewardSounds.Victory, 0.75),
         new(Star1, seed => RewardSounds.Star(1, seed), 0.6),

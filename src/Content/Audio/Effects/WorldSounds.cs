@@ -83,6 +83,48 @@ internal static class WorldSounds
         return buffer;
     }
 
+    /// <summary>
+    /// One of the hummingbird's songs: a quick run of rising and falling chirps, each song its own tune.
+    /// </summary>
+    public static float[] BirdSong(int song)
+    {
+        // (start, length, from Hz, to Hz) per chirp.
+        (double, double, double, double)[][] songs =
+        {
+            new[] { (0.0, 0.06, 3200.0, 4600.0), (0.09, 0.06, 3400.0, 4800.0), (0.18, 0.06, 3600.0, 5000.0), (0.3, 0.16, 5000.0, 3300.0) },
+            new[] { (0.0, 0.12, 4800.0, 3000.0), (0.16, 0.05, 3000.0, 4200.0), (0.24, 0.05, 3000.0, 4200.0), (0.32, 0.05, 3000.0, 4200.0), (0.42, 0.14, 4400.0, 3600.0) },
+            new[] { (0.0, 0.08, 2600.0, 3900.0), (0.12, 0.2, 3900.0, 5200.0), (0.38, 0.07, 4600.0, 3400.0), (0.5, 0.07, 4600.0, 3400.0) },
+        };
+        var chirps = songs[((song % songs.Length) + songs.Length) % songs.Length];
+        var last = chirps[^1];
+        var buffer = new float[Synth.Samples(last.Item1 + last.Item2 + 0.05)];
+        foreach (var (start, length, f0, f1) in chirps) AddChirp(buffer, start, length, f0, f1);
+        return buffer;
+    }
+
+    public const int BIRD_SONGS = 3;
+
+    /// <summary>
+    /// The hummingbird's wings as a seamless loop: a soft buzz of band-passed noise throbbing at the wing rate,
+    /// over a low hum at the same rate.
+    /// </summary>
+    public static float[] WingBeat(uint seed)
+    {
+        const double LOOP = 1.0, OVERLAP = 0.08, BEATS = 48;
+        int loopLength = Synth.Samples(LOOP);
+        var buffer = new float[loopLength + Synth.Samples(OVERLAP)];
+        var noise = new NoiseSource(seed);
+        var buzz = new StateVariableFilter(420, 1.6);
+        for (int i = 0; i < buffer.Length; i++)
+        {
+            double t = i * Synth.DT;
+            double flap = 0.5 + 0.5 * SineTable.Cycle(BEATS * t);
+            double hum = 0.25 * SineTable.Cycle(BEATS * 2 * t) + 0.12 * SineTable.Cycle(BEATS * 3 * t);
+            buffer[i] += (float)(flap * flap * (0.6 * buzz.Band(noise.Next()) + hum));
+        }
+        return ClipTools.CrossfadeLoop(buffer, loopLength, Synth.Samples(OVERLAP));
+    }
+
     private static void AddChirp(float[] buffer, double start, double duration, double f0, double f1)
     {
         int offset = Synth.Samples(start);

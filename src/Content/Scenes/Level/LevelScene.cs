@@ -65,7 +65,10 @@ public static class LevelScene
         return services;
     }
 
-    /// <summary>The level itself: its play rules, the panda at the machine, the snail and the heads-up display.</summary>
+    /// <summary>
+    /// The level itself: its play rules, the panda at the machine, the hint bird, the snail, the coin balloons and the
+    /// heads-up display.
+    /// </summary>
     public static Level BuildLevel(Transform parent, AllPipesData catalogue, DynamicPipesAudio buttonSound)
     {
         var levelObject = new SceneObject("Level", parent);
@@ -81,9 +84,13 @@ public static class LevelScene
         var m = machine.GetComponent<MusicMachine>();
         panda.machine = m;
         m.panda = panda;
+        var bird = BirdBuilder.Build(gameObject.transform);
+        // Over the panda's head, where it can be seen telling the player to play.
+        bird.pandaPosition = PANDA_AT + BirdBuilder.OVER_PANDA;
         var snail = SnailBuilder.Build(gameObject.transform);
         m.leafLeftLimit = SnailBuilder.LeafLeftLimit(snail);
 
+        BalloonBuilder.Build(levelObject.transform);
         HudBuilder.Build(levelObject.transform, HudSprites.FromLibrary(), catalogue,
             SoundLibrary.Effect(SoundEffects.PipePickUp), buttonSound);
         return attempt;
