@@ -13,7 +13,8 @@ namespace PandaPipes.Smoke;
 
 /// <summary>
 /// The whole way through, from a first start on an empty profile, with the pointer and the keyboard as a player
-/// has them: accept the consent panel, title → regions → levels, play level 1, read the results, go on to level
+/// has them: accept the consent panel, play the tutorial through to the levels screen, Escape back to the title,
+/// title → regions → levels, play level 1, read the results, go on to level
 /// 2, then Escape back to the title and leave. Every screen is photographed under its own name.
 /// </summary>
 public static class GameSmoke
@@ -22,6 +23,9 @@ public static class GameSmoke
     {
         yield return Consent(d);
         if (d.finished) yield break;
+        yield return TutorialSmoke.PlayThrough(d);
+        if (d.finished) yield break;
+        s_clicks = 0;
         yield return Title(d);
         if (d.finished) yield break;
         yield return Regions(d);
@@ -101,7 +105,7 @@ public static class GameSmoke
         if (d.finished) yield break;
         // Play, the region, and the level's own button.
         int clicks = s_clicks + 1;
-        Log.Info($"Smoke run: level 1 reached with {clicks} clicks after the consent panel");
+        Log.Info($"Smoke run: level 1 reached with {clicks} clicks from the title");
         if (!d.Check(clicks <= 4, $"a new player needed {clicks} clicks to reach level 1, more than four")) yield break;
         yield return ScreensSmoke.ShowGame(d);
         yield return LevelSmoke.WinWithThePointer(d, null);
@@ -194,7 +198,7 @@ public static class GameSmoke
         yield return d.Frames(3);
     }
 
-    // Clicks of the way from the title to level 1, counted after the consent panel.
+    // Clicks of the way from the title to level 1.
     static int s_clicks;
 
     static IEnumerator ClickOn(SmokeDriver d, SceneObject o)

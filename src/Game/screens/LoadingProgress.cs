@@ -26,6 +26,9 @@ public class LoadingProgress : Component
     /// <summary>Authored: the scenes to load, in order.</summary>
     public string[] scenesToLoad = Array.Empty<string>();
 
+    /// <summary>The consent panel was shown in this run: a new profile, whose first start opens with the tutorial.</summary>
+    public bool firstStart;
+
     /// <summary>True once the consent panel is up and waiting for the player.</summary>
     public bool waitingForConsent => m_gdpr != null && m_gdpr.activeSelf;
 
@@ -35,6 +38,7 @@ public class LoadingProgress : Component
         if (Preferences.GetInt(PREFS_KEY, 0) != 1)
         {
             if (m_gdpr != null) m_gdpr.SetActive(true);
+            firstStart = true;
             return;
         }
         if (m_gdpr != null) m_gdpr.SetActive(false);
@@ -85,7 +89,8 @@ public class LoadingProgress : Component
         if (ScreenManager.current != null)
             foreach (var s in ScreenManager.current.screens) s.sceneObject.SetActive(false);
         yield return null;
-        ScreenManager.BeginApp();
+        if (firstStart) ScreenManager.BeginFirstRun();
+        else ScreenManager.BeginApp();
         Destroy(sceneObject);
     }
 }

@@ -225,4 +225,12 @@ public class ScreenManager : Component
         GoToSplash();
         if (BackgroundSwitcher.Instance != null) BackgroundSwitcher.Instance.LoadRegionBackground(0);
     }
+
+    /// <summary>A new player's first start: the tutorial teaches the game, then hands over to the first levels.</summary>
+    public static void BeginFirstRun()
+    {
+        if (BackgroundSwitcher.Instance != null) BackgroundSwitcher.Instance.LoadRegionBackground(0);
+        if (Difficulty.current != null) LevelManager.SelectLevel(0);
+        GoTutorial();
+    }
 }

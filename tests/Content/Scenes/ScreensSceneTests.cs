@@ -47,7 +47,7 @@ public class ScreensSceneTests : IDisposable
     static Vector2 At(Component c) => new(c.transform.position.X, c.transform.position.Y);
 
     [Fact]
-    public void A_new_player_accepts_the_consent_and_reaches_level_one_in_three_clicks()
+    public void A_new_player_accepts_the_consent_is_taught_and_reaches_level_one_in_one_click_after()
     {
         var h = Boot(consentGiven: false);
         h.Step(3);
@@ -55,15 +55,13 @@ public class ScreensSceneTests : IDisposable
         Assert.NotNull(accept);
         Assert.Null(ScreenManager.current);
         h.Tap(new Vector2(accept.transform.position.X, accept.transform.position.Y));
-        Assert.True(Arrived(h, ScreenManager.SPLASH), "the title did not open after the consent");
+        Assert.True(h.RunUntil(() => ScreenManager.currentScreen == ScreenManager.TUTORIAL && !ScreenManager.inTransition, 10f),
+            "the tutorial did not open after the consent");
         Assert.Equal(1, Preferences.GetInt(LoadingProgress.PREFS_KEY));
 
-        var splash = (SplashScreen)ScreenManager.FindScreen(ScreenManager.SPLASH);
-        h.Tap(At(splash.buttonPlay));
-        Assert.True(Arrived(h, ScreenManager.REGIONS));
-        var regions = (RegionsScreen)ScreenManager.FindScreen(ScreenManager.REGIONS);
-        h.Tap(At(regions.buttons[0]));
-        Assert.True(Arrived(h, ScreenManager.LEVEL_SELECT));
+        var skip = World.Current.Find("Skip");
+        h.Tap(new Vector2(skip.transform.position.X, skip.transform.position.Y));
+        Assert.True(Arrived(h, ScreenManager.LEVEL_SELECT), "the tutorial did not hand over to the levels screen");
         var levels = (LevelsScreen)ScreenManager.FindScreen(ScreenManager.LEVEL_SELECT);
         h.Tap(At(levels.ButtonOf(0)));
         Assert.True(Arrived(h, ScreenManager.GAME));

@@ -66,8 +66,8 @@ public class StoreSceneTests : IDisposable
         Assert.Equal(5000 - 600 - 1600, GamePrefs.Coins);
         Assert.Equal("2800", store.Money);
         var pandas = World.Current.FindObjectsOfType<SkinManager>(true);
-        // The title's panda, the level's panda on the game screen and the store's own.
-        Assert.Equal(3, pandas.Length);
+        // The title's panda, the level's panda on the game screen, the tutorial's and the store's own.
+        Assert.Equal(4, pandas.Length);
         foreach (var p in pandas)
             Assert.Equal(Enum.GetValues<PandaSkin>().Select(s => s == PandaSkin.TopHat), p.skins.Select(s => s.activeSelf));
         Assert.True(Item(PandaSkin.StrawHat).selectButton.sceneObject.activeSelf);

@@ -20,6 +20,7 @@ public class BootTests
             cam.AddComponent<ScreenManager>().wait = 1f;
             new SceneObject("Overlays").AddComponent<OverlayContainer>();
             foreach (var name in ScreensFixture.Names) new SceneObject(name).AddComponent<ProbeScreen>();
+            new SceneObject(ScreenManager.TUTORIAL).AddComponent<ProbeScreen>();
         });
         var o = new SceneObject("Boot");
         o.SetActive(false);
@@ -35,7 +36,7 @@ public class BootTests
     }
 
     [Fact]
-    public void On_a_first_start_the_consent_panel_waits_and_accepting_stores_the_flag_and_opens_the_title()
+    public void On_a_first_start_the_consent_panel_waits_and_accepting_stores_the_flag_and_opens_the_tutorial()
     {
         var h = new Harness(withCamera: false);
         var boot = Boot(h);
@@ -50,10 +51,11 @@ public class BootTests
         Assert.False(boot.m_gdpr.activeSelf);
         h.Step(5);
         Assert.True(camera == null);
-        Assert.Equal(ScreenManager.SPLASH, ScreenManager.currentScreen);
+        // A new player is taught first; the levels screen follows the tutorial.
+        Assert.Equal(ScreenManager.TUTORIAL, ScreenManager.currentScreen);
+        Assert.True(LevelManager.isTutorial);
         Assert.True(boot == null);
-        var closed = ScreensFixture.Names.Where(n => n != ScreenManager.SPLASH).Select(ScreenManager.FindScreen);
-        Assert.All(closed, s => Assert.False(s.sceneObject.activeSelf));
+        Assert.All(ScreensFixture.Names.Select(ScreenManager.FindScreen), s => Assert.False(s.sceneObject.activeSelf));
     }
 
     [Fact]

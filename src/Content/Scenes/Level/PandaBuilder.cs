@@ -50,6 +50,21 @@ public static class PandaBuilder
     }
 
     /// <summary>
+    /// The panda away from the level that still listens and plays on cue (the first-run tutorial's): the level's
+    /// animator, without the machine's tap collider.
+    /// </summary>
+    public static Animator Performer(Transform parent, Vector2 at, float scale, string layer)
+    {
+        var o = new SceneObject("Panda", parent);
+        o.transform.localPosition = new Vector3(at, 0);
+        o.transform.localScale = new Vector3(scale, scale, 1f);
+        Rig(o, layer);
+        var animator = o.AddComponent<Animator>();
+        animator.controller = Controller;
+        return animator;
+    }
+
+    /// <summary>
     /// The painted parts under the panda's object, its face at rest (eyes open, smiling), and their pose; every hat
     /// and mask hangs under the head, hidden until the skin manager puts it on.
     /// </summary>

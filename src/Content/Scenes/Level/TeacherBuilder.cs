@@ -31,15 +31,7 @@ public static class TeacherBuilder
         var kind = TeacherArt.ForRegion(region);
         var rig = TeacherArt.Rig(kind);
         var o = new SceneObject($"Teacher ({kind})");
-        var parts = rig.parts.Select(kv =>
-        {
-            string name = kv.Key.ToString();
-            bool face = kv.Key is TeacherPart.EyesOpen or TeacherPart.EyesClosed;
-            return new PartRig.Part(name, ArtLibrary.Get($"{kind}_{kv.Key}"), kv.Value.offsetX, kv.Value.offsetY, kv.Value.order, face ? "Head" : null);
-        });
-        var rigRoot = PartRig.Build(o.transform, parts, LAYER, 10);
-        PartRig.Find(rigRoot, "EyesClosed").sceneObject.SetActive(false);
-        o.AddComponent<RigPose>().rig = rigRoot;
+        Rig(o, kind, LAYER);
 
         var collider = o.AddComponent<BoxCollider2D>();
         collider.size = new Vector2(1.1f, 1.5f);
@@ -73,6 +65,39 @@ public static class TeacherBuilder
         teacher.particlesTemplate = LevelEffects.TeacherNotes(new Vector2(rig.voice.X, rig.voice.Y));
         return o;
     }
+
+    static void Rig(SceneObject o, TeacherKind kind, string layer)
+    {
+        var rig = TeacherArt.Rig(kind);
+        var parts = rig.parts.Select(kv =>
+        {
+            string name = kv.Key.ToString();
+            bool face = kv.Key is TeacherPart.EyesOpen or TeacherPart.EyesClosed;
+            return new PartRig.Part(name, ArtLibrary.Get($"{kind}_{kv.Key}"), kv.Value.offsetX, kv.Value.offsetY, kv.Value.order, face ? "Head" : null);
+        });
+        var rigRoot = PartRig.Build(o.transform, parts, layer, 10);
+        PartRig.Find(rigRoot, "EyesClosed").sceneObject.SetActive(false);
+        o.AddComponent<RigPose>().rig = rigRoot;
+    }
+
+    /// <summary>
+    /// A region's teacher on its own, away from any level (the first-run tutorial's fox): the painted animal and
+    /// its animator, with no voice of its own and no part in a level.
+    /// </summary>
+    public static Animator Performer(int region, Transform parent, Vector2 at, float scale, string layer)
+    {
+        var kind = TeacherArt.ForRegion(region);
+        var o = new SceneObject($"Teacher ({kind})", parent);
+        o.transform.localPosition = new Vector3(at, 0);
+        o.transform.localScale = new Vector3(scale, scale, 1f);
+        Rig(o, kind, layer);
+        var animator = o.AddComponent<Animator>();
+        animator.controller = Controller;
+        return animator;
+    }
+
+    /// <summary>Which synthesised voice a region's teacher plays.</summary>
+    public static int VoiceOf(int region) => s_voiceOfRegion[((region % 4) + 4) % 4];
 
     static AnimatorController s_controller { get => s_controllerCell.Value; set => s_controllerCell.Value = value; }
     static readonly PerWorld<AnimatorController> s_controllerCell = new();

@@ -15,6 +15,7 @@ public static class LevelsLayout
     public const float DIFFICULTY_HEIGHT = 0.22f;
     public static readonly Vector2 backAt = new(-3.78f, 1.92f);
     public static readonly Vector2 storeAt = new(3.75f, -1.72f);
+    public static readonly Vector2 tutorialAt = new(-3.75f, -1.72f);
     public static readonly Vector2 starsAt = new(2.55f, 1.95f);
     public static readonly Vector2 coinsAt = new(3.55f, 1.95f);
     public static readonly Vector2 counterIconOffset = new(-0.3f, 0f);

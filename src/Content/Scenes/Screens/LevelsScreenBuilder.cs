@@ -45,6 +45,8 @@ public static class LevelsScreenBuilder
         screen.nextRegionHint = UiKit.Label(o.transform, "Next region hint", "", LevelsLayout.nextHintAt, LevelsLayout.HINT_HEIGHT, ORDER);
 
         screen.buttonStore = StoreBuilder.Button(o.transform, LevelsLayout.storeAt, ORDER);
+        // The first region's way back to the first-run tutorial.
+        screen.buttonTutorial = UiKit.Button(o.transform, "Tutorial", ArtLibrary.Get(OverlayArt.TIPS), LevelsLayout.tutorialAt, new Vector2(icon, icon), ORDER, glow);
         screen.starsDisplay = Counter<StarsDisplay>(o.transform, "Stars", ArtLibrary.Get("star_full"), LevelsLayout.starsAt);
         screen.coinsDisplay = Counter<CoinsDisplay>(o.transform, "Coins", ArtLibrary.Get("coin"), LevelsLayout.coinsAt);
         return screen;

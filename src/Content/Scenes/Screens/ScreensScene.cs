@@ -17,5 +17,6 @@ public static class ScreensScene
         LevelsScreenBuilder.Build();
         GameScreenBuilder.Build(WorldScene.catalogue, WorldScene.buttonSound);
         StatsScreenBuilder.Build();
+        TutorialBuilder.Build();
     }
 }

@@ -1,0 +1,64 @@
+using System.Numerics;
+using PandaPipes.Engine.Particles;
+using PandaPipes.Engine.Rendering;
+using PandaPipes.Engine.Scene;
+using EngineTime = PandaPipes.Engine.Timing.Time;
+
+namespace PandaPipes.Game;
+
+/// <summary>
+/// A box of the first-run tutorial's little machine. Its ghost blinks where its pipe belongs; the pipe dragged over
+/// it drops in, and no other pipe does. Once filled, a tap plays the note with a flash of light.
+/// </summary>
+public class UIMachineSlot : Component
+{
+    /// <summary>The outline of the pipe the slot waits for.</summary>
+    public SpriteRenderer ghostImage;
+    public ParticleSystem noteParticles;
+    public ParticleSystem lightParticles;
+    public float ghostSpeed = 5f;
+    /// <summary>Where the pipe rests once in; the slot's own position when none is set.</summary>
+    public Transform pipeRest;
+    public bool EnableGhost;
+    public bool BlockClickSlot;
+
+    UIPipe m_pipe;
+
+    public bool SlotIsFree { get; private set; } = true;
+    public bool WasClicked { get; private set; }
+    public UIPipe pipe => m_pipe;
+    public Vector3 pipeAnchor => pipeRest != null ? pipeRest.position : transform.position;
+
+    public void SetPipe(UIPipe pipe) => m_pipe = pipe;
+
+    protected override void Update()
+    {
+        if (ghostImage == null) return;
+        float a = EnableGhost ? PingPong(ghostSpeed * EngineTime.time) : 0f;
+        ghostImage.color = ghostImage.color.WithAlpha(a);
+    }
+
+    static float PingPong(float t)
+    {
+        float m = t % 2f;
+        return m <= 1f ? m : 2f - m;
+    }
+
+    protected override void OnPointerEnter()
+    {
+        if (!EnableGhost || !SlotIsFree || m_pipe == null || !m_pipe.isDragged) return;
+        if (m_pipe.inventorySlot != null && m_pipe.inventorySlot.BlockDrag) return;
+        if (m_pipe.state != UIPipe.States.FollowMouse) return;
+        m_pipe.OnEnterInMachineSlot();
+        SlotIsFree = false;
+    }
+
+    protected override void OnPointerClick()
+    {
+        if (SlotIsFree || m_pipe == null || BlockClickSlot) return;
+        m_pipe.PlayNote();
+        if (noteParticles != null) noteParticles.Play();
+        if (lightParticles != null) lightParticles.Play();
+        WasClicked = true;
+    }
+}

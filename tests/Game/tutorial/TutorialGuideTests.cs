@@ -1,0 +1,170 @@
+using System.Numerics;
+using PandaPipes.Engine.Hosting;
+using PandaPipes.Engine.Rendering;
+using PandaPipes.Engine.Scene;
+
+namespace PandaPipes.Game.Tests.tutorial;
+
+/// <summary>A level's tutorial guide on the headless world: which events open and close its steps, and its scripts.</summary>
+public class TutorialGuideTests : IDisposable
+{
+    readonly Harness h = new();
+    readonly Sprite free = new("free", null, new RectF(0, 0, 1, 1), new Vector2(0.5f, 0.5f), 100f);
+    readonly Sprite press = new("press", null, new RectF(0, 0, 1, 1), new Vector2(0.5f, 0.5f), 100f);
+    readonly Sprite signA = new("sign", null, new RectF(0, 0, 1, 1), new Vector2(0.5f, 0.5f), 100f);
+    TutorialHand hand;
+    TutorialLayer layer;
+
+    public void Dispose() => h.world.Shutdown();
+
+    record StepData(GameEvent start, GameEvent end, bool loop = false, bool useHand = true, bool breakPrevious = false, bool triggerNext = false,
+        params (TSubstepTypes type, float length)[] script);
+
+    TutorialGuide Guide(params StepData[] data)
+    {
+        var layerObject = new SceneObject("Tutorial layer");
+        var signObject = new SceneObject("Sign", layerObject.transform);
+        var sign = signObject.AddComponent<SpriteRenderer>();
+        var handObject = new SceneObject("Hand", layerObject.transform);
+        handObject.AddComponent<SpriteRenderer>();
+        hand = handObject.AddComponent<TutorialHand>();
+        hand.srFree = free;
+        hand.srPress = press;
+        layer = layerObject.AddComponent<TutorialLayer>();
+        layer.hand = hand;
+        layer.sr = sign;
+
+        var o = new SceneObject("Guide");
+        for (int i = 0; i < data.Length; i++)
+        {
+            var d = data[i];
+            var stepObject = new SceneObject($"Step {i}", o.transform);
+            foreach (var (type, length) in d.script)
+            {
+                var sub = new SceneObject(type.ToString(), stepObject.transform).AddComponent<TutorialSubstep>();
+                sub.type = type;
+                sub.length = length;
+            }
+            var step = stepObject.AddComponent<TutorialStep>();
+            step.start = d.start;
+            step.end = d.end;
+            step.loop = d.loop;
+            step.useHand = d.useHand;
+            step.breakPrevious = d.breakPrevious;
+            step.triggerNext = d.triggerNext;
+            step.sign = signA;
+        }
+        var guide = o.AddComponent<TutorialGuide>();
+        guide.hand = hand;
+        return guide;
+    }
+
+    static readonly (TSubstepTypes, float)[] Tap = { (TSubstepTypes.press, 0.5f), (TSubstepTypes.release, 0.5f) };
+
+    [Theory]
+    [InlineData(GameEvent.teacherFinished, GameEvent.itemPlaced, GameEvent.slotTried, false)]
+    [InlineData(GameEvent.teacherFinished, GameEvent.itemPlaced, GameEvent.itemPlaced, true)]
+    [InlineData(GameEvent.pandaPlayed, GameEvent.stepFinished, GameEvent.teacherFinished, false)]
+    public void An_open_step_closes_only_on_its_own_end_event(GameEvent start, GameEvent end, GameEvent sent, bool closes)
+    {
+        var guide = Guide(new StepData(start, end, loop: true, script: Tap), new StepData(GameEvent.allSlotsFilled, GameEvent.pandaPlayed, script: Tap));
+        guide.OnGameEvent(end == start ? GameEvent.birdLeft : end);
+        Assert.Null(guide.openStep);
+        guide.OnGameEvent(start);
+        var first = guide.openStep;
+        Assert.NotNull(first);
+        // The hand is shown free on opening, and the script's first line presses it at once.
+        Assert.Equal(press, hand.picture);
+        Assert.Equal(signA, layer.sr.sprite);
+        guide.OnGameEvent(sent);
+        Assert.Equal(closes, guide.openStep == null);
+        Assert.Equal(!closes, first.isCurrent);
+        Assert.Equal(closes ? 1 : 0, guide.nextIndex);
+        if (closes)
+        {
+            Assert.Null(hand.picture);
+            Assert.Null(layer.sr.sprite);
+        }
+    }
+
+    [Fact]
+    public void One_event_closes_a_step_and_opens_the_next_that_starts_on_it()
+    {
+        var guide = Guide(new StepData(GameEvent.teacherFinished, GameEvent.itemPlaced, script: Tap),
+            new StepData(GameEvent.itemPlaced, GameEvent.pandaPlayed, script: Tap));
+        guide.OnGameEvent(GameEvent.teacherFinished);
+        guide.OnGameEvent(GameEvent.itemPlaced);
+        Assert.NotNull(guide.openStep);
+        Assert.Equal(GameEvent.pandaPlayed, guide.openStep.end);
+        Assert.Equal(1, guide.nextIndex);
+    }
+
+    [Fact]
+    public void A_breaking_next_step_closes_the_open_one_on_its_start_and_steps_never_go_back()
+    {
+        var guide = Guide(new StepData(GameEvent.teacherFinished, GameEvent.pandaPlayed, script: Tap),
+            new StepData(GameEvent.itemPlaced, GameEvent.slotTried, breakPrevious: true, script: Tap));
+        guide.OnGameEvent(GameEvent.teacherFinished);
+        guide.OnGameEvent(GameEvent.itemPlaced);
+        Assert.Equal(GameEvent.slotTried, guide.openStep.end);
+        guide.OnGameEvent(GameEvent.slotTried);
+        guide.OnGameEvent(GameEvent.teacherFinished);
+        Assert.Null(guide.openStep);
+    }
+
+    [Fact]
+    public void A_step_without_the_hand_hides_it_while_its_glides_still_move_it()
+    {
+        var guide = Guide(new StepData(GameEvent.teacherFinished, GameEvent.pandaPlayed, useHand: false, script: (TSubstepTypes.pointAtPanda, 5f)));
+        hand.transform.position = Vector3.Zero;
+        guide.OnGameEvent(GameEvent.teacherFinished);
+        Assert.Null(hand.picture);
+        h.Step(60);
+        Assert.Null(hand.picture);
+        Assert.True(Vector3.Distance(hand.transform.position, TutorialStep.PANDA_POINT) < 0.06f, $"the hidden hand stayed at {hand.transform.position}");
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_looping_step_repeats_its_script_and_a_plain_one_clears_the_hand_and_sign_at_its_end(bool loop)
+    {
+        var guide = Guide(new StepData(GameEvent.teacherFinished, GameEvent.pandaPlayed, loop: loop, script: Tap));
+        guide.OnGameEvent(GameEvent.teacherFinished);
+        h.Step(2);
+        Assert.Equal(press, hand.picture);
+        h.RunSeconds(1.2f);
+        Assert.NotNull(guide.openStep);
+        if (loop)
+        {
+            Assert.Equal(press, hand.picture);
+            Assert.Equal(signA, layer.sr.sprite);
+        }
+        else
+        {
+            Assert.Null(hand.picture);
+            Assert.Null(layer.sr.sprite);
+        }
+    }
+
+    [Fact]
+    public void A_last_step_that_asks_for_the_next_closes_without_opening_one()
+    {
+        var guide = Guide(new StepData(GameEvent.teacherFinished, GameEvent.pandaPlayed, triggerNext: true, script: Tap));
+        guide.OnGameEvent(GameEvent.teacherFinished);
+        guide.OnGameEvent(GameEvent.pandaPlayed);
+        Assert.Null(guide.openStep);
+        Assert.Null(hand.picture);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_item_point_without_that_item_is_the_inventorys_starting_point(bool itemThere)
+    {
+        var inventory = new Vector3(1f, -2f, 0f);
+        var start = new Vector3(0.5f, 0.25f, 0f);
+        var item = new Vector3(3f, 3f, 0f);
+        Assert.Equal(itemThere ? item : inventory + start, TutorialStep.ItemPoint(itemThere ? item : null, inventory, start));
+    }
+}
