@@ -43,7 +43,8 @@ public static class TipsSmoke
         if (Tutorial.tips.Length > 1)
         {
             yield return Click(d, show.buttonNext);
-            yield return d.Frames(5);
+            // The button answers a moment after the release, however quick the frames are.
+            yield return WaitUntil(() => show.slideIndex == 1, 2f);
             if (!d.Check(show.slideIndex == 1, "next did not show the second tip")) yield break;
         }
         yield return GameSmoke.PressEscape(d);
