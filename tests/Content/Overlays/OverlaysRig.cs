@@ -16,18 +16,7 @@ public sealed class OverlaysRig : IDisposable
 
     public OverlaysRig(GameLanguage language = GameLanguage.English)
     {
-        LocalGamesService.offline = true;
-        GamePrefs.commandLineLanguage = language;
-        Application.persistentDataPath = Directory.CreateTempSubdirectory("pp-overlays-").FullName;
-        Resources.root = Path.Combine(AppContext.BaseDirectory, "Resources");
-        // What is already made comes from the caches.
-        SoundLibrary.AddLoadingJobs();
-        ArtLibrary.AddLoadingJobs();
-        ContentLibrary.LoadNow();
-        PandaPipes.Content.Scenes.RegisterAll();
-        Preferences.SetInt(LoadingProgress.PREFS_KEY, 1);
-        new SceneObject("Game Prefs").AddComponent<GamePrefs>();
-        ConsentBuilder.Build(GameContent.SCENES, "https://pandapipes.example/privacy");
+        Scenes.GameBoot.Start("pp-overlays-", language, consentGiven: true);
         Assert.True(Arrive(ScreenManager.SPLASH), "the title did not come up");
         // After a language from the command line, the one stored rules.
         GamePrefs.commandLineLanguage = GameLanguage.None;

@@ -25,18 +25,7 @@ public class ScreensSceneTests : IDisposable
     Harness Boot(bool consentGiven)
     {
         var h = _h = new Harness(withCamera: false);
-        LocalGamesService.offline = true;
-        GamePrefs.commandLineLanguage = GameLanguage.English;
-        Application.persistentDataPath = Directory.CreateTempSubdirectory("pp-screens-").FullName;
-        Resources.root = Path.Combine(AppContext.BaseDirectory, "Resources");
-        // What is already made comes from the caches.
-        SoundLibrary.AddLoadingJobs();
-        ArtLibrary.AddLoadingJobs();
-        ContentLibrary.LoadNow();
-        PandaPipes.Content.Scenes.RegisterAll();
-        if (consentGiven) Preferences.SetInt(LoadingProgress.PREFS_KEY, 1);
-        new SceneObject("Game Prefs").AddComponent<GamePrefs>();
-        ConsentBuilder.Build(GameContent.SCENES, "https://pandapipes.example/privacy");
+        GameBoot.Start("pp-screens-", GameLanguage.English, consentGiven);
         return h;
     }
 

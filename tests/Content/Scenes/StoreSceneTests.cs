@@ -16,18 +16,7 @@ public class StoreSceneTests : IDisposable
     public StoreSceneTests()
     {
         _h = new Harness(withCamera: false);
-        LocalGamesService.offline = true;
-        GamePrefs.commandLineLanguage = GameLanguage.English;
-        Application.persistentDataPath = Directory.CreateTempSubdirectory("pp-store-").FullName;
-        Resources.root = Path.Combine(AppContext.BaseDirectory, "Resources");
-        // What is already made comes from the caches.
-        SoundLibrary.AddLoadingJobs();
-        ArtLibrary.AddLoadingJobs();
-        ContentLibrary.LoadNow();
-        PandaPipes.Content.Scenes.RegisterAll();
-        Preferences.SetInt(LoadingProgress.PREFS_KEY, 1);
-        new SceneObject("Game Prefs").AddComponent<GamePrefs>();
-        ConsentBuilder.Build(GameContent.SCENES, "https://pandapipes.example/privacy");
+        GameBoot.Start("pp-store-", GameLanguage.English, consentGiven: true);
         Assert.True(_h.RunUntil(() => ScreenManager.currentScreen == ScreenManager.SPLASH && !ScreenManager.inTransition
             && MainCamera.current != null && !MainCamera.current.updating, 15f), "the title did not open");
         _h.RunSeconds(1f);
