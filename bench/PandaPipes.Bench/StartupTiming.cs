@@ -10,8 +10,9 @@ namespace PandaPipes.Bench;
 /// Whole-process timing of start-up, pair by pair in one run: a bare raylib program (this benchmark, opening the
 /// game's window with the game's flags and presenting one cleared frame) and then the game itself
 /// (<c>PandaPipes --measure-startup</c>, as built beside this benchmark, on a new temporary profile), each a fresh
-/// process timed from its own start. The game reports its window, its content and its first frame that takes
-/// input, with its peak memory. All runs share one new cache folder: the first game run makes the content and
+/// process timed from its own start. The game reports its window, its content, its first frame that takes input
+/// and the moment everything is loaded (what goes up behind the first screen included), with its peak memory at
+/// the first interactive frame and once everything is loaded. All runs share one new cache folder: the first game run makes the content and
 /// keeps it (reported apart, as "cold"), the runs after it read it back, as every start after a player's first
 /// does. Start-up cannot repeat inside one process, hence processes rather than BenchmarkDotNet iterations.
 /// Needs a display; build the game first:
@@ -62,7 +63,7 @@ public static class StartupTiming
                 if (b == null || g == null) return 1;
                 double ratio = g["ready"] / b["ready"];
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                    $"{(i == 0 ? "cold run" : $"run {i}")}: bare raylib first frame {b["ready"]:0} ms (peak {b["peak"]:0} MiB); game window {g["window"]:0} ms, content {g["making"]:0} ms, first interactive frame {g["ready"]:0} ms (peak {g["peak"]:0} MiB), ratio {ratio:0.00}"));
+                    $"{(i == 0 ? "cold run" : $"run {i}")}: bare raylib first frame {b["ready"]:0} ms (peak {b["peak"]:0} MiB); game window {g["window"]:0} ms, content {g["making"]:0} ms, first interactive frame {g["ready"]:0} ms (peak then {g["readyPeak"]:0} MiB), all loaded {g["loaded"]:0} ms (peak {g["peak"]:0} MiB), ratio {ratio:0.00}"));
                 if (i == 0) continue;
                 bare.Add(b);
                 warm.Add(g);
@@ -90,7 +91,9 @@ public static class StartupTiming
         Row("game: content made (jobs)", warm.Select(g => g["making"]), "ms");
         Row("game: first interactive frame", warm.Select(g => g["ready"]), "ms");
         Row("ratio game / bare (pair by pair)", warm.Zip(bare, (g, b) => g["ready"] / b["ready"]), "×");
-        Row("game: peak memory", warm.Select(g => g["peak"]), "MiB");
+        Row("game: everything loaded (behind the first screen)", warm.Select(g => g["loaded"]), "ms");
+        Row("game: peak memory at the first interactive frame", warm.Select(g => g["readyPeak"]), "MiB");
+        Row("game: peak memory once everything is loaded", warm.Select(g => g["peak"]), "MiB");
         Row("bare raylib: peak memory", bare.Select(b => b["peak"]), "MiB");
         return 0;
     }

@@ -39,6 +39,8 @@ if (options.smokeFolder != null && !StartupChecks.WritableFolder(options.smokeFo
 var probe = options.measureStartup ? new StartupProbe() : null;
 // The content is read back (or made) on worker threads while the window opens.
 GameContent.StartMaking(ContentCache.Open(ContentCache.DefaultRoot(), ContentCache.Producer()));
+// So is the window's icon.
+var icon = Task.Run(() => IconArt.Rgba());
 RaylibBackend backend;
 try { backend = new RaylibBackend(); }
 catch (WindowStartException e)
@@ -46,7 +48,7 @@ catch (WindowStartException e)
     return StartupChecks.Refuse(StartupChecks.CodeOf(e.step), e.Message + ".");
 }
 probe?.WindowOpen();
-backend.SetIcon(IconArt.PIXELS, IconArt.PIXELS, IconArt.Rgba());
+backend.SetIcon(IconArt.PIXELS, IconArt.PIXELS, icon.GetAwaiter().GetResult());
 // The world owns every service (preferences, paths, settings), so what the command line chose is set in it.
 var world = new World(backend);
 Application.persistentDataPath = profile;
@@ -67,7 +69,7 @@ try
 {
     Action started = () =>
     {
-        probe?.SceneReady(world);
+        probe?.SceneReady(world, () => GameContent.loaded);
         if (options.smokeFolder != null) SmokeScripts.Attach(options.smokeFolder, GameContent.START_SCENE);
     };
     GameContent.Boot(world, settings, started);

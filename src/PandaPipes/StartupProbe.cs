@@ -8,8 +8,9 @@ namespace PandaPipes;
 
 /// <summary>
 /// For <c>--measure-startup</c>: notes how long this process took, from its start, to open the window, to have
-/// its content ready and to present the first frame that takes input, prints one line with those times and the
-/// peak memory, and ends the run.
+/// its content ready, to present the first frame that takes input and to have everything loaded (pictures still
+/// going up behind the first screen included), prints one line with those times and the peak memory once
+/// everything is loaded, and ends the run.
 /// </summary>
 public sealed class StartupProbe
 {
@@ -22,21 +23,35 @@ public sealed class StartupProbe
 
     public void WindowOpen() => _window = SinceStart();
 
-    /// <summary>Called on the frame the first scene takes input: the line is printed once that frame is presented.</summary>
-    public void SceneReady(World world)
+    /// <summary>
+    /// Called on the frame the first scene takes input: its time is taken once that frame is presented, and the line
+    /// is printed at the end of the first frame after it where <paramref name="loaded"/> holds.
+    /// </summary>
+    public void SceneReady(World world, Func<bool> loaded)
     {
+        double ready = double.NaN, readyPeak = 0;
         void Presented()
         {
+            if (double.IsNaN(ready))
+            {
+                ready = SinceStart();
+                readyPeak = PeakMiB();
+            }
+            if (!loaded()) return;
             world.frameEnded -= Presented;
-            Console.WriteLine(Line(_window, SinceStart(), ContentLibrary.loadSeconds * 1000, PeakMiB()));
+            Console.WriteLine(Line(_window, ready, ContentLibrary.loadSeconds * 1000, SinceStart(), readyPeak, PeakMiB()));
             Application.Quit();
         }
         world.frameEnded += Presented;
     }
 
-    /// <summary>The printed line: "startup window=… ready=… making=… peak=…" (milliseconds, MiB).</summary>
-    public static string Line(double window, double ready, double making, double peakMiB) =>
-        string.Create(CultureInfo.InvariantCulture, $"{PREFIX} window={window:0.0} ready={ready:0.0} making={making:0.0} peak={peakMiB:0.0}");
+    /// <summary>
+    /// The printed line: "startup window=… ready=… making=… loaded=… readyPeak=… peak=…" (milliseconds, MiB); the
+    /// peak is the process's highest so far once everything is loaded, readyPeak the same at the first interactive frame.
+    /// </summary>
+    public static string Line(double window, double ready, double making, double loaded, double readyPeakMiB, double peakMiB) =>
+        string.Create(CultureInfo.InvariantCulture,
+            $"{PREFIX} window={window:0.0} ready={ready:0.0} making={making:0.0} loaded={loaded:0.0} readyPeak={readyPeakMiB:0.0} peak={peakMiB:0.0}");
 
     /// <summary>Reads such a line back (the benchmark does); false for any other line.</summary>
     public static bool TryParse(string line, out Dictionary<string, double> values)

@@ -19,6 +19,10 @@ public static class GameContent
     public static GameSettings settings { get => settingsCell.Value; private set => settingsCell.Value = value; }
     static readonly PerWorld<GameSettings> settingsCell = new(() => new GameSettings());
 
+    /// <summary>True once the boot's loading screen has made and uploaded everything (false before <see cref="Boot"/>).</summary>
+    public static bool loaded => loadingCell.Value is { done: true };
+    static readonly PerWorld<LoadingScreen> loadingCell = new(() => null);
+
     /// <summary>
     /// Starts making the art and sound on worker threads (or reading them back from <paramref name="cache"/>; null
     /// makes everything afresh), once per run. Needs no window, so the executable calls it before opening one;
@@ -52,12 +56,15 @@ public static class GameContent
         // The progress holder reads the saved record (signing in to the local games service) and loads the language.
         new SceneObject("Game Prefs").AddComponent<GamePrefs>();
 
-        var loading = new SceneObject("Loading").AddComponent<LoadingScreen>();
+        var loading = loadingCell.Value = new SceneObject("Loading").AddComponent<LoadingScreen>();
+        // The consent panel shows only its own few pictures: it comes up at once and the rest go up behind it while
+        // the player reads. Without the panel the game's scenes load straight away and need everything first.
+        loading.deferSharedPictures = LoadingProgress.consentNeeded;
         loading.buildScene = () =>
         {
             // The boot brings its own camera, and the world the main camera.
             EngineObject.Destroy(camera);
-            ConsentBuilder.Build(SCENES, settings.privacyPolicyUrl);
+            ConsentBuilder.Build(SCENES, settings.privacyPolicyUrl, loading.FinishUploads);
         };
         loading.onReady = started;
     }

@@ -9,7 +9,9 @@ namespace PandaPipes.Content;
 /// <summary>
 /// Covers the window with a progress bar while the content is made, its pictures are uploaded and the first
 /// scene is built, and goes only once that scene says it is ready: the player never sees a half-built scene, and
-/// no picture is uploaded during play.
+/// no picture is uploaded during play. With <see cref="deferSharedPictures"/> the first scene shows as soon as its
+/// own pictures are up; the rest go up a slice per frame behind it, and <see cref="FinishUploads"/> puts up what
+/// is left before anything that may show them loads.
 /// </summary>
 public sealed class LoadingScreen : Component
 {
@@ -26,6 +28,24 @@ public sealed class LoadingScreen : Component
     /// </summary>
     public const double UPLOAD_BUDGET_SECONDS = 0.04;
 
+    /// <summary>
+    /// Only the first scene's own pictures go up before it shows, the other shared ones after it (the consent panel
+    /// is a still picture that waits for the player: the rest is done by the time they have read it).
+    /// </summary>
+    public bool deferSharedPictures;
+
+    /// <summary>The pictures any scene may take up during play; the game's painted art unless a test gives its own.</summary>
+    public Func<IEnumerable<Texture2D>> sharedPictures = () => ArtLibrary.sharedPictures;
+
+    /// <summary>Upload time per frame for the pictures put up behind a shown scene: well inside one frame.</summary>
+    public const double BACKGROUND_UPLOAD_BUDGET_SECONDS = 0.004;
+
+    /// <summary>True while pictures are still to be uploaded after the cover went.</summary>
+    public bool uploadingBehind => _stage == Stage.Behind;
+
+    /// <summary>True once everything is made and uploaded and this component has gone.</summary>
+    public bool done => _stage == Stage.Done;
+
     /// <summary>A scene not ready this long (real seconds) after it was built is shown all the same, with a log line, rather than never.</summary>
     public double readyTimeoutSeconds = 10;
 
@@ -39,7 +59,7 @@ public sealed class LoadingScreen : Component
     const float BAR_HEIGHT = 0.16f;
     const float BAR_Y = -0.6f;
 
-    enum Stage { Making, Uploading, Building, Waiting }
+    enum Stage { Making, Uploading, Building, Waiting, Behind, Done }
     Stage _stage;
     Texture2D[] _toUpload;
     int _uploaded, _uploadFrames, _framesShown;
@@ -107,7 +127,7 @@ public sealed class LoadingScreen : Component
                     return;
                 }
                 Log.Info($"Content ready in {ContentLibrary.loadSeconds:0.00} s");
-                _toUpload = ArtLibrary.sharedPictures.Where(t => !t.isUploaded).ToArray();
+                _toUpload = deferSharedPictures ? Array.Empty<Texture2D>() : PendingShared();
                 _stage = Stage.Uploading;
                 _stageStarted = Stopwatch.GetTimestamp();
                 goto case Stage.Uploading;
@@ -134,16 +154,52 @@ public sealed class LoadingScreen : Component
                 // What the scene took up since it was built (its first attempt's pictures) goes up before it shows.
                 World.Current.UploadPendingTextures();
                 Log.Info($"Loading: scene ready {Stopwatch.GetElapsedTime(_stageStarted).TotalMilliseconds:0} ms after building began");
-                updating = false;
                 if (Camera.main != null) Camera.main.lowestLayerDrawn = int.MinValue;
-                Destroy(sceneObject);
+                // Taken before the scene's first frame of its own, whose handlers may already ask for the rest.
+                var behind = deferSharedPictures ? PendingShared() : Array.Empty<Texture2D>();
+                if (behind.Length == 0) Finish();
+                else
+                {
+                    // The cover goes; this component stays, without it, to put up the rest.
+                    foreach (var child in transform.children.ToArray()) Destroy(child.sceneObject);
+                    _toUpload = behind;
+                    _uploaded = 0;
+                    _uploadSeconds = 0;
+                    _uploadFrames = 0;
+                    _stage = Stage.Behind;
+                    _stageStarted = Stopwatch.GetTimestamp();
+                }
                 onReady?.Invoke();
+                return;
+            case Stage.Behind:
+                _uploadFrames++;
+                if (UploadSome(BACKGROUND_UPLOAD_BUDGET_SECONDS)) Finish();
                 return;
         }
     }
 
+    /// <summary>Uploads at once every picture still waiting (the boot calls it before it loads the game's scenes).</summary>
+    public void FinishUploads()
+    {
+        if (_stage != Stage.Behind) return;
+        UploadSome(double.PositiveInfinity);
+        Finish();
+    }
+
+    Texture2D[] PendingShared() => sharedPictures().Where(t => !t.isUploaded).ToArray();
+
+    void Finish()
+    {
+        if (_stage == Stage.Behind)
+            Log.Info($"Loading: {_toUpload.Length} more pictures uploaded behind the scene over {_uploadFrames} frames, {_uploadSeconds * 1000:0} ms of uploading");
+        _stage = Stage.Done;
+        updating = false;
+        Destroy(sceneObject);
+    }
+
     protected override void LateUpdate()
     {
+        if (_stage >= Stage.Behind) return;
         _framesShown++;
         // The cover follows the camera as the scene frames itself behind it, and hides it whole: nothing under
         // the cover is drawn.
@@ -162,15 +218,19 @@ public sealed class LoadingScreen : Component
     }
 
     /// <summary>Uploads pictures until this frame's budget is spent; true once all are up.</summary>
-    bool UploadSome()
+    bool UploadSome() => UploadSome(_framesShown > 0 ? UPLOAD_BUDGET_SECONDS : double.PositiveInfinity);
+
+    bool UploadSome(double budgetSeconds)
     {
         var graphics = World.Current.backend.Graphics;
         if (graphics == null) return true;
         long started = Stopwatch.GetTimestamp();
         while (_uploaded < _toUpload.Length)
         {
-            _toUpload[_uploaded++].Upload(graphics);
-            if (_framesShown > 0 && Stopwatch.GetElapsedTime(started).TotalSeconds > UPLOAD_BUDGET_SECONDS) break;
+            // A scene may have taken one up meanwhile.
+            var t = _toUpload[_uploaded++];
+            if (!t.isUploaded) t.Upload(graphics);
+            if (Stopwatch.GetElapsedTime(started).TotalSeconds > budgetSeconds) break;
         }
         _uploadSeconds += Stopwatch.GetElapsedTime(started).TotalSeconds;
         return _uploaded == _toUpload.Length;

@@ -29,13 +29,19 @@ public class LoadingProgress : Component
     /// <summary>The consent panel was shown in this run: a new profile, whose first start opens with the tutorial.</summary>
     public bool firstStart;
 
+    /// <summary>Runs once, just before the game's scenes start loading (the loader puts up the pictures they may show).</summary>
+    public Action beforeLoading;
+
+    /// <summary>True while the player has not accepted the consent panel: the boot will show it and wait.</summary>
+    public static bool consentNeeded => Preferences.GetInt(PREFS_KEY, 0) != 1;
+
     /// <summary>True once the consent panel is up and waiting for the player.</summary>
     public bool waitingForConsent => m_gdpr != null && m_gdpr.activeSelf;
 
     protected override void Awake()
     {
         updating = false;
-        if (Preferences.GetInt(PREFS_KEY, 0) != 1)
+        if (consentNeeded)
         {
             if (m_gdpr != null) m_gdpr.SetActive(true);
             firstStart = true;
@@ -71,6 +77,9 @@ public class LoadingProgress : Component
 
     void BeginLoading()
     {
+        var before = beforeLoading;
+        beforeLoading = null;
+        before?.Invoke();
         if (m_camera != null) Destroy(m_camera.sceneObject);
         m_camera = null;
         StartCoroutine(LoadingCourutine());

@@ -52,6 +52,66 @@ public class LoadingScreenTests
         Assert.Equal(1, built);
     }
 
+    static Sprite Picture(string name) => new(name, new Texture2D(name, 4, 4, new byte[64]), new Vector2(0.5f, 0.5f), 4);
+
+    /// <summary>A loader that shows its scene's own picture first and keeps three shared ones for behind it.</summary>
+    static (LoadingScreen loading, Sprite own, Sprite[] shared, Func<bool> readyOnce) DeferredLoader(Harness h)
+    {
+        var own = Picture("consent panel");
+        var shared = new[] { Picture("store board"), Picture("pipe"), Picture("panda") };
+        bool shown = false;
+        var loading = new SceneObject("Loading").AddComponent<LoadingScreen>();
+        loading.deferSharedPictures = true;
+        loading.sharedPictures = () => shared.Select(s => s.texture);
+        loading.buildScene = () => new SceneObject("Panel").AddComponent<SpriteRenderer>().sprite = own;
+        loading.onReady = () =>
+        {
+            shown = true;
+            // What the scene can count on as it first shows: its own picture, not yet the others.
+            Assert.True(own.texture.isUploaded);
+            Assert.All(shared, s => Assert.False(s.texture.isUploaded));
+        };
+        for (int i = 0; i < 2000 && !shown; i++)
+        {
+            h.Step();
+            Thread.Sleep(1);
+        }
+        return (loading, own, shared, () => shown);
+    }
+
+    [Fact]
+    public void Deferred_the_scene_shows_with_its_own_pictures_and_the_shared_ones_go_up_behind_it()
+    {
+        var h = new Harness();
+        h.backend.graphics.keepQuads = true;
+        var (loading, own, shared, shown) = DeferredLoader(h);
+        Assert.True(shown());
+        Assert.True(loading.uploadingBehind);
+
+        h.Step();
+        // The cover went with the first frame of the scene, and the rest went up behind it.
+        Assert.Contains(own.texture.handle, h.backend.graphics.quadsDrawn);
+        Assert.DoesNotContain(SpriteBaker.White.texture.handle, h.backend.graphics.quadsDrawn);
+        h.Step(2);
+        Assert.All(shared, s => Assert.True(s.texture.isUploaded));
+        Assert.True(loading.done);
+        Assert.Null(h.world.Find("Loading"));
+    }
+
+    [Fact]
+    public void Finishing_the_uploads_puts_up_every_picture_left_at_once()
+    {
+        var h = new Harness();
+        var (loading, _, shared, shown) = DeferredLoader(h);
+        Assert.True(shown());
+
+        loading.FinishUploads();
+
+        Assert.All(shared, s => Assert.True(s.texture.isUploaded));
+        Assert.True(loading.done);
+        Assert.False(loading.uploadingBehind);
+    }
+
     [Fact]
     public void A_scene_that_never_gets_ready_is_shown_after_the_timeout_with_a_log_line()
     {

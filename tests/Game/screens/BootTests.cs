@@ -10,7 +10,7 @@ public class BootTests
 {
     const string WORLD = "Boot test world";
 
-    static LoadingProgress Boot(Harness h)
+    static LoadingProgress Boot(Harness h, Action beforeLoading = null)
     {
         SceneManager.Register(WORLD, () =>
         {
@@ -31,6 +31,7 @@ public class BootTests
         boot.m_camera = cam.AddComponent<Camera>();
         boot.scenesToLoad = new[] { WORLD };
         boot.URL = "https://example.org/privacy";
+        boot.beforeLoading = beforeLoading;
         o.SetActive(true);
         return boot;
     }
@@ -71,6 +72,27 @@ public class BootTests
         Assert.True(camera == null);
         h.Step(5);
         Assert.Equal(ScreenManager.SPLASH, ScreenManager.currentScreen);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void What_must_run_before_the_scenes_load_runs_once_before_the_first_of_them(bool consentStored)
+    {
+        var h = new Harness(withCamera: false);
+        if (consentStored) Preferences.SetInt(LoadingProgress.PREFS_KEY, 1);
+        var seen = new List<bool>();
+        var boot = Boot(h, () => seen.Add(Component.FindObjectOfType<ScreenManager>() == null));
+        h.Step(5);
+        if (!consentStored)
+        {
+            // The panel waits for the player: nothing loads yet.
+            Assert.Empty(seen);
+            boot.Confirm();
+        }
+        h.Step(5);
+        Assert.Equal(new[] { true }, seen);
+        Assert.NotNull(Component.FindObjectOfType<ScreenManager>());
     }
 
     [Fact]

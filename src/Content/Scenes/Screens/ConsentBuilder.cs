@@ -24,7 +24,8 @@ public static class ConsentBuilder
     public static readonly Vector2 ACCEPT_AT = new(1.15f, -1.45f), POLICY_AT = new(-1.15f, -1.45f);
 
     /// <summary>The boot component with its camera and its panel (shown by the component when it is needed).</summary>
-    public static LoadingProgress Build(string[] scenesToLoad, string privacyPolicyUrl)
+    /// <param name="beforeLoading">Runs just before the game's scenes load (after the consent, or at once without it).</param>
+    public static LoadingProgress Build(string[] scenesToLoad, string privacyPolicyUrl, Action beforeLoading = null)
     {
         var root = new SceneObject(BOOT);
         root.SetActive(false);
@@ -55,6 +56,7 @@ public static class ConsentBuilder
         boot.m_gdpr = panel;
         boot.scenesToLoad = scenesToLoad;
         boot.URL = privacyPolicyUrl ?? "";
+        boot.beforeLoading = beforeLoading;
         accept.action = boot.Confirm;
         policy.action = boot.OpenURL;
         root.SetActive(true);
