@@ -159,7 +159,8 @@ public static class StartupTiming
     {
         var started = Process.GetCurrentProcess().StartTime.ToUniversalTime();
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        // The game's window flags (RaylibBackend).
+        RL.SetConfigFlags(ConfigFlags.ResizableWindow);
         RL.InitWindow(1280, 720, "Panda Pipes");
         if (!RL.IsWindowReady()) return 1;
         RL.BeginDrawing();

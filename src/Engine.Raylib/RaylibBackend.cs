@@ -32,7 +32,10 @@ public sealed class RaylibBackend : IBackend
         RaylibLog.Route();
         // The font is rasterised while the window opens; only its upload needs the window.
         var font = Task.Run(RaylibFont.Prepare);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        // No multisampling: everything drawn is a picture whose edges were smoothed as it was painted, so four
+        // samples a pixel would smooth nothing, and with a software driver they cost a frame buffer four times the
+        // window's (28 MiB at 1280×720, depth included) and the time to fill it every frame.
+        var flags = ConfigFlags.ResizableWindow;
         // A swap that waits for the display cannot poll the mouse meanwhile, so by default the game paces frames.
         if (options.VSync) flags |= ConfigFlags.VSyncHint;
         RL.SetConfigFlags(flags);

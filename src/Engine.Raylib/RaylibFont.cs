@@ -113,6 +113,7 @@ internal sealed class RaylibFont : IDisposable
             return Fallback();
         }
         RL.SetTextureFilter(texture, texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+        RaylibGraphics.Settle(texture);
         RL.SetTextureWrap(texture, TextureWrap.Clamp);
         var font = new Font
         {

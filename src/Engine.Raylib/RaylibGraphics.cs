@@ -71,6 +71,7 @@ public sealed class RaylibGraphics : IGraphicsBackend, IDisposable
         if (texture.Id == 0) throw new InvalidOperationException($"The GPU refused a {width}×{height} texture");
         RL.SetTextureFilter(texture, texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         RL.SetTextureWrap(texture, TextureWrap.Clamp);
+        Settle(texture);
         _costs.uploads++;
         _costs.uploadSeconds += Stopwatch.GetElapsedTime(started).TotalSeconds;
 
@@ -83,6 +84,19 @@ public sealed class RaylibGraphics : IGraphicsBackend, IDisposable
         }
         _textures[handle] = texture;
         return handle;
+    }
+
+    /// <summary>
+    /// Has the driver put a new texture into its final storage at once. A software driver (Mesa's llvmpipe) keeps
+    /// each level given to it apart until the texture is first drawn, which nearly doubles what a chain of mipmaps
+    /// takes while it waits (measured: 1.8 times the chain's bytes, 1.26 once drawn). One invisible pixel drawn
+    /// with it and flushed settles it; inside a frame it lands under everything drawn after, outside one it is
+    /// cleared with the next.
+    /// </summary>
+    internal static void Settle(Texture2D texture)
+    {
+        RL.DrawTextureRec(texture, new Rectangle(0, 0, 1, 1), Vector2.Zero, new Raylib_cs.Color(0, 0, 0, 0));
+        Rlgl.DrawRenderBatchActive();
     }
 
     public void DestroyTexture(int texture)
