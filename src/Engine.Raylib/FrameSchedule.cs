@@ -22,6 +22,19 @@ public struct FrameSchedule
     /// <summary>Seconds between frames; zero or less means frames are not paced.</summary>
     public readonly double period => _period;
 
+    /// <summary>True once the grid has been laid (by <see cref="Begin"/> or the first frame's end).</summary>
+    public readonly bool started => _started;
+
+    /// <summary>
+    /// The first frame starts at <paramref name="now"/>: the grid is laid from there, so a first frame that takes
+    /// longer than a period is followed at once rather than after one more period.
+    /// </summary>
+    public void Begin(double now)
+    {
+        _started = true;
+        _deadline = now;
+    }
+
     /// <summary>
     /// Called as a frame ends, at time <paramref name="now"/>: the time the next frame is due. It may already have
     /// passed, in which case the next frame starts without waiting.

@@ -30,8 +30,10 @@ public sealed class RaylibBackend : IBackend
         }
 
         RaylibLog.Route();
-        // The font is rasterised while the window opens; only its upload needs the window.
+        // The font is rasterised while the window opens; only its upload needs the window. The sound device needs
+        // no window at all: it opens (or is found missing) meanwhile too.
         var font = Task.Run(RaylibFont.Prepare);
+        var audio = options.Audio ? Task.Run(() => new RaylibAudio()) : null;
         // No multisampling: everything drawn is a picture whose edges were smoothed as it was painted, so four
         // samples a pixel would smooth nothing, and with a software driver they cost a frame buffer four times the
         // window's (28 MiB at 1280×720, depth included) and the time to fill it every frame.
@@ -42,6 +44,7 @@ public sealed class RaylibBackend : IBackend
         RL.InitWindow(options.Width, options.Height, options.Title);
         if (!RL.IsWindowReady())
         {
+            audio?.GetAwaiter().GetResult().Dispose();
             _probe.Dispose();
             throw new WindowStartException(WindowStartStep.Window, "The window did not open (raylib could not make a window with an OpenGL 3.3 context)");
         }
@@ -57,7 +60,7 @@ public sealed class RaylibBackend : IBackend
 
         _graphics = new RaylibGraphics(font.GetAwaiter().GetResult());
         _input = new RaylibInput();
-        _audio = options.Audio ? new RaylibAudio() : null;
+        _audio = audio?.GetAwaiter().GetResult();
     }
 
     public IGraphicsBackend Graphics => _graphics;
@@ -72,6 +75,8 @@ public sealed class RaylibBackend : IBackend
 
     public void BeginFrame()
     {
+        // Frames are paced from the start of the first, so that one (long, as it loads) is not made to wait too.
+        if (!_schedule.started) _schedule.Begin(RL.GetTime());
         _graphics.NewFrame();
         if (_input.fullScreenRequested)
         {

@@ -24,6 +24,21 @@ public class FrameScheduleTests
             Assert.Equal(deadlines[i], schedule.NextDeadline(frameEnds[i]), 9);
     }
 
+    // Each row: when the first frame ends, having begun at 0, and when the next is due.
+    [Theory]
+    // A quick first frame waits out its period.
+    [InlineData(0.004, 0.010)]
+    // A long one (loading) is followed at once, on a new grid from its end.
+    [InlineData(0.150, 0.150)]
+    public void A_grid_laid_where_the_first_frame_began_makes_a_long_first_frame_wait_no_longer(double firstEnd, double due)
+    {
+        var schedule = new FrameSchedule(PERIOD);
+        schedule.Begin(0);
+        Assert.True(schedule.started);
+        Assert.Equal(due, schedule.NextDeadline(firstEnd), 9);
+        Assert.Equal(due + PERIOD, schedule.NextDeadline(due + 0.002), 9);
+    }
+
     [Fact]
     public void A_late_frame_does_not_halve_the_frame_rate()
     {
