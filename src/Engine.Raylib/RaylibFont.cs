@@ -113,7 +113,6 @@ internal sealed class RaylibFont : IDisposable
             return Fallback();
         }
         RL.SetTextureFilter(texture, texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
-        RaylibGraphics.Settle(texture);
         RL.SetTextureWrap(texture, TextureWrap.Clamp);
         var font = new Font
         {

@@ -39,7 +39,9 @@ if (options.smokeFolder != null && !StartupChecks.WritableFolder(options.smokeFo
 var probe = options.measureStartup ? new StartupProbe() : null;
 // The content is read back (or made) on worker threads while the window opens.
 GameContent.StartMaking(ContentCache.Open(ContentCache.DefaultRoot(), ContentCache.Producer()));
-// So is the window's icon.
+// The boot's first JSON reads cost little once their readers have been used; a worker uses them first.
+_ = Task.Run(GameContent.WarmUp);
+// The window's icon is painted on a worker too.
 var icon = Task.Run(() => IconArt.Rgba());
 RaylibBackend backend;
 try { backend = new RaylibBackend(); }
@@ -48,9 +50,17 @@ catch (WindowStartException e)
     return StartupChecks.Refuse(StartupChecks.CodeOf(e.step), e.Message + ".");
 }
 probe?.WindowOpen();
-backend.SetIcon(IconArt.PIXELS, IconArt.PIXELS, icon.GetAwaiter().GetResult());
 // The world owns every service (preferences, paths, settings), so what the command line chose is set in it.
 var world = new World(backend);
+// The icon goes on the window as soon as it is painted, without holding up the first frame.
+void SetIconWhenPainted()
+{
+    if (!icon.IsCompleted) return;
+    world.frameEnded -= SetIconWhenPainted;
+    if (icon.IsCompletedSuccessfully) backend.SetIcon(IconArt.PIXELS, IconArt.PIXELS, icon.Result);
+    else Log.Warning($"The window's icon could not be painted: {icon.Exception?.GetBaseException().Message}");
+}
+world.frameEnded += SetIconWhenPainted;
 Application.persistentDataPath = profile;
 try { Preferences.Open(profile); }
 catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Text.Json;
+using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
 using PandaPipes.Game;
@@ -37,6 +39,22 @@ public static class GameContent
         });
     }
 
+    /// <summary>
+    /// Runs once, in a world of its own with no window, the first use of what the boot then does on the main thread:
+    /// the JSON readers (their set-up is most of what reading a small file costs the first time), the saved record's
+    /// and the settings file's, and a language file. Meant for a worker while the window opens; nothing it makes is
+    /// kept and nothing is written.
+    /// </summary>
+    public static void WarmUp()
+    {
+        new World(new Engine.Headless.HeadlessBackend());
+        Log.echo = false;
+        SettingsFile.Load(new GameSettings());
+        var record = JsonSerializer.Deserialize("{}", SaveJson.Default.GameInfo);
+        JsonSerializer.Serialize(record, SaveJson.Default.GameInfo);
+        TextManager.LoadLanguage(GameLanguage.English);
+    }
+
     /// <param name="started">Runs on the first frame the boot is up and the loading cover gone (the smoke run attaches its driver there).</param>
     public static void Boot(World world, GameSettings gameSettings, Action started = null)
     {
@@ -67,5 +85,6 @@ public static class GameContent
             ConsentBuilder.Build(SCENES, settings.privacyPolicyUrl, loading.FinishUploads);
         };
         loading.onReady = started;
+        loading.AdvanceNow();
     }
 }

@@ -178,6 +178,16 @@ public sealed class LoadingScreen : Component
         }
     }
 
+    /// <summary>
+    /// Goes as far as it can at once, outside any frame: when the content is already made (read back while the
+    /// window opened), the first scene is built and its pictures uploaded now, and the first frame shows it, its
+    /// components started, rather than the cover.
+    /// </summary>
+    public void AdvanceNow()
+    {
+        if (_stage == Stage.Making && ContentLibrary.isLoaded) Update();
+    }
+
     /// <summary>Uploads at once every picture still waiting (the boot calls it before it loads the game's scenes).</summary>
     public void FinishUploads()
     {

@@ -113,6 +113,46 @@ public class LoadingScreenTests
     }
 
     [Fact]
+    public void With_the_content_made_the_scene_is_built_before_the_first_frame_and_that_frame_shows_it_started()
+    {
+        var h = new Harness();
+        h.backend.graphics.keepQuads = true;
+        var own = Picture("consent panel");
+        var started = new List<string>();
+        int readyCalls = 0;
+        var loading = new SceneObject("Loading").AddComponent<LoadingScreen>();
+        for (int i = 0; i < 2000 && !ContentLibrary.isLoaded; i++) Thread.Sleep(1);
+        loading.buildScene = () =>
+        {
+            var panel = new SceneObject("Panel");
+            panel.AddComponent<SpriteRenderer>().sprite = own;
+            panel.AddComponent<StartProbe>().started = started;
+        };
+        loading.onReady = () =>
+        {
+            readyCalls++;
+            // The scene's components have started by the time it first shows.
+            Assert.Equal(new[] { "Panel" }, started);
+        };
+
+        loading.AdvanceNow();
+        Assert.NotNull(h.world.Find("Panel"));
+        Assert.True(own.texture.isUploaded);
+        Assert.Equal(0, readyCalls);
+
+        h.Step();
+        Assert.Equal(1, readyCalls);
+        Assert.Contains(own.texture.handle, h.backend.graphics.quadsDrawn);
+        Assert.DoesNotContain(SpriteBaker.White.texture.handle, h.backend.graphics.quadsDrawn);
+    }
+
+    sealed class StartProbe : Component
+    {
+        public List<string> started;
+        protected override void Start() => started.Add(name);
+    }
+
+    [Fact]
     public void A_scene_that_never_gets_ready_is_shown_after_the_timeout_with_a_log_line()
     {
         var h = new Harness();

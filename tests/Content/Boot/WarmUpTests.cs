@@ -1,0 +1,23 @@
+using PandaPipes.Engine.Hosting;
+using PandaPipes.Engine.Scene;
+using PandaPipes.Game;
+
+namespace PandaPipes.Content.Tests.Boot;
+
+public class WarmUpTests
+{
+    [Fact]
+    public void Warming_up_on_a_worker_runs_through_and_leaves_the_game_s_world_as_it_was()
+    {
+        var h = new Harness(withCamera: false);
+        int logged = h.logLines.Count;
+
+        // Run as the executable does; a failure inside would come back here.
+        Task.Run(GameContent.WarmUp).GetAwaiter().GetResult();
+
+        Assert.Same(h.world, World.Current);
+        Assert.Null(TextManager.textTable);
+        Assert.Equal(logged, h.logLines.Count);
+        Assert.Empty(Component.FindObjectsOfType<Component>());
+    }
+}
