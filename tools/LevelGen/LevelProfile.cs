@@ -86,7 +86,7 @@ public sealed class LevelProfile
                 p.slots = l < 9 ? 3 : 4; p.lowNote = 4; p.highNote = 17; p.maxLeap = 9;
                 p.minRepeatedRuns = 1;
                 p.stackedSlots = l < 6 ? 2 : p.slots;
-                p.plainDecoys = 1;
+                p.plainDecoys = FirstOfItsKind(l) ? 0 : 1;
                 break;
             case 2:
                 p.repeats = true;
@@ -95,7 +95,7 @@ public sealed class LevelProfile
                 p.minLengthenedRuns = l < 9 ? 1 : 2;
                 p.stackedSlots = p.slots;
                 p.tripleSlots = l / 9;
-                p.plainDecoys = 1;
+                p.plainDecoys = FirstOfItsKind(l) ? 0 : 1;
                 p.specialDecoys = l < 9 ? 0 : 1;
                 p.specialDecoyPool = s_repeatAndLength;
                 break;
@@ -106,13 +106,16 @@ public sealed class LevelProfile
                 p.chords = 1;
                 p.stackedSlots = 5;
                 p.tripleSlots = 1 + l / 9;
-                p.plainDecoys = 1;
+                p.plainDecoys = FirstOfItsKind(l) ? 0 : 1;
                 // The first chords are met without a chord pipe that could trick.
                 p.specialDecoys = l < 3 ? 0 : 1;
                 p.specialDecoyPool = s_allSpecial;
                 break;
         }
     }
+
+    /// <summary>The first two levels of a medium region that brings a new pipe: that pipe is all there is to learn.</summary>
+    static bool FirstOfItsKind(int l) => l < 2;
 
     static void Hard(LevelProfile p, int r, int l)
     {

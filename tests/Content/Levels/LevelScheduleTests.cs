@@ -80,6 +80,19 @@ public class LevelScheduleTests
         Assert.Equal(new[] { first }, s_inPlayOrder.Where(s => s.tips.Contains(tip)));
     }
 
+    // Where a special pipe is met first, nothing in the inventory is there to trick.
+    [Theory]
+    [InlineData("quantityPipe")]
+    [InlineData("lengthPipes")]
+    [InlineData("dualSlotPipes")]
+    [InlineData("thirdPipe")]
+    public void The_level_that_brings_a_special_pipe_holds_no_decoy(string tip)
+    {
+        var introducing = Assert.Single(s_inPlayOrder, s => s.tips.Contains(tip));
+
+        Assert.Empty(introducing.file.extraPipes);
+    }
+
     [Fact]
     public void Every_tip_a_level_names_is_in_the_tip_catalogue_once_per_level()
     {
