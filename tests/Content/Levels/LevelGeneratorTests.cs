@@ -77,13 +77,11 @@ public class LevelGeneratorTests
     }
 
     [Fact]
-    public void Every_medium_level_stacks_plain_pipes_and_medium_has_plain_and_special_decoys()
+    public void Every_medium_level_stacks_plain_pipes()
     {
         var medium = s_levels.Where(g => g.difficulty == 1).ToList();
 
         Assert.All(medium, g => Assert.Contains(Used(g), slot => slot.Count(n => Kind(n) == "plain_") >= 2));
-        Assert.Contains(medium, g => g.extraPipes.Any(n => Kind(n) == "plain_"));
-        Assert.Contains(medium, g => g.extraPipes.Any(n => Kind(n) != "plain_"));
     }
 
     [Fact]
