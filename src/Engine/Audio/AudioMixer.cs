@@ -16,7 +16,7 @@ namespace PandaPipes.Engine.Audio;
 /// meant) for tests and the smoke run. The per-frame methods are compiled fully at once, like the renderer's,
 /// so that steady frames never see the runtime recompile them.
 /// </summary>
-public sealed class AudioMixer
+public sealed partial class AudioMixer
 {
     public const string SFX_VOLUME = "sfxVolume";
     public const string MUSIC_VOLUME = "musicVolume";
@@ -39,12 +39,6 @@ public sealed class AudioMixer
     /// </summary>
     public const double LOOKAHEAD = 0.060;
 
-    /// <summary>A clock error beyond this (a long stall, a device restart) re-anchors at once instead of slewing.</summary>
-    const double SNAP_SECONDS = 0.050;
-    /// <summary>Samples per frame by which the clock may move once settled (a device 400 ppm off the system clock is followed).</summary>
-    const double MAX_SLEW = 0.3;
-    const double ENVELOPE_DECAY = 0.3;
-    const int SETTLING_FRAMES = 60;
     /// <summary>Longest gain ramp of a volume change; a change ramps over the frame it was made in, up to this.</summary>
     const int MAX_VOLUME_RAMP = 2205;
     const int MIN_VOLUME_RAMP = 64;
@@ -76,11 +70,6 @@ public sealed class AudioMixer
     readonly List<SoundStart> _started = new(RECORD_LIMIT);
     float _sfxDb, _musicDb;
 
-    IAudioBackend _device;
-    bool _deviceRuns;
-    double _offset, _best;
-    bool _anchored;
-    int _settling;
     int _frameRamp = 735;
     long _dropped;
     bool _toldFull;
@@ -134,63 +123,6 @@ public sealed class AudioMixer
     }
 
     static float DbToGain(float db) => db <= -80f ? 0f : MathF.Pow(10f, db / 20f);
-
-    // ---- the clock ----
-
-    /// <summary>The output sample at which a game time is heard.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public long SampleOf(double gameTime)
-    {
-        double s = gameTime * SAMPLE_RATE + _offset;
-        if (_deviceRuns) s += LATENCY * SAMPLE_RATE;
-        return (long)Math.Round(s);
-    }
-
-    /// <summary>
-    /// At the start of each frame, after the game clock has moved: hands the renderer to the device on the
-    /// first frame, then keeps the game-time-to-sample clock on the device's. Small differences are slewed a
-    /// third of a sample per frame at most, so notes keep their spacing; big ones re-anchor.
-    /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public void BeginFrame(IAudioBackend device)
-    {
-        if (_device != device)
-        {
-            _device = device;
-            _deviceRuns = device != null && device.IsAvailable && device.Attach(_renderer);
-            _anchored = false;
-        }
-        if (!_deviceRuns)
-        {
-            _offset = 0;
-            return;
-        }
-        double gameNow = Time.timeAsDouble;
-        if (!_renderer.TryReadClock(out long head, out double at))
-        {
-            // Before the device's first buffer: pretend it starts now.
-            _offset = _renderer.position - gameNow * SAMPLE_RATE;
-            return;
-        }
-        // A buffer that comes late makes the estimate low, never high: the clock is the highest recent
-        // estimate, let down slowly so it can follow a device that runs a little slow.
-        double estimate = head + (device.Now - at) * SAMPLE_RATE - gameNow * SAMPLE_RATE;
-        _best = Math.Max(estimate, _best - ENVELOPE_DECAY);
-        if (!_anchored || Math.Abs(_best - _offset) > SNAP_SECONDS * SAMPLE_RATE)
-        {
-            _best = estimate;
-            _offset = estimate;
-            _anchored = true;
-            _settling = SETTLING_FRAMES;
-        }
-        else if (_settling > 0)
-        {
-            // The first second: nothing is playing yet, so the clock may move freely to its true place.
-            _settling--;
-            _offset = _best;
-        }
-        else _offset += Math.Clamp(_best - _offset, -MAX_SLEW, MAX_SLEW);
-    }
 
     /// <summary>
     /// At the end of each frame: sends the volumes that changed (as ramps over this frame), the group and master
