@@ -35,6 +35,9 @@ public sealed class FrameLog
 
     public IReadOnlyList<Frame> frames => _frames;
 
+    /// <summary>True while the game is still loading behind a scene already shown (its pictures going up a slice a frame): such frames are loading, not play.</summary>
+    public Func<bool> loadingBehind;
+
     public FrameLog(World world)
     {
         _world = world;
@@ -58,6 +61,7 @@ public sealed class FrameLog
         string tag = _tagFrames-- > 0 ? _nextTag : "";
         // A frame that loaded a scene uploaded its pictures too: that is loading, not play.
         if (_world.scenesLoaded != _scenesLoaded && tag == "") tag = "load";
+        else if (tag == "" && loadingBehind != null && loadingBehind()) tag = "behind";
         _scenesLoaded = _world.scenesLoaded;
         _frames.Add(new Frame(_frames.Count, Stopwatch.GetElapsedTime(_start, now).TotalSeconds, Stopwatch.GetElapsedTime(_last, now).TotalMilliseconds,
             costs.presentSeconds * 1000, waited * 1000, costs.uploadSeconds * 1000, costs.uploads, tag));

@@ -39,7 +39,7 @@ public sealed class SmokeDriver : Component
             Fail($"the screenshot folder {folder} cannot be made: {e.Message}");
             return;
         }
-        _frames = new FrameLog(World.Current);
+        _frames = new FrameLog(World.Current) { loadingBehind = () => !GameContent.loaded };
         StartCoroutine(Run());
     }
 

@@ -40,6 +40,26 @@ public class FrameLogTests
     }
 
     [Fact]
+    public void Frames_while_pictures_go_up_behind_a_shown_scene_are_loading_and_not_play()
+    {
+        var h = new Harness();
+        try
+        {
+            int behindFrames = 2;
+            var log = new FrameLog(h.world) { loadingBehind = () => behindFrames-- > 0 };
+            h.Step(4);
+
+            Assert.Equal(new[] { "behind", "behind", "", "" }, log.frames.Select(f => f.tag));
+            // The first frame is the log's own start; of the three after it, one still loads behind.
+            Assert.StartsWith("4 frames, 2 of play;", log.Summary().First());
+        }
+        finally
+        {
+            h.world.Shutdown();
+        }
+    }
+
+    [Fact]
     public void A_tagged_frame_keeps_its_tag_when_it_also_loads()
     {
         var h = new Harness();

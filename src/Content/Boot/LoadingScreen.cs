@@ -64,7 +64,9 @@ public sealed class LoadingScreen : Component
     Texture2D[] _toUpload;
     int _uploaded, _uploadFrames, _framesShown;
     long _stageStarted;
+    // Time spent uploading and the bytes it moved: the rate that says whether the next picture fits in a frame.
     double _uploadSeconds;
+    long _uploadedBytes;
 
     /// <summary>Where loading has got to, 0..1.</summary>
     public float progress => _stage switch
@@ -165,6 +167,7 @@ public sealed class LoadingScreen : Component
                     _toUpload = behind;
                     _uploaded = 0;
                     _uploadSeconds = 0;
+                    _uploadedBytes = 0;
                     _uploadFrames = 0;
                     _stage = Stage.Behind;
                     _stageStarted = Stopwatch.GetTimestamp();
@@ -235,14 +238,23 @@ public sealed class LoadingScreen : Component
         var graphics = World.Current.backend.Graphics;
         if (graphics == null) return true;
         long started = Stopwatch.GetTimestamp();
+        bool first = true;
         while (_uploaded < _toUpload.Length)
         {
+            var t = _toUpload[_uploaded];
+            long bytes = MipChain.ByteCount(t.width, t.height, t.mipLevels);
+            // Each frame takes at least one; the next only if, at the rate seen so far, it fits in what is left.
+            double elapsed = Stopwatch.GetElapsedTime(started).TotalSeconds;
+            if (!first && (elapsed > budgetSeconds || _uploadedBytes > 0 && elapsed + bytes * _uploadSeconds / _uploadedBytes > budgetSeconds)) break;
+            first = false;
+            _uploaded++;
             // A scene may have taken one up meanwhile.
-            var t = _toUpload[_uploaded++];
-            if (!t.isUploaded) t.Upload(graphics);
-            if (Stopwatch.GetElapsedTime(started).TotalSeconds > budgetSeconds) break;
+            if (t.isUploaded) continue;
+            long before = Stopwatch.GetTimestamp();
+            t.Upload(graphics);
+            _uploadSeconds += Stopwatch.GetElapsedTime(before).TotalSeconds;
+            _uploadedBytes += bytes;
         }
-        _uploadSeconds += Stopwatch.GetElapsedTime(started).TotalSeconds;
         return _uploaded == _toUpload.Length;
     }
 }
