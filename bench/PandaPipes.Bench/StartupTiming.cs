@@ -14,7 +14,8 @@ namespace PandaPipes.Bench;
 /// and the moment everything is loaded (what goes up behind the first screen included), with its peak memory at
 /// the first interactive frame and once everything is loaded. All runs share one new cache folder: the first game run makes the content and
 /// keeps it (reported apart, as "cold"), the runs after it read it back, as every start after a player's first
-/// does. Start-up cannot repeat inside one process, hence processes rather than BenchmarkDotNet iterations.
+/// does. The OpenGL driver's own shader cache is the machine's for both programs. Start-up cannot repeat inside
+/// one process, hence processes rather than BenchmarkDotNet iterations.
 /// Needs a display; build the game first:
 ///
 ///   dotnet build -c Release
@@ -122,6 +123,10 @@ public static class StartupTiming
         start.RedirectStandardError = true;
         start.UseShellExecute = false;
         if (cache != null) start.Environment["XDG_CACHE_HOME"] = cache;
+        // The OpenGL driver keeps compiled shaders in a cache of its own, under the cache folder unless told
+        // otherwise: both programs use the machine's, as the bare one does, so that moving the game's cache folder
+        // does not also make the driver compile every shader afresh for the game alone.
+        start.Environment["MESA_SHADER_CACHE_DIR"] = DriverShaderCache();
         for (int attempt = 0; attempt < 4; attempt++)
         {
             using var child = Process.Start(start)!;
@@ -138,6 +143,16 @@ public static class StartupTiming
             Thread.Sleep(1000);
         }
         return null;
+    }
+
+    /// <summary>Where Mesa keeps compiled shaders for this user when nothing moves it.</summary>
+    static string DriverShaderCache()
+    {
+        string set = Environment.GetEnvironmentVariable("MESA_SHADER_CACHE_DIR");
+        if (!string.IsNullOrEmpty(set)) return set;
+        string xdg = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
+        string root = string.IsNullOrEmpty(xdg) ? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".cache") : xdg;
+        return Path.Combine(root, "mesa_shader_cache");
     }
 
     // The same line format as the game's probe: "startup key=value …".

@@ -20,7 +20,8 @@ public sealed class RaylibGraphics : IGraphicsBackend, IDisposable
     int _slots = 1;
     readonly Stack<int> _freeSlots = new();
     readonly RaylibFont _font;
-    bool _drawing;
+    bool _drawing, _presented;
+    readonly List<Texture2D> _settleAfterFirstFrame = new();
     string _pendingScreenshot;
 
     internal RaylibGraphics(PreparedFont font)
@@ -71,7 +72,10 @@ public sealed class RaylibGraphics : IGraphicsBackend, IDisposable
         if (texture.Id == 0) throw new InvalidOperationException($"The GPU refused a {width}×{height} texture");
         RL.SetTextureFilter(texture, texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         RL.SetTextureWrap(texture, TextureWrap.Clamp);
-        Settle(texture);
+        // What goes up before the first frame is what that frame shows: drawing it settles it, sooner than a
+        // pixel of its own would (the first scene's pictures are on the way to the first interactive frame).
+        if (_presented) Settle(texture);
+        else _settleAfterFirstFrame.Add(texture);
         _costs.uploads++;
         _costs.uploadSeconds += Stopwatch.GetElapsedTime(started).TotalSeconds;
 
@@ -102,6 +106,8 @@ public sealed class RaylibGraphics : IGraphicsBackend, IDisposable
     public void DestroyTexture(int texture)
     {
         if (texture <= 0 || texture >= _slots || _textures[texture].Id == 0) return;
+        uint id = _textures[texture].Id;
+        if (_settleAfterFirstFrame.Count > 0) _settleAfterFirstFrame.RemoveAll(t => t.Id == id);
         RL.UnloadTexture(_textures[texture]);
         _textures[texture] = default;
         _freeSlots.Push(texture);
@@ -147,6 +153,12 @@ public sealed class RaylibGraphics : IGraphicsBackend, IDisposable
         long started = Stopwatch.GetTimestamp();
         RL.EndDrawing();
         _costs.presentSeconds = Stopwatch.GetElapsedTime(started).TotalSeconds;
+        if (!_presented)
+        {
+            _presented = true;
+            foreach (var t in _settleAfterFirstFrame) Settle(t);
+            _settleAfterFirstFrame.Clear();
+        }
         _drawing = false;
         PresentedThisFrame = true;
     }
