@@ -41,8 +41,8 @@ public static class GameContent
 
     /// <summary>
     /// Runs once, in a world of its own with no window, the first use of what the boot then does on the main thread:
-    /// the JSON readers (their set-up is most of what reading a small file costs the first time), the saved record's
-    /// and the settings file's, and a language file. Meant for a worker while the window opens; nothing it makes is
+    /// the JSON readers and writers (their set-up is most of what reading a small file costs the first time), the
+    /// saved record's, its local entry's and the settings file's, and a language file. Meant for a worker while the window opens; nothing it makes is
     /// kept and nothing is written.
     /// </summary>
     public static void WarmUp()
@@ -51,7 +51,9 @@ public static class GameContent
         Log.echo = false;
         SettingsFile.Load(new GameSettings());
         var record = JsonSerializer.Deserialize("{}", SaveJson.Default.GameInfo);
-        JsonSerializer.Serialize(record, SaveJson.Default.GameInfo);
+        var entry = Game.Saves.InternalData.Empty();
+        entry.data = JsonSerializer.Serialize(record, SaveJson.Default.GameInfo);
+        Game.Saves.InternalData.TryFromJson(entry.ToJson(), out _);
         TextManager.LoadLanguage(GameLanguage.English);
     }
 
