@@ -8,6 +8,8 @@ public class TutorialHand : Component
 {
     public SpriteRenderer sr;
     public Sprite srFree, srCircle, srPress, srDragPipe;
+    /// <summary>How far above its point the hand's pictures reach, in world units.</summary>
+    public float reach = 1f;
 
     protected override void Awake()
     {
@@ -20,6 +22,18 @@ public class TutorialHand : Component
     public void Press() => Show(srPress);
     public void Circle() => Show(srCircle);
     public void DragPipe() => Show(srDragPipe);
+
+    /// <summary>
+    /// The pictures point down at their point from above; a point too near the top of the view would leave the hand
+    /// cut off by the edge, so there it turns over and points up from below.
+    /// </summary>
+    public void FaceInsideView()
+    {
+        var cam = Camera.main;
+        if (sr == null || cam == null) return;
+        float top = cam.transform.position.Y + cam.orthographicSize;
+        sr.flipY = transform.position.Y > top - reach;
+    }
 
     /// <summary>The picture on show; none while hidden.</summary>
     public Sprite picture => sr == null || !sr.enabled ? null : sr.sprite;

@@ -85,8 +85,8 @@ public class TutorialStep : Component
     {
         switch (type)
         {
-            case TSubstepTypes.pointAtTeacher: GlideTo(Game.teacher == null ? null : Game.teacher.transform.position); break;
-            case TSubstepTypes.pointAtPanda: GlideTo(PANDA_POINT); break;
+            case TSubstepTypes.pointAtTeacher: GlideTo(Game.teacher == null ? null : Game.teacher.transform.position + teacherOffset); break;
+            case TSubstepTypes.pointAtPanda: GlideTo(PandaPoint()); break;
             case TSubstepTypes.pointAtFirstItem: GlideTo(InventoryItem(0)); break;
             case TSubstepTypes.pointAtSecondItem: GlideTo(InventoryItem(1)); break;
             case TSubstepTypes.pointAtLastItem: GlideTo(LastInventoryItem()); break;
@@ -116,6 +116,16 @@ public class TutorialStep : Component
     }
 
     static Vector3 Flat(Vector3 v) => new(v.X, v.Y, 0f);
+
+    static Vector3 pandaOffset => TutorialLayer.current == null ? Vector3.Zero : TutorialLayer.current.pandaOffset;
+    static Vector3 teacherOffset => TutorialLayer.current == null ? Vector3.Zero : TutorialLayer.current.teacherOffset;
+
+    // The panda's crank where the panda stands; the fixed point only when there is no panda to find.
+    static Vector3 PandaPoint()
+    {
+        var panda = Level.game == null ? null : Level.game.panda;
+        return panda == null ? PANDA_POINT : panda.transform.position + pandaOffset;
+    }
 
     static Vector3? Box(int i)
     {
@@ -163,6 +173,7 @@ public class TutorialStep : Component
         }
         var p = target.transform.position;
         target.transform.position = p + (currentDestination - p) * GLIDE_PER_FRAME;
+        target.FaceInsideView();
         if (Vector3.DistanceSquared(target.transform.position, currentDestination) < ARRIVED_SQUARED) updating = false;
     }
 }
