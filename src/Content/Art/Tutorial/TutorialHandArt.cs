@@ -4,8 +4,8 @@ namespace PandaPipes.Content.Art;
 
 /// <summary>
 /// The tutorial's pointing hand: a plump cream glove with a rosy cuff, its forefinger pointing down and to the left
-/// so the hand itself stays up and to the right of what it shows. The pivot is the fingertip: the hand's position
-/// is the point it shows. Four pictures: free, pressing, circling and carrying a pipe.
+/// so the hand itself stays up and to the right of what it shows. The pivot is the point the hand shows, just beyond
+/// its fingertip. Four pictures: free, pressing, circling and carrying a pipe.
 /// </summary>
 public static class TutorialHandArt
 {
@@ -21,8 +21,11 @@ public static class TutorialHandArt
     static readonly SKColor Cuff = new(255, 140, 160), CuffDark = new(214, 86, 120);
     static readonly SKColor Spark = new(255, 208, 70);
 
+    /// <summary>The point shown lies this far beyond the fingertip, so the finger does not hide it.</summary>
+    public static readonly SKPoint Aim = new(-0.05f, -0.07f);
+
     public static PaintedSprite Paint(Pose pose, float ppu = SpriteCanvas.DefaultPpu) =>
-        SpriteCanvas.Paint(new SKRect(Left, Bottom, Right, Top), new SKPoint(0, 0), ppu, c => Draw(c, pose));
+        SpriteCanvas.Paint(new SKRect(Left, Bottom, Right, Top), Aim, ppu, c => Draw(c, pose));
 
     static void Draw(SKCanvas c, Pose pose)
     {

@@ -20,9 +20,9 @@ public static class TutorialLayerBuilder
     public static readonly Vector2 ORIGIN = new(3.3f, 0f);
     /// <summary>The height of the signs; the layer's default would sit them under the heads-up display.</summary>
     public const float SIGN_Y = 1.08f;
-    /// <summary>The hand points at the panda's crank, at its right side, and at the teacher's middle.</summary>
+    /// <summary>The hand points at the panda's belly, where a tap plays it, and at the teacher's instrument, from its right.</summary>
     public static readonly Vector3 PANDA_OFFSET = new(0.42f, 0.62f, 0f);
-    public static readonly Vector3 TEACHER_OFFSET = new(0.25f, 0.75f, 0f);
+    public static readonly Vector3 TEACHER_OFFSET = new(0.6f, 0.67f, 0f);
     /// <summary>A stage sign fades in and out at this alpha step per frame.</summary>
     public const float FADE_SPEED = 0.08f;
 
