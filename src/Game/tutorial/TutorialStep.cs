@@ -163,10 +163,11 @@ public class TutorialStep : Component
     /// <summary>Where the hand is gliding to.</summary>
     public Vector3 destination => currentDestination;
 
-    // Per frame, as the hand's easing is written.
+    // Per frame, as the hand's easing is written. A closed step lets go of the hand: the next step may be
+    // moving it already.
     protected override void Update()
     {
-        if (target == null)
+        if (target == null || !isCurrent)
         {
             updating = false;
             return;

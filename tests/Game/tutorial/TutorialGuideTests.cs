@@ -124,6 +124,22 @@ public class TutorialGuideTests : IDisposable
         Assert.True(Vector3.Distance(hand.transform.position, TutorialStep.PANDA_POINT) < 0.06f, $"the hidden hand stayed at {hand.transform.position}");
     }
 
+    [Fact]
+    public void A_step_closed_in_the_middle_of_a_glide_lets_go_of_the_hand()
+    {
+        var guide = Guide(new StepData(GameEvent.teacherFinished, GameEvent.itemPlaced, script: (TSubstepTypes.pointAtPanda, 5f)),
+            new StepData(GameEvent.itemPlaced, GameEvent.pandaPlayed, script: (TSubstepTypes.wait, 5f)));
+        hand.transform.position = Vector3.Zero;
+        guide.OnGameEvent(GameEvent.teacherFinished);
+        h.Step(3);
+        guide.OnGameEvent(GameEvent.itemPlaced);
+        var left = hand.transform.position;
+        Assert.NotEqual(Vector3.Zero, left);
+
+        h.Step(30);
+        Assert.Equal(left, hand.transform.position);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -22,7 +22,7 @@ public static class TutorialHandArt
     static readonly SKColor Spark = new(255, 208, 70);
 
     /// <summary>The point shown lies this far beyond the fingertip, so the finger does not hide it.</summary>
-    public static readonly SKPoint Aim = new(-0.05f, -0.07f);
+    public static readonly SKPoint Aim = new(-0.08f, -0.11f);
 
     public static PaintedSprite Paint(Pose pose, float ppu = SpriteCanvas.DefaultPpu) =>
         SpriteCanvas.Paint(new SKRect(Left, Bottom, Right, Top), Aim, ppu, c => Draw(c, pose));

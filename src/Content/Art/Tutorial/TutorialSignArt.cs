@@ -61,9 +61,9 @@ public static class TutorialSignArt
 
     static void Drag(SKCanvas c)
     {
-        Pipe(c, -0.3f, Floor + 0.02f, 2);
-        MiniBox(c, 0.28f, Floor + 0.02f);
-        CurvedArrow(c, new SKPoint(-0.3f, 0.06f), new SKPoint(0.0f, 0.36f), new SKPoint(0.26f, 0.1f));
+        PlainPipeArt.Draw(c, -0.3f, Floor + 0.02f, 0.75f, 2, Ink.Rgb(ArtPalette.PlainPipeColor(2)), true, label: false);
+        MiniBox(c, 0.27f, Floor + 0.02f, 0.42f);
+        CurvedArrow(c, new SKPoint(-0.3f, 0.12f), new SKPoint(-0.02f, 0.42f), new SKPoint(0.24f, 0.16f));
     }
 
     static void Panda(SKCanvas c)
@@ -155,11 +155,11 @@ public static class TutorialSignArt
         PlainPipeArt.Draw(c, x, bottom, PipeScale, value, Ink.Rgb(ArtPalette.PlainPipeColor(value)), true, label: false);
 
     // The machine's own box, small, standing on (x, bottom).
-    static void MiniBox(SKCanvas c, float x, float bottom)
+    static void MiniBox(SKCanvas c, float x, float bottom, float scale = MiniBoxScale)
     {
         c.Save();
-        c.Translate(x, bottom - MachineLayout.BoxSpriteBottom * MiniBoxScale);
-        c.Scale(MiniBoxScale);
+        c.Translate(x, bottom - MachineLayout.BoxSpriteBottom * scale);
+        c.Scale(scale);
         SlotBoxArt.DrawBox(c, 0);
         c.Restore();
     }

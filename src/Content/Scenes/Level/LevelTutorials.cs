@@ -118,8 +118,11 @@ public static class LevelTutorials
     /// <summary>The guide of a level at its start, as the level asks for it.</summary>
     public static Engine.Scene.Template GuideFor(LevelBase level)
     {
-        if (level == null || level.region == null) return null;
-        string name = $"level_{level.region.difficulty.index}_{level.region.index}_{level.index:D2}";
+        if (level == null) return null;
+        // A level placed in the catalogue knows its region; a level read alone carries its indexes.
+        int difficulty = level.region == null ? level.difficultyIndex : level.region.difficulty.index;
+        int region = level.region == null ? level.regionIndex : level.region.index;
+        string name = $"level_{difficulty}_{region}_{level.index:D2}";
         var tips = level is PandaPipes.Game.Builder.Level asset ? asset.tipNames : level.tips?.Where(t => t != null).Select(t => t.name);
         return For(name, tips)?.template;
     }
