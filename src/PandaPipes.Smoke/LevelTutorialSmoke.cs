@@ -59,5 +59,17 @@ public static class LevelTutorialSmoke
         return done;
     }
 
+    /// <summary>Level 2 after its melody: the hand shows the snail on its track, turned over so the top edge does not cut it.</summary>
+    public static IEnumerator Snail(SmokeDriver d)
+    {
+        var snail = Level.game.snail;
+        var hand = layer.hand;
+        bool AtTheSnail() => guide != null && guide.openStep != null && hand.picture != null
+            && Vector2.Distance(Flat(hand.transform.position), Flat(snail.transform.position) + new Vector2(0, TutorialStep.ABOVE.Y)) < 0.08f;
+        yield return LevelSmoke.WaitUntil(AtTheSnail, 3f);
+        if (!d.Check(AtTheSnail() && hand.sr.flipY, $"the hand did not show the snail from below (hand at {hand.transform.position}, snail at {snail.transform.position})")) yield break;
+        yield return d.Screenshot("level-tutorial-snail");
+    }
+
     static Vector2 Flat(Vector3 p) => new(p.X, p.Y);
 }
