@@ -106,9 +106,6 @@ public static class LevelSmoke
     {
         yield return WaitUntil(() => Level.gui != null && Level.gui.currentHearts == PlayData.MAX_HEARTS && Teacher() != null, 20f);
         yield return WaitUntil(() => Teacher() == null || !Teacher().playing, 30f);
-        // Level 2 of a new player shows the snail first.
-        if (Level.current.guide != null) yield return LevelTutorialSmoke.Snail(d);
-        if (d.finished) yield break;
         var level = LevelManager.currentLevel;
         // Every slot gets the pipes of the next slot: the same pipes, in the wrong places.
         int n = level.getSlotsAvailable();
@@ -122,6 +119,9 @@ public static class LevelSmoke
             foreach (var pipe in level.getExpectedPipes((i + 1) % n))
             {
                 yield return DragFromInventory(d, pipe, i, firstDrop ? "wrong-pipe-drag" : null);
+                // Level 2 of a new player shows the snail once a pipe is in.
+                if (i == 0 && firstDrop && Level.current.guide != null) yield return LevelTutorialSmoke.Snail(d);
+                if (d.finished) yield break;
                 firstDrop = false;
             }
         }

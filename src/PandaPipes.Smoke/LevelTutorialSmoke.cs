@@ -59,7 +59,7 @@ public static class LevelTutorialSmoke
         return done;
     }
 
-    /// <summary>Level 2 after its melody: the hand shows the snail on its track, turned over so the top edge does not cut it.</summary>
+    /// <summary>Level 2 after its first pipe: the hand shows the snail on its track, turned over so the top edge does not cut it.</summary>
     public static IEnumerator Snail(SmokeDriver d)
     {
         var snail = Level.game.snail;

@@ -58,9 +58,12 @@ public static class LevelTutorials
         new Step(GameEvent.itemPlaced, GameEvent.itemPlaced, Sign.Drag, Carry(pointAtLastItem, pointAtSecondSlot, 3)),
         CrankThePanda());
 
-    /// <summary>Level 2: the snail races the player for a star.</summary>
+    /// <summary>
+    /// Level 2: the snail races the player for a star. Shown once the first pipe is in, when the player is under
+    /// way and the level's tip card has had its time, since the snail's track runs just above the card.
+    /// </summary>
     public static readonly TutorialScript Snail = new("level_0_0_01",
-        new Step(GameEvent.teacherFinished, GameEvent.itemTouched, Sign.Snail,
+        new Step(GameEvent.itemPlaced, GameEvent.itemTouched, Sign.Snail,
             new[] { L(pointAtSnail, 1.0f), L(circle, 1.8f), L(release, 0.6f) }, loop: true),
         CrankThePanda());
 
