@@ -1,5 +1,6 @@
 using System.Numerics;
 using PandaPipes.Content.Art;
+using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
 using PandaPipes.Game;
 
@@ -35,6 +36,31 @@ public class LevelTutorialSceneTests
         // Drawn over the level and its display, under every menu.
         Assert.Equal("GUI", layer.sr.sortingLayerName);
         Assert.True(layer.hand.sr.sortingOrder > layer.sr.sortingOrder);
+    }
+
+    [Fact]
+    public void A_sign_left_on_the_stage_fades_in_stays_its_time_and_goes()
+    {
+        using var rig = new LevelSceneRig(0, 0, 0);
+        var layer = Level.tutorial;
+        var step = new SceneObject("Step").AddComponent<TutorialStep>();
+        step.sign = ArtLibrary.Get(TutorialArt.SignName(TutorialSignArt.Sign.Decoys));
+        step.signTime = 2f;
+        int before = layer.transform.childCount;
+
+        layer.AddSign(step);
+        rig.h.Step();
+        var copy = layer.transform.GetChild(layer.transform.childCount - 1);
+        var sr = copy.sceneObject.GetComponent<SpriteRenderer>();
+        Assert.Equal(before + 1, layer.transform.childCount);
+        Assert.Same(step.sign, sr.sprite);
+        Assert.Equal(new Vector3(0f, step.signY, 0f), copy.localPosition);
+        Assert.True(sr.color.a < 1f, "the sign did not fade in");
+        rig.h.RunSeconds(1f);
+        Assert.Equal(1f, sr.color.a);
+
+        rig.h.RunSeconds(step.signTime + 1f);
+        Assert.Equal(before, layer.transform.childCount);
     }
 
     [Theory]
