@@ -111,7 +111,9 @@ public class TutorialStep : Component
             case TSubstepTypes.circle: if (target != null) target.Circle(); break;
             case TSubstepTypes.dragPipe: if (target != null) target.DragPipe(); break;
             case TSubstepTypes.addSignToStage: if (TutorialLayer.current != null) TutorialLayer.current.AddSign(this); break;
-            // wait, hide and pointAtClearButton only let their time pass.
+            // A pause of the demonstration: the hand goes for its time and comes back with the next picture.
+            case TSubstepTypes.hide: if (target != null) target.Hide(); break;
+            // wait and pointAtClearButton only let their time pass (there is no clear button to show).
         }
     }
 

@@ -164,6 +164,22 @@ public class TutorialGuideTests : IDisposable
     }
 
     [Fact]
+    public void A_hide_line_takes_the_hand_away_for_its_time_while_the_sign_stays()
+    {
+        var guide = Guide(new StepData(GameEvent.teacherFinished, GameEvent.pandaPlayed, loop: true,
+            script: new[] { (TSubstepTypes.hide, 1f), (TSubstepTypes.press, 1f) }));
+        guide.OnGameEvent(GameEvent.teacherFinished);
+        h.Step(2);
+        Assert.Null(hand.picture);
+        Assert.Equal(signA, layer.sr.sprite);
+        h.RunSeconds(1.1f);
+        Assert.Equal(press, hand.picture);
+        h.RunSeconds(1f);
+        Assert.Null(hand.picture);
+        Assert.NotNull(guide.openStep);
+    }
+
+    [Fact]
     public void A_last_step_that_asks_for_the_next_closes_without_opening_one()
     {
         var guide = Guide(new StepData(GameEvent.teacherFinished, GameEvent.pandaPlayed, triggerNext: true, script: Tap));

@@ -64,7 +64,7 @@ public static class LevelTutorials
     /// </summary>
     public static readonly TutorialScript Snail = new("level_0_0_01",
         new Step(GameEvent.itemPlaced, GameEvent.itemTouched, Sign.Snail,
-            new[] { L(pointAtSnail, 1.0f), L(circle, 1.8f), L(release, 0.6f) }, loop: true),
+            new[] { L(hide, 1.5f), L(pointAtSnail, 1.0f), L(circle, 1.8f), L(release, 0.6f) }, loop: true),
         CrankThePanda());
 
     /// <summary>Level 3: the bird helps the player who is stuck.</summary>
