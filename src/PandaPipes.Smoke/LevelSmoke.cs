@@ -150,7 +150,7 @@ public static class LevelSmoke
     }
 
     /// <summary>The hard level the chord and repeat checks play.</summary>
-    internal static readonly (int difficulty, int region, int level) HARD = (2, 2, 4);
+    internal static readonly (int difficulty, int region, int level) HARD = (2, 2, 5);
 
     /// <summary>
     /// A hard level in another region, filled through the slots' own operations: stacked plain pipes, a chord and a

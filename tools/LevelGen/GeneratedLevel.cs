@@ -20,6 +20,12 @@ public sealed class GeneratedLevel
     /// <summary>The melody the fragment asks for; the generator checks that the solution sounds exactly this.</summary>
     public List<MusicStep> melody;
 
+    /// <summary>Slots the level uses.</summary>
+    public int slotsUsed => slots.Count(s => s.Count > 0);
+
+    /// <summary>What the inventory holds: every pipe of the solution and every decoy.</summary>
+    public int pipesToPlace => slots.Sum(s => s.Count) + extraPipes.Count;
+
     public string fileName => LevelJson.FileName(difficulty, region, level);
 
     public LevelFile ToFile() => new()

@@ -19,7 +19,6 @@ public sealed class LevelGenerator
     public static List<GeneratedLevel> GenerateAll()
     {
         var all = new List<GeneratedLevel>();
-        bool decoysShown = false;
         for (int d = 0; d < DIFFICULTIES; d++)
         {
             var usedShapes = new HashSet<string>();
@@ -29,12 +28,47 @@ public sealed class LevelGenerator
                 for (int l = 0; l < LEVELS_IN_REGIONS; l++)
                 {
                     var g = Generate(LevelProfile.For(d, r, l), usedShapes, tuneUse, previous);
-                    if (!decoysShown && g.extraPipes.Count > 0) { g.tips.Add("extraPipes"); decoysShown = true; }
                     previous = g.fragment.tune;
                     all.Add(g);
                 }
         }
+        IntroduceKinds(all);
         return all;
+    }
+
+    /// <summary>
+    /// The tip of each kind of pipe, in the order the tips list them, and whether a level holds that kind (in its
+    /// solution or among its decoys). Tutorial scripts are keyed by these tip ids.
+    /// </summary>
+    public static readonly IReadOnlyList<(string tip, Func<GeneratedLevel, bool> has)> kindTips = new (string, Func<GeneratedLevel, bool>)[]
+    {
+        ("plainPipes", g => Holds(g, pipeEffectType.demitones)),
+        ("stackPipes", g => Effects(g.slots).Any(s => s.Count(e => e.type == pipeEffectType.demitones) > 1)),
+        ("quantityPipe", g => Holds(g, pipeEffectType.quantity)),
+        ("lengthPipes", g => Holds(g, pipeEffectType.length)),
+        ("dualSlotPipes", g => Holds(g, pipeEffectType.dualSlot)),
+        ("thirdPipe", g => Holds(g, pipeEffectType.third)),
+        ("extraPipes", g => g.extraPipes.Count > 0),
+    };
+
+    static bool Holds(GeneratedLevel g, pipeEffectType kind) =>
+        g.slots.SelectMany(s => s).Concat(g.extraPipes).Any(n => PipeNames.TryGetEffect(n, out var e) && e.type == kind);
+
+    /// <summary>
+    /// Puts each kind's tip on the first level, in play order (easy region 1 to hard region 4), that holds the
+    /// kind, ahead of the level's other tips; no other level names it.
+    /// </summary>
+    static void IntroduceKinds(List<GeneratedLevel> inPlayOrder)
+    {
+        var firsts = new Dictionary<GeneratedLevel, List<string>>();
+        foreach (var (tip, has) in kindTips)
+        {
+            var first = inPlayOrder.FirstOrDefault(has);
+            if (first == null) throw new InvalidOperationException($"no level holds what the tip {tip} explains");
+            if (!firsts.TryGetValue(first, out var list)) firsts[first] = list = new List<string>();
+            list.Add(tip);
+        }
+        foreach (var (g, tips) in firsts) g.tips.InsertRange(0, tips);
     }
 
     static GeneratedLevel Generate(LevelProfile p, HashSet<string> usedShapes, Dictionary<Tune, int> tuneUse, Tune previous)
@@ -84,6 +118,7 @@ public sealed class LevelGenerator
             }
             g.slots.Add(slot);
         }
+        AddThirds(p, g.slots, rng);
 
         g.extraPipes = Decoys(p, plain, rng);
         g.melody = IntendedMelody(g);
@@ -210,6 +245,15 @@ public sealed class LevelGenerator
         }
     }
 
+    /// <summary>A third ring on top of <see cref="LevelProfile.thirds"/> used slots, picked at random.</summary>
+    static void AddThirds(LevelProfile p, List<List<string>> slots, SplitMix rng)
+    {
+        if (p.thirds == 0) return;
+        var used = Enumerable.Range(0, p.slots).ToList();
+        rng.Shuffle(used);
+        foreach (int i in used.Take(p.thirds)) slots[i].Add(PipeNames.THIRD);
+    }
+
     static List<string> Decoys(LevelProfile p, List<int[]> plain, SplitMix rng)
     {
         var list = new List<string>();
@@ -258,21 +302,15 @@ public sealed class LevelGenerator
         return Math.Max(30, (int)Math.Ceiling(t / 5) * 5);
     }
 
-    // Tip ids are those of the game's tip catalogue (src/Content/Tips/TipCatalogue.cs).
+    // Tip ids are those of the game's tip catalogue (src/Content/Tips/TipCatalogue.cs). These are the tips that
+    // do not explain a kind of pipe; the kinds' tips go where each kind first appears (IntroduceKinds).
     static IEnumerable<string> Tips(LevelProfile p)
     {
-        if (p.difficulty == 0 && p.region == 0)
-        {
-            if (p.level == 1) yield return "stars";
-            // The first coins can buy something by the fourth level.
-            if (p.level == 3) { yield return "store"; yield return "autoTune"; yield return "leaf"; }
-        }
-        if (p.level != 0) yield break;
-        if (p.difficulty == 0 && p.region == 0) { yield return "plainPipes"; yield return "hearts"; }
-        if (p.difficulty == 1 && p.region == 0) yield return "stackPipes";
-        if (p.difficulty == 2 && p.region == 0) yield return "quantityPipe";
-        if (p.difficulty == 2 && p.region == 1) yield return "lengthPipes";
-        if (p.difficulty == 2 && p.region == 2) yield return "dualSlotPipes";
+        if (p.difficulty != 0 || p.region != 0) yield break;
+        if (p.level == 0) yield return "hearts";
+        if (p.level == 1) yield return "stars";
+        // The first coins can buy something by the fourth level.
+        if (p.level == 3) { yield return "store"; yield return "autoTune"; yield return "leaf"; }
     }
 
     public static List<IReadOnlyList<PipeEffect>> Effects(List<List<string>> slots) =>

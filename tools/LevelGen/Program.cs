@@ -51,6 +51,11 @@ foreach (var g in levels)
 Console.WriteLine();
 Console.Write(LevelTable.Format(table));
 Console.WriteLine();
+Console.WriteLine("mean slots used / pipes to place, by region:");
+foreach (var difficulty in levels.GroupBy(g => g.difficulty))
+    Console.WriteLine(string.Join("   ", difficulty.GroupBy(g => g.region).Select(r => string.Create(CultureInfo.InvariantCulture,
+        $"{r.Key + 1}: {r.Average(g => g.slotsUsed):0.00} / {r.Average(g => g.pipesToPlace):0.00}"))));
+Console.WriteLine();
 Console.WriteLine(failures == 0 ? $"all {levels.Count} levels pass" : $"{failures} levels fail");
 return failures == 0 ? 0 : 1;
 

@@ -5,14 +5,18 @@ namespace PandaPipes.Content;
 /// <summary>
 /// Every tip of the game, in catalogue order. The id is what a level file's "tips" list names and what the
 /// progress record's tip flags are kept by (position in this list), so ids and order stay as they are: a new tip
-/// goes at the end. Where each tip is first met:
+/// goes at the end. Where each tip is first met (the level generator, tools/LevelGen, puts each pipe kind's tip on
+/// the first level in play order that holds the kind, and on no other):
 ///   listen, panda     — always in help
 ///   plainPipes, hearts — the first easy level (level_0_0_00)
 ///   stars              — the second easy level (level_0_0_01)
 ///   store, autoTune, leaf — the fourth easy level (level_0_0_03), when the first coins can buy something
-///   stackPipes         — the first level that stacks pipes in a slot
-///   quantityPipe, lengthPipes, dualSlotPipes, thirdPipe — the first level each special pipe appears in
-///   extraPipes         — the first level with pipes the melody does not need
+///   thirdPipe          — easy region 3, level 13 (level_0_2_12): a ring that leaves the note as it is
+///   extraPipes         — easy region 4, level 7 (level_0_3_06): the first pipe the melody does not need
+///   stackPipes         — the first medium level (level_1_0_00)
+///   quantityPipe       — medium region 2, level 1 (level_1_1_00)
+///   lengthPipes        — medium region 3, level 1 (level_1_2_00)
+///   dualSlotPipes      — medium region 4, level 1 (level_1_3_00)
 ///   snail              — unlocked when the snail passes its last mark
 ///   bird               — unlocked when the first heart of an attempt is lost
 ///   practice           — the practice's help

@@ -40,37 +40,61 @@ public class LevelGeneratorTests
     }
 
     [Fact]
-    public void Easy_levels_are_single_plain_pipes_starting_with_two_slots()
+    public void The_first_easy_levels_are_two_slots_of_single_plain_pipes_with_nothing_else()
+    {
+        var first = s_levels.Where(g => g.difficulty == 0 && g.region == 0 && g.level < 6).ToList();
+
+        Assert.All(first, g => Assert.Equal(2, Used(g).Count));
+        Assert.All(first, g => Assert.All(Used(g), slot => Assert.Equal(new[] { "plain_" }, slot.Select(Kind))));
+        Assert.All(first, g => Assert.Empty(g.extraPipes));
+    }
+
+    [Fact]
+    public void Easy_levels_hold_one_plain_pipe_per_slot_with_at_most_a_third_ring_and_plain_decoys()
     {
         var easy = s_levels.Where(g => g.difficulty == 0).ToList();
 
-        Assert.All(easy, g => Assert.All(Used(g), slot => Assert.Equal(new[] { "plain_" }, slot.Select(Kind))));
-        Assert.All(easy, g => Assert.Empty(g.extraPipes));
-        Assert.Equal(2, Used(easy[0]).Count);
+        Assert.All(easy, g => Assert.All(Used(g), slot =>
+        {
+            Assert.Equal("plain_", Kind(slot[0]));
+            Assert.All(slot.Skip(1), n => Assert.Equal(PipeNames.THIRD, n));
+        }));
+        Assert.All(easy, g => Assert.All(g.extraPipes, n => Assert.Equal("plain_", Kind(n))));
+    }
+
+    // Each medium region from the second on brings one kind of special pipe, and every level of it holds that kind.
+    [Theory]
+    [InlineData(1, 1, PipeNames.QUANTITY, PipeNames.QUANTITY)]
+    [InlineData(1, 2, PipeNames.LENGTH_UP, PipeNames.LENGTH_DOWN)]
+    [InlineData(1, 3, PipeNames.DUAL_UP, PipeNames.DUAL_DOWN)]
+    public void A_region_brings_its_special_pipe_into_every_level(int difficulty, int region, string up, string down)
+    {
+        var levels = s_levels.Where(g => g.difficulty == difficulty && g.region == region).ToList();
+        var before = s_levels.Where(g => g.difficulty < difficulty || g.difficulty == difficulty && g.region < region);
+
+        Assert.All(levels, g => Assert.True(g.slots.Any(s => s.Contains(up) || s.Contains(down)), g.fileName));
+        Assert.DoesNotContain(before, g => g.slots.Concat(new[] { g.extraPipes }).Any(s => s.Contains(up) || s.Contains(down)));
     }
 
     [Fact]
-    public void Medium_levels_stack_plain_pipes_without_special_ones()
+    public void Every_medium_level_stacks_plain_pipes()
     {
         var medium = s_levels.Where(g => g.difficulty == 1).ToList();
 
-        Assert.All(medium, g => Assert.Contains(Used(g), slot => slot.Count >= 2));
-        Assert.All(medium, g => Assert.All(g.slots.SelectMany(s => s), n => Assert.Equal("plain_", Kind(n))));
-        Assert.All(medium, g => Assert.Empty(g.extraPipes));
+        Assert.All(medium, g => Assert.Contains(Used(g), slot => slot.Count(n => Kind(n) == "plain_") >= 2));
     }
 
     [Fact]
-    public void Hard_regions_bring_repeats_then_lengths_then_chords_with_decoys()
+    public void Every_hard_level_combines_stacks_repeats_chords_and_both_kinds_of_decoy()
     {
-        bool Has(GeneratedLevel g, string name) => g.slots.Any(s => s.Contains(name));
         var hard = s_levels.Where(g => g.difficulty == 2).ToList();
+        bool Has(GeneratedLevel g, string name) => g.slots.Any(s => s.Contains(name));
 
-        Assert.All(hard.Where(g => g.region == 0), g => Assert.True(Has(g, PipeNames.QUANTITY), g.fileName));
-        Assert.All(hard.Where(g => g.region == 0), g => Assert.False(Has(g, PipeNames.LENGTH_UP) || Has(g, PipeNames.LENGTH_DOWN), g.fileName));
-        Assert.All(hard.Where(g => g.region == 1), g => Assert.True(Has(g, PipeNames.LENGTH_UP) || Has(g, PipeNames.LENGTH_DOWN), g.fileName));
-        Assert.All(hard.Where(g => g.region >= 2), g => Assert.True(Has(g, PipeNames.DUAL_UP) || Has(g, PipeNames.DUAL_DOWN), g.fileName));
-        Assert.All(hard.Where(g => g.region >= 1), g => Assert.NotEmpty(g.extraPipes));
-        Assert.Contains(hard.Where(g => g.region == 3), g => g.extraPipes.Any(n => Kind(n) != "plain_"));
+        Assert.All(hard, g => Assert.True(Has(g, PipeNames.QUANTITY), g.fileName));
+        Assert.All(hard, g => Assert.True(Has(g, PipeNames.DUAL_UP) || Has(g, PipeNames.DUAL_DOWN), g.fileName));
+        Assert.All(hard, g => Assert.Contains(Used(g), slot => slot.Count(n => Kind(n) == "plain_") >= 3));
+        Assert.All(hard, g => Assert.Contains(g.extraPipes, n => Kind(n) == "plain_"));
+        Assert.All(hard, g => Assert.Contains(g.extraPipes, n => Kind(n) != "plain_"));
     }
 
     [Fact]
