@@ -75,8 +75,10 @@ public class Level : Component
     {
         if (guide != null) Destroy(guide.sceneObject);
         guide = null;
+        // Practice and the builder teach nothing, and their level has no place in the catalogue to be passed in.
+        if (m_tutorial == null || guideFor == null || LevelManager.isPracticeModeOrBuilderOn) return;
         var level = LevelManager.currentLevel;
-        if (m_tutorial == null || guideFor == null || level == null || level.isPassed || LevelManager.isPracticeModeOrBuilderOn) return;
+        if (level == null || level.region == null || level.isPassed) return;
         var script = guideFor(level);
         if (script == null) return;
         guide = Instantiate<TutorialGuide>(script, m_tutorial.transform);

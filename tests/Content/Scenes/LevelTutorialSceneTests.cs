@@ -63,6 +63,20 @@ public class LevelTutorialSceneTests
         Assert.Equal(before, layer.transform.childCount);
     }
 
+    [Fact]
+    public void Practice_starts_without_a_guide()
+    {
+        using var rig = new LevelSceneRig(0, 0, 0);
+        LevelManager.isPracticeModeOn = true;
+
+        Level.current.StartGame();
+        rig.h.Step();
+
+        Assert.Null(guide);
+        Assert.Empty(Component.FindObjectsOfType<TutorialGuide>());
+        Assert.Null(Level.tutorial.hand.picture);
+    }
+
     [Theory]
     [InlineData(0, 0, 0, true, true)]
     [InlineData(0, 0, 0, false, false)]
