@@ -45,9 +45,9 @@ public static class LevelSmoke
             yield return WaitUntil(() => LevelManager.currentLevel != null && Level.game != null && Level.gui != null && Teacher() != null, 20f);
             if (!d.Check(Level.game != null && LevelManager.currentLevel != null, "the level did not start")) yield break;
             yield return Wait.Seconds(0.9f);
-            yield return d.Screenshot("teacher-playing");
             if (tutorial) yield return LevelTutorialSmoke.Sign(d);
             if (d.finished) yield break;
+            yield return d.Screenshot("teacher-playing");
             yield return WaitUntil(() => Teacher() == null || !Teacher().playing, 30f);
             if (tutorial) yield return LevelTutorialSmoke.Hand(d);
             if (d.finished) yield break;

@@ -16,12 +16,13 @@ public static class LevelTutorialSmoke
     static TutorialGuide guide => Level.current == null ? null : Level.current.guide;
     static TutorialLayer layer => Level.tutorial;
 
-    /// <summary>As the level begins: a step is open and its sign is up.</summary>
+    /// <summary>While the teacher plays: the listen step is open, its sign is up and the hand shows the teacher.</summary>
     public static IEnumerator Sign(SmokeDriver d)
     {
         if (!d.Check(guide != null, "level 1 on an empty profile has no tutorial guide")) yield break;
-        yield return LevelSmoke.WaitUntil(() => guide.openStep != null && layer.sr.sprite != null, 3f);
-        if (!d.Check(guide.openStep != null && layer.sr.sprite != null, "the tutorial's first sign did not come up while the teacher played")) yield break;
+        bool Listening() => guide.nextIndex == 0 && guide.openStep != null && layer.sr.sprite == guide.openStep.sign && layer.hand.picture != null;
+        yield return LevelSmoke.WaitUntil(Listening, 3f);
+        if (!d.Check(Listening(), $"the tutorial's first sign did not come up while the teacher played (step {guide.nextIndex})")) yield break;
         yield return d.Screenshot("level-tutorial-sign");
     }
 
