@@ -67,7 +67,8 @@ public static class LevelTutorialSmoke
         var hand = layer.hand;
         bool AtTheSnail() => guide != null && guide.openStep != null && hand.picture != null
             && Vector2.Distance(Flat(hand.transform.position), Flat(snail.transform.position) + new Vector2(0, TutorialStep.ABOVE.Y)) < 0.08f;
-        yield return LevelSmoke.WaitUntil(AtTheSnail, 5f);
+        // The hand keeps out of the way of the level's tip card, which may still be up.
+        yield return LevelSmoke.WaitUntil(AtTheSnail, 20f);
         if (!d.Check(AtTheSnail() && hand.sr.flipY, $"the hand did not show the snail from below (hand at {hand.transform.position}, snail at {snail.transform.position})")) yield break;
         yield return d.Screenshot("level-tutorial-snail");
     }

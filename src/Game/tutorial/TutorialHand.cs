@@ -14,7 +14,6 @@ public class TutorialHand : Component
     protected override void Awake()
     {
         if (sr == null) sr = GetComponentInChildren<SpriteRenderer>();
-        updating = false;
     }
 
     public void Hide() => Show(null);
@@ -35,13 +34,24 @@ public class TutorialHand : Component
         sr.flipY = transform.position.Y > top - reach;
     }
 
-    /// <summary>The picture on show; none while hidden.</summary>
+    /// <summary>The picture on show; none while hidden or while it keeps out of a tip card's way.</summary>
     public Sprite picture => sr == null || !sr.enabled ? null : sr.sprite;
+
+    /// <summary>
+    /// Turned over, the hand points up from the band at the top of the view where the tip cards slide in; while a
+    /// card is up it would cover the card's words, so it waits out of sight until the card has gone.
+    /// </summary>
+    public bool givesWayToCard => sr != null && sr.flipY && Tutorial2.current != null;
+
+    protected override void LateUpdate()
+    {
+        if (sr != null) sr.enabled = sr.sprite != null && !givesWayToCard;
+    }
 
     void Show(Sprite sprite)
     {
         if (sr == null) return;
         sr.sprite = sprite;
-        sr.enabled = sprite != null;
+        sr.enabled = sprite != null && !givesWayToCard;
     }
 }

@@ -32,4 +32,31 @@ public class TutorialHandTests : IDisposable
 
         Assert.Equal(turned, sr.flipY);
     }
+
+    [Fact]
+    public void Turned_over_the_hand_waits_out_of_sight_while_a_tip_card_is_up_and_comes_back_after()
+    {
+        var o = new SceneObject("Hand");
+        var sr = new SceneObject("Picture", o.transform).AddComponent<SpriteRenderer>();
+        var hand = o.AddComponent<TutorialHand>();
+        hand.sr = sr;
+        hand.srFree = new Sprite("free", null, new RectF(0, 0, 1, 1), new Vector2(0.5f, 0.5f), 100f);
+        var card = new SceneObject("Card").AddComponent<Tutorial2>();
+        sr.flipY = true;
+
+        hand.Release();
+        Assert.Null(hand.picture);
+
+        // The right way up the hand points below the card's band and need not wait.
+        sr.flipY = false;
+        h.Step();
+        Assert.Same(hand.srFree, hand.picture);
+
+        sr.flipY = true;
+        h.Step();
+        Assert.Null(hand.picture);
+        EngineObject.Destroy(card.sceneObject);
+        h.Step(2);
+        Assert.Same(hand.srFree, hand.picture);
+    }
 }
