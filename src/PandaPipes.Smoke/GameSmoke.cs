@@ -108,7 +108,8 @@ public static class GameSmoke
         Log.Info($"Smoke run: level 1 reached with {clicks} clicks from the title");
         if (!d.Check(clicks <= 4, $"a new player needed {clicks} clicks to reach level 1, more than four")) yield break;
         yield return ScreensSmoke.ShowGame(d);
-        yield return LevelSmoke.WinWithThePointer(d, null);
+        // A new player's level 1 teaches itself: its tutorial is followed step by step.
+        yield return LevelSmoke.WinWithThePointer(d, null, tutorial: true);
         if (d.finished) yield break;
         if (!d.Check(PlayData.stars == 3 && GamePrefs.Coins == ScreensSmoke.ExpectedCoins(true, 0, 3),
                 $"level 1 gave {PlayData.stars} stars and {GamePrefs.Coins} coins, not three stars and a first pass's coins")) yield break;

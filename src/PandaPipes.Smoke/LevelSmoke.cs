@@ -35,7 +35,7 @@ public static class LevelSmoke
     /// The current level played as a player would: wait for the teacher, drag the level's pipes from the inventory
     /// into the slots, tap the panda, and read the results screen of the win.
     /// </summary>
-    internal static IEnumerator WinWithThePointer(SmokeDriver d, string victoryShot)
+    internal static IEnumerator WinWithThePointer(SmokeDriver d, string victoryShot, bool tutorial = false)
     {
         bool statsAsked = false;
         Action<string> onScreen = name => { if (name == "Stats") statsAsked = true; };
@@ -45,19 +45,25 @@ public static class LevelSmoke
             yield return WaitUntil(() => LevelManager.currentLevel != null && Level.game != null && Level.gui != null && Teacher() != null, 20f);
             if (!d.Check(Level.game != null && LevelManager.currentLevel != null, "the level did not start")) yield break;
             yield return Wait.Seconds(0.9f);
+            if (tutorial) yield return LevelTutorialSmoke.Sign(d);
+            if (d.finished) yield break;
             yield return d.Screenshot("teacher-playing");
             yield return WaitUntil(() => Teacher() == null || !Teacher().playing, 30f);
+            if (tutorial) yield return LevelTutorialSmoke.Hand(d);
+            if (d.finished) yield break;
 
             var level = LevelManager.currentLevel;
             bool firstPass = !level.isPassed;
             int starsBefore = level.starsGiven;
             bool first = true;
+            int placed = 0;
             for (int i = 0; i < level.getSlotsAvailable(); i++)
                 foreach (var pipe in level.getExpectedPipes(i))
                 {
                     yield return DragFromInventory(d, pipe, i, first ? "mid-drag" : null);
                     first = false;
                     if (!d.Check(!d.finished, "the drag failed")) yield break;
+                    if (tutorial && !LevelTutorialSmoke.Followed(d, ++placed)) yield break;
                 }
             yield return Wait.Seconds(1f);
             yield return d.Screenshot("machine-filled");
@@ -66,6 +72,8 @@ public static class LevelSmoke
                         $"slot {i} holds {Level.game.machine.boxes[i].slot.pipes.Count} pipes after the drags")) yield break;
 
             yield return TapPanda(d);
+            if (tutorial) yield return WaitUntil(() => Level.current.guide == null || Level.current.guide.openStep == null, 2f);
+            if (tutorial && !LevelTutorialSmoke.Finished(d)) yield break;
             yield return Wait.Seconds(1.6f);
             yield return d.Screenshot("panda-playing");
             yield return WaitUntil(() => statsAsked, 60f);
@@ -111,6 +119,9 @@ public static class LevelSmoke
             foreach (var pipe in level.getExpectedPipes((i + 1) % n))
             {
                 yield return DragFromInventory(d, pipe, i, firstDrop ? "wrong-pipe-drag" : null);
+                // Level 2 of a new player shows the snail once a pipe is in.
+                if (i == 0 && firstDrop && Level.current.guide != null) yield return LevelTutorialSmoke.Snail(d);
+                if (d.finished) yield break;
                 firstDrop = false;
             }
         }

@@ -159,6 +159,7 @@ public static class ArtCatalogue
         list.AddRange(LevelScreensArt.Entries());
         list.AddRange(StoreArt.Entries());
         list.AddRange(OverlayArt.Entries());
+        list.AddRange(TutorialArt.Entries());
         return list;
     }
 }

@@ -67,9 +67,21 @@ public sealed class Texture2D
     public bool isUploaded => _handle >= 0;
 
     /// <summary>Hands the pixels to the backend (once; the managed copy is let go) and returns the handle.</summary>
-    public unsafe int Upload(Backend.IGraphicsBackend graphics)
+    public int Upload(Backend.IGraphicsBackend graphics)
     {
         if (_handle >= 0) return _handle;
+        // Made content is shared by every world of the process, and worlds side by side (the test suites) may reach
+        // the same texture at once: one of them uploads it, the other then finds it up.
+        lock (s_uploading)
+        {
+            return _handle >= 0 ? _handle : UploadOnce(graphics);
+        }
+    }
+
+    static readonly object s_uploading = new();
+
+    unsafe int UploadOnce(Backend.IGraphicsBackend graphics)
+    {
         if (_pixels != null)
         {
             _handle = graphics.CreateTexture(width, height, _pixels, mipLevels, mipmapped);

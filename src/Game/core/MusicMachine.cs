@@ -92,6 +92,7 @@ public class MusicMachine : Component
         m_gearStarted = false;
         panda.playing = true;
         StartCoroutine(Playing());
+        Level.RaiseTutorialEvent(GameEvent.pandaPlayed);
     }
 
     // Steps are counted on a beat of their own: each wait ends at the exact time its step is due, not one
@@ -123,6 +124,7 @@ public class MusicMachine : Component
             {
                 // Judged at the moment it starts to sound.
                 Level.playData.EnterPlayerNote(step);
+                Level.RaiseTutorialEvent(GameEvent.itemPlayed);
                 bool lastOfBox = r == k - 1;
                 if (lastOfBox && slotIndex == n - 1) break;
                 beat += secondsBetweenNotes * step.lengthToTime;
@@ -143,6 +145,7 @@ public class MusicMachine : Component
             step = nextStep;
             k = nextK;
         }
+        Level.RaiseTutorialEvent(GameEvent.stepFinished);
         Level.playData.FinishMelody();
         if (animController != null) animController.SetBool("playing", false);
         playing = false;

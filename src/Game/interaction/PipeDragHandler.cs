@@ -136,6 +136,7 @@ public partial class PipeDragHandler : Component
         pipe.transform.SetParent(transform, false);
         pipe.transform.localPosition = p;
         StartDraggingPipe();
+        Level.RaiseTutorialEvent(GameEvent.itemTouched);
     }
 
     public void MouseEnterSlot(Slot s)
@@ -220,6 +221,7 @@ public partial class PipeDragHandler : Component
         slot.RemovePipe(pipe);
         StartDraggingPipe();
         previousSlot = slot;
+        Level.RaiseTutorialEvent(GameEvent.itemTouched);
     }
 
     /// <summary>A tap on a slot: it plays.</summary>
@@ -229,6 +231,7 @@ public partial class PipeDragHandler : Component
         if (slot.pipes.Count > 0) pipe = slot.lastPipe;
         enabled = false;
         previousSlot = null;
+        Level.RaiseTutorialEvent(GameEvent.slotTried);
     }
 
     void StartDraggingPipe()
@@ -281,18 +284,21 @@ public partial class PipeDragHandler : Component
     void UpOnPipe()
     {
         UpdateAddingResult();
-        if (slot != null) DropOnSlot(currentAddingResult);
+        var placedIn = slot;
+        bool placed = slot != null && DropOnSlot(currentAddingResult);
         // Outside every slot the pipe goes home, whatever sign was shown.
-        else Inventory.current.Add(pipe);
+        if (slot == null) Inventory.current.Add(pipe);
         StopDrag();
         previousSlot = null;
         var gui = Level.gui;
         if (gui != null) gui.errorPipeSign = canBeAdded.Add;
         targetPipeAlpha = 1f;
         Hermes.Broadcast(HermesEvent.DisableMachineLight);
+        if (placed) Placed(placedIn);
     }
 
-    void DropOnSlot(canBeAdded result)
+    /// <summary>Drops the carried pipe as the verdict says; true when it landed in the slot under the pointer.</summary>
+    bool DropOnSlot(canBeAdded result)
     {
         switch (result)
         {
@@ -300,22 +306,30 @@ public partial class PipeDragHandler : Component
                 slot.AddPipe(pipe, false);
                 slot.RemovePipe(targetPipe);
                 previousSlot.AddPipe(targetPipe, false);
-                break;
+                return true;
             case canBeAdded.Replace:
                 slot.AddPipe(pipe, false);
                 slot.RemovePipe(targetPipe);
                 Inventory.current.Add(targetPipe);
-                break;
+                return true;
             case canBeAdded.Add:
                 slot.AddPipe(pipe, false);
-                break;
+                return true;
             case canBeAdded.BackToPrevious:
                 previousSlot.AddPipe(pipe, false);
-                break;
+                return false;
             default:
                 Inventory.current.Add(pipe);
-                break;
+                return false;
         }
+    }
+
+    // Told once the drop is over, so a step that opens on it finds the hand free and the pipe in its slot.
+    static void Placed(Slot s)
+    {
+        Level.RaiseTutorialEvent(GameEvent.itemPlaced);
+        Level.RaiseTutorialEvent(s.pipes.Count > 1 ? GameEvent.highItemPlaced : GameEvent.lowItemPlaced);
+        if (machine.allSlotsAreFilled) Level.RaiseTutorialEvent(GameEvent.allSlotsFilled);
     }
 
     void StopDrag()

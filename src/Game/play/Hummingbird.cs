@@ -24,7 +24,7 @@ public enum BirdStatus2 { none = 0, pointing = 1, waiting = 2 }
 /// salutes, sings and flies home. Its movement is a small steering model toward <see cref="destination"/>; its
 /// behaviour is a chain of timed sequences run one after another.
 /// </summary>
-public class Hummingbird : Component
+public partial class Hummingbird : Component
 {
     public const float DEMITONE_HEIGHT = 0.215f;
     public const float STACK_BOTTOM = 0.3f;
@@ -108,42 +108,6 @@ public class Hummingbird : Component
             StartChain();
         }
         StandOnAnchor();
-    }
-
-    protected override void OnPointerClick() => Tapped();
-
-    /// <summary>The hint request: free, for a video, or for the level's hummingbird star.</summary>
-    public void Tapped()
-    {
-        var panda = Level.game == null ? null : Level.game.panda;
-        if ((panda != null && panda.playing) || (Level.current != null && Level.current.paused)) return;
-        if (watchedVideo || !AdsController.AvailableVideoReward()) Help();
-        else if (lostStar) OverlayContainer.OpenConfirm(LaunchVideo, () => { }, popupTextShort);
-        else OverlayContainer.OpenConfirm(LaunchVideo, LoseStar, popupTextLong);
-    }
-
-    void LoseStar()
-    {
-        lostStar = true;
-        Help();
-    }
-
-    void LaunchVideo()
-    {
-        Log.Info("Show Video Reward");
-        AdsController.OnRewardResult += OnRewardResult;
-        AdsController.ShowVideoReward();
-    }
-
-    void OnRewardResult(bool granted)
-    {
-        if (granted)
-        {
-            watchedVideo = true;
-            Help();
-        }
-        Log.Info("Completed Video Reward");
-        AdsController.OnRewardResult -= OnRewardResult;
     }
 
     /// <summary>Gives a hint now: flies along the right slots to the first wrong one, or to the panda.</summary>
@@ -277,6 +241,7 @@ public class Hummingbird : Component
 
     IEnumerator Leave()
     {
+        Level.RaiseTutorialEvent(GameEvent.birdLeft);
         destination = LEAVE_LOW;
         yield return Wait.Seconds(0.6f);
         destination = leavePoint;

@@ -24,6 +24,10 @@ public class Level : Component
 
     /// <summary>No collider of the field answers and the attempt's clock stands still.</summary>
     public bool paused;
+    /// <summary>The in-level tutorial of this attempt, or none.</summary>
+    public TutorialGuide guide;
+    /// <summary>The tutorial script of a level, or none: the level's content decides which levels teach.</summary>
+    public Func<LevelBase, Template> guideFor;
 
     public static Game game => current == null ? null : current.m_game;
     public static GUI gui => current == null ? null : current.m_gui;
@@ -59,10 +63,33 @@ public class Level : Component
         paused = false;
         if (m_gui != null) m_gui.StartLevel();
         if (m_tutorial != null) m_tutorial.StartLevel();
+        BuildGuide();
         m_game.StartLevel();
         SkinManager.Open();
         foreach (var tip in AllTips.newUnlocked) Tutorial2.Add(tip);
         Hermes.Broadcast(HermesEvent.StartGame);
+    }
+
+    // A level teaches only until it is passed; a new attempt gets a fresh guide from its first step.
+    void BuildGuide()
+    {
+        if (guide != null) Destroy(guide.sceneObject);
+        guide = null;
+        // Practice and the builder teach nothing, and their level has no place in the catalogue to be passed in.
+        if (m_tutorial == null || guideFor == null || LevelManager.isPracticeModeOrBuilderOn) return;
+        var level = LevelManager.currentLevel;
+        if (level == null || level.region == null || level.isPassed) return;
+        var script = guideFor(level);
+        if (script == null) return;
+        guide = Instantiate<TutorialGuide>(script, m_tutorial.transform);
+        if (guide != null) guide.hand = m_tutorial.hand;
+    }
+
+    /// <summary>A moment of play the tutorial may be waiting for; nothing happens when the attempt has no guide.</summary>
+    public static void RaiseTutorialEvent(GameEvent evt)
+    {
+        var level = current;
+        if (level != null && level.guide != null) level.guide.OnGameEvent(evt);
     }
 
     /// <summary>Pauses (false) or unpauses (true) the field by switching its colliders.</summary>
@@ -77,7 +104,11 @@ public class Level : Component
     }
 
     /// <summary>The player's clear: the machine empties its boxes into the inventory.</summary>
-    public void Clear() => m_game.machine.ClearAll();
+    public void Clear()
+    {
+        m_game.machine.ClearAll();
+        RaiseTutorialEvent(GameEvent.pressedClearButton);
+    }
 
     public void UnpauseGame() => collidersEnabled = true;
 

@@ -81,6 +81,7 @@ public class Teacher : Component
         stopping = false;
         if (panda != null) panda.listening = true;
         if (hasWindInstrument) Trigger("play");
+        Level.RaiseTutorialEvent(GameEvent.teacherPlayed);
 
         var melody = LevelManager.currentLevel?.getMelody() ?? Array.Empty<MusicStep>();
         int index = 0;
@@ -109,6 +110,7 @@ public class Teacher : Component
         if (hasWindInstrument) Trigger("stopPlaying");
         playing = false;
         if (panda != null) panda.listening = false;
+        Level.RaiseTutorialEvent(GameEvent.teacherFinished);
     }
 
     void PlayAt(MusicStep step, float cutTime, double stepStart)

@@ -11,6 +11,7 @@ public enum TSubstepTypes
     press = 5,
     release = 6,
     wait = 7,
+    /// <summary>The hand goes for the line's time (a pause between two showings).</summary>
     hide = 8,
     pointAtFirstSlotWithItem = 9,
     pointAtBird = 10,

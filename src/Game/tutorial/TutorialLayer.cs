@@ -15,6 +15,8 @@ public class TutorialLayer : Component
     public SpriteRenderer sr;
     /// <summary>Template of a sign left on stage; it fades and goes after its step's <see cref="TutorialStep.signTime"/>.</summary>
     public Template sRContainer;
+    /// <summary>Where on the panda and on the teacher the hand points, from their positions.</summary>
+    public Vector3 pandaOffset, teacherOffset;
 
     protected override void Awake()
     {

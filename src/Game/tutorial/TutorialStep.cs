@@ -85,8 +85,8 @@ public class TutorialStep : Component
     {
         switch (type)
         {
-            case TSubstepTypes.pointAtTeacher: GlideTo(Game.teacher == null ? null : Game.teacher.transform.position); break;
-            case TSubstepTypes.pointAtPanda: GlideTo(PANDA_POINT); break;
+            case TSubstepTypes.pointAtTeacher: GlideTo(Game.teacher == null ? null : Game.teacher.transform.position + teacherOffset); break;
+            case TSubstepTypes.pointAtPanda: GlideTo(PandaPoint()); break;
             case TSubstepTypes.pointAtFirstItem: GlideTo(InventoryItem(0)); break;
             case TSubstepTypes.pointAtSecondItem: GlideTo(InventoryItem(1)); break;
             case TSubstepTypes.pointAtLastItem: GlideTo(LastInventoryItem()); break;
@@ -111,11 +111,23 @@ public class TutorialStep : Component
             case TSubstepTypes.circle: if (target != null) target.Circle(); break;
             case TSubstepTypes.dragPipe: if (target != null) target.DragPipe(); break;
             case TSubstepTypes.addSignToStage: if (TutorialLayer.current != null) TutorialLayer.current.AddSign(this); break;
-            // wait, hide and pointAtClearButton only let their time pass.
+            // A pause of the demonstration: the hand goes for its time and comes back with the next picture.
+            case TSubstepTypes.hide: if (target != null) target.Hide(); break;
+            // wait and pointAtClearButton only let their time pass (there is no clear button to show).
         }
     }
 
     static Vector3 Flat(Vector3 v) => new(v.X, v.Y, 0f);
+
+    static Vector3 pandaOffset => TutorialLayer.current == null ? Vector3.Zero : TutorialLayer.current.pandaOffset;
+    static Vector3 teacherOffset => TutorialLayer.current == null ? Vector3.Zero : TutorialLayer.current.teacherOffset;
+
+    // The panda's crank where the panda stands; the fixed point only when there is no panda to find.
+    static Vector3 PandaPoint()
+    {
+        var panda = Level.game == null ? null : Level.game.panda;
+        return panda == null ? PANDA_POINT : panda.transform.position + pandaOffset;
+    }
 
     static Vector3? Box(int i)
     {
@@ -153,16 +165,18 @@ public class TutorialStep : Component
     /// <summary>Where the hand is gliding to.</summary>
     public Vector3 destination => currentDestination;
 
-    // Per frame, as the hand's easing is written.
+    // Per frame, as the hand's easing is written. A closed step lets go of the hand: the next step may be
+    // moving it already.
     protected override void Update()
     {
-        if (target == null)
+        if (target == null || !isCurrent)
         {
             updating = false;
             return;
         }
         var p = target.transform.position;
         target.transform.position = p + (currentDestination - p) * GLIDE_PER_FRAME;
+        target.FaceInsideView();
         if (Vector3.DistanceSquared(target.transform.position, currentDestination) < ARRIVED_SQUARED) updating = false;
     }
 }

@@ -19,6 +19,9 @@ public sealed class LevelSceneRig : IDisposable
     public LevelSceneRig(int difficulty, int region, int level)
     {
         h = new Harness(withCamera: false);
+        // Balloons rise at random moments and catch the pointer where they pass: one seed makes every run of a
+        // test meet the same scene, so a drag that works once works always.
+        Rand.Seed(20261225);
         LocalGamesService.offline = true;
         GamePrefs.commandLineLanguage = GameLanguage.English;
         Application.persistentDataPath = Directory.CreateTempSubdirectory("pp-level-").FullName;

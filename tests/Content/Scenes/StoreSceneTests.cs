@@ -18,7 +18,9 @@ public class StoreSceneTests : IDisposable
         _h = new Harness(withCamera: false);
         GameBoot.Start("pp-store-", GameLanguage.English, consentGiven: true);
         Assert.True(_h.RunUntil(() => ScreenManager.currentScreen == ScreenManager.SPLASH && !ScreenManager.inTransition
-            && MainCamera.current != null && !MainCamera.current.updating, 15f), "the title did not open");
+            && MainCamera.current != null && !MainCamera.current.updating, 15f),
+            $"the title did not open: screen {ScreenManager.currentScreen ?? "(none)"}, in transition {ScreenManager.inTransition}, "
+            + $"camera {(MainCamera.current == null ? "missing" : MainCamera.current.updating ? "moving" : "still")}");
         _h.RunSeconds(1f);
     }
 

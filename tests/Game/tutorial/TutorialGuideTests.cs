@@ -124,6 +124,22 @@ public class TutorialGuideTests : IDisposable
         Assert.True(Vector3.Distance(hand.transform.position, TutorialStep.PANDA_POINT) < 0.06f, $"the hidden hand stayed at {hand.transform.position}");
     }
 
+    [Fact]
+    public void A_step_closed_in_the_middle_of_a_glide_lets_go_of_the_hand()
+    {
+        var guide = Guide(new StepData(GameEvent.teacherFinished, GameEvent.itemPlaced, script: (TSubstepTypes.pointAtPanda, 5f)),
+            new StepData(GameEvent.itemPlaced, GameEvent.pandaPlayed, script: (TSubstepTypes.wait, 5f)));
+        hand.transform.position = Vector3.Zero;
+        guide.OnGameEvent(GameEvent.teacherFinished);
+        h.Step(3);
+        guide.OnGameEvent(GameEvent.itemPlaced);
+        var left = hand.transform.position;
+        Assert.NotEqual(Vector3.Zero, left);
+
+        h.Step(30);
+        Assert.Equal(left, hand.transform.position);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -145,6 +161,22 @@ public class TutorialGuideTests : IDisposable
             Assert.Null(hand.picture);
             Assert.Null(layer.sr.sprite);
         }
+    }
+
+    [Fact]
+    public void A_hide_line_takes_the_hand_away_for_its_time_while_the_sign_stays()
+    {
+        var guide = Guide(new StepData(GameEvent.teacherFinished, GameEvent.pandaPlayed, loop: true,
+            script: new[] { (TSubstepTypes.hide, 1f), (TSubstepTypes.press, 1f) }));
+        guide.OnGameEvent(GameEvent.teacherFinished);
+        h.Step(2);
+        Assert.Null(hand.picture);
+        Assert.Equal(signA, layer.sr.sprite);
+        h.RunSeconds(1.1f);
+        Assert.Equal(press, hand.picture);
+        h.RunSeconds(1f);
+        Assert.Null(hand.picture);
+        Assert.NotNull(guide.openStep);
     }
 
     [Fact]

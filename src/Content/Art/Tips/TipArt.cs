@@ -170,7 +170,7 @@ public static class TipArt
         }
     }
 
-    static void DrawRing(SKCanvas c, RingPipeKind kind, float x, float y, float scale)
+    internal static void DrawRing(SKCanvas c, RingPipeKind kind, float x, float y, float scale)
     {
         c.Save();
         c.Translate(x, y);
@@ -217,7 +217,7 @@ public static class TipArt
     // ---- helpers ----
 
     /// <summary>A character drawn from its painted parts, its root at (x, y), <paramref name="scale"/> times its size.</summary>
-    static void Character(SKCanvas c, IEnumerable<(PartLayout layout, Func<PaintedSprite> paint)> parts, float x, float y, float scale)
+    internal static void Character(SKCanvas c, IEnumerable<(PartLayout layout, Func<PaintedSprite> paint)> parts, float x, float y, float scale)
     {
         c.Save();
         c.Translate(x, y);
@@ -240,7 +240,7 @@ public static class TipArt
 
     const float PartPpu = 200f;
 
-    static IEnumerable<(PartLayout, Func<PaintedSprite>)> PandaParts()
+    internal static IEnumerable<(PartLayout, Func<PaintedSprite>)> PandaParts()
     {
         foreach (var (part, layout) in PandaLayout.Parts)
             if (part is not (PandaPart.EyesClosed or PandaPart.MouthSad))
@@ -250,7 +250,7 @@ public static class TipArt
             }
     }
 
-    static IEnumerable<(PartLayout, Func<PaintedSprite>)> SnailParts()
+    internal static IEnumerable<(PartLayout, Func<PaintedSprite>)> SnailParts()
     {
         foreach (var (part, layout) in SnailLayout.Parts)
         {
@@ -259,7 +259,7 @@ public static class TipArt
         }
     }
 
-    static IEnumerable<(PartLayout, Func<PaintedSprite>)> BirdParts()
+    internal static IEnumerable<(PartLayout, Func<PaintedSprite>)> BirdParts()
     {
         foreach (var (part, layout) in BirdLayout.Parts)
         {
@@ -268,7 +268,7 @@ public static class TipArt
         }
     }
 
-    static IEnumerable<(PartLayout, Func<PaintedSprite>)> TeacherParts(TeacherKind kind)
+    internal static IEnumerable<(PartLayout, Func<PaintedSprite>)> TeacherParts(TeacherKind kind)
     {
         foreach (var (part, layout) in TeacherArt.Rig(kind).parts)
         {
@@ -277,7 +277,7 @@ public static class TipArt
         }
     }
 
-    static void Notes(SKCanvas c, float x, float y)
+    internal static void Notes(SKCanvas c, float x, float y)
     {
         using var fill = Pens.Fill(Ink);
         using var stem = Pens.Stroke(Ink, 0.03f);

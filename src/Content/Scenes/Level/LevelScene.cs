@@ -66,8 +66,8 @@ public static class LevelScene
     }
 
     /// <summary>
-    /// The level itself: its play rules, the panda at the machine, the hint bird, the snail, the coin balloons and the
-    /// heads-up display.
+    /// The level itself: its play rules, the panda at the machine, the hint bird, the snail, the coin balloons, the
+    /// heads-up display and the tutorial's layer with the levels' tutorial scripts.
     /// </summary>
     public static Level BuildLevel(Transform parent, AllPipesData catalogue, DynamicPipesAudio buttonSound)
     {
@@ -93,6 +93,8 @@ public static class LevelScene
         BalloonBuilder.Build(levelObject.transform);
         HudBuilder.Build(levelObject.transform, HudSprites.FromLibrary(), catalogue,
             SoundLibrary.Effect(SoundEffects.PipePickUp), buttonSound);
+        TutorialLayerBuilder.Build(levelObject.transform);
+        attempt.guideFor = LevelTutorials.GuideFor;
         return attempt;
     }
 }
