@@ -34,6 +34,8 @@ public class TutorialStep : Component
     public bool triggerNext;
 
     Vector3 currentDestination;
+    // The snail and the bird move while the hand shows them: the hand keeps to them rather than to where they were.
+    Transform following;
     TutorialSubstep[] substeps = Array.Empty<TutorialSubstep>();
     int index;
 
@@ -55,6 +57,7 @@ public class TutorialStep : Component
     {
         if (lockGameInput && Level.current != null) Level.current.collidersEnabled = false;
         index = 0;
+        following = null;
         StartCoroutine(Script());
     }
 
@@ -97,12 +100,8 @@ public class TutorialStep : Component
                 var box = machine == null ? null : machine.firstBoxWithAnItem;
                 GlideTo(box == null ? null : box.transform.position);
                 break;
-            case TSubstepTypes.pointAtBird:
-                GlideTo(Level.game == null || Level.game.bird == null ? null : Level.game.bird.transform.position + ABOVE);
-                break;
-            case TSubstepTypes.pointAtSnail:
-                GlideTo(Level.game == null || Level.game.snail == null ? null : Level.game.snail.transform.position + ABOVE);
-                break;
+            case TSubstepTypes.pointAtBird: Follow(Level.game == null || Level.game.bird == null ? null : Level.game.bird.transform); break;
+            case TSubstepTypes.pointAtSnail: Follow(Level.game == null || Level.game.snail == null ? null : Level.game.snail.transform); break;
             case TSubstepTypes.placeAtCenter:
                 if (target != null && Level.current != null) target.transform.position = Flat(Level.current.transform.position);
                 break;
@@ -158,8 +157,16 @@ public class TutorialStep : Component
     void GlideTo(Vector3? destination)
     {
         if (destination == null) return;
+        following = null;
         currentDestination = Flat(destination.Value);
         updating = true;
+    }
+
+    void Follow(Transform moving)
+    {
+        if (moving == null) return;
+        GlideTo(moving.position + ABOVE);
+        following = moving;
     }
 
     /// <summary>Where the hand is gliding to.</summary>
@@ -174,9 +181,10 @@ public class TutorialStep : Component
             updating = false;
             return;
         }
+        if (following != null) currentDestination = Flat(following.position + ABOVE);
         var p = target.transform.position;
         target.transform.position = p + (currentDestination - p) * GLIDE_PER_FRAME;
         target.FaceInsideView();
-        if (Vector3.DistanceSquared(target.transform.position, currentDestination) < ARRIVED_SQUARED) updating = false;
+        if (following == null && Vector3.DistanceSquared(target.transform.position, currentDestination) < ARRIVED_SQUARED) updating = false;
     }
 }
