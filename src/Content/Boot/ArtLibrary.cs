@@ -113,7 +113,9 @@ public static class ArtLibrary
     /// <summary>
     /// The sprite of <paramref name="e"/> as an earlier run kept it, or painted now and kept. A kept sprite is
     /// described by its entry's meta; its pixels are read only as it is uploaded, straight into the memory the
-    /// upload copies from, and a damaged entry is painted again then.
+    /// upload copies from, and a damaged entry is painted again then. A sprite painted now is handed out the same
+    /// way once it is kept, so that a first start does not hold every picture twice (here and in the driver); one
+    /// the cache could not keep holds its pixels until it is uploaded.
     /// </summary>
     public static Sprite ReadOrPaint(ContentCache cache, ArtEntry e)
     {
@@ -121,29 +123,48 @@ public static class ArtLibrary
         if (cache.TryReadMeta(key, out byte[] metaBytes, out long bytes) && metaBytes.Length == Marshal.SizeOf<Meta>())
         {
             var m = MemoryMarshal.Read<Meta>(metaBytes);
-            bool mipmapped = IsMipmapped(e.name);
-            if (m.width > 0 && m.height > 0 && m.levels == (mipmapped ? MipChain.LevelCount(m.width, m.height) : 1)
+            if (m.width > 0 && m.height > 0 && m.levels == (IsMipmapped(e.name) ? MipChain.LevelCount(m.width, m.height) : 1)
                 && bytes == MipChain.ByteCount(m.width, m.height, m.levels))
-            {
-                var texture = new Texture2D(e.name, m.width, m.height, chain =>
-                {
-                    if (cache.TryReadPayload(key, chain)) return;
-                    var painted = PaintAndKeep(cache, key, e).texture;
-                    if (painted.width == m.width && painted.height == m.height) painted.pixels.CopyTo(chain);
-                }, mipmapped);
-                return new Sprite(e.name, texture, new System.Numerics.Vector2(m.pivotX, m.pivotY), m.pixelsPerUnit);
-            }
+                return FromKept(cache, key, e, m);
             Log.Warning($"Cache: {key} does not describe a picture; it is painted again");
         }
         return PaintAndKeep(cache, key, e);
     }
 
+    /// <summary>
+    /// Paints a sprite and keeps it: once on disk its pixels are let go, and read back as it is uploaded (a first
+    /// start paints hundreds of pictures); a sprite the cache could not keep holds them until then.
+    /// </summary>
     static Sprite PaintAndKeep(ContentCache cache, string key, ArtEntry e)
     {
-        var sprite = Paint(e);
-        var t = sprite.texture;
-        var meta = new Meta { width = t.width, height = t.height, levels = t.mipLevels, pivotX = sprite.pivot.X, pivotY = sprite.pivot.Y, pixelsPerUnit = sprite.pixelsPerUnit };
-        cache.Write(key, MemoryMarshal.AsBytes(new ReadOnlySpan<Meta>(in meta)), (ReadOnlySpan<byte>)t.pixels);
-        return sprite;
+        var painted = e.paint(PpuOf(e));
+        using var bitmap = painted.bitmap;
+        bool mipmapped = IsMipmapped(e.name);
+        int width = bitmap.Width, height = bitmap.Height, bytes = SpriteBaker.BakedBytes(width, height, mipmapped);
+        var pixels = new byte[bytes];
+        SpriteBaker.Bake(e.name, bitmap, mipmapped, pixels);
+        var meta = new Meta
+        {
+            width = width, height = height, levels = mipmapped ? MipChain.LevelCount(width, height) : 1,
+            pivotX = painted.pivotX, pivotY = painted.pivotY, pixelsPerUnit = painted.pixelsPerUnit,
+        };
+        if (cache.Write(key, MemoryMarshal.AsBytes(new ReadOnlySpan<Meta>(in meta)), (ReadOnlySpan<byte>)pixels)) return FromKept(cache, key, e, meta);
+        var texture = SpriteBaker.Wrap(e.name, width, height, pixels, mipmapped);
+        return new Sprite(e.name, texture, new System.Numerics.Vector2(painted.pivotX, painted.pivotY), painted.pixelsPerUnit);
+    }
+
+    static Sprite FromKept(ContentCache cache, string key, ArtEntry e, Meta m)
+    {
+        var texture = new Texture2D(e.name, m.width, m.height, chain =>
+        {
+            if (cache.TryReadPayload(key, chain)) return;
+            // Damaged or gone since: painted again into the upload's own memory, and kept again.
+            var painted = e.paint(PpuOf(e));
+            using var bitmap = painted.bitmap;
+            if (bitmap.Width != m.width || bitmap.Height != m.height) return;
+            SpriteBaker.Bake(e.name, bitmap, IsMipmapped(e.name), chain);
+            cache.Write(key, MemoryMarshal.AsBytes(new ReadOnlySpan<Meta>(in m)), (ReadOnlySpan<byte>)chain);
+        }, IsMipmapped(e.name));
+        return new Sprite(e.name, texture, new System.Numerics.Vector2(m.pivotX, m.pivotY), m.pixelsPerUnit);
     }
 }

@@ -200,8 +200,8 @@ public sealed class ContentCache
         return hash.GetCurrentHashAsUInt32() == checksum ? null : "checksum differs";
     }
 
-    /// <summary>Writes an entry (see <see cref="TryRead"/>) in one piece; a failure costs only a log line.</summary>
-    public void Write<T>(string entry, ReadOnlySpan<byte> meta, ReadOnlySpan<T> payload) where T : unmanaged
+    /// <summary>Writes an entry (see <see cref="TryRead"/>) in one piece; a failure costs only a log line (and false).</summary>
+    public bool Write<T>(string entry, ReadOnlySpan<byte> meta, ReadOnlySpan<T> payload) where T : unmanaged
     {
         string path = PathOf(entry);
         string temporary = $"{path}.{Environment.ProcessId}.{Environment.CurrentManagedThreadId}.tmp";
@@ -223,11 +223,13 @@ public sealed class ContentCache
                 stream.Write(payloadBytes);
             }
             File.Move(temporary, path, overwrite: true);
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             _warn($"Cache: {entry} could not be kept ({e.Message})");
             try { File.Delete(temporary); } catch (Exception) { }
+            return false;
         }
     }
 

@@ -78,7 +78,9 @@ public static class SoundLibrary
                 s_machinesKept = cache;
                 return;
             }
-            foreach (var set in InstrumentSets.machineSets) Keep(cache, "machine" + set.region, Notes("machine" + set.region, set.samples, set.cutNotes));
+            var made = (cache == null ? InstrumentSets.machineSets : SampleSetFactory.BuildMachineSets())
+                .Select(set => ("machine" + set.region, Notes("machine" + set.region, set.samples, set.cutNotes))).ToArray();
+            if (KeepAll(cache, made)) s_machinesKept = cache;
         });
         ContentLibrary.AddJob("teacher voices", 2, () =>
         {
@@ -88,7 +90,9 @@ public static class SoundLibrary
                 s_teachersKept = cache;
                 return;
             }
-            foreach (var voice in InstrumentSets.teacherVoices) Keep(cache, "teacher" + voice.region, Notes("teacher" + voice.region, voice.samples, voice.isWind));
+            var made = (cache == null ? InstrumentSets.teacherVoices : SampleSetFactory.BuildTeacherVoices())
+                .Select(voice => ("teacher" + voice.region, Notes("teacher" + voice.region, voice.samples, voice.isWind))).ToArray();
+            if (KeepAll(cache, made)) s_teachersKept = cache;
         });
         ContentLibrary.AddJob("sound effects", 1, () => Clips(cache, "effect.", SoundEffects.names, () => SoundEffects.all));
         ContentLibrary.AddJob("music", 4, () => Clips(cache, "theme.", MusicThemes.names, () => MusicThemes.all));
@@ -130,17 +134,29 @@ public static class SoundLibrary
         return true;
     }
 
-    static void Keep(ContentCache cache, string key, NoteSet set)
+    /// <summary>
+    /// Keeps sets just made in the cache. When every one of them is kept, true: they are read back from it as a
+    /// scene first plays them, like every start after this one, so a first start does not hold all four regions
+    /// at once. Otherwise (or with no cache) they are held here.
+    /// </summary>
+    static bool KeepAll(ContentCache cache, (string key, NoteSet set)[] made)
     {
+        bool kept = cache != null;
+        foreach (var (key, set) in made)
+            if (kept) kept = Write(cache, key, set);
+        if (kept) return true;
         // A set already handed out (a scene asked for it before this job reached it) stays the one in use.
-        s_sets.TryAdd(key, set);
-        if (cache != null) Write(cache, key, set);
+        foreach (var (key, set) in made) s_sets.TryAdd(key, set);
+        return false;
     }
 
-    internal static void Write(ContentCache cache, string key, NoteSet set)
+    /// <summary>Keeps every clip of a set; false when one of them could not be kept.</summary>
+    internal static bool Write(ContentCache cache, string key, NoteSet set)
     {
+        bool all = true;
         for (int i = 0; i < set.clips.Length; i++)
-            cache.Write($"{key}.{i}", Meta(set.clips[i].frequency, i == 0 && set.sustained), (ReadOnlySpan<float>)set.clips[i].samples);
+            all &= cache.Write($"{key}.{i}", Meta(set.clips[i].frequency, i == 0 && set.sustained), (ReadOnlySpan<float>)set.clips[i].samples);
+        return all;
     }
 
     static void Clips(ContentCache cache, string prefix, IReadOnlyList<string> names, Func<IReadOnlyDictionary<string, SynthClip>> make)

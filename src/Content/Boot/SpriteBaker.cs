@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using PandaPipes.Engine.Rendering;
 using SkiaSharp;
 using PandaPipes.Engine.Scene;
@@ -21,23 +20,39 @@ public static class SpriteBaker
     /// <param name="mipmapped">False for a picture never drawn much smaller than painted: one level, its colour bled.</param>
     public static Texture2D ToTexture(string name, SKBitmap bitmap, bool mipmapped = true)
     {
-        var info = new SKImageInfo(bitmap.Width, bitmap.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        var pixels = new byte[info.BytesSize];
-        var handle = GCHandle.Alloc(pixels, GCHandleType.Pinned);
-        try
+        var pixels = new byte[BakedBytes(bitmap.Width, bitmap.Height, mipmapped)];
+        Bake(name, bitmap, mipmapped, pixels);
+        return Wrap(name, bitmap.Width, bitmap.Height, pixels, mipmapped);
+    }
+
+    /// <summary>How many bytes <see cref="Bake"/> fills for a picture of this size.</summary>
+    public static int BakedBytes(int width, int height, bool mipmapped) =>
+        MipChain.ByteCount(width, height, mipmapped ? MipChain.LevelCount(width, height) : 1);
+
+    /// <summary>A texture over pixels <see cref="Bake"/> filled (exactly <see cref="BakedBytes"/> of them).</summary>
+    public static Texture2D Wrap(string name, int width, int height, byte[] baked, bool mipmapped) => mipmapped
+        ? new Texture2D(name, width, height, baked, MipChain.LevelCount(width, height))
+        : new Texture2D(name, width, height, baked) { mipmapped = false };
+
+    /// <summary>
+    /// Fills <paramref name="into"/> (exactly <see cref="BakedBytes"/> long) with the picture's pixels, straight
+    /// alpha and its colour bled, followed by its smaller levels when <paramref name="mipmapped"/>.
+    /// </summary>
+    public static unsafe void Bake(string name, SKBitmap bitmap, bool mipmapped, Span<byte> into)
+    {
+        int width = bitmap.Width, height = bitmap.Height;
+        if (into.Length != BakedBytes(width, height, mipmapped))
+            throw new ArgumentException($"The memory for {name} does not match its size.", nameof(into));
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        // The picture is read straight into the first level of its chain.
+        fixed (byte* first = into)
         {
             using var pixmap = bitmap.PeekPixels();
-            if (pixmap == null || !pixmap.ReadPixels(info, handle.AddrOfPinnedObject(), info.RowBytes, 0, 0))
+            if (pixmap == null || !pixmap.ReadPixels(info, (IntPtr)first, info.RowBytes, 0, 0))
                 throw new InvalidOperationException($"Could not read the pixels of {name}.");
         }
-        finally { handle.Free(); }
-        if (!mipmapped)
-        {
-            AlphaBleed.Apply(pixels, bitmap.Width, bitmap.Height);
-            return new Texture2D(name, bitmap.Width, bitmap.Height, pixels) { mipmapped = false };
-        }
-        var chain = MipChain.Build(pixels, bitmap.Width, bitmap.Height);
-        return new Texture2D(name, bitmap.Width, bitmap.Height, chain, MipChain.LevelCount(bitmap.Width, bitmap.Height));
+        if (mipmapped) MipChain.BuildInPlace(into, width, height);
+        else AlphaBleed.Apply(into, width, height);
     }
 
     static Sprite s_white { get => s_whiteCell.Value; set => s_whiteCell.Value = value; }

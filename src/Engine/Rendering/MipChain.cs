@@ -36,11 +36,18 @@ public static class MipChain
     public static byte[] Build(ReadOnlySpan<byte> rgba, int width, int height)
     {
         var chain = new byte[ByteCount(width, height, LevelCount(width, height))];
-        var level0 = chain.AsSpan(0, width * height * 4);
-        rgba[..level0.Length].CopyTo(level0);
-        AlphaBleed.Apply(level0, width, height);
-        FillLevels(chain, width, height, 4);
+        rgba[..(width * height * 4)].CopyTo(chain);
+        BuildInPlace(chain, width, height);
         return chain;
+    }
+
+    /// <summary>As <see cref="Build(ReadOnlySpan{byte}, int, int)"/>, on a chain whose first level already holds the picture.</summary>
+    public static void BuildInPlace(Span<byte> chain, int width, int height)
+    {
+        if (chain.Length != ByteCount(width, height, LevelCount(width, height)))
+            throw new ArgumentException("The chain's memory does not match the size.", nameof(chain));
+        AlphaBleed.Apply(chain[..(width * height * 4)], width, height);
+        FillLevels(chain, width, height, 4);
     }
 
     /// <summary>The full chain of pixels of <paramref name="channels"/> bytes each, averaged as they are (no bleeding).</summary>

@@ -90,4 +90,29 @@ public sealed class CachedArtTests : IDisposable
         Assert.Equal(fresh.made[0].chain, again.made[0].chain);
         Assert.Empty(_warnings);
     }
+
+    // A first start paints everything: what went to disk is let go and read back as it uploads, and what could
+    // not be kept holds its pixels; either way the upload gets what painting without a cache gives.
+    [Theory]
+    [InlineData("gear", true)]
+    [InlineData(ScreenArt.POPUP, false)]
+    [InlineData("gear", false)]
+    public void A_sprite_painted_now_holds_its_pixels_only_when_the_cache_could_not_keep_them(string name, bool cacheWorks)
+    {
+        var entry = ArtCatalogue.All.First(e => e.name == name);
+        var plain = new Uploads();
+        ArtLibrary.FromPainted(name, entry.paint(ArtLibrary.PPU)).texture.Upload(plain);
+        var cache = ContentCache.Open(_root, "test", warn: _warnings.Add);
+        if (!cacheWorks) Directory.Delete(cache.folder, true);
+
+        var painted = ArtLibrary.ReadOrPaint(cache, entry);
+
+        Assert.Equal(!cacheWorks, painted.texture.pixels != null);
+        var uploaded = new Uploads();
+        painted.texture.Upload(uploaded);
+        Assert.Equal(plain.made[0].chain, uploaded.made[0].chain);
+        Assert.Equal(plain.made[0].mipmapped, uploaded.made[0].mipmapped);
+        if (cacheWorks) Assert.Empty(_warnings);
+        else Assert.Contains(_warnings, w => w.Contains($"art.{name}.200 could not be kept", StringComparison.Ordinal));
+    }
 }
