@@ -79,4 +79,40 @@ public class FrameLogTests
             h.world.Shutdown();
         }
     }
+
+    // A slow frame with a collection in it is the collector's: the table says which frames had one.
+    sealed class CollectsOnFrame : Component
+    {
+        public int frame;
+        int _seen;
+
+        protected override void Update()
+        {
+            if (++_seen == frame) GC.Collect();
+        }
+    }
+
+    [Fact]
+    public void A_frame_with_a_garbage_collection_in_it_is_marked_in_the_table()
+    {
+        var h = new Harness();
+        string folder = Directory.CreateTempSubdirectory("pp-frames-").FullName;
+        try
+        {
+            new SceneObject("Collector").AddComponent<CollectsOnFrame>().frame = 2;
+            var log = new FrameLog(h.world);
+            h.Step(3);
+            log.Finish(folder);
+
+            Assert.True(log.frames[1].collections >= 1, $"frame 1 shows {log.frames[1].collections} collections");
+            var lines = File.ReadAllLines(Path.Combine(folder, "frames.csv"));
+            Assert.EndsWith(",collections", lines[0]);
+            Assert.Equal(log.frames[1].collections.ToString(System.Globalization.CultureInfo.InvariantCulture), lines[2].Split(',')[^1]);
+        }
+        finally
+        {
+            h.world.Shutdown();
+            Directory.Delete(folder, true);
+        }
+    }
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Scene;
 
@@ -101,6 +102,10 @@ public static class ContentLibrary
                     Log.Info($"Content: {j.name} made in {w.Elapsed.TotalMilliseconds:0} ms");
                 });
                 r.loadSeconds = watch.Elapsed.TotalSeconds;
+                // Making leaves its scratch memory behind (a first start's painting and synthesis most of all): it is
+                // collected now, while the game still loads, rather than by a long collection in the middle of play.
+                GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+                GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
             });
         }
     }
