@@ -148,7 +148,7 @@ public static class ArtLibrary
             width = width, height = height, levels = mipmapped ? MipChain.LevelCount(width, height) : 1,
             pivotX = painted.pivotX, pivotY = painted.pivotY, pixelsPerUnit = painted.pixelsPerUnit,
         };
-        if (cache.Write(key, MemoryMarshal.AsBytes(new ReadOnlySpan<Meta>(in meta)), (ReadOnlySpan<byte>)pixels)) return FromKept(cache, key, e, meta);
+        if (Keep(cache, key, meta, pixels)) return FromKept(cache, key, e, meta);
         var texture = SpriteBaker.Wrap(e.name, width, height, pixels, mipmapped);
         return new Sprite(e.name, texture, new System.Numerics.Vector2(painted.pivotX, painted.pivotY), painted.pixelsPerUnit);
     }
@@ -163,8 +163,11 @@ public static class ArtLibrary
             using var bitmap = painted.bitmap;
             if (bitmap.Width != m.width || bitmap.Height != m.height) return;
             SpriteBaker.Bake(e.name, bitmap, IsMipmapped(e.name), chain);
-            cache.Write(key, MemoryMarshal.AsBytes(new ReadOnlySpan<Meta>(in m)), (ReadOnlySpan<byte>)chain);
+            Keep(cache, key, m, chain);
         }, IsMipmapped(e.name));
         return new Sprite(e.name, texture, new System.Numerics.Vector2(m.pivotX, m.pivotY), m.pixelsPerUnit);
     }
+
+    static bool Keep(ContentCache cache, string key, Meta m, ReadOnlySpan<byte> pixels) =>
+        cache.Write(key, MemoryMarshal.AsBytes(new ReadOnlySpan<Meta>(in m)), pixels);
 }
