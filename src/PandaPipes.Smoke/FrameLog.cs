@@ -20,7 +20,7 @@ public sealed class FrameLog
     /// <summary>A frame of play should spend less than this on uploads.</summary>
     public const double UPLOAD_TARGET_MS = 5;
 
-    public readonly record struct Frame(int index, double at, double frameMs, double presentMs, double waitMs, double uploadMs, int uploads, string tag, int collections = 0)
+    public readonly record struct Frame(int index, double at, double frameMs, double presentMs, double waitMs, double uploadMs, int uploads, string tag, int collections = 0, long allocatedBytes = 0)
     {
         public double cpuMs => Math.Max(0, frameMs - presentMs - waitMs);
     }
@@ -33,6 +33,7 @@ public sealed class FrameLog
     int _tagFrames;
     int _scenesLoaded;
     int _collections = GC.CollectionCount(0);
+    long _allocated = GC.GetTotalAllocatedBytes();
 
     public IReadOnlyList<Frame> frames => _frames;
 
@@ -64,12 +65,15 @@ public sealed class FrameLog
         if (_world.scenesLoaded != _scenesLoaded && tag == "") tag = "load";
         else if (tag == "" && loadingBehind != null && loadingBehind()) tag = "behind";
         _scenesLoaded = _world.scenesLoaded;
-        // Garbage collections that ran in the frame (every one counts as a generation-0 collection): a slow frame
-        // of play with one is the collector's, not the game's frame work.
+        // Garbage collections that ran in the frame (every one counts as a generation-0 collection), and the managed
+        // bytes allocated in it by the game and this run's driver alike, which bring them on: a slow frame of play
+        // with a collection is the collector's, not the game's frame work.
         int collections = GC.CollectionCount(0);
+        long allocated = GC.GetTotalAllocatedBytes();
         _frames.Add(new Frame(_frames.Count, Stopwatch.GetElapsedTime(_start, now).TotalSeconds, Stopwatch.GetElapsedTime(_last, now).TotalMilliseconds,
-            costs.presentSeconds * 1000, waited * 1000, costs.uploadSeconds * 1000, costs.uploads, tag, collections - _collections));
+            costs.presentSeconds * 1000, waited * 1000, costs.uploadSeconds * 1000, costs.uploads, tag, collections - _collections, allocated - _allocated));
         _collections = collections;
+        _allocated = allocated;
         _last = now;
     }
 
@@ -77,9 +81,9 @@ public sealed class FrameLog
     public void Finish(string folder)
     {
         _world.frameEnded -= OnFrameEnded;
-        var csv = new StringBuilder("frame,at_s,frame_ms,cpu_ms,present_ms,wait_ms,upload_ms,uploads,tag,collections\n");
+        var csv = new StringBuilder("frame,at_s,frame_ms,cpu_ms,present_ms,wait_ms,upload_ms,uploads,tag,collections,allocated_kb\n");
         foreach (var f in _frames)
-            csv.Append(string.Create(CultureInfo.InvariantCulture, $"{f.index},{f.at:0.000},{f.frameMs:0.00},{f.cpuMs:0.00},{f.presentMs:0.00},{f.waitMs:0.00},{f.uploadMs:0.00},{f.uploads},{f.tag},{f.collections}\n"));
+            csv.Append(string.Create(CultureInfo.InvariantCulture, $"{f.index},{f.at:0.000},{f.frameMs:0.00},{f.cpuMs:0.00},{f.presentMs:0.00},{f.waitMs:0.00},{f.uploadMs:0.00},{f.uploads},{f.tag},{f.collections},{f.allocatedBytes / 1024.0:0.0}\n"));
         string path = Path.Combine(folder, "frames.csv");
         try { File.WriteAllText(path, csv.ToString()); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Log.Warning($"Smoke run: {path} could not be written ({e.Message})"); }

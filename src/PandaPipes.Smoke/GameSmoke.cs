@@ -139,6 +139,7 @@ public static class GameSmoke
     {
         var (difficulty, region, level) = LevelSmoke.HARD;
         Difficulty.current = AllRegions.current.difficulties[difficulty];
+        yield return OverlaysSmoke.PrepareRegion(region);
         if (BackgroundSwitcher.Instance != null) BackgroundSwitcher.Instance.LoadRegionBackground(region);
         ScreenManager.GoToGame(AllRegions.GetLevel(difficulty, region, level));
         yield return null;

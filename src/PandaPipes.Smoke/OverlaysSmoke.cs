@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using PandaPipes.Content;
 using PandaPipes.Engine.Audio;
 using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Scene;
@@ -170,8 +171,19 @@ public static class OverlaysSmoke
     }
 
     // Opens the level of the first difficulty, fills its machine with the level's own pipes and taps the panda.
+    /// <summary>
+    /// The run jumps into a region without its regions screen, where the game gets a region's sounds ready while
+    /// the player chooses: it does the same and waits for them, as a player's choosing would.
+    /// </summary>
+    public static IEnumerator PrepareRegion(int region)
+    {
+        GameHooks.prepareRegion?.Invoke(region);
+        yield return WaitUntil(() => SoundLibrary.IsRegionReady(region), 5f);
+    }
+
     static IEnumerator PlayToTheEnd(SmokeDriver d, int region, int index)
     {
+        yield return PrepareRegion(region);
         if (BackgroundSwitcher.Instance != null) BackgroundSwitcher.Instance.LoadRegionBackground(region);
         ScreenManager.GoToGame(AllRegions.GetLevel(0, region, index));
         yield return WaitUntil(() => Screen.current is GameScreen && !ScreenManager.inTransition && Level.game != null && Teacher() != null, 20f);

@@ -106,8 +106,9 @@ public class FrameLogTests
 
             Assert.True(log.frames[1].collections >= 1, $"frame 1 shows {log.frames[1].collections} collections");
             var lines = File.ReadAllLines(Path.Combine(folder, "frames.csv"));
-            Assert.EndsWith(",collections", lines[0]);
-            Assert.Equal(log.frames[1].collections.ToString(System.Globalization.CultureInfo.InvariantCulture), lines[2].Split(',')[^1]);
+            int column = Array.IndexOf(lines[0].Split(','), "collections");
+            Assert.True(column >= 0, $"the table has no collections column: {lines[0]}");
+            Assert.Equal(log.frames[1].collections.ToString(System.Globalization.CultureInfo.InvariantCulture), lines[2].Split(',')[column]);
         }
         finally
         {

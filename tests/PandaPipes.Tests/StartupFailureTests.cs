@@ -41,7 +41,10 @@ public class StartupFailureTests : IDisposable
         var stderr = p.StandardError.ReadToEndAsync();
         var stdout = p.StandardOutput.ReadToEndAsync();
         Assert.True(p.WaitForExit(60_000), "the game did not end");
-        var lines = (stderr.Result + stdout.Result).Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        // Content is made while the window opens, and a job that finishes before the window fails says so: those
+        // progress lines come and go with timing, and are not what the player is told.
+        var lines = (stderr.Result + stdout.Result).Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+            .Where(l => !(l.StartsWith("Content: ", StringComparison.Ordinal) && l.Contains(" made in ", StringComparison.Ordinal))).ToArray();
         return (p.ExitCode, lines);
     }
 

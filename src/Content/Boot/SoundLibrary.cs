@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using PandaPipes.Content.Audio;
 using PandaPipes.Engine.Audio;
+using PandaPipes.Engine.Platform;
 
 namespace PandaPipes.Content;
 
@@ -11,7 +12,10 @@ namespace PandaPipes.Content;
 public static class SoundLibrary
 {
     static readonly ConcurrentDictionary<string, AudioClip> s_clips = new();
-    static readonly ConcurrentDictionary<string, NoteSet> s_sets = new();
+    // A set is read (or made) once, by whoever asks first; a second asker waits for that one rather than reading again.
+    static readonly ConcurrentDictionary<string, Lazy<NoteSet>> s_sets = new();
+
+    static NoteSet Set(string key, Func<string, NoteSet> make) => s_sets.GetOrAdd(key, k => new Lazy<NoteSet>(() => make(k))).Value;
 
     /// <summary>The clips of one voice (clip n = note n) and whether it is a sustained one.</summary>
     internal sealed record NoteSet(AudioClip[] clips, bool sustained);
@@ -35,7 +39,7 @@ public static class SoundLibrary
     // Set when an earlier run kept every region's machine set: each is read back when a scene first plays its region.
     static ContentCache s_machinesKept;
 
-    static NoteSet Machine(int region) => s_sets.GetOrAdd("machine" + region, key =>
+    static NoteSet Machine(int region) => Set("machine" + region, key =>
     {
         if (s_machinesKept != null && ReadSet(s_machinesKept, "machine", region) is { } kept) return kept;
         var set = InstrumentSets.Machine(region);
@@ -47,7 +51,7 @@ public static class SoundLibrary
     // Set when an earlier run kept every teacher's voice: each is read back only when a scene takes its teacher.
     static ContentCache s_teachersKept;
 
-    static NoteSet Teacher(int region) => s_sets.GetOrAdd("teacher" + region, key =>
+    static NoteSet Teacher(int region) => Set("teacher" + region, key =>
     {
         if (s_teachersKept != null && ReadSet(s_teachersKept, "teacher", region) is { } kept) return kept;
         var voice = InstrumentSets.Teacher(region);
@@ -56,6 +60,34 @@ public static class SoundLibrary
         if (s_teachersKept != null) Write(s_teachersKept, key, made);
         return made;
     });
+
+    /// <summary>
+    /// Reads a region's machine set and its teacher's voice on a worker, as soon as the player heads for the
+    /// region: the level that plays them then finds them ready instead of reading them in a frame of play.
+    /// </summary>
+    public static void PrepareRegion(int region)
+    {
+        if (region < 0 || region >= SampleSetFactory.REGION_COUNT) return;
+        if (IsRegionReady(region)) return;
+        int voice = TeacherBuilder.VoiceOf(region);
+        Task.Run(() =>
+        {
+            try
+            {
+                _ = Machine(region);
+                _ = Teacher(voice);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning($"Sound: the instruments of region {region} could not be read ahead ({e.Message})");
+            }
+        });
+    }
+
+    /// <summary>True once a region's machine set and its teacher's voice are in memory.</summary>
+    public static bool IsRegionReady(int region) => IsReady("machine" + region) && IsReady("teacher" + TeacherBuilder.VoiceOf(region));
+
+    static bool IsReady(string key) => s_sets.TryGetValue(key, out var set) && set.IsValueCreated;
 
     static NoteSet Notes(string key, IReadOnlyList<SynthClip> samples, bool sustained)
     {
@@ -146,7 +178,7 @@ public static class SoundLibrary
             if (kept) kept = Write(cache, key, set);
         if (kept) return true;
         // A set already handed out (a scene asked for it before this job reached it) stays the one in use.
-        foreach (var (key, set) in made) s_sets.TryAdd(key, set);
+        foreach (var (key, set) in made) s_sets.TryAdd(key, new Lazy<NoteSet>(set));
         return false;
     }
 

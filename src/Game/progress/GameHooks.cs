@@ -17,6 +17,10 @@ public static class GameHooks
     public static Func<int> currentRegionIndex { get => currentRegionIndexCell.Value; set => currentRegionIndexCell.Value = value; }
     static readonly PerWorld<Func<int>> currentRegionIndexCell = new(() => () => 0);
 
+    /// <summary>Gets a region's sounds ready ahead of its levels (the player has chosen the region or one of its levels).</summary>
+    public static Action<int> prepareRegion { get => prepareRegionCell.Value; set => prepareRegionCell.Value = value; }
+    static readonly PerWorld<Action<int>> prepareRegionCell = new();
+
     /// <summary>`LevelManager.ResetProgress`: every level of the catalogue back to its first state.</summary>
     public static Action resetLevelProgress { get => resetLevelProgressCell.Value; set => resetLevelProgressCell.Value = value; }
     static readonly PerWorld<Action> resetLevelProgressCell = new();

@@ -80,6 +80,7 @@ public class LevelManager : Component
 
     public static void SelectLevel(int difficultyIndex, int regionIndex, int levelIndex)
     {
+        GameHooks.prepareRegion?.Invoke(regionIndex);
         var asset = LoadLevelData(difficultyIndex, regionIndex, levelIndex);
         if (asset != null)
         {

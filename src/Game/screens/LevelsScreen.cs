@@ -101,6 +101,7 @@ public class LevelsScreen : Screen
     {
         MakeButtons();
         currentRegion = region;
+        GameHooks.prepareRegion?.Invoke(region.index);
         if (BackgroundSwitcher.Instance != null) BackgroundSwitcher.Instance.LoadRegionBackground(region.index);
         AddButtons();
         int index = region.index;
@@ -114,6 +115,8 @@ public class LevelsScreen : Screen
             {
                 var next = region.nextRegion;
                 bool locked = next == null || !next.unlocked;
+                // The arrow to the next region may be tapped at any moment.
+                if (!locked) GameHooks.prepareRegion?.Invoke(next.index);
                 nextRegionButton.frozen = locked;
                 if (nextRegionLock != null) nextRegionLock.SetActive(locked);
             }

@@ -91,6 +91,9 @@ public class RegionsScreen : Screen
         if (starsDisplay != null) starsDisplay.UpdateValue();
         var regions = LevelManager.regions;
         for (int i = 0; i < buttons.Length && i < regions.Length; i++) buttons[i].UpdateStatus(regions[i]);
+        // Whichever open region the player taps, its sounds are being got ready while they choose.
+        for (int i = 0; i < regions.Length; i++)
+            if (regions[i].unlocked) GameHooks.prepareRegion?.Invoke(i);
         if (coinsDisplay != null) coinsDisplay.UpdateValue();
     }
 

@@ -247,4 +247,25 @@ public class LevelsScreenTests
         Assert.Equal("gold_0", f.levels.buttons[0].background.sprite.name);
         Assert.Equal("stars_3", f.levels.buttons[0].stars.sprite.name);
     }
+
+    // A region's sounds are got ready ahead of the frame that first plays them: for the region shown, for the
+    // next one once its arrow is open, and for a level chosen from anywhere.
+    [Theory]
+    [InlineData(29, new[] { 0 })]
+    [InlineData(30, new[] { 0, 1 })]
+    public void Opening_a_region_gets_its_sounds_and_the_open_next_regions_ready(int stars, int[] prepared)
+    {
+        var f = new LevelScreensFixture();
+        var asked = new List<int>();
+        GameHooks.prepareRegion = asked.Add;
+        for (int l = 0; l < 10; l++) f.SetLevel(0, l, playStatus.passed, Math.Min(3, stars - 3 * l > 0 ? stars - 3 * l : 0));
+        Assert.Equal(stars, f.easy.stars);
+
+        f.levels.OpenRegion(f.easy.regions[0]);
+        Assert.Equal(prepared, asked.Distinct().OrderBy(r => r));
+
+        asked.Clear();
+        LevelManager.SelectLevel(0, 2, 4);
+        Assert.Equal(new[] { 2 }, asked);
+    }
 }
