@@ -93,6 +93,16 @@ public sealed class RaylibInput : IInputBackend
         Key.Right => KeyboardKey.Right,
         Key.Up => KeyboardKey.Up,
         Key.Down => KeyboardKey.Down,
+        Key.Tab => KeyboardKey.Tab,
+        Key.S => KeyboardKey.S,
+        Key.P => KeyboardKey.P,
+        Key.T => KeyboardKey.T,
+        Key.H => KeyboardKey.H,
+        Key.One => KeyboardKey.One,
+        Key.Two => KeyboardKey.Two,
+        Key.Three => KeyboardKey.Three,
+        Key.Four => KeyboardKey.Four,
+        Key.Five => KeyboardKey.Five,
         _ => KeyboardKey.Null,
     };
 
@@ -107,6 +117,16 @@ public sealed class RaylibInput : IInputBackend
         KeyboardKey.Right => Key.Right,
         KeyboardKey.Up => Key.Up,
         KeyboardKey.Down => Key.Down,
+        KeyboardKey.Tab => Key.Tab,
+        KeyboardKey.S => Key.S,
+        KeyboardKey.P => Key.P,
+        KeyboardKey.T => Key.T,
+        KeyboardKey.H => Key.H,
+        KeyboardKey.One or KeyboardKey.Kp1 => Key.One,
+        KeyboardKey.Two or KeyboardKey.Kp2 => Key.Two,
+        KeyboardKey.Three or KeyboardKey.Kp3 => Key.Three,
+        KeyboardKey.Four or KeyboardKey.Kp4 => Key.Four,
+        KeyboardKey.Five or KeyboardKey.Kp5 => Key.Five,
         _ => null,
     };
 }

@@ -115,6 +115,7 @@ public static class ArtCatalogue
         Add("hud", "coin", HudArt.CoinSize, HudArt.CoinSize, HudArt.Coin);
         Add("hud", "button_pause", ButtonArt.RoundSize, ButtonArt.RoundSize, ButtonArt.Pause);
         Add("hud", "button_help", ButtonArt.RoundSize, ButtonArt.RoundSize, ButtonArt.Help);
+        Add("hud", "button_slow", ButtonArt.RoundSize, ButtonArt.RoundSize, ButtonArt.Slow);
         Add("hud", "button_generic", 1.6f, 0.6f, ppu => ButtonArt.Button(1.6f, 0.6f, 0x4FC36B, ppu));
         Add("hud", "panel", 3.2f, 2.2f, ppu => ButtonArt.Panel(3.2f, 2.2f, ppu));
         Add("hud", "sign_no", ErrorSignArt.Size, ErrorSignArt.Size, ErrorSignArt.No);

@@ -30,6 +30,8 @@ public static class HudBuilder
         InventoryBuilder.Build(o.transform, catalogue, art.counts, pickUpSound);
         gui.pauseButton = Button(o.transform, "Pause button", art.pause, HudLayout.pauseCorner, buttonSound);
         gui.helpButton = Button(o.transform, "Help button", art.help, HudLayout.helpCorner, buttonSound);
+        gui.slowButton = SlowButton(o.transform, art.slow, buttonSound);
+        o.AddComponent<LevelKeys>();
         gui.helpParticles = HudEffects.HelpCall(art.sparkle);
         gui.winParticlesTemplate = HudEffects.Win(art.star, art.note);
         gui.coins = Coins(o.transform, art);
@@ -90,6 +92,22 @@ public static class HudBuilder
         button.pipesAudio = sound;
         // Both buttons sit on the right: out of the way is further right.
         o.AddComponent<GUIBlockButton>().distance = new Vector3(2f, 0, 0);
+        return button;
+    }
+
+    static CommonButton SlowButton(Transform parent, Sprite sprite, PipesAudio sound)
+    {
+        var o = new SceneObject("Slow replay button", parent);
+        o.transform.localPosition = new Vector3(HudLayout.slowAt, 0);
+        var sr = o.AddComponent<SpriteRenderer>();
+        sr.sprite = sprite;
+        sr.sortingLayerName = "GUI";
+        sr.sortingOrder = 5;
+        o.AddComponent<BoxCollider2D>().size = new Vector2(HudLayout.BUTTON_SIZE, HudLayout.BUTTON_SIZE);
+        o.AddComponent<Tremble>();
+        var button = o.AddComponent<CommonButton>();
+        button.pipesAudio = sound;
+        o.AddComponent<GUIBlockButton>();
         return button;
     }
 

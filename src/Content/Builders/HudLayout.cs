@@ -17,6 +17,8 @@ public static class HudLayout
     /// <summary>Corner placements of the buttons, in units of 3 across and 2 up.</summary>
     public static readonly Vector2 pauseCorner = new(1.3f, 1.03f);
     public static readonly Vector2 helpCorner = new(1.1f, 1.03f);
+    /// <summary>The slow replay stands over the teacher's head, left of the tips.</summary>
+    public static readonly Vector2 slowAt = new(-3.55f, 1.0f);
     public static readonly Vector2 coinsAt = new(2.55f, 2.05f);
     public const float COINS_HEIGHT = 0.28f;
     public static readonly Vector2 coinIconOffset = new(-0.32f, 0f);

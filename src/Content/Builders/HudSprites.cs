@@ -6,7 +6,7 @@ namespace PandaPipes.Content;
 public sealed class HudSprites
 {
     public Sprite heartFull, heartEmpty;
-    public Sprite pause, help;
+    public Sprite pause, help, slow;
     public Sprite coin;
     /// <summary>The error sign's pictures: refused, pushing out, exchanging.</summary>
     public Sprite signNo, signReplace, signSwitch;
@@ -23,6 +23,7 @@ public sealed class HudSprites
         heartEmpty = ArtLibrary.Get("heart_empty"),
         pause = ArtLibrary.Get("button_pause"),
         help = ArtLibrary.Get("button_help"),
+        slow = ArtLibrary.Get("button_slow"),
         coin = ArtLibrary.Get("coin"),
         signNo = ArtLibrary.Get("sign_no"),
         signReplace = ArtLibrary.Get("sign_replace"),

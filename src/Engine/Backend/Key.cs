@@ -12,4 +12,19 @@ public enum Key
     Right,
     Up,
     Down,
+    Tab,
+    /// <summary>The slow replay of the melody.</summary>
+    S,
+    /// <summary>The panda plays the machine.</summary>
+    P,
+    /// <summary>The teacher plays the melody.</summary>
+    T,
+    /// <summary>The hint bird.</summary>
+    H,
+    /// <summary>The digits choose a slot of the machine.</summary>
+    One,
+    Two,
+    Three,
+    Four,
+    Five,
 }

@@ -36,6 +36,13 @@ public class Teacher : Component
     /// <summary>When true at a step, the melody stops.</summary>
     public bool quitLevel;
 
+    /// <summary>The slow replay plays the melody at this fraction of its speed; its notes keep their pitch.</summary>
+    public const float SLOW_SPEED = 0.6f;
+    /// <summary>The melody now playing is the slow replay.</summary>
+    public bool slow { get; private set; }
+    // A slow replay asked while the melody plays: it starts as soon as the current one has stopped.
+    bool m_slowAsked;
+
     // Copies of the notes' burst made as the teacher arrives, so that a step makes no new objects.
     ParticlePool m_notes;
 
@@ -54,11 +61,26 @@ public class Teacher : Component
         else if (m_notes == null || m_notes.template != particlesTemplate) m_notes = new ParticlePool(particlesTemplate, transform, 2);
     }
 
-    public void Play() => StartCoroutine(Melody());
+    public void Play() => StartCoroutine(Melody(false));
+
+    /// <summary>
+    /// The melody again at <see cref="SLOW_SPEED"/>, every step and repeat as it is: each step lasts longer, no
+    /// note is lowered. Asked while the melody plays, the playing stops at its next step and the slow one follows.
+    /// </summary>
+    public void PlaySlow()
+    {
+        if (panda != null && panda.playing) return;
+        if (!playing) StartCoroutine(Melody(true));
+        else if (!slow)
+        {
+            stopping = true;
+            m_slowAsked = true;
+        }
+    }
 
     protected override void OnPointerClick()
     {
-        if (!playing) StartCoroutine(Melody());
+        if (!playing) StartCoroutine(Melody(false));
         else stopping = true;
     }
 
@@ -75,10 +97,12 @@ public class Teacher : Component
 
     static Panda panda => Level.game == null ? null : Level.game.panda;
 
-    IEnumerator Melody()
+    IEnumerator Melody(bool slowly)
     {
         playing = true;
+        slow = slowly;
         stopping = false;
+        m_slowAsked = false;
         if (panda != null) panda.listening = true;
         if (hasWindInstrument) Trigger("play");
         Level.RaiseTutorialEvent(GameEvent.teacherPlayed);
@@ -97,6 +121,7 @@ public class Teacher : Component
             }
             var step = melody[index];
             float t = secondsBetweenNotes * step.lengthToTime;
+            if (slowly) t /= SLOW_SPEED;
             if (step.a != 0)
             {
                 PlayAt(step, hasWindInstrument ? t : -1f, stepStart);
@@ -109,8 +134,12 @@ public class Teacher : Component
 
         if (hasWindInstrument) Trigger("stopPlaying");
         playing = false;
+        slow = false;
         if (panda != null) panda.listening = false;
         Level.RaiseTutorialEvent(GameEvent.teacherFinished);
+        bool slowNext = m_slowAsked;
+        m_slowAsked = false;
+        if (slowNext && !(panda != null && panda.playing)) StartCoroutine(Melody(true));
     }
 
     void PlayAt(MusicStep step, float cutTime, double stepStart)

@@ -70,6 +70,17 @@ public class CommonButton : Component
         if (!_frozen) StartCoroutine(PlaySequence());
     }
 
+    /// <summary>
+    /// Pressed from the keyboard or a gamepad: the same as a tap, and refused as a tap would be (frozen, its
+    /// collider off, or hidden).
+    /// </summary>
+    public bool Press()
+    {
+        if (_frozen || !sceneObject.activeInHierarchy || (col != null && !col.enabled)) return false;
+        StartCoroutine(PlaySequence());
+        return true;
+    }
+
     IEnumerator PlaySequence()
     {
         if (!able) yield break;

@@ -22,6 +22,8 @@ public class GUI : Component
     public HintText hintText;
     public CommonButton pauseButton;
     public CommonButton helpButton;
+    /// <summary>Plays the melody again, slowly; not offered in practice, which has no melody.</summary>
+    public CommonButton slowButton;
     /// <summary>Put on the help button to draw attention to it.</summary>
     public Template helpParticles;
     public JumperText coins;
@@ -49,6 +51,11 @@ public class GUI : Component
         if (levelTitle != null) levelTitle.text = LevelManager.levelTitle;
         if (pauseButton != null) pauseButton.action = () => OverlayContainer.OpenPause();
         if (helpButton != null) helpButton.action = OpenTutorialAsHelp;
+        if (slowButton != null)
+        {
+            slowButton.action = PlaySlowReplay;
+            slowButton.sceneObject.SetActive(!freePlay);
+        }
         HideBirdHint();
         if (!freePlay && inventory != null && LevelManager.currentLevel != null)
             inventory.levelPipes = LevelManager.currentLevel.getPipes();
@@ -59,6 +66,11 @@ public class GUI : Component
 
     public void OpenTutorialAsHelp() =>
         OverlayContainer.OpenTutorial(LevelManager.isPracticeModeOn ? AllTips.allInPractice : AllTips.allUnlocked);
+
+    public static void PlaySlowReplay()
+    {
+        if (Game.teacher != null) Game.teacher.PlaySlow();
+    }
 
     public void GoToLevels() => ScreenManager.GoToLevels();
 
@@ -73,7 +85,7 @@ public class GUI : Component
         }
     }
 
-    /// <summary>The inventory and the two buttons take presses or not.</summary>
+    /// <summary>The inventory and the buttons take presses or not.</summary>
     public bool collidersEnabled
     {
         set
@@ -81,10 +93,11 @@ public class GUI : Component
             if (inventory != null) inventory.collidersEnabled = value;
             if (pauseButton != null && pauseButton.col != null) pauseButton.col.enabled = value;
             if (helpButton != null && helpButton.col != null) helpButton.col.enabled = value;
+            if (slowButton != null && slowButton.col != null) slowButton.col.enabled = value;
         }
     }
 
-    /// <summary>The pause and help buttons are frozen while the panda plays.</summary>
+    /// <summary>The pause, help and slow replay buttons are frozen while the panda plays.</summary>
     public bool buttonsFrozen
     {
         get => m_buttonsFrozen;
@@ -93,6 +106,7 @@ public class GUI : Component
             m_buttonsFrozen = value;
             if (pauseButton != null) pauseButton.frozen = value;
             if (helpButton != null) helpButton.frozen = value;
+            if (slowButton != null) slowButton.frozen = value;
         }
     }
 

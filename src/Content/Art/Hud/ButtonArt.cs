@@ -27,6 +27,37 @@ public static class ButtonArt
             Glyphs.Draw(c, "?", 0, 0.012f, 0.17f, SKColors.White, new SKColor(40, 110, 50), 0.02f);
         });
 
+    /// <summary>The slow replay: a note with a slow dial round it, on orange.</summary>
+    public static PaintedSprite Slow(float ppu = SpriteCanvas.DefaultPpu) =>
+        SpriteCanvas.PaintCentred(RoundSize, RoundSize, ppu, c =>
+        {
+            var orange = new SKColor(255, 165, 60);
+            Round(c, orange);
+            var ink = Ink.OutlineOf(orange);
+            using (var dial = Pens.Stroke(SKColors.White, 0.022f))
+            {
+                // Three quarters of a clock face, open at the top right where its hand points.
+                using var arc = new SKPath();
+                arc.AddArc(new SKRect(-0.15f, -0.14f, 0.15f, 0.16f), 0f, 270f);
+                c.DrawPath(arc, dial);
+            }
+            using (var head = Shapes.ArrowHead(0.15f, 0.02f, 90f, 0.05f))
+            using (var fill = Pens.Fill(SKColors.White))
+                c.DrawPath(head, fill);
+            using var note = Pens.Fill(SKColors.White);
+            using var edge = Pens.Stroke(ink, 0.008f);
+            using var noteHead = Shapes.Oval(-0.025f, -0.045f, 0.042f, 0.03f);
+            c.DrawPath(noteHead, note);
+            c.DrawPath(noteHead, edge);
+            c.DrawRect(Shapes.Box(0.011f, 0.02f, 0.016f, 0.13f), note);
+            using var flag = new SKPath();
+            flag.MoveTo(0.003f, 0.085f);
+            flag.CubicTo(0.05f, 0.07f, 0.07f, 0.04f, 0.055f, 0.0f);
+            flag.CubicTo(0.05f, 0.03f, 0.03f, 0.045f, 0.003f, 0.05f);
+            flag.Close();
+            c.DrawPath(flag, note);
+        });
+
     /// <summary>A candy button <paramref name="width"/> × <paramref name="height"/> in colour <paramref name="rgb"/>.</summary>
     public static PaintedSprite Button(float width, float height, uint rgb, float ppu = SpriteCanvas.DefaultPpu) =>
         SpriteCanvas.PaintCentred(width, height, ppu, c =>
