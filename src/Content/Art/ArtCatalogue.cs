@@ -1,3 +1,5 @@
+using PandaPipes.Game;
+
 namespace PandaPipes.Content.Art;
 
 /// <summary>
@@ -121,6 +123,7 @@ public static class ArtCatalogue
         Add("hud", "sign_no", ErrorSignArt.Size, ErrorSignArt.Size, ErrorSignArt.No);
         Add("hud", "sign_replace", ErrorSignArt.Size, ErrorSignArt.Size, ErrorSignArt.Replace);
         Add("hud", "sign_switch", ErrorSignArt.Size, ErrorSignArt.Size, ErrorSignArt.Switch);
+        Add("hud", "wrong_step_mark", ErrorSignArt.Size, ErrorSignArt.Size, ErrorSignArt.WrongStep);
         for (int n = 2; n <= 9; n++)
         {
             int count = n;

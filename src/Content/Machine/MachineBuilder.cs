@@ -48,6 +48,7 @@ public static class MachineBuilder
         for (int i = 0; i < MachineSetup.BOX_NUMBER; i++)
             Box<SlotBox, Slot>(o.transform, $"Box {i}", new Vector2(MachineSetup.BoxX(i), 0), art.boxes[i], art);
         Box<ExtraSlotBox, ExtraSlot>(o.transform, "Extra box", MachineSetup.extraBoxPosition, art.boxes[0], art);
+        WrongStepBuilder.Add(machine, o.GetComponentsInChildren<SlotBox>().Where(b => b.GetType() == typeof(SlotBox)));
 
         Lights(o.transform, art.lamp);
         return o;

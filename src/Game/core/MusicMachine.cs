@@ -14,7 +14,7 @@ namespace PandaPipes.Game;
 /// The row of slot boxes the player fills and the panda plays, left to right, handing every sounded step to the
 /// play rules at the moment it starts. Carries the machine-wide sounds and effect templates.
 /// </summary>
-public class MusicMachine : Component
+public partial class MusicMachine : Component
 {
     public Template particlesTemplate;
     public Template notesParticlesTemplate;
@@ -65,6 +65,7 @@ public class MusicMachine : Component
     /// <summary>Prepares the machine for a level: box indexes, the region's sample set, which boxes are used.</summary>
     public void Open()
     {
+        ClearWrongSteps();
         StartCoroutine(Opening());
         Load();
     }
@@ -82,6 +83,7 @@ public class MusicMachine : Component
         if (extraSlotBox != null) extraSlotBox.UpdateActiveStatus();
         int used = LevelManager.currentSlotsAvailable;
         for (int i = 0; i < boxNumber; i++) boxes[i].available = i < used;
+        RefreshFirstNote();
     }
 
     // ---- playing ----

@@ -19,6 +19,8 @@ public class Config : Overlay
     /// <summary>Full screen on (index 1) or a window (index 0).</summary>
     public SwitcherButton btnFullScreen;
     public CommonButton resetGame;
+    /// <summary>Opens the ear-training settings over this menu.</summary>
+    public CommonButton buttonTraining;
 
     protected override void Awake()
     {
@@ -32,6 +34,7 @@ public class Config : Overlay
         if (btnLanguage != null) btnLanguage.cb = UpdateLanguage;
         if (btnFullScreen != null) btnFullScreen.cb = UpdateFullScreen;
         if (resetGame != null) resetGame.action = ConfirmResetGame;
+        if (buttonTraining != null) buttonTraining.action = () => OverlayContainer.OpenTraining();
     }
 
     protected override void Start()
@@ -123,6 +126,7 @@ public class Config : Overlay
             Switch(btnLanguage, value);
             Switch(btnFullScreen, value);
             Switch(resetGame, value);
+            Switch(buttonTraining, value);
         }
     }
 

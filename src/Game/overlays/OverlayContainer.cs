@@ -22,6 +22,8 @@ public class OverlayContainer : Component
     public Template pauseTemplate;
     public Template rateTemplate;
     public Template configTemplate;
+    /// <summary>The ear-training settings, opened from the settings menu.</summary>
+    public Template trainingTemplate;
     /// <summary>The tips slide show.</summary>
     public Template tutorialTemplate;
     public Template tutorial2Template;
@@ -130,6 +132,8 @@ public class OverlayContainer : Component
     }
 
     public static Overlay OpenConfig() => current == null ? null : current.OpenIfAuthored(current.configTemplate);
+
+    public static Overlay OpenTraining() => current == null ? null : current.OpenIfAuthored(current.trainingTemplate);
 
     public static void OpenPause()
     {

@@ -147,9 +147,10 @@ public class PlayData : Component
         if (!soFarSoGood) return;
         // Silent slots after the end of the melody do no harm.
         bool accepted = step.a == 0 && lastCorrectStep + 1 >= melody.Length;
-        if (!accepted && step != nextExpectedStep)
+        var expected = nextExpectedStep;
+        if (!accepted && step != expected)
         {
-            WrongNote();
+            WrongNote(step, expected);
             return;
         }
         SaveGame.IncrementEvent(GooglePlayID.event_hit_the_right_note);
@@ -163,13 +164,17 @@ public class PlayData : Component
         lastCorrectStep += 1;
     }
 
-    void WrongNote()
+    void WrongNote(MusicStep played, MusicStep expected)
     {
         soFarSoGood = false;
         var teacher = Game.teacher;
         if (teacher != null) teacher.WrongNote();
         var game = Level.game;
-        if (game != null && game.machine != null) game.machine.LoseHeart();
+        if (game != null && game.machine != null)
+        {
+            game.machine.LoseHeart();
+            game.machine.ShowWrongStep(played, expected);
+        }
         hearts = hearts - 1;
         // The next playing must match the melody from its first step again.
         lastCorrectStep = -1;

@@ -73,6 +73,21 @@ public static class TextKeys
     public const string TIPS = "Tips";
     public const string HOW_TO_PLAY = "How to play";
 
+    // What a wrong step got wrong
+    public const string WRONG_LOWER = "{0} instead of {1}: ↓ {2} semitones lower";
+    public const string WRONG_LOWER_ONE = "{0} instead of {1}: ↓ 1 semitone lower";
+    public const string WRONG_HIGHER = "{0} instead of {1}: ↑ {2} semitones higher";
+    public const string WRONG_HIGHER_ONE = "{0} instead of {1}: ↑ 1 semitone higher";
+    public const string WRONG_CHORD = "{0} instead of {1}";
+    public const string WRONG_TOO_LONG = "{0} is right, but held too long";
+    public const string WRONG_TOO_SHORT = "{0} is right, but held too short";
+    public const string WRONG_SILENT = "A silent box instead of {0}";
+    public const string WRONG_AFTER_END = "{0} after the melody's end";
+    public const string FIRST_NOTE = "First note: {0}";
+    public const string EAR_TRAINING = "Ear training";
+    public const string WRONG_STEP_SETTING = "What went wrong";
+    public const string FIRST_NOTE_SETTING = "Show the first note";
+
     // Settings menu
     public const string VOLUME = "Volume";
     public const string SOUND_EFFECTS = "Sound effects";

@@ -1,4 +1,5 @@
 using PandaPipes.Content.Art;
+using PandaPipes.Game;
 
 namespace PandaPipes.Content.Tests.Art;
 

@@ -64,6 +64,17 @@ public static class ErrorSignArt
             c.DrawPath(h2, white);
         });
 
+    /// <summary>The mark a box keeps after a wrong step: an exclamation on deep pink, drawn at half the signs' size.</summary>
+    public const float MarkScale = 0.6f;
+
+    public static PaintedSprite WrongStep(float ppu = SpriteCanvas.DefaultPpu) =>
+        SpriteCanvas.PaintCentred(Size, Size, ppu, c =>
+        {
+            var pink = new SKColor(230, 40, 110);
+            Disc(c, pink);
+            Glyphs.Draw(c, "!", 0, 0.005f, 0.2f, SKColors.White, Ink.OutlineOf(pink), 0.02f);
+        });
+
     private static void Disc(SKCanvas c, SKColor color)
     {
         float r = Size / 2 - 0.025f;

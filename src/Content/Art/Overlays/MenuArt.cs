@@ -107,6 +107,23 @@ public static class MenuArt
         c.DrawLine(-d, d, d, -d, pen);
     });
 
+    /// <summary>The way to the ear-training settings: an ear on teal.</summary>
+    public static PaintedSprite Ear(float ppu = SpriteCanvas.DefaultPpu) => ScreenIconArt.Round(SmallRound, new SKColor(40, 170, 170), ppu, (c, s) =>
+    {
+        using var pen = Pens.Stroke(SKColors.White, s * 0.09f);
+        pen.StrokeCap = SKStrokeCap.Round;
+        using var outer = new SKPath();
+        outer.MoveTo(-s * 0.1f, s * 0.02f);
+        outer.CubicTo(-s * 0.12f, s * 0.22f, s * 0.16f, s * 0.24f, s * 0.15f, s * 0.04f);
+        outer.CubicTo(s * 0.14f, -s * 0.08f, s * 0.03f, -s * 0.08f, s * 0.02f, -s * 0.18f);
+        outer.CubicTo(s * 0.01f, -s * 0.26f, -s * 0.09f, -s * 0.25f, -s * 0.1f, -s * 0.17f);
+        c.DrawPath(outer, pen);
+        using var inner = new SKPath();
+        inner.MoveTo(-s * 0.02f, s * 0.02f);
+        inner.CubicTo(-s * 0.02f, s * 0.1f, s * 0.07f, s * 0.1f, s * 0.06f, s * 0.02f);
+        c.DrawPath(inner, pen);
+    });
+
     /// <summary>The slider's step buttons: a minus (down) or a plus (up).</summary>
     public static PaintedSprite Step(bool up, float ppu = SpriteCanvas.DefaultPpu) => ScreenIconArt.Round(SmallRound, new SKColor(255, 170, 60), ppu, (c, s) =>
     {

@@ -9,6 +9,7 @@ public static class OverlayArt
     public const string TIPS = "button_tips";
     public const string STORE = "button_store";
     public const string CLOSE = "button_close";
+    public const string EAR = "button_ear";
     public const string VOLUME_DOWN = "button_volume_down";
     public const string VOLUME_UP = "button_volume_up";
     public const string SPEAKER = "speaker";
@@ -39,6 +40,7 @@ public static class OverlayArt
         yield return new ArtEntry(family, TIPS, icon, icon, MenuArt.Tips);
         yield return new ArtEntry(family, STORE, icon, icon, MenuArt.Store);
         yield return new ArtEntry(family, CLOSE, small, small, MenuArt.Close);
+        yield return new ArtEntry(family, EAR, small, small, MenuArt.Ear);
         yield return new ArtEntry(family, VOLUME_DOWN, small, small, ppu => MenuArt.Step(false, ppu));
         yield return new ArtEntry(family, VOLUME_UP, small, small, ppu => MenuArt.Step(true, ppu));
         yield return new ArtEntry(family, RESUME, ResumeWidth, ResumeHeight, ppu => ButtonArt.Button(ResumeWidth, ResumeHeight, 0x4FC36B, ppu));

@@ -1,4 +1,5 @@
 using SkiaSharp;
+using PandaPipes.Game;
 
 namespace PandaPipes.Content.Art;
 

@@ -27,6 +27,8 @@ public static class OverlayLayout
     // Settings menu: the volume across the top, then two columns of captioned switches and the reset button.
     public static readonly Vector2 settingsTitleAt = new(0f, 1.83f);
     public static readonly Vector2 closeAt = new(2.92f, 1.48f);
+    /// <summary>The way to the ear-training settings, in the corner across from the close button.</summary>
+    public static readonly Vector2 trainingAt = new(-2.92f, 1.48f);
     public const float VOLUME_Y = 0.95f;
     public static readonly Vector2 volumeCaptionAt = new(-2.3f, VOLUME_Y);
     public static readonly Vector2 speakerAt = new(-1.45f, VOLUME_Y);

@@ -26,6 +26,7 @@ public static class SettingsBuilder
         float close = MenuArt.SmallRound;
         config.buttonClose = UiKit.Button(root.transform, "Close", ArtLibrary.Get(OverlayArt.CLOSE), closeAt, new Vector2(close, close), BUTTON_ORDER, glow);
         config.volumeController = Volume(root.transform, glow);
+        config.buttonTraining = UiKit.Button(root.transform, "Ear training", ArtLibrary.Get(OverlayArt.EAR), trainingAt, new Vector2(close, close), BUTTON_ORDER, glow);
 
         config.btnSFX = OnOff(root.transform, "Sound effects", TextKeys.SOUND_EFFECTS, Cell(0, 0), glow);
         config.btnMusic = OnOff(root.transform, "Music", TextKeys.MUSIC, Cell(1, 0), glow);
@@ -40,7 +41,7 @@ public static class SettingsBuilder
         return root;
     });
 
-    static Vector2 Cell(int column, int row) => new(column == 0 ? -COLUMN_X : COLUMN_X, ROWS_Y[row]);
+    internal static Vector2 Cell(int column, int row) => new(column == 0 ? -COLUMN_X : COLUMN_X, ROWS_Y[row]);
 
     static Slider Volume(Transform parent, Sprite glow)
     {
@@ -70,12 +71,12 @@ public static class SettingsBuilder
         UiKit.Glow(r.sceneObject, col, glow, size, BUTTON_ORDER - 1);
     }
 
-    static SwitcherButton OnOff(Transform parent, string name, string caption, Vector2 at, Sprite glow) =>
+    internal static SwitcherButton OnOff(Transform parent, string name, string caption, Vector2 at, Sprite glow) =>
         Switch(parent, name, caption, at, glow, 0f,
             new SwitcherState { sprite = ArtLibrary.Get(OverlayArt.Switch(SwitchLook.Off)), key = TextKeys.OFF, color = Color.white },
             new SwitcherState { sprite = ArtLibrary.Get(OverlayArt.Switch(SwitchLook.On)), key = TextKeys.ON, color = Color.white });
 
-    static SwitcherButton Choice(Transform parent, string name, string caption, Vector2 at, Sprite glow, params string[] keys) =>
+    internal static SwitcherButton Choice(Transform parent, string name, string caption, Vector2 at, Sprite glow, params string[] keys) =>
         Switch(parent, name, caption, at, glow, CHOICE_LABEL_SHIFT, keys.Select(k =>
             new SwitcherState { sprite = ArtLibrary.Get(OverlayArt.Switch(SwitchLook.Choice)), key = k, color = Color.white }).ToArray());
 

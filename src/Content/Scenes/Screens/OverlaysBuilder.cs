@@ -27,6 +27,7 @@ public static class OverlaysBuilder
         container.confirmTemplate = ConfirmTemplate();
         container.pauseTemplate = PauseBuilder.Template();
         container.configTemplate = SettingsBuilder.Template();
+        container.trainingTemplate = TrainingBuilder.Template();
         container.newRegion = SignsBuilder.NewRegionTemplate();
         container.congratulationsTemplate = SignsBuilder.CongratulationsTemplate();
         container.tutorialTemplate = TipsBuilder.SlideShowTemplate();
