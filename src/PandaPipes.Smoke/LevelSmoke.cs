@@ -106,6 +106,8 @@ public static class LevelSmoke
     {
         yield return WaitUntil(() => Level.gui != null && Level.gui.currentHearts == PlayData.MAX_HEARTS && Teacher() != null, 20f);
         yield return WaitUntil(() => Teacher() == null || !Teacher().playing, 30f);
+        yield return EarSmoke.SlowReplay(d);
+        if (d.finished) yield break;
         var level = LevelManager.currentLevel;
         // Every slot gets the pipes of the next slot: the same pipes, in the wrong places.
         int n = level.getSlotsAvailable();
@@ -133,6 +135,8 @@ public static class LevelSmoke
         yield return Wait.Seconds(0.3f);
         yield return d.Screenshot("heart-lost");
         if (!d.Check(Level.gui.currentHearts == heartsBefore - 1, $"hearts went from {heartsBefore} to {Level.gui.currentHearts}, not one fewer")) yield break;
+        yield return EarSmoke.WrongStep(d);
+        if (d.finished) yield break;
         Log.Info("Smoke run: the wrong pipe cost one heart");
         yield return LoseAndRetry(d);
     }

@@ -53,6 +53,8 @@ public static class OverlaysSmoke
         yield return Click(d, config.btnNotation);
         yield return d.Frames(10);
         if (!d.Check(!GamePrefs.EnglishSignature, "the note names switch did not go back to Latin names")) yield break;
+        yield return EarSmoke.TrainingMenu(d, config);
+        if (d.finished) yield break;
 
         yield return GameSmoke.PressEscape(d);
         if (!d.Check(OverlayContainer.currentOverlay == pause && Level.current.paused, "Escape on the settings did not leave the level paused under its pause menu")) yield break;
@@ -60,6 +62,11 @@ public static class OverlaysSmoke
         yield return GameSmoke.PressEscape(d);
         if (!d.Check(OverlayContainer.currentOverlay == null && !Level.current.paused, "Escape on the pause menu did not resume the level")) yield break;
         Log.Info("Smoke run: Escape closed the settings, then the pause menu");
+        if (TrainingSettings.showFirstNote)
+        {
+            yield return d.WaitSeconds(0.4f);
+            yield return d.Screenshot("first-note");
+        }
 
         // The back key opens the menu too; its levels button asks first.
         yield return d.WaitSeconds(0.3f);
@@ -198,7 +205,7 @@ public static class OverlaysSmoke
         if (!d.Check(Screen.current is StatsScreen && StatsScreen.victory, $"level {index + 1} of region {region + 1} was not won")) yield break;
     }
 
-    static IEnumerator Click(SmokeDriver d, Component c)
+    internal static IEnumerator Click(SmokeDriver d, Component c)
     {
         var at = c.transform.position;
         yield return d.Click(new Vector2(at.X, at.Y));

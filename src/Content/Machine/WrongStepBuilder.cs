@@ -12,7 +12,7 @@ namespace PandaPipes.Content;
 /// </summary>
 public static class WrongStepBuilder
 {
-    public const float SIGN_HEIGHT = 0.25f, SIGN_WIDTH = 3.6f, FIRST_NOTE_HEIGHT = 0.24f;
+    public const float SIGN_HEIGHT = 0.25f, SIGN_WIDTH = 4.4f, FIRST_NOTE_HEIGHT = 0.24f;
     /// <summary>The mark sits on the top left of a box's face, clear of the bulb and the gear.</summary>
     public static readonly Vector2 markAt = new(-0.3f, 0.02f);
     public static readonly Color SIGN_COLOR = new(1f, 0.95f, 0.7f, 1f);

@@ -100,10 +100,14 @@ public partial class MusicMachine : Component
     // Steps are counted on a beat of their own: each wait ends at the exact time its step is due, not one
     // frame's lateness after the last one. Each step's sound is posted a little ahead of its beat
     // (LOOKAHEAD), so it starts on its sample even when the frame that reaches the beat comes late; the
-    // step is judged, and its box shows it, at the beat.
+    // step is judged, and its box shows it, when the player hears it: the audio offset after its sound (a
+    // negative offset plays the sound that much after the beat instead).
     IEnumerator Playing()
     {
         int n = LevelManager.currentSlotsAvailable;
+        double offset = TrainingSettings.audioOffsetSeconds;
+        double soundAfterBeat = Math.Max(0, -offset), judgeAfterBeat = Math.Max(0, offset);
+        ClearJudging();
         double beat = Time.timeAsDouble + startingDelay;
         var step = default(MusicStep);
         int k = 0;
@@ -112,7 +116,7 @@ public partial class MusicMachine : Component
             yield return Until(beat - AudioMixer.LOOKAHEAD);
             step = boxes[0].currentStep;
             k = boxes[0].timesToRepeat + 1;
-            PlayAt(0, step, beat);
+            PlayAt(0, step, beat + soundAfterBeat, beat + judgeAfterBeat);
         }
         yield return Until(beat);
         slotIndex = 0;
@@ -124,9 +128,8 @@ public partial class MusicMachine : Component
             int nextK = k;
             for (int r = 0; r < k; r++)
             {
-                // Judged at the moment it starts to sound.
-                Level.playData.EnterPlayerNote(step);
-                Level.RaiseTutorialEvent(GameEvent.itemPlayed);
+                // Judged at the moment it is heard.
+                Judge(step, slotIndex, beat + judgeAfterBeat);
                 bool lastOfBox = r == k - 1;
                 if (lastOfBox && slotIndex == n - 1) break;
                 beat += secondsBetweenNotes * step.lengthToTime;
@@ -136,9 +139,9 @@ public partial class MusicMachine : Component
                     // The next box's step and count, read once for that box.
                     nextStep = boxes[slotIndex + 1].currentStep;
                     nextK = boxes[slotIndex + 1].timesToRepeat + 1;
-                    PlayAt(slotIndex + 1, nextStep, beat);
+                    PlayAt(slotIndex + 1, nextStep, beat + soundAfterBeat, beat + judgeAfterBeat);
                 }
-                else PlayAt(slotIndex, step, beat);
+                else PlayAt(slotIndex, step, beat + soundAfterBeat, beat + judgeAfterBeat);
                 yield return Until(beat);
             }
             // The panda winds down as the last box begins.
@@ -147,6 +150,8 @@ public partial class MusicMachine : Component
             step = nextStep;
             k = nextK;
         }
+        // The last steps are judged once they are heard.
+        while (JudgeDue()) yield return null;
         Level.RaiseTutorialEvent(GameEvent.stepFinished);
         Level.playData.FinishMelody();
         if (animController != null) animController.SetBool("playing", false);
@@ -157,7 +162,7 @@ public partial class MusicMachine : Component
 
     static Wait Until(double time) => Wait.Seconds((float)Math.Max(0, time - Time.timeAsDouble));
 
-    void PlayAt(int i, MusicStep step, double at) => boxes[i].Play(step, at);
+    void PlayAt(int i, MusicStep step, double soundAt, double showAt) => boxes[i].Play(step, soundAt, showAt);
 
     /// <summary>
     /// The running noise, started on the beat of the panda's cranking: once per playing, however many times

@@ -88,17 +88,21 @@ public class SlotBox : Component
     /// The machine calls this a little ahead of the beat, so the sound is on its way however the next frame
     /// falls; the box shows the note (gear, light, shake, particles) when the beat comes.
     /// </summary>
-    public void Play(MusicStep step, double at)
+    public void Play(MusicStep step, double at) => Play(step, at, at);
+
+    /// <summary>As <see cref="Play(MusicStep, double)"/>, with the note shown at <paramref name="showAt"/>: when it is heard.</summary>
+    public void Play(MusicStep step, double at, double showAt)
     {
         var colour = Notes.IntToColorColor(step.a);
-        if (step.b != 0) slot.relatedSlot.box.Play(step.b, colour, at);
-        Play(step.a, colour, at);
+        if (step.b != 0) slot.relatedSlot.box.Play(step.b, colour, at, showAt);
+        Play(step.a, colour, at, showAt);
     }
 
-    void Play(int n, Color colour, double at)
+    void Play(int n, Color colour, double at, double showAt)
     {
         // A box with no note to sound (empty, or holding rings alone) only lights up and spins.
         if (n != 0) Sound(n, at);
+        at = showAt;
         if (at <= Time.timeAsDouble)
         {
             Show(n);

@@ -151,13 +151,15 @@ public class Teacher : Component
 
     // The second note of a chord sounds at 0.1 s, the first (or only) one at 0.15 s, counted from the step's
     // start. Both are posted a little ahead (LOOKAHEAD), so each starts on its sample whatever the frames do.
+    // The notes' burst shows when they are heard: the audio offset later (a negative offset delays the sound).
     IEnumerator Voices(Engine.Audio.AudioClip[] clips, float cutTime, double stepStart)
     {
-        double at = stepStart + 0.1;
+        double offset = TrainingSettings.audioOffsetSeconds;
+        double at = stepStart + 0.1 + Math.Max(0, -offset);
         yield return Until(at - AudioMixer.LOOKAHEAD);
         for (int i = 1; i >= 0; i--)
             if (i < clips.Length && i < audios.Length) audios[i].Play(clips[i], cutTime, at + (1 - i) * 0.05);
-        yield return Until(at);
+        yield return Until(stepStart + 0.1 + Math.Max(0, offset));
         PrepareNotes();
         if (clips.Length > 0 && m_notes != null && audios.Length > 0) m_notes.Play(audios[0].transform.position);
     }

@@ -11,7 +11,7 @@ namespace PandaPipes.Game;
 public class FirstNoteLabel : Component
 {
     /// <summary>How high over the first box's origin the name stands.</summary>
-    public float rise = 2.35f;
+    public float rise = 1.0f;
     public TextMesh tm;
 
     protected override void Awake()

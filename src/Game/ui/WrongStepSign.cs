@@ -15,9 +15,9 @@ public class WrongStepSign : Component
     public float showSeconds = 3.5f;
     public float fadeSeconds = 0.3f;
     /// <summary>How high over the box's origin the words stand.</summary>
-    public float rise = 1.75f;
+    public float rise = 1.45f;
     /// <summary>The words' middle stays between these, in the machine's frame, so that they never leave the view.</summary>
-    public float minX = -3f, maxX = 1.1f;
+    public float minX = -3.3f, maxX = 0.8f;
     public TextMesh tm;
 
     float m_age = float.PositiveInfinity;
