@@ -87,6 +87,13 @@ public static class TextKeys
     public const string EAR_TRAINING = "Ear training";
     public const string WRONG_STEP_SETTING = "What went wrong";
     public const string FIRST_NOTE_SETTING = "Show the first note";
+    public const string AUDIO_OFFSET = "Audio offset";
+    public const string OFFSET_MS = "{0} ms";
+    public const string TAP_ALONG = "Tap along";
+    public const string TAP_ALONG_HELP = "Tap along to eight clicks to measure the offset.";
+    public const string TAP_ALONG_NOW = "Tap with each click: {0} of 8";
+    public const string TAP_PROPOSED = "Offset set from your taps: {0} ms";
+    public const string TAP_TOO_FEW = "Too few taps matched the clicks. Try again.";
 
     // Settings menu
     public const string VOLUME = "Volume";
