@@ -41,6 +41,7 @@ public sealed class RaylibInput : IInputBackend
     internal void Latch()
     {
         TakeKeys();
+        TakePad();
         if (_raw != null) LatchRawEdges();
         else
         {
@@ -57,6 +58,40 @@ public sealed class RaylibInput : IInputBackend
             if (raylibKey == KeyboardKey.F11) { fullScreenRequested = true; continue; }
             if (FromRaylib(raylibKey) is Key key) _events.Enqueue(InputEvent.KeyPressed(key));
         }
+    }
+
+    // The first gamepad: each button that went down at this poll, and the left stick pushed past half way
+    // counted as the cross pad (once per push: it must come back near the middle before it counts again).
+    static readonly (GamepadButton raylib, PadButton pad)[] s_pad =
+    {
+        (GamepadButton.RightFaceDown, PadButton.South), (GamepadButton.RightFaceRight, PadButton.East),
+        (GamepadButton.RightFaceLeft, PadButton.West), (GamepadButton.RightFaceUp, PadButton.North),
+        (GamepadButton.LeftFaceUp, PadButton.Up), (GamepadButton.LeftFaceDown, PadButton.Down),
+        (GamepadButton.LeftFaceLeft, PadButton.Left), (GamepadButton.LeftFaceRight, PadButton.Right),
+        (GamepadButton.LeftTrigger1, PadButton.LeftShoulder), (GamepadButton.RightTrigger1, PadButton.RightShoulder),
+        (GamepadButton.MiddleLeft, PadButton.Select), (GamepadButton.MiddleRight, PadButton.Start),
+    };
+    const float STICK_PUSHED = 0.5f, STICK_BACK = 0.25f;
+    PadButton? _stick;
+
+    void TakePad()
+    {
+        if (!RL.IsGamepadAvailable(0)) return;
+        foreach (var (raylib, pad) in s_pad)
+            if (RL.IsGamepadButtonPressed(0, raylib)) _events.Enqueue(InputEvent.PadPressed(pad));
+        float x = RL.GetGamepadAxisMovement(0, GamepadAxis.LeftX), y = RL.GetGamepadAxisMovement(0, GamepadAxis.LeftY);
+        var pushed = StickDirection(x, y);
+        if (pushed is PadButton p && _stick == null) _events.Enqueue(InputEvent.PadPressed(p));
+        if (pushed != null) _stick = pushed;
+        else if (MathF.Abs(x) < STICK_BACK && MathF.Abs(y) < STICK_BACK) _stick = null;
+    }
+
+    /// <summary>The cross-pad direction a stick at (x, y) stands for (y down), or none near the middle.</summary>
+    internal static PadButton? StickDirection(float x, float y)
+    {
+        if (MathF.Max(MathF.Abs(x), MathF.Abs(y)) < STICK_PUSHED) return null;
+        if (MathF.Abs(x) >= MathF.Abs(y)) return x > 0 ? PadButton.Right : PadButton.Left;
+        return y > 0 ? PadButton.Down : PadButton.Up;
     }
 
     // Raw edges come from anywhere on the screen; only those made with the pointer over the window are the

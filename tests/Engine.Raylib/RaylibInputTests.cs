@@ -25,4 +25,15 @@ public class RaylibInputTests
         Assert.Equal(Key.Enter, RaylibInput.FromRaylib(KeyboardKey.KpEnter));
         Assert.Null(RaylibInput.FromRaylib(KeyboardKey.A));
     }
+
+    [Theory]
+    [InlineData(0.2f, 0.3f, null)]
+    [InlineData(0.8f, 0.1f, PadButton.Right)]
+    [InlineData(-0.6f, 0.55f, PadButton.Left)]
+    [InlineData(0.3f, 0.9f, PadButton.Down)]
+    [InlineData(0.1f, -0.7f, PadButton.Up)]
+    public void The_stick_pushed_past_half_way_is_the_cross_pad_towards_its_stronger_side(float x, float y, PadButton? expected)
+    {
+        Assert.Equal(expected, RaylibInput.StickDirection(x, y));
+    }
 }

@@ -43,6 +43,9 @@ public sealed class HeadlessInput : IInputBackend
     /// <summary>A key pressed and let go before the next frame.</summary>
     public void PressKey(Key key) => _events.Enqueue(InputEvent.KeyPressed(key));
 
+    /// <summary>A gamepad button pressed and let go before the next frame.</summary>
+    public void PressPad(PadButton button) => _events.Enqueue(InputEvent.PadPressed(button));
+
     /// <summary>A key held down until <see cref="ReleaseKey"/>.</summary>
     public void HoldKey(Key key)
     {

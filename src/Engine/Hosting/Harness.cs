@@ -159,5 +159,11 @@ public sealed class Harness
         Step();
     }
 
+    public void PressPad(PadButton button)
+    {
+        backend.input.PressPad(button);
+        Step();
+    }
+
     public BoxCollider2D ColliderAt(Vector2 worldPoint) => world.ColliderAt(worldPoint);
 }

@@ -23,6 +23,9 @@ public static class Input
         public readonly List<InputEvent> pending = new(16);
         public bool injected, injectDown;
         public Vector2 injectPos;
+        public bool navigating, padUsed;
+        public Vector2 devicePos;
+        public bool deviceSeen;
     }
 
     static readonly Key[] s_keys = Enum.GetValues<Key>();
@@ -35,6 +38,15 @@ public static class Input
     public static bool GetMouseButtonUp() { var s = state; return !s.down && s.wasDown; }
     public static bool GetKeyDown(Key key) => state.pressed.Contains(key);
     public static bool GetKey(Key key) => state.held.Contains(key);
+
+    /// <summary>
+    /// The player last used keys or a gamepad, not the mouse: true from a key or button press (other than F11
+    /// and F12) until the mouse moves or presses again. Screens show their focus ring only while this holds.
+    /// </summary>
+    public static bool navigating => state.navigating;
+
+    /// <summary>The last key press came from a gamepad button.</summary>
+    public static bool padUsed => state.padUsed;
 
     /// <summary>The back key (Escape) went down this frame.</summary>
     public static bool backPressed => state.pressed.Contains(Key.Escape);
@@ -54,6 +66,9 @@ public static class Input
     /// <summary>A key press seen on the next frame.</summary>
     public static void InjectKey(Key key) => state.pending.Add(InputEvent.KeyPressed(key));
 
+    /// <summary>A gamepad button press seen on the next frame.</summary>
+    public static void InjectPad(PadButton button) => state.pending.Add(InputEvent.PadPressed(button));
+
     internal static void Poll(IInputBackend device, int windowHeight)
     {
         var s = state;
@@ -62,8 +77,19 @@ public static class Input
         s.held.Clear();
         if (device != null)
             while (device.TryTakeEvent(out var e))
+            {
+                if (e.isPointer) s.navigating = false;
                 // While the pointer is scripted the mouse's own edges are not the player's.
                 if (!(s.injected && e.isPointer)) s.pending.Add(e);
+            }
+        if (device != null)
+        {
+            // The mouse moving hands the game back to the pointer.
+            var m = device.MousePosition;
+            if (s.deviceSeen && Vector2.DistanceSquared(m, s.devicePos) > 4f) s.navigating = false;
+            s.devicePos = m;
+            s.deviceSeen = true;
+        }
 
         bool pointerTaken = TakeEdges(s, windowHeight);
         bool pointerWaiting = HasPointerEdge(s.pending);
@@ -104,7 +130,16 @@ public static class Input
                 s.position = new Vector2(e.position.X, windowHeight - e.position.Y);
                 s.down = e.kind == InputEventKind.PointerDown;
             }
-            else if (!s.pressed.Add(e.key)) break;
+            else
+            {
+                var key = e.kind == InputEventKind.PadPressed ? PadKeys.KeyOf(e.pad) : e.key;
+                if (!s.pressed.Add(key)) break;
+                if (key != Key.F11 && key != Key.F12)
+                {
+                    s.navigating = true;
+                    s.padUsed = e.kind == InputEventKind.PadPressed;
+                }
+            }
         }
         s.pending.RemoveRange(0, taken);
         return pointerTaken;
