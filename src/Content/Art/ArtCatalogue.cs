@@ -124,6 +124,7 @@ public static class ArtCatalogue
         Add("hud", "sign_replace", ErrorSignArt.Size, ErrorSignArt.Size, ErrorSignArt.Replace);
         Add("hud", "sign_switch", ErrorSignArt.Size, ErrorSignArt.Size, ErrorSignArt.Switch);
         Add("hud", "wrong_step_mark", ErrorSignArt.Size, ErrorSignArt.Size, ErrorSignArt.WrongStep);
+        Add("hud", "focus_corner", FocusArt.Size, FocusArt.Size, FocusArt.Corner);
         for (int n = 2; n <= 9; n++)
         {
             int count = n;

@@ -33,6 +33,7 @@ public static class OverlaysBuilder
         container.tutorialTemplate = TipsBuilder.SlideShowTemplate();
         container.tutorial2Template = TipsBuilder.CardTemplate();
         TipsBuilder.Build(o.transform);
+        FocusBuilder.Build();
         return container;
     }
 
