@@ -3,7 +3,8 @@ using PandaPipes.Content;
 using PandaPipes.Engine.Hosting;
 using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Scene;
-using PandaPipes.Game;
+using PandaPipes.Game.Progress;
+using PandaPipes.Content.Art;
 
 namespace PandaPipes.Bench;
 

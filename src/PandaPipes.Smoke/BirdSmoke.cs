@@ -3,7 +3,8 @@ using System.Numerics;
 using PandaPipes.Engine.Coroutines;
 using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Scene;
-using PandaPipes.Game;
+using PandaPipes.Game.Play;
+using PandaPipes.Game.Progress;
 
 namespace PandaPipes.Smoke;
 

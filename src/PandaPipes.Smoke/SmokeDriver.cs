@@ -98,9 +98,9 @@ public sealed class SmokeDriver : Component
         exitCode = verdict = 1;
         _frames?.Finish(folder);
         Log.Error($"Smoke run failed: {reason}");
-        var camera = Game.MainCamera.current;
+        var camera = Game.Screens.MainCamera.current;
         if (camera != null)
-            Log.Info($"Smoke run: at the failure the screen was {Game.ScreenManager.currentScreen}, the camera at {camera.transform.localPosition} " +
+            Log.Info($"Smoke run: at the failure the screen was {Game.Screens.ScreenManager.currentScreen}, the camera at {camera.transform.localPosition} " +
                 $"aiming at {camera.target} (size {camera.targetSize}, in a level: {camera.inGame}, moving: {camera.updating})");
         EngineInput.StopInjecting();
         Application.Quit();

@@ -4,8 +4,8 @@ using PandaPipes.Content.Art;
 using PandaPipes.Engine.Hosting;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
-using PandaPipes.Game;
 using SkiaSharp;
+using PandaPipes.Game.Store;
 
 namespace PandaPipes.Tools.ArtSheet;
 

@@ -1,5 +1,6 @@
 using System.Text;
-using PandaPipes.Game;
+using PandaPipes.Game.Machine;
+using PandaPipes.Game.Progress;
 
 namespace PandaPipes.Tools.LevelGen;
 
@@ -10,17 +11,17 @@ public static class LevelTable
 
     public static string Format(IReadOnlyList<(int difficulty, LevelFile level)> levels)
     {
-        var specials = Enum.GetValues<pipeEffectType>().Where(k => k != pipeEffectType.demitones).ToList();
+        var specials = Enum.GetValues<PipeEffectType>().Where(k => k != PipeEffectType.demitones).ToList();
         var rows = new List<(string label, Func<LevelFile, bool> has)>();
         for (int n = 1; n <= LevelFile.SLOT_COUNT; n++)
         {
             int slots = n;
             rows.Add(($"{slots} slot{(slots == 1 ? "" : "s")}", l => l.slots.Count(s => s.Count > 0) == slots));
         }
-        rows.Add(("stacked plain pipes", l => Slots(l).Any(s => s.Count(e => e.type == pipeEffectType.demitones) > 1)));
+        rows.Add(("stacked plain pipes", l => Slots(l).Any(s => s.Count(e => e.type == PipeEffectType.demitones) > 1)));
         foreach (var kind in specials)
             rows.Add(($"solution with {kind}", l => Slots(l).Any(s => s.Any(e => e.type == kind))));
-        rows.Add(("plain decoys", l => Extra(l).Any(e => e.type == pipeEffectType.demitones)));
+        rows.Add(("plain decoys", l => Extra(l).Any(e => e.type == PipeEffectType.demitones)));
         foreach (var kind in specials)
             rows.Add(($"decoy {kind}", l => Extra(l).Any(e => e.type == kind)));
 
@@ -45,5 +46,5 @@ public static class LevelTable
     static List<PipeEffect> Extra(LevelFile l) => Effects(l.extraPipes ?? new List<string>());
 
     static List<PipeEffect> Effects(List<string> names) =>
-        names.Select(n => PipeNames.TryGetEffect(n, out var e) ? e : new PipeEffect((pipeEffectType)(-1), 0)).ToList();
+        names.Select(n => PipeNames.TryGetEffect(n, out var e) ? e : new PipeEffect((PipeEffectType)(-1), 0)).ToList();
 }

@@ -3,7 +3,10 @@ using System.Text.Json;
 using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
-using PandaPipes.Game;
+using PandaPipes.Game.Overlays;
+using PandaPipes.Game.Progress;
+using PandaPipes.Game.Screens;
+using PandaPipes.Game.UI;
 
 namespace PandaPipes.Content;
 
@@ -51,9 +54,9 @@ public static class GameContent
         Log.echo = false;
         SettingsFile.Load(new GameSettings());
         var record = JsonSerializer.Deserialize("{}", SaveJson.Default.GameInfo);
-        var entry = Game.Saves.InternalData.Empty();
+        var entry = Game.Progress.InternalData.Empty();
         entry.data = JsonSerializer.Serialize(record, SaveJson.Default.GameInfo);
-        Game.Saves.InternalData.TryFromJson(entry.ToJson(), out _);
+        Game.Progress.InternalData.TryFromJson(entry.ToJson(), out _);
         TextManager.LoadLanguage(GameLanguage.English);
     }
 

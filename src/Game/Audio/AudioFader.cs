@@ -4,7 +4,7 @@ using PandaPipes.Engine.Coroutines;
 using PandaPipes.Engine.Scene;
 using PandaPipes.Engine.Timing;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Audio;
 
 /// <summary>A voice that plays a note and, when asked, cuts it quickly (× 0.55 per frame) after 0.8 of a given time.</summary>
 public class AudioFader : Component

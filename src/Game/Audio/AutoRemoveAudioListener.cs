@@ -1,10 +1,10 @@
 using PandaPipes.Engine.Audio;
 using PandaPipes.Engine.Scene;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Audio;
 
 /// <summary>Removes a second audio listener when a scene brings one along.</summary>
-public class AutoRemuveAudioListener : Component
+public class AutoRemoveAudioListener : Component
 {
     protected override void Awake()
     {

@@ -1,7 +1,7 @@
 using PandaPipes.Engine.Audio;
 using PandaPipes.Engine.Scene;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Audio;
 
 /// <summary>
 /// The background music: four themes, one playing at a time. Switching fades the playing theme out (× 0.95 per

@@ -3,8 +3,10 @@ using System.Numerics;
 using PandaPipes.Engine.Audio;
 using PandaPipes.Engine.Coroutines;
 using PandaPipes.Engine.Scene;
+using PandaPipes.Game.Machine;
+using PandaPipes.Game.Progress;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Audio;
 
 /// <summary>
 /// The sound manager: plays one-shot effects from a pool of audio sources that grows when every source is busy,

@@ -1,6 +1,7 @@
 using System.Numerics;
+using PandaPipes.Game.Util;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Interaction;
 
 /// <summary>
 /// A steering turn: sets off straight up and bends towards the target, handing over once it heads within 40° of it

@@ -1,7 +1,8 @@
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
+using PandaPipes.Game.Util;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Interaction;
 
 /// <summary>The blinking pipe outline with which the hint bird shows where the next pipe belongs.</summary>
 public class BirdsGhostPipe : Component

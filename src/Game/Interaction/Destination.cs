@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Interaction;
 
 /// <summary>
 /// One leg of a pipe's flight: a target in the local frame of the pipe's parent and a callback run on arrival.

@@ -1,8 +1,13 @@
 using System.Numerics;
 using PandaPipes.Engine.Audio;
 using PandaPipes.Engine.Scene;
+using PandaPipes.Game.Audio;
+using PandaPipes.Game.Machine;
+using PandaPipes.Game.Play;
+using PandaPipes.Game.Progress;
+using PandaPipes.Game.Util;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Interaction;
 
 /// <summary>
 /// The row of pipe kinds the player takes pipes from: one item per catalogue entry, each with a count. Only items
@@ -85,12 +90,12 @@ public class Inventory : Component
     /// <summary>The consumables' items take the stored stock.</summary>
     public void UpdateForConsumables(bool arrangeAfterwards)
     {
-        SetCount(pipeEffectType.autoTune, GamePrefs.Autotuners);
-        SetCount(pipeEffectType.leaf, GamePrefs.Leaves);
+        SetCount(PipeEffectType.autoTune, GamePrefs.Autotuners);
+        SetCount(PipeEffectType.leaf, GamePrefs.Leaves);
         if (arrangeAfterwards) ArrangePipes();
     }
 
-    void SetCount(pipeEffectType type, int count)
+    void SetCount(PipeEffectType type, int count)
     {
         int i = allPipesData.TypeToIndex(type);
         if (i >= 0) items[i].number = count;
@@ -105,8 +110,8 @@ public class Inventory : Component
             foreach (var item in items)
             {
                 var effect = item.data.effect;
-                bool consumable = effect.type == pipeEffectType.leaf || effect.type == pipeEffectType.autoTune;
-                bool tooLongForPractice = LevelManager.isPracticeModeOn && effect.type == pipeEffectType.demitones && effect.value > PRACTICE_LONGEST_PIPE;
+                bool consumable = effect.type == PipeEffectType.leaf || effect.type == PipeEffectType.autoTune;
+                bool tooLongForPractice = LevelManager.isPracticeModeOn && effect.type == PipeEffectType.demitones && effect.value > PRACTICE_LONGEST_PIPE;
                 item.number = consumable || tooLongForPractice ? 0 : MAX_INVENTORY_ITEM_NUMBER;
             }
         }

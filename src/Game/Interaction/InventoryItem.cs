@@ -6,8 +6,12 @@ using PandaPipes.Engine.Physics;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
 using PandaPipes.Engine.Timing;
+using PandaPipes.Game.Audio;
+using PandaPipes.Game.Machine;
+using PandaPipes.Game.Play;
+using PandaPipes.Game.Util;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Interaction;
 
 /// <summary>
 /// One kind of pipe in the inventory and how many of it the player holds. Pressed, it grows while its neighbours

@@ -1,7 +1,7 @@
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Interaction;
 
 /// <summary>Draws an inventory item's count: one sprite per count from 2 on; 0 and 1 show no number.</summary>
 public class InventoryNumber : Component

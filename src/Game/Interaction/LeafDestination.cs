@@ -1,6 +1,7 @@
 using System.Numerics;
+using PandaPipes.Game.Util;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Interaction;
 
 /// <summary>Drifts straight towards the target at a steady speed and stops within one step of it.</summary>
 public class LeafDestination : Destination

@@ -1,6 +1,7 @@
 using System.Numerics;
+using PandaPipes.Game.Util;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Interaction;
 
 /// <summary>Rises straight up at a steady speed until it is level with the target (the target's x is ignored).</summary>
 public class LineDestination : Destination

@@ -1,6 +1,7 @@
 using System.Numerics;
+using PandaPipes.Game.Util;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Interaction;
 
 /// <summary>Closes a quarter of the remaining distance every sixtieth of a second and lands exactly on the target.</summary>
 public class LogDestination : Destination

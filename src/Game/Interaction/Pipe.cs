@@ -2,8 +2,11 @@ using System.Numerics;
 using PandaPipes.Engine.Physics;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
+using PandaPipes.Game.Machine;
+using PandaPipes.Game.Play;
+using PandaPipes.Game.Util;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Interaction;
 
 /// <summary>
 /// One pipe on the board. It takes no decisions: the drag handler and the slot queue its flight legs,
@@ -31,7 +34,7 @@ public class Pipe : Component
     Vector3 boundsMin, boundsMax;
 
     public PipeEffect effect => data.effect;
-    public pipeEffectType type => data.effect.type;
+    public PipeEffectType type => data.effect.type;
     public bool isSpecial => data.isSpecial;
     public bool isDualType => data.isDualType;
     public bool isLengthType => data.isLengthType;
@@ -67,7 +70,7 @@ public class Pipe : Component
         displayOnFront = true;
         // A special pipe's collider is as tall as the spacing of rings in a slot.
         col.size = new Vector2(col.size.X, isSpecial ? Slot.SPECIAL_DELTA_Y : length);
-        if (type == pipeEffectType.leaf) col.enabled = false;
+        if (type == PipeEffectType.leaf) col.enabled = false;
         depth = 30;
     }
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using PandaPipes.Engine.Scene;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Interaction;
 
 /// <summary>
 /// Moves its pipe along a queue of flight legs: only the head leg moves, and a leg that arrives finishes in the

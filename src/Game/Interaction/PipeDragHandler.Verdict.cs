@@ -1,7 +1,9 @@
 using System.Numerics;
 using PandaPipes.Engine.Platform;
+using PandaPipes.Game.Machine;
+using PandaPipes.Game.Play;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Interaction;
 
 /// <summary>The verdict: what a release of the carried pipe would do, judged every frame of a carry.</summary>
 public partial class PipeDragHandler
@@ -38,24 +40,24 @@ public partial class PipeDragHandler
         }
         currentAddingResult = result;
         // Only an exchange or a push-out keeps the target dimmed.
-        if (result == canBeAdded.Add || result == canBeAdded.BackToPrevious || result == canBeAdded.BackToInventory)
+        if (result == CanBeAdded.Add || result == CanBeAdded.BackToPrevious || result == CanBeAdded.BackToInventory)
             targetPipeAlpha = 1f;
     }
 
     /// <summary>What releasing the carried pipe now would do; the first rule that answers decides.</summary>
-    public canBeAdded CheckToAdd()
+    public CanBeAdded CheckToAdd()
     {
         if (slot != null)
         {
             if (!pipe.isSpecial && previousSlot != null && targetPipe != null)
             {
-                if (!CanReplace(pipe, targetPipe)) return canBeAdded.BackToPrevious;
-                return CanEnter(targetPipe, previousSlot) ? canBeAdded.Switch : canBeAdded.Replace;
+                if (!CanReplace(pipe, targetPipe)) return CanBeAdded.BackToPrevious;
+                return CanEnter(targetPipe, previousSlot) ? CanBeAdded.Switch : CanBeAdded.Replace;
             }
-            if (CanEnter(pipe, slot)) return canBeAdded.Add;
-            if (pipe.isSpecial) return canBeAdded.BackToInventory;
+            if (CanEnter(pipe, slot)) return CanBeAdded.Add;
+            if (pipe.isSpecial) return CanBeAdded.BackToInventory;
         }
-        return previousSlot != null ? canBeAdded.BackToPrevious : canBeAdded.BackToInventory;
+        return previousSlot != null ? CanBeAdded.BackToPrevious : CanBeAdded.BackToInventory;
     }
 
     /// <summary>May <paramref name="p"/> go on top of slot <paramref name="s"/>?</summary>

@@ -2,8 +2,12 @@ using System.Numerics;
 using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
+using PandaPipes.Game.Machine;
+using PandaPipes.Game.Play;
+using PandaPipes.Game.Tutorials;
+using PandaPipes.Game.Util;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Interaction;
 
 /// <summary>
 /// The player's hand: turns presses, moves and releases on slots, pipes and inventory items into pipe moves.
@@ -21,7 +25,7 @@ public partial class PipeDragHandler : Component
     }
 
     /// <summary>The verdict on releasing the carried pipe over the slot under the pointer.</summary>
-    public enum canBeAdded
+    public enum CanBeAdded
     {
         Switch = 0,
         Replace = 1,
@@ -53,7 +57,7 @@ public partial class PipeDragHandler : Component
 
     Vector2 mousePosition0;
     // The last verdict; it survives from one drag to the next, so the sign hears only of changes.
-    canBeAdded currentAddingResult = canBeAdded.Switch;
+    CanBeAdded currentAddingResult = CanBeAdded.Switch;
     // The one leg the carried pipe chases; moved every frame instead of making a new one.
     LogDestination followLeg;
 
@@ -61,7 +65,7 @@ public partial class PipeDragHandler : Component
     public bool onPipe => currentStatus == Status.OnPipe;
 
     /// <summary>The verdict of the last evaluation.</summary>
-    public canBeAdded addingResult => currentAddingResult;
+    public CanBeAdded addingResult => currentAddingResult;
 
     /// <summary>The pointer's screen position in pixels.</summary>
     public static Vector2 currentMousePosition => Engine.Input.Input.mousePosition;
@@ -239,7 +243,7 @@ public partial class PipeDragHandler : Component
         machine.pipesCollidersEnabled = false;
         pipe.col.enabled = false;
         if (pipe.squashAndStretch != null) pipe.squashAndStretch.enabled = true;
-        currentStatus = pipe.type == pipeEffectType.leaf ? Status.OnLeaf : Status.OnPipe;
+        currentStatus = pipe.type == PipeEffectType.leaf ? Status.OnLeaf : Status.OnPipe;
         enabled = true;
         followLeg = null;
         Hermes.Broadcast(HermesEvent.EnableMachineLight);
@@ -291,31 +295,31 @@ public partial class PipeDragHandler : Component
         StopDrag();
         previousSlot = null;
         var gui = Level.gui;
-        if (gui != null) gui.errorPipeSign = canBeAdded.Add;
+        if (gui != null) gui.errorPipeSign = CanBeAdded.Add;
         targetPipeAlpha = 1f;
         Hermes.Broadcast(HermesEvent.DisableMachineLight);
         if (placed) Placed(placedIn);
     }
 
     /// <summary>Drops the carried pipe as the verdict says; true when it landed in the slot under the pointer.</summary>
-    bool DropOnSlot(canBeAdded result)
+    bool DropOnSlot(CanBeAdded result)
     {
         switch (result)
         {
-            case canBeAdded.Switch:
+            case CanBeAdded.Switch:
                 slot.AddPipe(pipe, false);
                 slot.RemovePipe(targetPipe);
                 previousSlot.AddPipe(targetPipe, false);
                 return true;
-            case canBeAdded.Replace:
+            case CanBeAdded.Replace:
                 slot.AddPipe(pipe, false);
                 slot.RemovePipe(targetPipe);
                 Inventory.current.Add(targetPipe);
                 return true;
-            case canBeAdded.Add:
+            case CanBeAdded.Add:
                 slot.AddPipe(pipe, false);
                 return true;
-            case canBeAdded.BackToPrevious:
+            case CanBeAdded.BackToPrevious:
                 previousSlot.AddPipe(pipe, false);
                 return false;
             default:

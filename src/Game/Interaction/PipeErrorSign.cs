@@ -1,8 +1,9 @@
 using System.Numerics;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
+using PandaPipes.Game.Util;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Interaction;
 
 /// <summary>The sign next to the pointer that says what releasing the carried pipe would do.</summary>
 public class PipeErrorSign : Component
@@ -31,15 +32,15 @@ public class PipeErrorSign : Component
         }
     }
 
-    public PipeDragHandler.canBeAdded status
+    public PipeDragHandler.CanBeAdded status
     {
         set
         {
-            visible = value != PipeDragHandler.canBeAdded.Add;
+            visible = value != PipeDragHandler.CanBeAdded.Add;
             if (sr == null) return;
-            if (value == PipeDragHandler.canBeAdded.Switch) sr.sprite = switchSprite;
-            else if (value == PipeDragHandler.canBeAdded.Replace) sr.sprite = replaceSprite;
-            else if (value != PipeDragHandler.canBeAdded.Add) sr.sprite = noSprite;
+            if (value == PipeDragHandler.CanBeAdded.Switch) sr.sprite = switchSprite;
+            else if (value == PipeDragHandler.CanBeAdded.Replace) sr.sprite = replaceSprite;
+            else if (value != PipeDragHandler.CanBeAdded.Add) sr.sprite = noSprite;
         }
     }
 

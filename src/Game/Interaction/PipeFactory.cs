@@ -1,6 +1,7 @@
 using PandaPipes.Engine.Scene;
+using PandaPipes.Game.Machine;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Interaction;
 
 /// <summary>Makes pipes from the one pipe template of the scene.</summary>
 public class PipeFactory : Component

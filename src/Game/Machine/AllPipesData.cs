@@ -1,6 +1,7 @@
 using PandaPipes.Engine.Scene;
+using PandaPipes.Game.Interaction;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Machine;
 
 /// <summary>The pipe catalogue. Its order is the order of the inventory's items.</summary>
 public class AllPipesData : Component
@@ -19,14 +20,14 @@ public class AllPipesData : Component
         return -1;
     }
 
-    public int TypeToIndex(pipeEffectType type)
+    public int TypeToIndex(PipeEffectType type)
     {
         for (int i = 0; i < list.Length; i++)
             if (list[i].effect.type == type) return i;
         return -1;
     }
 
-    public PipeData TypeToData(pipeEffectType type)
+    public PipeData TypeToData(PipeEffectType type)
     {
         int i = TypeToIndex(type);
         return i == -1 ? null : list[i];

@@ -1,4 +1,6 @@
-namespace PandaPipes.Game;
+using PandaPipes.Game.Audio;
+
+namespace PandaPipes.Game.Machine;
 
 /// <summary>A sample set that mirrors the current region's, so whatever is wired to it sounds like that region.</summary>
 public class DynamicPipesAudio : PipesAudio

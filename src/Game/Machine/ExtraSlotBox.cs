@@ -1,4 +1,6 @@
-namespace PandaPipes.Game;
+using PandaPipes.Game.Progress;
+
+namespace PandaPipes.Game.Machine;
 
 /// <summary>The builder's scratch box: shown only in builder mode, never played or covered by the machine.</summary>
 public class ExtraSlotBox : SlotBox

@@ -1,7 +1,7 @@
 using PandaPipes.Engine.Scene;
 using PandaPipes.Engine.Timing;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Machine;
 
 /// <summary>A box's gear: spins up while its box sounds and runs down after.</summary>
 public class Gear : Component

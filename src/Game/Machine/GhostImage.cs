@@ -1,7 +1,8 @@
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
+using PandaPipes.Game.Util;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Machine;
 
 /// <summary>The blinking preview of where a dragged pipe would land: fades in, blinks, and fades out when removed.</summary>
 public class GhostImage : Component

@@ -2,8 +2,9 @@ using System.Collections;
 using PandaPipes.Engine.Coroutines;
 using PandaPipes.Engine.Particles;
 using PandaPipes.Engine.Scene;
+using PandaPipes.Game.Util;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Machine;
 
 /// <summary>The machine's lights: on while a pipe is carried, and for a while after a level starts.</summary>
 public class LightMachine : Component

@@ -1,4 +1,4 @@
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Machine;
 
 /// <summary>
 /// One step of a melody: a note <see cref="a"/>, an optional second note <see cref="b"/> sounding with it, and a length

@@ -1,6 +1,6 @@
 using PandaPipes.Engine.Rendering;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Machine;
 
 /// <summary>Pitch classes of note numbers and their colours.</summary>
 public static class Notes

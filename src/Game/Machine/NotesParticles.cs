@@ -1,8 +1,9 @@
 using PandaPipes.Engine.Particles;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
+using PandaPipes.Game.Progress;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Machine;
 
 /// <summary>The particle that shows the name of a played note, in English letters or Latin syllables.</summary>
 public class NotesParticles : Component

@@ -1,7 +1,7 @@
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Machine;
 
 /// <summary>
 /// One entry of the pipe catalogue. Pipes are of the same kind when they point at the same entry object.
@@ -19,13 +19,13 @@ public class PipeData : Component
     /// <summary>Outline of a plain pipe, for the slot outline.</summary>
     public Sprite linesSprite;
 
-    public bool isSpecial => effect.type != pipeEffectType.demitones;
-    public bool isDualType => effect.type == pipeEffectType.dualSlot;
-    public bool isLengthType => effect.type == pipeEffectType.length;
-    public bool isQuantityType => effect.type == pipeEffectType.quantity;
-    public bool isAutotuneType => effect.type == pipeEffectType.autoTune;
-    public bool isThirdType => effect.type == pipeEffectType.third;
-    public bool isLeaf => effect.type == pipeEffectType.leaf;
+    public bool isSpecial => effect.type != PipeEffectType.demitones;
+    public bool isDualType => effect.type == PipeEffectType.dualSlot;
+    public bool isLengthType => effect.type == PipeEffectType.length;
+    public bool isQuantityType => effect.type == PipeEffectType.quantity;
+    public bool isAutotuneType => effect.type == PipeEffectType.autoTune;
+    public bool isThirdType => effect.type == PipeEffectType.third;
+    public bool isLeaf => effect.type == PipeEffectType.leaf;
 
     public override string ToString() => $"PipeData({name}: {effect})";
 }

@@ -1,12 +1,12 @@
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Machine;
 
 /// <summary>What a pipe does and by how much: semitones, a slot distance, a length step or a repeat count.</summary>
 public struct PipeEffect
 {
-    public pipeEffectType type;
+    public PipeEffectType type;
     public int value;
 
-    public PipeEffect(pipeEffectType type, int value)
+    public PipeEffect(PipeEffectType type, int value)
     {
         this.type = type;
         this.value = value;

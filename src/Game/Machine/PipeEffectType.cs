@@ -1,7 +1,7 @@
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Machine;
 
 /// <summary>What a pipe does in a slot. Every kind but <see cref="demitones"/> is special.</summary>
-public enum pipeEffectType
+public enum PipeEffectType
 {
     /// <summary>A plain pipe: lowers the slot's note by its value in semitones.</summary>
     demitones = 0,

@@ -2,7 +2,7 @@ using PandaPipes.Engine.Audio;
 using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Scene;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Machine;
 
 /// <summary>A sample set: clip n is the sound of note n.</summary>
 public class PipesAudio : Component

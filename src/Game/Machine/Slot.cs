@@ -3,8 +3,13 @@ using System.Numerics;
 using PandaPipes.Engine.Coroutines;
 using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Scene;
+using PandaPipes.Game.Interaction;
+using PandaPipes.Game.Play;
+using PandaPipes.Game.Progress;
+using PandaPipes.Game.Services;
+using PandaPipes.Game.Util;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Machine;
 
 /// <summary>
 /// The column of one machine box in which pipes are stacked. Its plain pipes make its note; its special pipes
@@ -56,7 +61,7 @@ public class Slot : Component
             int note = 20;
             bool plain = false;
             foreach (var p in pipes)
-                if (p.type == pipeEffectType.demitones)
+                if (p.type == PipeEffectType.demitones)
                 {
                     note -= p.effect.value;
                     plain = true;
@@ -83,11 +88,11 @@ public class Slot : Component
         }
     }
 
-    public int dualValue => SumOf(pipeEffectType.dualSlot);
-    public int lengthValue => SumOf(pipeEffectType.length);
-    public int timesToRepeat => SumOf(pipeEffectType.quantity);
+    public int dualValue => SumOf(PipeEffectType.dualSlot);
+    public int lengthValue => SumOf(PipeEffectType.length);
+    public int timesToRepeat => SumOf(PipeEffectType.quantity);
 
-    int SumOf(pipeEffectType type)
+    int SumOf(PipeEffectType type)
     {
         int sum = 0;
         foreach (var p in pipes)
@@ -119,7 +124,7 @@ public class Slot : Component
 
     public List<Pipe> specialPipes => pipes.FindAll(p => p.isSpecial);
     public List<Pipe> nonSpecialPipes => pipes.FindAll(p => !p.isSpecial);
-    public List<Pipe> pipesOfType(pipeEffectType type) => pipes.FindAll(p => p.type == type);
+    public List<Pipe> pipesOfType(PipeEffectType type) => pipes.FindAll(p => p.type == type);
     public Pipe lastPipe => pipes[^1];
 
     public int LastIndexOfPipe(PipeData pd)
@@ -291,7 +296,7 @@ public class Slot : Component
         if (ghostImage == null) return;
         ghostImage.Remove();
         var gui = Level.gui;
-        if (gui != null) gui.errorPipeSign = PipeDragHandler.canBeAdded.Add;
+        if (gui != null) gui.errorPipeSign = PipeDragHandler.CanBeAdded.Add;
     }
 
     public void DisableGameGhost()

@@ -7,8 +7,11 @@ using PandaPipes.Engine.Physics;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
 using PandaPipes.Engine.Timing;
+using PandaPipes.Game.Interaction;
+using PandaPipes.Game.Play;
+using PandaPipes.Game.Progress;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Machine;
 
 /// <summary>
 /// One housing of the music machine: holds a slot, sounds its step (sample, shake, gear, light and note-name
@@ -276,7 +279,7 @@ public class SlotBox : Component
             GetPipeToAssign(pd);
             yield return Wait.Seconds(0.2f);
         }
-        GetPipeToAssign(AllPipesData.current.TypeToData(pipeEffectType.autoTune));
+        GetPipeToAssign(AllPipesData.current.TypeToData(PipeEffectType.autoTune));
         yield return Wait.Seconds(0.2f);
         Level.current.collidersEnabled = true;
         slot.addingAutotune = false;

@@ -1,7 +1,7 @@
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Machine;
 
 /// <summary>A bulb that flashes a colour and dims back to nothing.</summary>
 public class SlotBulb : Component

@@ -1,8 +1,10 @@
 using System.Numerics;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
+using PandaPipes.Game.Interaction;
+using PandaPipes.Game.Util;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Machine;
 
 /// <summary>The short-lived outline drawn around a slot's plain pipes after one has landed.</summary>
 public class SlotOutline : Component

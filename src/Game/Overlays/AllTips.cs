@@ -1,6 +1,7 @@
 using PandaPipes.Engine.Scene;
+using PandaPipes.Game.Progress;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Overlays;
 
 /// <summary>
 /// The tip catalogue: its tips in order, and the two tips the snail and the hint bird bring up. The flags of tip i

@@ -1,8 +1,9 @@
 using System.Numerics;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
+using PandaPipes.Game.Util;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Overlays;
 
 /// <summary>
 /// A sign whose board swings along y = y0 + sin(phase) × amplitude, the phase growing by <see cref="speed"/> every

@@ -1,7 +1,11 @@
 using PandaPipes.Engine.Audio;
 using PandaPipes.Engine.Platform;
+using PandaPipes.Game.Audio;
+using PandaPipes.Game.Progress;
+using PandaPipes.Game.Screens;
+using PandaPipes.Game.UI;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Overlays;
 
 /// <summary>
 /// The settings menu: the master volume, sound effects and music on or off, English or Latin note names, the

@@ -1,7 +1,7 @@
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Overlays;
 
 /// <summary>Which celebration the congratulations sign shows.</summary>
-public enum congratsMode
+public enum CongratsMode
 {
     no = 0,
     /// <summary>Every level of a difficulty is passed.</summary>

@@ -2,8 +2,10 @@ using System.Collections;
 using PandaPipes.Engine.Coroutines;
 using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Scene;
+using PandaPipes.Game.Progress;
+using PandaPipes.Game.UI;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Overlays;
 
 /// <summary>
 /// The sign for a finished difficulty or the whole game: the board comes down into view and rests; two seconds
@@ -13,8 +15,8 @@ namespace PandaPipes.Game;
 public class Congratulations : CelebrationSign
 {
     /// <summary>Set by the results screen's check before it opens the sign.</summary>
-    public static congratsMode currentMode { get => currentModeCell.Value; set => currentModeCell.Value = value; }
-    static readonly PerWorld<congratsMode> currentModeCell = new(() => congratsMode.no);
+    public static CongratsMode currentMode { get => currentModeCell.Value; set => currentModeCell.Value = value; }
+    static readonly PerWorld<CongratsMode> currentModeCell = new(() => CongratsMode.no);
     /// <summary>Seconds the board rests before OK answers.</summary>
     public const float OK_DELAY = 2f;
 
@@ -79,7 +81,7 @@ public class Congratulations : CelebrationSign
 
     public void UpdateCongratulationsStrings()
     {
-        if (currentMode == congratsMode.difficulty)
+        if (currentMode == CongratsMode.difficulty)
         {
             int d = Difficulty.currentIndex;
             string name = d >= 0 && d < diffStrings.Length ? TextManager.GetText(diffStrings[d]) : "";

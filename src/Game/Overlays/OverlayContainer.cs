@@ -1,8 +1,11 @@
 using System.Numerics;
 using PandaPipes.Engine.Input;
 using PandaPipes.Engine.Scene;
+using PandaPipes.Game.Play;
+using PandaPipes.Game.Screens;
+using PandaPipes.Game.UI;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Overlays;
 
 /// <summary>
 /// The stack of overlays over the current screen, bottom first. Opening one makes the screen and every overlay
@@ -173,11 +176,11 @@ public class OverlayContainer : Component
     /// under the top bar however far the level's view zooms; without a display, with the level.
     /// Its labels are refreshed a frame later, once the card has taken its tip.
     /// </summary>
-    public static Tutorial2 OpenTutorial2()
+    public static TipCard OpenTutorial2()
     {
         if (current == null || current.tutorial2Template == null || Level.current == null) return null;
         var parent = Level.gui != null ? Level.gui.transform : Level.current.transform;
-        var card = Instantiate(current.tutorial2Template, parent).GetComponent<Tutorial2>();
+        var card = Instantiate(current.tutorial2Template, parent).GetComponent<TipCard>();
         card.transform.localPosition = new Vector3(0f, CARD_Y, 0f);
         current.StartCoroutine(UpdateLabelsNextFrame(card));
         return card;
@@ -186,7 +189,7 @@ public class OverlayContainer : Component
     /// <summary>Local y of a new tip card in the level.</summary>
     public const float CARD_Y = 3f;
 
-    static System.Collections.IEnumerator UpdateLabelsNextFrame(Tutorial2 card)
+    static System.Collections.IEnumerator UpdateLabelsNextFrame(TipCard card)
     {
         yield return null;
         if (card == null) yield break;

@@ -1,6 +1,10 @@
 using System.Numerics;
+using PandaPipes.Game.Play;
+using PandaPipes.Game.Progress;
+using PandaPipes.Game.Screens;
+using PandaPipes.Game.UI;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Overlays;
 
 /// <summary>
 /// The pause menu over a level: resume, restart, the settings, the levels, the tips and the store; in practice

@@ -1,6 +1,7 @@
 using PandaPipes.Engine.Rendering;
+using PandaPipes.Game.UI;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Overlays;
 
 /// <summary>A yes/no question over everything else. The back key dismisses it without an answer.</summary>
 public class PopupConfirm : Overlay

@@ -1,4 +1,6 @@
-namespace PandaPipes.Game;
+using PandaPipes.Game.UI;
+
+namespace PandaPipes.Game.Overlays;
 
 /// <summary>The small rating overlay: only a close button. The game's own rating link goes to the store page instead.</summary>
 public class Rate : Overlay

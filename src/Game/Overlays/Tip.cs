@@ -1,6 +1,6 @@
 using PandaPipes.Engine.Scene;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Overlays;
 
 /// <summary>One tip of the catalogue: its two stored flags, where it is shown, and its card.</summary>
 public class Tip : Component

@@ -3,14 +3,17 @@ using System.Numerics;
 using PandaPipes.Engine.Coroutines;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
+using PandaPipes.Game.Play;
+using PandaPipes.Game.UI;
+using PandaPipes.Game.Util;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Overlays;
 
 /// <summary>
 /// The in-game tip card: it slides down over the level, shows one tip's texts for the tip's time and goes up
 /// again, without stopping play. Tips wait in <see cref="pending"/> and are shown one card at a time, oldest first.
 /// </summary>
-public class Tutorial2 : Component
+public class TipCard : Component
 {
     /// <summary>Seconds between the card's making and its sliding in.</summary>
     public const float SHOW_DELAY = 0.2f;
@@ -21,8 +24,8 @@ public class Tutorial2 : Component
     static readonly PerWorld<List<Tip>> pendingCell = new(() => new List<Tip>());
 
     /// <summary>The card on display; none when no card exists.</summary>
-    public static Tutorial2 current { get => currentCell.Value; set => currentCell.Value = value; }
-    static readonly PerWorld<Tutorial2> currentCell = new();
+    public static TipCard current { get => currentCell.Value; set => currentCell.Value = value; }
+    static readonly PerWorld<TipCard> currentCell = new();
 
     public Transform slideContainer;
     public Transform slide;

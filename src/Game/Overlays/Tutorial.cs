@@ -1,8 +1,9 @@
 using System.Numerics;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
+using PandaPipes.Game.UI;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Overlays;
 
 /// <summary>
 /// The tips slide show: one card at a time with previous, next and skip. With a single card there is nothing to
@@ -105,6 +106,6 @@ public class Tutorial : Overlay
 
     protected override void OnDestroy()
     {
-        if (teacherPlayOnExit && Game.teacher != null) Game.teacher.Play();
+        if (teacherPlayOnExit && Play.Game.teacher != null) Play.Game.teacher.Play();
     }
 }

@@ -1,7 +1,7 @@
 using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Scene;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Play;
 
 /// <summary>Releases a balloon every <see cref="period"/> frames while a level is up.</summary>
 public class BalloonSpawner : Component

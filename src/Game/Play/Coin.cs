@@ -3,8 +3,10 @@ using System.Numerics;
 using PandaPipes.Engine.Coroutines;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
+using PandaPipes.Game.Screens;
+using PandaPipes.Game.Util;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Play;
 
 /// <summary>The coin picture a popped balloon sends into the coin counter, fading as it flies.</summary>
 public class Coin : Component

@@ -1,4 +1,4 @@
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Play;
 
 /// <summary>The coin rewards the results screen hands out, one after another, for a won level and its stars.</summary>
 public static class CoinsManager

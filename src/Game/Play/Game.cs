@@ -2,8 +2,13 @@ using System.Collections;
 using System.Numerics;
 using PandaPipes.Engine.Coroutines;
 using PandaPipes.Engine.Scene;
+using PandaPipes.Game.Interaction;
+using PandaPipes.Game.Machine;
+using PandaPipes.Game.Progress;
+using PandaPipes.Game.Screens;
+using PandaPipes.Game.Util;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Play;
 
 /// <summary>The world part of the level: the machine, the panda, the hint bird, the snail and the player's hand.</summary>
 public class Game : Component

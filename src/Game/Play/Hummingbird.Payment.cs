@@ -1,6 +1,9 @@
 using PandaPipes.Engine.Platform;
+using PandaPipes.Game.Overlays;
+using PandaPipes.Game.Services;
+using PandaPipes.Game.Tutorials;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Play;
 
 /// <summary>The bird's price: a tap asks for a video or the level's hummingbird star, or helps for free.</summary>
 public partial class Hummingbird

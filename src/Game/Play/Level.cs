@@ -2,8 +2,15 @@ using System.Collections;
 using PandaPipes.Engine.Coroutines;
 using PandaPipes.Engine.Scene;
 using PandaPipes.Engine.Timing;
+using PandaPipes.Game.Overlays;
+using PandaPipes.Game.Progress;
+using PandaPipes.Game.Screens;
+using PandaPipes.Game.Store;
+using PandaPipes.Game.Tutorials;
+using PandaPipes.Game.UI;
+using PandaPipes.Game.Util;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Play;
 
 /// <summary>
 /// The root of the playing field on the game screen. Starts a level attempt, pauses and unpauses the field
@@ -66,7 +73,7 @@ public class Level : Component
         BuildGuide();
         m_game.StartLevel();
         SkinManager.Open();
-        foreach (var tip in AllTips.newUnlocked) Tutorial2.Add(tip);
+        foreach (var tip in AllTips.newUnlocked) TipCard.Add(tip);
         Hermes.Broadcast(HermesEvent.StartGame);
     }
 

@@ -4,8 +4,9 @@ using PandaPipes.Engine.Animation;
 using PandaPipes.Engine.Coroutines;
 using PandaPipes.Engine.Physics;
 using PandaPipes.Engine.Scene;
+using PandaPipes.Game.Machine;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Play;
 
 /// <summary>The panda the player taps to play the machine. It listens while the teacher plays.</summary>
 public class Panda : Component

@@ -1,7 +1,7 @@
 using PandaPipes.Engine.Animation;
 using PandaPipes.Engine.Platform;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Play;
 
 /// <summary>On idle states of the panda: leaving one picks the next variation at random.</summary>
 public class PandaIdleAnimation : AnimatorStateBehaviour

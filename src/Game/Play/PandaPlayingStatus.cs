@@ -1,6 +1,7 @@
 using PandaPipes.Engine.Animation;
+using PandaPipes.Game.Progress;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Play;
 
 /// <summary>On the panda's playing state: the machine's running noise starts on the beat of the cranking.</summary>
 public class PandaPlayingStatus : AnimatorStateBehaviour

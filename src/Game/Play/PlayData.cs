@@ -2,8 +2,14 @@ using System.Collections;
 using PandaPipes.Engine.Coroutines;
 using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Scene;
+using PandaPipes.Game.Audio;
+using PandaPipes.Game.Machine;
+using PandaPipes.Game.Overlays;
+using PandaPipes.Game.Progress;
+using PandaPipes.Game.Screens;
+using PandaPipes.Game.Services;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Play;
 
 /// <summary>
 /// The referee of a level attempt: the machine hands it every step it sounds, in playing order; it matches them
@@ -92,7 +98,7 @@ public class PlayData : Component
             if (gui != null) gui.currentHearts = value;
             if (value == 2)
             {
-                if (AllTips.current != null) Tutorial2.Trigger(AllTips.current.birdTip);
+                if (AllTips.current != null) TipCard.Trigger(AllTips.current.birdTip);
                 GamePrefs.LostHeart();
             }
             if (value <= 0) LevelFailed();
@@ -197,7 +203,7 @@ public class PlayData : Component
         heartStar = hearts == MAX_HEARTS;
         birdStar = !hummingBird;
         var level = LevelManager.currentLevel;
-        StatsScreen.firstTime = level.currentPlayStatus != playStatus.passed;
+        StatsScreen.firstTime = level.currentPlayStatus != PlayStatus.passed;
         GamePrefs.LevelPassed(level.region.difficulty.index, level.region.index, level.index, hearts);
         level.SetAsPassed();
         StartCoroutine(Victory());

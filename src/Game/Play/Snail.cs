@@ -4,8 +4,10 @@ using PandaPipes.Engine.Particles;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
 using PandaPipes.Engine.Timing;
+using PandaPipes.Game.Overlays;
+using PandaPipes.Game.Progress;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Play;
 
 /// <summary>
 /// The level's clock: it crawls from its starting point to <see cref="limit"/> in exactly the level's snail time
@@ -58,7 +60,7 @@ public class Snail : Component
         {
             m_currentSection = value;
             if (particles != null && value < colors.Length) particles.startColor = colors[value];
-            if (value == TIP_SECTION && AllTips.current != null) Tutorial2.Trigger(AllTips.current.snailTip);
+            if (value == TIP_SECTION && AllTips.current != null) TipCard.Trigger(AllTips.current.snailTip);
         }
     }
 

@@ -1,6 +1,6 @@
 using PandaPipes.Engine.Scene;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Progress;
 
 /// <summary>The root of the level catalogue: three difficulties of four regions of eighteen levels.</summary>
 public class AllRegions : Component

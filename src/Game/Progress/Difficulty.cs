@@ -1,6 +1,7 @@
 using PandaPipes.Engine.Scene;
+using PandaPipes.Game.UI;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Progress;
 
 /// <summary>One difficulty of the catalogue: its regions, its title and the star total that opens them.</summary>
 public class Difficulty : Component
@@ -50,7 +51,7 @@ public class Difficulty : Component
             for (int l = 0; l < regions[r].levels.Length; l++)
             {
                 GamePrefs.SetStarsGiven(index, r, l, 0);
-                GamePrefs.SetPlayStatus(index, r, l, (int)(r == 0 && l == 0 ? playStatus.unlocked : playStatus.locked));
+                GamePrefs.SetPlayStatus(index, r, l, (int)(r == 0 && l == 0 ? PlayStatus.unlocked : PlayStatus.locked));
             }
         UpdateStarsNumber();
     }

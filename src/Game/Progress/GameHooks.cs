@@ -1,6 +1,6 @@
 using PandaPipes.Engine.Scene;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Progress;
 
 /// <summary>
 /// Where the progress holder reaches parts of the game that live elsewhere: the level catalogue, the tips, the

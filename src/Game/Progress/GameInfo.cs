@@ -1,7 +1,9 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using PandaPipes.Game.Overlays;
+using PandaPipes.Game.Services;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Progress;
 
 /// <summary>
 /// Everything the game remembers between runs. The fields are declared in the order of the keys of the stored
@@ -57,7 +59,7 @@ public sealed class GameInfo : ISaveRecord<GameInfo>
         easy1 = NewRegion(); easy2 = NewRegion(); easy3 = NewRegion(); easy4 = NewRegion();
         medium1 = NewRegion(); medium2 = NewRegion(); medium3 = NewRegion(); medium4 = NewRegion();
         hard1 = NewRegion(); hard2 = NewRegion(); hard3 = NewRegion(); hard4 = NewRegion();
-        for (int i = 0; i < TOTAL_REGIONS; i++) GetLevelInfo(i, 0).status = (int)playStatus.unlocked;
+        for (int i = 0; i < TOTAL_REGIONS; i++) GetLevelInfo(i, 0).status = (int)PlayStatus.unlocked;
         tipsSeen = new List<bool>();
         tipsUnlocked = new List<bool>();
         coins = 0;
@@ -120,7 +122,7 @@ public sealed class GameInfo : ISaveRecord<GameInfo>
 
     public LevelInfo GetLevel(int d, int r, int l) => GetLevelInfo(r + d * REGIONS_BY_DIFICULTY, l);
 
-    [JsonIgnore] public List<LevelInfo> levelsPassed => levelsWhich(info => info.status == (int)playStatus.passed);
+    [JsonIgnore] public List<LevelInfo> levelsPassed => levelsWhich(info => info.status == (int)PlayStatus.passed);
     [JsonIgnore] public List<LevelInfo> levelsWith3Stars => levelsWhich(info => info.stars == 3);
 
     public List<LevelInfo> levelsWhich(Func<LevelInfo, bool> filter)

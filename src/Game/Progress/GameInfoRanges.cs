@@ -1,6 +1,7 @@
 using System.Globalization;
+using PandaPipes.Game.UI;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Progress;
 
 /// <summary>
 /// The range each stored value of the progress record may take. A record read from disk is brought inside them
@@ -56,11 +57,11 @@ public static class GameInfoRanges
             if (levels[l] == null)
             {
                 changes.Add($"{name}[{l}] is null, made it a locked level");
-                levels[l] = new LevelInfo { status = l == 0 ? (int)playStatus.unlocked : (int)playStatus.locked };
+                levels[l] = new LevelInfo { status = l == 0 ? (int)PlayStatus.unlocked : (int)PlayStatus.locked };
                 continue;
             }
             levels[l].stars = Clamp(levels[l].stars, 0, MAX_STARS, $"{name}[{l}].stars", changes);
-            levels[l].status = Clamp(levels[l].status, (int)playStatus.locked, (int)playStatus.passed, $"{name}[{l}].status", changes);
+            levels[l].status = Clamp(levels[l].status, (int)PlayStatus.locked, (int)PlayStatus.passed, $"{name}[{l}].status", changes);
         }
     }
 

@@ -1,7 +1,9 @@
 using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Scene;
+using PandaPipes.Game.Services;
+using PandaPipes.Game.UI;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Progress;
 
 /// <summary>
 /// The progress holder: one instance that outlives scene loads and holds the live record, <see cref="saveInfo"/>.
@@ -149,7 +151,7 @@ public sealed class GamePrefs : Component
 
     public static void UnlockLevel(int d, int r, int l)
     {
-        if (Entry(d, r, l).status == (int)playStatus.locked) SetPlayStatus(d, r, l, (int)playStatus.unlocked);
+        if (Entry(d, r, l).status == (int)PlayStatus.locked) SetPlayStatus(d, r, l, (int)PlayStatus.unlocked);
     }
 
     public static void UnlockLevel(int l) => UnlockLevel(Difficulty.currentIndex, Region.currentIndex, l);

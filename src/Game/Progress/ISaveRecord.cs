@@ -1,4 +1,4 @@
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Progress;
 
 /// <summary>A record the save buffer can hold: it turns itself into JSON and is read back from it.</summary>
 public interface ISaveRecord<TSelf> where TSelf : ISaveRecord<TSelf>

@@ -4,7 +4,7 @@ using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
-namespace PandaPipes.Game.Saves;
+namespace PandaPipes.Game.Progress;
 
 /// <summary>
 /// A local entry of a save (stored as JSON with the keys description, fileName, data, totalTimePlayed) and an

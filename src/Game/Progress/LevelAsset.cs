@@ -1,7 +1,8 @@
 using System.Globalization;
 using PandaPipes.Engine.Platform;
+using PandaPipes.Game.Machine;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Progress;
 
 /// <summary>
 /// Turns a level file (read by <see cref="LevelFile"/>) into the level that is played, against the pipe catalogue.

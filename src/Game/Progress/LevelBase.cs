@@ -1,6 +1,10 @@
 using PandaPipes.Engine.Scene;
+using PandaPipes.Game.Machine;
+using PandaPipes.Game.Overlays;
+using PandaPipes.Game.Play;
+using PandaPipes.Game.Services;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Progress;
 
 /// <summary>
 /// A level the game can play: its place in the catalogue, the tips it unlocks, the snail's time, and what solves it.
@@ -28,9 +32,9 @@ public abstract class LevelBase : Component
     /// <summary>How many of the machine's slots the level uses (the first ones).</summary>
     public abstract int getSlotsAvailable();
 
-    public playStatus currentPlayStatus
+    public PlayStatus currentPlayStatus
     {
-        get => (playStatus)GamePrefs.GetPlayStatus(region.difficulty.index, region.index, index, (int)playStatus.locked);
+        get => (PlayStatus)GamePrefs.GetPlayStatus(region.difficulty.index, region.index, index, (int)PlayStatus.locked);
         set => GamePrefs.SetPlayStatus(region.difficulty.index, region.index, index, (int)value);
     }
 
@@ -40,14 +44,14 @@ public abstract class LevelBase : Component
         set => GamePrefs.SetStarsGiven(region.difficulty.index, region.index, index, value);
     }
 
-    public bool isLocked => currentPlayStatus == playStatus.locked;
+    public bool isLocked => currentPlayStatus == PlayStatus.locked;
     // A passed level is unlocked too.
-    public bool isUnlocked => currentPlayStatus != playStatus.locked;
-    public bool isPassed => currentPlayStatus == playStatus.passed;
+    public bool isUnlocked => currentPlayStatus != PlayStatus.locked;
+    public bool isPassed => currentPlayStatus == PlayStatus.passed;
 
     public void Unlock()
     {
-        if (currentPlayStatus == playStatus.locked) currentPlayStatus = playStatus.unlocked;
+        if (currentPlayStatus == PlayStatus.locked) currentPlayStatus = PlayStatus.unlocked;
     }
 
     public void UnlockTips()
@@ -64,7 +68,7 @@ public abstract class LevelBase : Component
         if (hasSpecialPipes) SaveGame.UnlockingAchievement(GooglePlayID.achievement_luthier);
         starsGiven = Math.Max(PlayData.stars, starsGiven);
         difficulty.UpdateStarsNumber();
-        currentPlayStatus = playStatus.passed;
+        currentPlayStatus = PlayStatus.passed;
         LevelManager.UnlockNextLevel();
     }
 
@@ -94,7 +98,7 @@ public abstract class LevelBase : Component
         get
         {
             foreach (var p in getPipes())
-                if (p.effect.type != pipeEffectType.demitones) return true;
+                if (p.effect.type != PipeEffectType.demitones) return true;
             return false;
         }
     }

@@ -1,4 +1,6 @@
-namespace PandaPipes.Game;
+using PandaPipes.Game.Machine;
+
+namespace PandaPipes.Game.Progress;
 
 /// <summary>
 /// A level authored in the catalogue scene, one per level under its <see cref="Region"/>. It stands in when a

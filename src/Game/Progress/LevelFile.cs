@@ -3,7 +3,7 @@ using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.RegularExpressions;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Progress;
 
 /// <summary>
 /// A level asset as stored in "Levels/level_D_R_LL.json": five slots of catalogue pipe names (<see cref="PipeNames"/>),

@@ -1,4 +1,4 @@
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Progress;
 
 /// <summary>Difficulty, region and level of one level; equal when all three match.</summary>
 public sealed class LevelIndexes : IEquatable<LevelIndexes>

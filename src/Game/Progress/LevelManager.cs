@@ -1,7 +1,9 @@
 using System.Globalization;
 using PandaPipes.Engine.Scene;
+using PandaPipes.Game.Machine;
+using PandaPipes.Game.Overlays;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Progress;
 
 /// <summary>
 /// Holds the current level and the modes the game is in, selects levels (from their assets, or the catalogue
@@ -70,7 +72,7 @@ public class LevelManager : Component
         var levels = Difficulty.current.regions[regionIndex].levels;
         int chosen = 0;
         for (int i = 0; i < levels.Length; i++)
-            if (levels[i].currentPlayStatus != playStatus.passed)
+            if (levels[i].currentPlayStatus != PlayStatus.passed)
             {
                 chosen = i;
                 break;

@@ -1,4 +1,6 @@
-namespace PandaPipes.Game;
+using PandaPipes.Game.Machine;
+
+namespace PandaPipes.Game.Progress;
 
 /// <summary>
 /// Checks a level asset before it ships: five slots whose used ones come first and without gaps; every pipe a
@@ -73,7 +75,7 @@ public static class LevelValidator
         {
             var slot = effects[i];
             var names = level.slots[i];
-            if (slot[0].type != pipeEffectType.demitones)
+            if (slot[0].type != PipeEffectType.demitones)
                 problems.Add($"slot {i}: starts with the special pipe {names[0]}, which only goes onto a sounding slot");
             for (int k = 0; k < slot.Count; k++)
                 if (IsConsumable(slot[k].type)) problems.Add($"slot {i}: holds the consumable {names[k]}");
@@ -102,7 +104,7 @@ public static class LevelValidator
         return list;
     }
 
-    static bool IsConsumable(pipeEffectType t) => t == pipeEffectType.autoTune || t == pipeEffectType.leaf;
+    static bool IsConsumable(PipeEffectType t) => t == PipeEffectType.autoTune || t == PipeEffectType.leaf;
 
     static string Quote(string name) => name == null ? "(none)" : "\"" + name + "\"";
 

@@ -1,4 +1,6 @@
-namespace PandaPipes.Game;
+using PandaPipes.Game.Machine;
+
+namespace PandaPipes.Game.Progress;
 
 /// <summary>
 /// The names by which level files refer to catalogue pipes, and what each name stands for. This is the one place
@@ -63,7 +65,7 @@ public static class PipeNames
         if (named.type != e.type) return false;
         return named.type switch
         {
-            pipeEffectType.third or pipeEffectType.autoTune or pipeEffectType.leaf => true,
+            PipeEffectType.third or PipeEffectType.autoTune or PipeEffectType.leaf => true,
             _ => named.value == e.value,
         };
     }
@@ -72,15 +74,15 @@ public static class PipeNames
     {
         var list = new List<KeyValuePair<string, PipeEffect>>();
         for (int v = LOWEST_PLAIN; v <= HIGHEST_PLAIN; v++)
-            list.Add(new(Plain(v), new PipeEffect(pipeEffectType.demitones, v)));
-        list.Add(new(DUAL_UP, new PipeEffect(pipeEffectType.dualSlot, 1)));
-        list.Add(new(DUAL_DOWN, new PipeEffect(pipeEffectType.dualSlot, -1)));
-        list.Add(new(LENGTH_UP, new PipeEffect(pipeEffectType.length, 1)));
-        list.Add(new(LENGTH_DOWN, new PipeEffect(pipeEffectType.length, -1)));
-        list.Add(new(QUANTITY, new PipeEffect(pipeEffectType.quantity, 1)));
-        list.Add(new(THIRD, new PipeEffect(pipeEffectType.third, 0)));
-        list.Add(new(AUTOTUNE, new PipeEffect(pipeEffectType.autoTune, 0)));
-        list.Add(new(LEAF, new PipeEffect(pipeEffectType.leaf, 0)));
+            list.Add(new(Plain(v), new PipeEffect(PipeEffectType.demitones, v)));
+        list.Add(new(DUAL_UP, new PipeEffect(PipeEffectType.dualSlot, 1)));
+        list.Add(new(DUAL_DOWN, new PipeEffect(PipeEffectType.dualSlot, -1)));
+        list.Add(new(LENGTH_UP, new PipeEffect(PipeEffectType.length, 1)));
+        list.Add(new(LENGTH_DOWN, new PipeEffect(PipeEffectType.length, -1)));
+        list.Add(new(QUANTITY, new PipeEffect(PipeEffectType.quantity, 1)));
+        list.Add(new(THIRD, new PipeEffect(PipeEffectType.third, 0)));
+        list.Add(new(AUTOTUNE, new PipeEffect(PipeEffectType.autoTune, 0)));
+        list.Add(new(LEAF, new PipeEffect(PipeEffectType.leaf, 0)));
         return list;
     }
 }

@@ -1,7 +1,7 @@
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Progress;
 
 /// <summary>A level's state; the numbers are what the progress record stores.</summary>
-public enum playStatus
+public enum PlayStatus
 {
     locked = 0,
     unlocked = 1,

@@ -1,7 +1,7 @@
 using PandaPipes.Engine.Timing;
 using PandaPipes.Engine.Scene;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Progress;
 
 /// <summary>The clock of play time since the last cloud commit (or since the save layer started).</summary>
 public static class PlayedTime

@@ -1,6 +1,7 @@
 using PandaPipes.Engine.Scene;
+using PandaPipes.Game.Machine;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Progress;
 
 /// <summary>The free-play level: all five slots, no solution, and the melody of whatever stands in the machine.</summary>
 public class PracticeLevel : LevelBase

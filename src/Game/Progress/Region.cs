@@ -1,7 +1,7 @@
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Progress;
 
 /// <summary>One region of eighteen levels; it opens when its difficulty's star total reaches <see cref="starsNeeded"/>.</summary>
 public class Region : Component

@@ -1,4 +1,4 @@
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Progress;
 
 /// <summary>Played-time arithmetic that saturates at what a clock can hold instead of throwing.</summary>
 public static class SafeTime

@@ -1,4 +1,6 @@
-namespace PandaPipes.Game;
+using PandaPipes.Game.Services;
+
+namespace PandaPipes.Game.Progress;
 
 // Achievement and event reports; each does nothing unless the player is signed in.
 public static partial class SaveGame

@@ -1,9 +1,10 @@
 using System.Globalization;
 using PandaPipes.Engine.Platform;
-using PandaPipes.Game.Saves;
 using PandaPipes.Engine.Scene;
+using PandaPipes.Game.Services;
+using PandaPipes.Game.UI;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Progress;
 
 /// <summary>
 /// The save layer as the game sees it: the buffer holding the record's JSON, the reload notification, the start-up

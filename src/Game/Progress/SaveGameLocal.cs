@@ -1,7 +1,6 @@
 using PandaPipes.Engine.Platform;
-using PandaPipes.Game.Saves;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Progress;
 
 /// <summary>What is stored under a save name.</summary>
 public enum LocalEntryState

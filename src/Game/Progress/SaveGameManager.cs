@@ -1,8 +1,9 @@
 using System.Text;
 using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Scene;
+using PandaPipes.Game.Services;
 
-namespace PandaPipes.Game.Saves;
+namespace PandaPipes.Game.Progress;
 
 /// <summary>
 /// Writes local entries at once and works through the queued cloud writes and reads, one of each at a time,

@@ -1,8 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
-using PandaPipes.Game.Saves;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Progress;
 
 /// <summary>
 /// The stored records of the save layer, read and written by System.Text.Json: the progress record (compact, its

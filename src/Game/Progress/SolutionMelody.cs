@@ -1,4 +1,6 @@
-namespace PandaPipes.Game;
+using PandaPipes.Game.Machine;
+
+namespace PandaPipes.Game.Progress;
 
 /// <summary>
 /// The melody a level's own solution makes the machine sound, worked out without a machine: box by box over the
@@ -16,11 +18,11 @@ public static class SolutionMelody
         if (slot.Count == 0) return 0;
         int note = TOP_NOTE;
         foreach (var e in slot)
-            if (e.type == pipeEffectType.demitones) note -= e.value;
+            if (e.type == PipeEffectType.demitones) note -= e.value;
         return note;
     }
 
-    public static int SumOf(IReadOnlyList<PipeEffect> slot, pipeEffectType type)
+    public static int SumOf(IReadOnlyList<PipeEffect> slot, PipeEffectType type)
     {
         int sum = 0;
         foreach (var e in slot)
@@ -53,7 +55,7 @@ public static class SolutionMelody
         if (note != 0)
         {
             step.a = note;
-            int d = SumOf(slot, pipeEffectType.dualSlot);
+            int d = SumOf(slot, PipeEffectType.dualSlot);
             if (d != 0)
             {
                 // A partner beyond the level's slots is a covered, empty box: no second note.
@@ -62,7 +64,7 @@ public static class SolutionMelody
             }
         }
         step.Fix();
-        step.length = SumOf(slot, pipeEffectType.length);
+        step.length = SumOf(slot, PipeEffectType.length);
         return step;
     }
 
@@ -74,7 +76,7 @@ public static class SolutionMelody
         for (int i = 0; i < n; i++)
         {
             var step = StepOf(slots, i);
-            int times = SumOf(slots[i], pipeEffectType.quantity) + 1;
+            int times = SumOf(slots[i], PipeEffectType.quantity) + 1;
             for (int k = 0; k < times; k++) steps.Add(step);
         }
         return steps.ToArray();

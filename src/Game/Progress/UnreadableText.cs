@@ -1,6 +1,6 @@
 using PandaPipes.Engine.Platform;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Progress;
 
 /// <summary>
 /// Keeps text the game could not read in a file beside the saves, <c>name.unreadable</c> in the profile folder

@@ -3,7 +3,7 @@ using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
 using PandaPipes.Engine.Timing;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Screens;
 
 /// <summary>
 /// Clouds drifting sideways; one that drifts further from the camera than the spacing of the first two comes

@@ -1,6 +1,8 @@
 using PandaPipes.Engine.Scene;
+using PandaPipes.Game.Audio;
+using PandaPipes.Game.Progress;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Screens;
 
 /// <summary>Shows the world background of one region at a time; its children are the regions' backgrounds, in order.</summary>
 public class BackgroundSwitcher : Component

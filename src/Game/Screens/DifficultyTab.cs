@@ -1,7 +1,9 @@
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
+using PandaPipes.Game.Progress;
+using PandaPipes.Game.UI;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Screens;
 
 /// <summary>A tab of the regions screen: a tap shows its difficulty's regions. The chosen tab is drawn in front.</summary>
 public class DifficultyTab : Component

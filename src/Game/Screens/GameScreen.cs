@@ -1,7 +1,11 @@
 using System.Collections;
 using System.Numerics;
+using PandaPipes.Game.Audio;
+using PandaPipes.Game.Overlays;
+using PandaPipes.Game.Play;
+using PandaPipes.Game.Progress;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Screens;
 
 /// <summary>
 /// The screen that holds the level: opening it starts an attempt (and opening it again restarts one), leaving it
@@ -47,7 +51,7 @@ public class GameScreen : Screen
             gui.transform.localPosition = Vector3.Zero;
         }
         if (WorldBackground.current != null) WorldBackground.current.RemoveTeacher();
-        foreach (var tip in GetComponentsInChildren<Tutorial2>(true)) Destroy(tip.sceneObject);
+        foreach (var tip in GetComponentsInChildren<TipCard>(true)) Destroy(tip.sceneObject);
     }
 
     void UpdateCoins()

@@ -5,8 +5,11 @@ using PandaPipes.Engine.Coroutines;
 using PandaPipes.Engine.Physics;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
+using PandaPipes.Game.Audio;
+using PandaPipes.Game.Progress;
+using PandaPipes.Game.UI;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Screens;
 
 /// <summary>
 /// One level's button on the levels screen: its number, its tile by region and state, the stars won and a lock.
@@ -18,7 +21,7 @@ public class LevelButton : Component
     public static readonly Color NUMBER_OUTLINE = new(42f / 255f, 74f / 255f, 78f / 255f, 1f);
     public const float PUSH = 100f;
 
-    public playStatus currentStatus = playStatus.locked;
+    public PlayStatus currentStatus = PlayStatus.locked;
     public LevelBase level;
     public SpriteRenderer levelLock;
     public SpriteRenderer background;
@@ -63,17 +66,17 @@ public class LevelButton : Component
         transform.localScale = new Vector3(scaleByDefault, scaleByDefault, 1f);
     }
 
-    public void SetStatus(playStatus status)
+    public void SetStatus(PlayStatus status)
     {
         currentStatus = status;
         if (background != null)
         {
             background.sprite = sprites != null ? sprites.GetBackground(level) : null;
-            background.color = status == playStatus.locked ? lockedTint : Color.white;
+            background.color = status == PlayStatus.locked ? lockedTint : Color.white;
         }
         if (number != null)
         {
-            if (level.currentPlayStatus != playStatus.passed)
+            if (level.currentPlayStatus != PlayStatus.passed)
             {
                 number.color = Color.white;
                 if (number.tm != null) number.tm.outlineColor = NUMBER_OUTLINE;
@@ -81,8 +84,8 @@ public class LevelButton : Component
             number.text = (level.index + level.regionIndex * AllRegions.LEVELS_IN_REGIONS + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
         if (stars != null) stars.sprite = level.isPassed && sprites != null ? sprites.GetStars(level) : null;
-        if (levelLock != null) levelLock.sprite = currentStatus == playStatus.locked ? lockSprite : null;
-        if (nextMark != null) nextMark.SetActive(currentStatus == playStatus.unlocked);
+        if (levelLock != null) levelLock.sprite = currentStatus == PlayStatus.locked ? lockSprite : null;
+        if (nextMark != null) nextMark.SetActive(currentStatus == PlayStatus.unlocked);
     }
 
     bool canStart => LevelManager.allLevelsUnlocked || !level.isLocked;
@@ -98,7 +101,7 @@ public class LevelButton : Component
     protected override void OnPointerReleased()
     {
         if (m_going || level == null) return;
-        if (background != null) background.color = currentStatus == playStatus.locked ? lockedTint : Color.white;
+        if (background != null) background.color = currentStatus == PlayStatus.locked ? lockedTint : Color.white;
         transform.localScale = new Vector3(scaleByDefault, scaleByDefault, 1f);
     }
 

@@ -3,7 +3,7 @@ using System.Numerics;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Screens;
 
 /// <summary>A text mesh for a level number, on the interface layer over its button.</summary>
 public class LevelButtonLabel : Component

@@ -1,7 +1,8 @@
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
+using PandaPipes.Game.Progress;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Screens;
 
 /// <summary>A decoration grouping level buttons: it darkens as its levels open and are passed.</summary>
 public class LevelGroup : Component
@@ -22,8 +23,8 @@ public class LevelGroup : Component
     public void UpdateColor()
     {
         float grey = COLOR_LOCKED;
-        if (Array.Exists(buttons, b => b.currentStatus == playStatus.unlocked)) grey = COLOR_UNLOCKED;
-        else if (Array.Exists(buttons, b => b.currentStatus == playStatus.passed)) grey = COLOR_PASSED;
+        if (Array.Exists(buttons, b => b.currentStatus == PlayStatus.unlocked)) grey = COLOR_UNLOCKED;
+        else if (Array.Exists(buttons, b => b.currentStatus == PlayStatus.passed)) grey = COLOR_PASSED;
         if (sr != null) sr.color = new Color(grey, grey, grey, 1f);
     }
 }

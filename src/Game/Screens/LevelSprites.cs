@@ -1,8 +1,9 @@
 using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
+using PandaPipes.Game.Progress;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Screens;
 
 /// <summary>The level buttons' pictures: twelve tiles per zone, twelve gold ones for passed levels, and the stars rows.</summary>
 public class LevelSprites : Component

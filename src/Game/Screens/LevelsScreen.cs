@@ -1,8 +1,11 @@
 using System.Collections;
 using System.Numerics;
 using PandaPipes.Engine.Scene;
+using PandaPipes.Game.Overlays;
+using PandaPipes.Game.Progress;
+using PandaPipes.Game.UI;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Screens;
 
 /// <summary>
 /// The levels of one region of the current difficulty as a grid of six columns, centred on the screen, with

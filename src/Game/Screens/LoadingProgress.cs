@@ -2,8 +2,9 @@ using System.Collections;
 using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
+using PandaPipes.Game.UI;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Screens;
 
 /// <summary>
 /// The boot: on a first start it shows the consent panel and waits for the player to accept it; then it loads the

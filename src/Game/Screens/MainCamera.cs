@@ -4,8 +4,11 @@ using PandaPipes.Engine.Coroutines;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
 using PandaPipes.Engine.Timing;
+using PandaPipes.Game.Play;
+using PandaPipes.Game.Progress;
+using PandaPipes.Game.UI;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Screens;
 
 /// <summary>
 /// The camera that glides between screens and, in a level, zooms out for tall stacks of pipes. It rests until

@@ -2,7 +2,7 @@ using System.Numerics;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Screens;
 
 /// <summary>
 /// A background layer that follows the camera by a share of its movement: 0 stays with the world, 1 stays with

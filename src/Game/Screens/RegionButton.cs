@@ -6,8 +6,11 @@ using PandaPipes.Engine.Coroutines;
 using PandaPipes.Engine.Physics;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
+using PandaPipes.Game.Audio;
+using PandaPipes.Game.Progress;
+using PandaPipes.Game.UI;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Screens;
 
 /// <summary>
 /// One region on the regions screen: its picture, the stars won of all it has, the levels passed in a row, and

@@ -2,7 +2,7 @@ using System.Numerics;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Screens;
 
 /// <summary>A sign that zooms in from a tenth of its size while it fades in, then rests.</summary>
 public class ScreenFly : Component

@@ -3,8 +3,13 @@ using System.Globalization;
 using PandaPipes.Engine.Coroutines;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
+using PandaPipes.Game.Audio;
+using PandaPipes.Game.Overlays;
+using PandaPipes.Game.Play;
+using PandaPipes.Game.Progress;
+using PandaPipes.Game.UI;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Screens;
 
 /// <summary>
 /// The result of the attempt that just ended: the win or lose panel and sign, the time, a marker for each star
@@ -148,7 +153,7 @@ public class StatsScreen : Screen
         // A loss keeps the last win's first-time flag: only a win can finish a difficulty.
         if (victory && firstTime && Difficulty.current.allLevelsArePassed)
             congratulationsMode = AllRegions.allDifficultiesArePassed ? CONGRATS_ALL : CONGRATS_DIFFICULTY;
-        Congratulations.currentMode = (congratsMode)congratulationsMode;
+        Congratulations.currentMode = (CongratsMode)congratulationsMode;
         if (congratulationsMode != CONGRATS_NONE) buttonsAreAble = false;
     }
 

@@ -1,8 +1,9 @@
 using System.Numerics;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
+using PandaPipes.Game.Play;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Screens;
 
 /// <summary>
 /// The background of one region: its scenery, the carved sign shown over it on some screens, where its teacher

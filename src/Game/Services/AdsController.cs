@@ -1,6 +1,6 @@
 using PandaPipes.Engine.Scene;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Services;
 
 /// <summary>
 /// The advertising wrapper. No ad provider is there yet, so no interstitial is ever loaded and no rewarded video

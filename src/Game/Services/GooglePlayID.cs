@@ -1,4 +1,4 @@
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Services;
 
 /// <summary>
 /// Ids of the achievements, events and quests of the games service. The local games service knows its items

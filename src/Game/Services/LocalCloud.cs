@@ -3,7 +3,7 @@ using System.Text;
 using System.Text.Json;
 using PandaPipes.Engine.Platform;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Services;
 
 /// <summary>
 /// The saved games of the local games service: one file per save in a folder of the profile, written atomically.

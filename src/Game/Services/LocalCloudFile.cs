@@ -2,8 +2,9 @@ using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using PandaPipes.Engine.Platform;
+using PandaPipes.Game.Progress;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Services;
 
 /// <summary>
 /// One saved game of the local cloud as stored on disk: its name, description, played seconds, when it was last

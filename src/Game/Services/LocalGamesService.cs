@@ -2,7 +2,7 @@ using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Scene;
 using PandaPipes.Engine.Timing;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Services;
 
 /// <summary>
 /// The games service of the desktop: a local profile to sign in to, and saved games kept in the profile's

@@ -1,4 +1,4 @@
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Services;
 
 /// <summary>
 /// A saved game as the games service describes it. An opened save also carries the revision it was opened at

@@ -1,4 +1,4 @@
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Services;
 
 /// <summary>How a saved-game request of the games service ended.</summary>
 public enum SavedGameRequestStatus

@@ -1,4 +1,4 @@
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Services;
 
 /// <summary>What the saved-game selection screen shows, and how it answers.</summary>
 public sealed class SavedGameSelection

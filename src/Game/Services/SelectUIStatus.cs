@@ -1,4 +1,4 @@
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Services;
 
 /// <summary>How the saved-game selection screen was left.</summary>
 public enum SelectUIStatus

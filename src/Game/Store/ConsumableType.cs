@@ -1,4 +1,4 @@
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Store;
 
 /// <summary>The two things the store sells by the pack.</summary>
 public enum ConsumableType

@@ -1,6 +1,7 @@
 using PandaPipes.Engine.Scene;
+using PandaPipes.Game.Progress;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Store;
 
 /// <summary>
 /// Dresses one panda in the record's hat and mask. <see cref="skins"/> holds one object per skin id (hats and masks

@@ -1,4 +1,4 @@
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Store;
 
 /// <summary>Where a skin goes on the panda.</summary>
 public enum SkinType

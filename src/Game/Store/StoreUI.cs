@@ -3,8 +3,13 @@ using PandaPipes.Engine.Animation;
 using PandaPipes.Engine.Input;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
+using PandaPipes.Game.Interaction;
+using PandaPipes.Game.Progress;
+using PandaPipes.Game.Screens;
+using PandaPipes.Game.UI;
+using PandaPipes.Game.Util;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Store;
 
 /// <summary>
 /// The store: coins buy packs of autotuners and leaves and the panda's hats and masks; bought skins are put on and

@@ -1,8 +1,9 @@
 using System.Globalization;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
+using PandaPipes.Game.UI;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Store;
 
 /// <summary>One consumable offer: a pack of <see cref="pack"/> autotuners or leaves for <see cref="price"/> coins.</summary>
 public class StoreUIBoostItem : Component

@@ -2,8 +2,11 @@ using System.Globalization;
 using PandaPipes.Engine.Audio;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
+using PandaPipes.Game.Progress;
+using PandaPipes.Game.Screens;
+using PandaPipes.Game.UI;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Store;
 
 /// <summary>
 /// One skin offer with three buttons, one shown at a time: buy (not bought), wear (bought, not worn) and take off

@@ -1,4 +1,6 @@
-namespace PandaPipes.Game;
+using PandaPipes.Game.Play;
+
+namespace PandaPipes.Game.Tutorials;
 
 /// <summary>
 /// The moments of play a level's tutorial steps open and close on. Play code raises them through

@@ -1,6 +1,6 @@
 using PandaPipes.Engine.Audio;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Tutorials;
 
 /// <summary>One note of a character's song in the first-run tutorial: the clip and the seconds until the next.</summary>
 public struct GameSong

@@ -1,4 +1,4 @@
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Tutorials;
 
 /// <summary>What one line of a tutorial step's script does with the hand.</summary>
 public enum TSubstepTypes

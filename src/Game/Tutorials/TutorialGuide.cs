@@ -1,6 +1,6 @@
 using PandaPipes.Engine.Scene;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Tutorials;
 
 /// <summary>
 /// A level's tutorial: its steps (its children, in order) open strictly one after another, each on its own event,

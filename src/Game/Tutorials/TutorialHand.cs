@@ -1,7 +1,8 @@
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
+using PandaPipes.Game.Overlays;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Tutorials;
 
 /// <summary>The pointing hand of a level's tutorial and its four pictures.</summary>
 public class TutorialHand : Component
@@ -41,7 +42,7 @@ public class TutorialHand : Component
     /// Turned over, the hand points up from the band at the top of the view where the tip cards slide in; while a
     /// card is up it would cover the card's words, so it waits out of sight until the card has gone.
     /// </summary>
-    public bool givesWayToCard => sr != null && sr.flipY && Tutorial2.current != null;
+    public bool givesWayToCard => sr != null && sr.flipY && TipCard.current != null;
 
     protected override void LateUpdate()
     {

@@ -1,8 +1,9 @@
 using System.Numerics;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
+using PandaPipes.Game.Util;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Tutorials;
 
 /// <summary>The level's layer of the in-level tutorial: the pointing hand, the step's sign and the signs left on stage.</summary>
 public class TutorialLayer : Component

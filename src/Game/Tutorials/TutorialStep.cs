@@ -3,8 +3,10 @@ using System.Numerics;
 using PandaPipes.Engine.Coroutines;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
+using PandaPipes.Game.Interaction;
+using PandaPipes.Game.Play;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Tutorials;
 
 /// <summary>
 /// One step of a level's tutorial: it opens on one game event, runs its script of hand moves (its children's
@@ -88,7 +90,7 @@ public class TutorialStep : Component
     {
         switch (type)
         {
-            case TSubstepTypes.pointAtTeacher: GlideTo(Game.teacher == null ? null : Game.teacher.transform.position + teacherOffset); break;
+            case TSubstepTypes.pointAtTeacher: GlideTo(Play.Game.teacher == null ? null : Play.Game.teacher.transform.position + teacherOffset); break;
             case TSubstepTypes.pointAtPanda: GlideTo(PandaPoint()); break;
             case TSubstepTypes.pointAtFirstItem: GlideTo(InventoryItem(0)); break;
             case TSubstepTypes.pointAtSecondItem: GlideTo(InventoryItem(1)); break;

@@ -1,4 +1,4 @@
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Tutorials;
 
 /// <summary>The steps of the first-run tutorial, in the order the player meets them.</summary>
 public enum TutorialSteps

@@ -1,6 +1,6 @@
 using PandaPipes.Engine.Scene;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Tutorials;
 
 /// <summary>One line of a step's script: what the hand does and how many seconds it lasts.</summary>
 public class TutorialSubstep : Component

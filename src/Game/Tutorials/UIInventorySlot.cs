@@ -4,7 +4,7 @@ using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
 using EngineTime = PandaPipes.Engine.Timing.Time;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Tutorials;
 
 /// <summary>
 /// A place in the first-run tutorial's little inventory. A tap plays its pipe's note; pressing and leaving it lets

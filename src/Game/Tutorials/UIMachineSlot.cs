@@ -4,7 +4,7 @@ using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
 using EngineTime = PandaPipes.Engine.Timing.Time;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Tutorials;
 
 /// <summary>
 /// A box of the first-run tutorial's little machine. Its ghost blinks where its pipe belongs; the pipe dragged over

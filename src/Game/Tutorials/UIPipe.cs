@@ -5,7 +5,7 @@ using PandaPipes.Engine.Scene;
 using EngineInput = PandaPipes.Engine.Input.Input;
 using EngineTime = PandaPipes.Engine.Timing.Time;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Tutorials;
 
 /// <summary>
 /// A pipe of the first-run tutorial. It rests unseen over its inventory slot; dragged out, it fades in under the

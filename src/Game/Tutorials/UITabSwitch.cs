@@ -1,6 +1,6 @@
 using PandaPipes.Engine.Scene;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Tutorials;
 
 /// <summary>A small tab: a click brings its page to the front and swaps which objects are shown.</summary>
 public class UITabSwitch : Component

@@ -5,8 +5,11 @@ using PandaPipes.Engine.Audio;
 using PandaPipes.Engine.Coroutines;
 using PandaPipes.Engine.Particles;
 using PandaPipes.Engine.Scene;
+using PandaPipes.Game.Progress;
+using PandaPipes.Game.Screens;
+using PandaPipes.Game.UI;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Tutorials;
 
 /// <summary>
 /// The first-run tutorial: one miniature level walked through in six steps. The fox plays a short song while the

@@ -1,7 +1,7 @@
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.UI;
 
 /// <summary>Writes one text into every text mesh among its children, every frame.</summary>
 public sealed class ChangeTextMesh : Component

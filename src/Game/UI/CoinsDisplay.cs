@@ -1,6 +1,6 @@
 using PandaPipes.Engine.Scene;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.UI;
 
 /// <summary>A label showing the stored coins; the last one made is <see cref="current"/>.</summary>
 public class CoinsDisplay : StarsDisplay

@@ -1,6 +1,6 @@
 using System.Text.RegularExpressions;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.UI;
 
 /// <summary>Removing the colour tags of rich text, as labels and interface texts do.</summary>
 public static class ColorTags

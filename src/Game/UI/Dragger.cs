@@ -1,7 +1,7 @@
 using PandaPipes.Engine.Scene;
 using EngineInput = PandaPipes.Engine.Input.Input;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.UI;
 
 /// <summary>The grip of a drag panel: a press hands the pointer to its animator, a release lets the panel glide.</summary>
 public class Dragger : Component

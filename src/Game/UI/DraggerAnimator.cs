@@ -2,7 +2,7 @@ using System.Numerics;
 using PandaPipes.Engine.Scene;
 using EngineInput = PandaPipes.Engine.Input.Input;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.UI;
 
 /// <summary>
 /// Moves a target with the pointer while pressed; once let go, the target glides on, keeping

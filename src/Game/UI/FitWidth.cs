@@ -1,7 +1,7 @@
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.UI;
 
 /// <summary>
 /// Keeps a one-line label inside its button in every language: when its text changes, the text takes its own

@@ -1,8 +1,12 @@
 using System.Numerics;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
+using PandaPipes.Game.Interaction;
+using PandaPipes.Game.Overlays;
+using PandaPipes.Game.Progress;
+using PandaPipes.Game.Screens;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.UI;
 
 /// <summary>
 /// The heads-up display of the game screen: hearts, level title, inventory, pause and help buttons, coin
@@ -109,7 +113,7 @@ public class GUI : Component
     }
 
     /// <summary>The verdict on dropping the carried pipe, shown next to the pointer.</summary>
-    public PipeDragHandler.canBeAdded errorPipeSign
+    public PipeDragHandler.CanBeAdded errorPipeSign
     {
         set { if (errorPipe != null) errorPipe.status = value; }
     }

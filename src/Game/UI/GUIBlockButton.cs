@@ -1,8 +1,9 @@
 using System.Numerics;
 using PandaPipes.Engine.Scene;
 using PandaPipes.Engine.Timing;
+using PandaPipes.Game.Util;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.UI;
 
 /// <summary>
 /// A heads-up element that slides out of the way on the buttons-status, win and lost events and back on the

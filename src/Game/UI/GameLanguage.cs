@@ -1,4 +1,4 @@
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.UI;
 
 public enum GameLanguage
 {

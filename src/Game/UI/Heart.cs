@@ -1,6 +1,6 @@
 using PandaPipes.Engine.Scene;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.UI;
 
 /// <summary>One heart of the row: full or empty, and it jumps when that changes.</summary>
 public class Heart : Component

@@ -1,6 +1,6 @@
 using PandaPipes.Engine.Scene;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.UI;
 
 /// <summary>The row of hearts: as many full, from the first, as the value says.</summary>
 public class Hearts : Component

@@ -2,7 +2,7 @@ using System.Numerics;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.UI;
 
 /// <summary>
 /// A line of hint that rises from below fading in, creeps upwards while it is read, then leaves upwards fading
@@ -14,7 +14,7 @@ public class HintText : Component
     /// <summary>World units per frame while the text is read.</summary>
     public float showingSpeed = 0.0003f;
     public TextMesh tm;
-    public signStatus status = signStatus.waiting;
+    public SignStatus status = SignStatus.waiting;
 
     protected override void Awake()
     {
@@ -27,7 +27,7 @@ public class HintText : Component
         tm.text = text;
         alpha = 0f;
         transform.position = new Vector3(0f, -2f, 0f);
-        status = signStatus.entering;
+        status = SignStatus.entering;
         updating = true;
     }
 
@@ -43,24 +43,24 @@ public class HintText : Component
     {
         switch (status)
         {
-            case signStatus.entering:
+            case SignStatus.entering:
             {
                 float dy = (-yTrigger - transform.localPosition.Y) * 0.3f;
                 MoveBy(dy);
                 alpha += (1f - alpha) * 0.2f;
-                if (MathF.Abs(dy) < 0.001f) status = signStatus.showing;
+                if (MathF.Abs(dy) < 0.001f) status = SignStatus.showing;
                 break;
             }
-            case signStatus.showing:
+            case SignStatus.showing:
                 MoveBy(showingSpeed);
-                if (MathF.Abs(yTrigger - transform.localPosition.Y) < showingSpeed) status = signStatus.exiting;
+                if (MathF.Abs(yTrigger - transform.localPosition.Y) < showingSpeed) status = SignStatus.exiting;
                 break;
-            case signStatus.exiting:
+            case SignStatus.exiting:
             {
                 MoveBy((1f - transform.position.Y) * 0.3f);
                 float da = (0f - alpha) * 0.2f;
                 alpha += da;
-                if (MathF.Abs(da) < 0.01f) status = signStatus.waiting;
+                if (MathF.Abs(da) < 0.01f) status = SignStatus.waiting;
                 break;
             }
             default:

@@ -1,4 +1,4 @@
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.UI;
 
 /// <summary>
 /// A label whose opacity can be eased like a sprite's. Components that show text implement it (the localised

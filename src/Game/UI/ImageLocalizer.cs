@@ -1,7 +1,7 @@
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.UI;
 
 /// <summary>One picture per language.</summary>
 public sealed class ImageLocalizer : Component

@@ -1,7 +1,7 @@
 using PandaPipes.Engine.Scene;
 using PandaPipes.Engine.Timing;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.UI;
 
 /// <summary>
 /// Makes an element pop: its scale jumps and settles, closing a third of the way every sixtieth of a second.

@@ -2,7 +2,7 @@ using System.Numerics;
 using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Scene;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.UI;
 
 /// <summary>A number label that pops each time it changes and can sparkle.</summary>
 public class JumperText : Jumper

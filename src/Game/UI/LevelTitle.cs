@@ -1,6 +1,7 @@
 using PandaPipes.Engine.Scene;
+using PandaPipes.Game.Progress;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.UI;
 
 /// <summary>
 /// Makes the labels under it show the current level's title (those set to use their key maker); in practice

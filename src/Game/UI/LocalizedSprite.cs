@@ -1,7 +1,7 @@
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.UI;
 
 /// <summary>A sprite that takes the picture of the language current when it first becomes active.</summary>
 public sealed class LocalizedSprite : Component

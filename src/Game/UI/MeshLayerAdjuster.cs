@@ -1,7 +1,7 @@
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.UI;
 
 /// <summary>Holds the sorting layer and order of a text's renderer, applying them every frame.</summary>
 public sealed class MeshLayerAdjuster : Component

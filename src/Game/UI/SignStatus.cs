@@ -1,7 +1,7 @@
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.UI;
 
 /// <summary>Where the scrolling hint text is in its cycle.</summary>
-public enum signStatus
+public enum SignStatus
 {
     waiting = 0,
     entering = 1,

@@ -4,7 +4,7 @@ using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
 using EngineInput = PandaPipes.Engine.Input.Input;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.UI;
 
 /// <summary>
 /// A row of step points holding a value from 0 to 1: <see cref="intValue"/> steps are lit. Dragging over the

@@ -1,7 +1,7 @@
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.UI;
 
 /// <summary>One step of a slider: pressing it starts the drag, passing over it while dragging makes it current.</summary>
 public class SliderPoint : Component

@@ -2,7 +2,7 @@ using System.Numerics;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.UI;
 
 /// <summary>
 /// A label: a text mesh showing the text of its key in the current language, or the text of <see cref="keyMaker"/>,

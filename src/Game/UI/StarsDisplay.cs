@@ -1,7 +1,8 @@
 using System.Globalization;
 using PandaPipes.Engine.Scene;
+using PandaPipes.Game.Progress;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.UI;
 
 /// <summary>A label showing the current difficulty's star total.</summary>
 public class StarsDisplay : Component

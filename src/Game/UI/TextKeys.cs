@@ -1,4 +1,6 @@
-namespace PandaPipes.Game;
+using PandaPipes.Game.Services;
+
+namespace PandaPipes.Game.UI;
 
 /// <summary>
 /// Every text key the game shows. The key is the English text; each language file translates every one of them

@@ -3,7 +3,7 @@ using System.Text;
 using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Scene;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.UI;
 
 /// <summary>
 /// The table of texts of the current language, read from "Lang/" + code + ".po". The files use a one-line

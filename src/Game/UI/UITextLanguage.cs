@@ -1,7 +1,8 @@
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
+using PandaPipes.Game.Util;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.UI;
 
 /// <summary>
 /// An interface text that shows the translation of the text it was authored with; an outline copy shows it without

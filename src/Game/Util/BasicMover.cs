@@ -1,7 +1,7 @@
 using System.Numerics;
 using PandaPipes.Engine.Scene;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Util;
 
 /// <summary>
 /// Eases its local position to a target, covering <see cref="div"/> of the remaining distance per 60th of a second;

@@ -1,6 +1,6 @@
 using PandaPipes.Engine.Timing;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Util;
 
 /// <summary>The frame-rate factor of the movements written per frame.</summary>
 public static class Chronos

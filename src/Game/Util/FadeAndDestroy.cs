@@ -3,7 +3,7 @@ using PandaPipes.Engine.Coroutines;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Util;
 
 /// <summary>
 /// Fades every sprite among its children towards <see cref="dest"/> by <see cref="speed"/> per frame, then calls

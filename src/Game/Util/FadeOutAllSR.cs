@@ -1,7 +1,8 @@
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
+using PandaPipes.Game.UI;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Util;
 
 /// <summary>Eases the alpha of every sprite and label among its children 15% of the way to <see cref="target"/> per frame.</summary>
 public class FadeOutAllSR : Component

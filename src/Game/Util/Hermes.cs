@@ -1,7 +1,7 @@
 using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Scene;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Util;
 
 /// <summary>
 /// The game's event bus: handlers subscribed to an enumeration value, called in subscription order when the id is

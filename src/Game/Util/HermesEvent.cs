@@ -1,4 +1,4 @@
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Util;
 
 /// <summary>The ids the game broadcasts on <see cref="Hermes"/>; the comment says the handler's argument.</summary>
 public enum HermesEvent

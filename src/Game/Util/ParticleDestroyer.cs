@@ -1,7 +1,7 @@
 using PandaPipes.Engine.Particles;
 using PandaPipes.Engine.Scene;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Util;
 
 /// <summary>Destroys its object once the longest of its particle systems has finished (delay + duration + lifetime).</summary>
 public class ParticleDestroyer : Component

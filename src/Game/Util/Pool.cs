@@ -1,7 +1,7 @@
 using System.Numerics;
 using PandaPipes.Engine.Scene;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Util;
 
 /// <summary>Reuses copies of a template: <see cref="Get"/> activates an idle copy, <see cref="Release"/> deactivates it.</summary>
 public class Pool<T> where T : Script

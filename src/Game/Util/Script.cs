@@ -1,7 +1,7 @@
 using System.Numerics;
 using PandaPipes.Engine.Scene;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Util;
 
 /// <summary>
 /// A component base that caches its object and transform at creation and offers transform conveniences.

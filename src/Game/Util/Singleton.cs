@@ -1,6 +1,6 @@
 using PandaPipes.Engine.Scene;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Util;
 
 /// <summary>
 /// A <see cref="Script"/> of which one root instance lives across scene loads. A copy under a parent becomes the

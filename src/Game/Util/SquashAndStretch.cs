@@ -1,7 +1,7 @@
 using System.Numerics;
 using PandaPipes.Engine.Scene;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Util;
 
 /// <summary>A pulsing scale that keeps the area: width and height vary inversely around <see cref="masterScale"/>.</summary>
 public class SquashAndStretch : Component

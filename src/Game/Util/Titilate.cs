@@ -1,7 +1,7 @@
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Util;
 
 /// <summary>Blinks a sprite's alpha between <see cref="origin"/> ± <see cref="amplitude"/>, a step of <see cref="speed"/> radians per frame.</summary>
 public class Titilate : Component

@@ -1,6 +1,6 @@
 using PandaPipes.Engine.Scene;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Util;
 
 /// <summary>A decaying rotation shake: the offset flips sign and loses 4% every frame until it is under 0.01°.</summary>
 public class Tremble : Component

@@ -2,7 +2,7 @@ using System.Collections;
 using PandaPipes.Engine.Coroutines;
 using PandaPipes.Engine.Scene;
 
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.Util;
 
 /// <summary>Destroys its object <see cref="seconds"/> after creation.</summary>
 public class WaitAndDestroy : Component

@@ -1,9 +1,10 @@
 using PandaPipes.Content.Art;
 using PandaPipes.Engine.Hosting;
 using PandaPipes.Engine.Scene;
-using PandaPipes.Game;
+using PandaPipes.Game.Machine;
+using PandaPipes.Game.Progress;
 
-namespace PandaPipes.Content.Tests.Machine;
+namespace PandaPipes.Content.Tests.Art;
 
 public class MachinePicturesTests
 {

@@ -4,7 +4,8 @@ using System.Text.RegularExpressions;
 using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
-using PandaPipes.Game;
+using PandaPipes.Game.Progress;
+using PandaPipes.Game.UI;
 
 namespace PandaPipes.Content.Tests.Lang;
 

@@ -1,7 +1,7 @@
 using PandaPipes.Engine.Hosting;
 using PandaPipes.Engine.Platform;
-using PandaPipes.Game;
 using PandaPipes.Tools.LevelGen;
+using PandaPipes.Game.Progress;
 
 namespace PandaPipes.Content.Tests.Levels;
 

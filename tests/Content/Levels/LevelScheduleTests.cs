@@ -1,6 +1,7 @@
 using PandaPipes.Engine.Hosting;
 using PandaPipes.Engine.Platform;
-using PandaPipes.Game;
+using PandaPipes.Game.Machine;
+using PandaPipes.Game.Progress;
 
 namespace PandaPipes.Content.Tests.Levels;
 
@@ -37,12 +38,12 @@ public class LevelScheduleTests
         return list;
     }
 
-    static pipeEffectType TypeOf(string name) =>
+    static PipeEffectType TypeOf(string name) =>
         PipeNames.TryGetEffect(name, out var e) ? e.type : throw new ArgumentException($"{name} is no pipe");
 
     public static IEnumerable<object[]> KindsALevelMayHold() =>
         PipeCatalogue.entries
-            .Where(e => e.type != pipeEffectType.autoTune && e.type != pipeEffectType.leaf)
+            .Where(e => e.type != PipeEffectType.autoTune && e.type != PipeEffectType.leaf)
             .Select(e => new object[] { e.name });
 
     [Theory]
@@ -55,12 +56,12 @@ public class LevelScheduleTests
     // What each introducing tip explains, told from the level file alone.
     static readonly Dictionary<string, Func<Shipped, bool>> s_kindOfTip = new()
     {
-        ["plainPipes"] = s => s.inventory.Any(n => TypeOf(n) == pipeEffectType.demitones),
-        ["stackPipes"] = s => s.file.slots.Any(slot => slot.Count(n => TypeOf(n) == pipeEffectType.demitones) >= 2),
-        ["quantityPipe"] = s => s.inventory.Any(n => TypeOf(n) == pipeEffectType.quantity),
-        ["lengthPipes"] = s => s.inventory.Any(n => TypeOf(n) == pipeEffectType.length),
-        ["dualSlotPipes"] = s => s.inventory.Any(n => TypeOf(n) == pipeEffectType.dualSlot),
-        ["thirdPipe"] = s => s.inventory.Any(n => TypeOf(n) == pipeEffectType.third),
+        ["plainPipes"] = s => s.inventory.Any(n => TypeOf(n) == PipeEffectType.demitones),
+        ["stackPipes"] = s => s.file.slots.Any(slot => slot.Count(n => TypeOf(n) == PipeEffectType.demitones) >= 2),
+        ["quantityPipe"] = s => s.inventory.Any(n => TypeOf(n) == PipeEffectType.quantity),
+        ["lengthPipes"] = s => s.inventory.Any(n => TypeOf(n) == PipeEffectType.length),
+        ["dualSlotPipes"] = s => s.inventory.Any(n => TypeOf(n) == PipeEffectType.dualSlot),
+        ["thirdPipe"] = s => s.inventory.Any(n => TypeOf(n) == PipeEffectType.third),
         ["extraPipes"] = s => s.file.extraPipes is { Count: > 0 },
     };
 
@@ -137,9 +138,9 @@ public class LevelScheduleTests
     {
         var medium = s_inPlayOrder.Where(s => s.difficulty == 1).ToList();
 
-        foreach (var kind in new[] { pipeEffectType.quantity, pipeEffectType.length, pipeEffectType.dualSlot })
+        foreach (var kind in new[] { PipeEffectType.quantity, PipeEffectType.length, PipeEffectType.dualSlot })
             Assert.Contains(medium, s => s.file.slots.SelectMany(x => x).Any(n => TypeOf(n) == kind));
-        Assert.Contains(medium, s => s.file.extraPipes.Any(n => TypeOf(n) == pipeEffectType.demitones));
-        Assert.Contains(medium, s => s.file.extraPipes.Any(n => TypeOf(n) != pipeEffectType.demitones));
+        Assert.Contains(medium, s => s.file.extraPipes.Any(n => TypeOf(n) == PipeEffectType.demitones));
+        Assert.Contains(medium, s => s.file.extraPipes.Any(n => TypeOf(n) != PipeEffectType.demitones));
     }
 }

@@ -1,6 +1,7 @@
 using PandaPipes.Engine.Hosting;
 using PandaPipes.Engine.Platform;
-using PandaPipes.Game;
+using PandaPipes.Game.Progress;
+using PandaPipes.Content.Art;
 
 namespace PandaPipes.Content.Tests.Levels;
 

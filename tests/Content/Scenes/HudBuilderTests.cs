@@ -3,9 +3,13 @@ using PandaPipes.Engine.Audio;
 using PandaPipes.Engine.Hosting;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
-using PandaPipes.Game;
+using PandaPipes.Game.Interaction;
+using PandaPipes.Game.Machine;
+using PandaPipes.Game.Progress;
+using PandaPipes.Game.UI;
+using PandaPipes.Content.Art;
 
-namespace PandaPipes.Content.Tests.Builders;
+namespace PandaPipes.Content.Tests.Scenes;
 
 public class HudBuilderTests
 {

@@ -1,9 +1,10 @@
 using PandaPipes.Content;
 using PandaPipes.Engine.Hosting;
 using PandaPipes.Engine.Scene;
-using PandaPipes.Game;
+using PandaPipes.Game.Progress;
+using PandaPipes.Content.Audio;
 
-namespace PandaPipes.Content.Tests.Machine;
+namespace PandaPipes.Content.Tests.Scenes;
 
 public class LazyMachineSetsTests
 {

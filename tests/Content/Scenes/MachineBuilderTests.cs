@@ -4,9 +4,16 @@ using PandaPipes.Engine.Hosting;
 using PandaPipes.Engine.Physics;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
-using PandaPipes.Game;
+using PandaPipes.Game.Audio;
+using PandaPipes.Game.Interaction;
+using PandaPipes.Game.Machine;
+using PandaPipes.Game.Play;
+using PandaPipes.Game.Progress;
+using PandaPipes.Game.UI;
+using PandaPipes.Content.Art;
+using PandaPipes.Content.Audio;
 
-namespace PandaPipes.Content.Tests.Machine;
+namespace PandaPipes.Content.Tests.Scenes;
 
 public class MachineBuilderTests
 {
@@ -90,7 +97,7 @@ public class MachineBuilderTests
         Assert.Equal(4 * 0.215f, pipe.length, 5);
         Assert.Equal(new Vector2(MachineSetup.PIPE_COLLIDER_WIDTH, 4 * 0.215f), pipe.col.size);
         Assert.False(pipe.squashAndStretch.enabled);
-        var ring = PipeFactory.CreatePipe(catalogue.TypeToData(pipeEffectType.quantity));
+        var ring = PipeFactory.CreatePipe(catalogue.TypeToData(PipeEffectType.quantity));
         Assert.Equal(0.63f, ring.col.size.Y);
     }
 
@@ -116,7 +123,7 @@ public class MachineBuilderTests
             level.AddComponent<Level>();
             level.AddComponent<PlayData>();
             var game = new SceneObject("Game", level.transform);
-            game.AddComponent<PandaPipes.Game.Game>();
+            game.AddComponent<PandaPipes.Game.Play.Game>();
             new SceneObject("Hand", game.transform).AddComponent<PipeDragHandler>().enabled = false;
             new SceneObject("Panda", game.transform).AddComponent<Panda>();
             EngineObject.Instantiate(MachineBuilder.Template(Art(), Sounds()), game.transform);

@@ -1,9 +1,10 @@
 using System.Numerics;
 using PandaPipes.Engine.Hosting;
 using PandaPipes.Engine.Rendering;
-using PandaPipes.Game;
+using PandaPipes.Game.Machine;
+using PandaPipes.Content.Art;
 
-namespace PandaPipes.Content.Tests.Machine;
+namespace PandaPipes.Content.Tests.Scenes;
 
 public class PipeCatalogueTests
 {
@@ -13,11 +14,11 @@ public class PipeCatalogueTests
         var names = PipeCatalogue.entries.Select(e => e.name).ToArray();
         Assert.Equal(Enumerable.Range(1, 12).Select(v => $"plain_{v}"), names.Take(12));
         Assert.Equal(new[] { "dualSlot_plus", "dualSlot_minus", "length_plus", "length_minus", "quantity_plus", "third", "autoTune", "leaf" }, names.Skip(12));
-        Assert.All(PipeCatalogue.entries.Take(12), e => Assert.Equal(pipeEffectType.demitones, e.type));
+        Assert.All(PipeCatalogue.entries.Take(12), e => Assert.Equal(PipeEffectType.demitones, e.type));
         Assert.Equal(Enumerable.Range(1, 12), PipeCatalogue.entries.Take(12).Select(e => e.value));
         Assert.Equal(new[] { 1, -1, 1, -1, 1 }, PipeCatalogue.entries.Skip(12).Take(5).Select(e => e.value));
-        Assert.Single(PipeCatalogue.entries, e => e.type == pipeEffectType.autoTune);
-        Assert.Single(PipeCatalogue.entries, e => e.type == pipeEffectType.leaf);
+        Assert.Single(PipeCatalogue.entries, e => e.type == PipeEffectType.autoTune);
+        Assert.Single(PipeCatalogue.entries, e => e.type == PipeEffectType.leaf);
         Assert.Equal(names.Length, names.Distinct().Count());
     }
 
@@ -25,7 +26,7 @@ public class PipeCatalogueTests
     public void The_lowest_note_allowed_lets_the_machine_sound_notes_one_to_nineteen()
     {
         Assert.Equal(1, PipeCatalogue.LOWEST_NOTE_ALLOWED);
-        Assert.Equal(19, 20 - PipeCatalogue.entries.Where(e => e.type == pipeEffectType.demitones).Min(e => e.value));
+        Assert.Equal(19, 20 - PipeCatalogue.entries.Where(e => e.type == PipeEffectType.demitones).Min(e => e.value));
     }
 
     [Fact]
@@ -49,7 +50,7 @@ public class PipeCatalogueTests
             Assert.Equal(PipeCatalogue.entries[i].name, catalogue.list[i].sprite.name);
             Assert.Same(catalogue.transform, catalogue.list[i].transform.parent);
         }
-        Assert.Equal("autoTune", catalogue.TypeToData(pipeEffectType.autoTune).name);
-        Assert.Equal("leaf", catalogue.TypeToData(pipeEffectType.leaf).name);
+        Assert.Equal("autoTune", catalogue.TypeToData(PipeEffectType.autoTune).name);
+        Assert.Equal("leaf", catalogue.TypeToData(PipeEffectType.leaf).name);
     }
 }

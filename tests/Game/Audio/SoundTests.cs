@@ -3,8 +3,10 @@ using PandaPipes.Engine.Audio;
 using PandaPipes.Engine.Hosting;
 using PandaPipes.Engine.Scene;
 using PandaPipes.Engine.Timing;
+using PandaPipes.Game.Audio;
+using PandaPipes.Game.Progress;
 
-namespace PandaPipes.Game.Tests.audio;
+namespace PandaPipes.Game.Tests.Audio;
 
 public class SoundTests
 {
@@ -173,12 +175,12 @@ public class SoundTests
         var h = new Harness();
         var first = new SceneObject("Main Camera listener").AddComponent<Listener>();
         var second = new SceneObject("Scene camera").AddComponent<Listener>();
-        new SceneObject("Guard").AddComponent<AutoRemuveAudioListener>();
+        new SceneObject("Guard").AddComponent<AutoRemoveAudioListener>();
         h.Step();
         Assert.True(first != null);
         Assert.True(second == null);
 
-        new SceneObject("Guard 2").AddComponent<AutoRemuveAudioListener>();
+        new SceneObject("Guard 2").AddComponent<AutoRemoveAudioListener>();
         h.Step();
         Assert.True(first != null);
     }

@@ -1,7 +1,10 @@
 using System.Numerics;
 using PandaPipes.Engine.Scene;
+using PandaPipes.Game.Interaction;
+using PandaPipes.Game.Machine;
+using PandaPipes.Game.Util;
 
-namespace PandaPipes.Game.Tests.interaction;
+namespace PandaPipes.Game.Tests.Interaction;
 
 /// <summary>Presses on slots and pipes: taps, the lifting threshold, which pipe is lifted, sealed slots, lost slots.</summary>
 public class DragPressTests

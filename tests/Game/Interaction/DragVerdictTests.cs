@@ -1,7 +1,10 @@
 using System.Numerics;
-using Verdict = PandaPipes.Game.PipeDragHandler.canBeAdded;
+using PandaPipes.Game.Interaction;
+using PandaPipes.Game.Machine;
+using PandaPipes.Game.Play;
+using Verdict = PandaPipes.Game.Interaction.PipeDragHandler.CanBeAdded;
 
-namespace PandaPipes.Game.Tests.interaction;
+namespace PandaPipes.Game.Tests.Interaction;
 
 /// <summary>What a release would do, judged while the pipe is carried, and what the release then does.</summary>
 public class DragVerdictTests

@@ -1,6 +1,7 @@
 using System.Numerics;
+using PandaPipes.Game.Interaction;
 
-namespace PandaPipes.Game.Tests.interaction;
+namespace PandaPipes.Game.Tests.Interaction;
 
 public class FlightTests
 {

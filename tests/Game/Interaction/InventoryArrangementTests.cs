@@ -1,6 +1,11 @@
 using System.Numerics;
+using PandaPipes.Game.Interaction;
+using PandaPipes.Game.Machine;
+using PandaPipes.Game.Play;
+using PandaPipes.Game.Progress;
+using PandaPipes.Game.Util;
 
-namespace PandaPipes.Game.Tests.interaction;
+namespace PandaPipes.Game.Tests.Interaction;
 
 /// <summary>The row's arrangement, its press animations, counts and the modes' counts.</summary>
 public class InventoryArrangementTests
@@ -175,8 +180,8 @@ public class InventoryArrangementTests
         foreach (var item in inventory.allItems)
         {
             var e = item.data.effect;
-            int expected = e.type is pipeEffectType.leaf or pipeEffectType.autoTune ? 0
-                : practice && e.type == pipeEffectType.demitones && e.value > 7 ? 0
+            int expected = e.type is PipeEffectType.leaf or PipeEffectType.autoTune ? 0
+                : practice && e.type == PipeEffectType.demitones && e.value > 7 ? 0
                 : Inventory.MAX_INVENTORY_ITEM_NUMBER;
             Assert.True(expected == item.number, $"{item.data.name}: {item.number}, not {expected}");
         }

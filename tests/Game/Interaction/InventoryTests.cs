@@ -1,4 +1,4 @@
-namespace PandaPipes.Game.Tests.interaction;
+namespace PandaPipes.Game.Tests.Interaction;
 
 public class InventoryTests
 {

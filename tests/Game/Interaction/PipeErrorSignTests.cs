@@ -1,14 +1,17 @@
-namespace PandaPipes.Game.Tests.interaction;
+using PandaPipes.Game.Interaction;
+using PandaPipes.Game.Play;
+
+namespace PandaPipes.Game.Tests.Interaction;
 
 public class PipeErrorSignTests
 {
     [Theory]
-    [InlineData(PipeDragHandler.canBeAdded.Switch, true)]
-    [InlineData(PipeDragHandler.canBeAdded.Replace, true)]
-    [InlineData(PipeDragHandler.canBeAdded.BackToPrevious, true)]
-    [InlineData(PipeDragHandler.canBeAdded.BackToInventory, true)]
-    [InlineData(PipeDragHandler.canBeAdded.Add, false)]
-    public void The_sign_shows_every_verdict_but_a_plain_add(PipeDragHandler.canBeAdded verdict, bool shown)
+    [InlineData(PipeDragHandler.CanBeAdded.Switch, true)]
+    [InlineData(PipeDragHandler.CanBeAdded.Replace, true)]
+    [InlineData(PipeDragHandler.CanBeAdded.BackToPrevious, true)]
+    [InlineData(PipeDragHandler.CanBeAdded.BackToInventory, true)]
+    [InlineData(PipeDragHandler.CanBeAdded.Add, false)]
+    public void The_sign_shows_every_verdict_but_a_plain_add(PipeDragHandler.CanBeAdded verdict, bool shown)
     {
         var f = new MachineFixture();
         var sign = Level.gui.errorPipe;
@@ -21,8 +24,8 @@ public class PipeErrorSignTests
         if (!shown) return;
         string expected = verdict switch
         {
-            PipeDragHandler.canBeAdded.Switch => "switch",
-            PipeDragHandler.canBeAdded.Replace => "replace",
+            PipeDragHandler.CanBeAdded.Switch => "switch",
+            PipeDragHandler.CanBeAdded.Replace => "replace",
             _ => "no",
         };
         Assert.Equal(expected, sign.sr.sprite.name);

@@ -1,7 +1,9 @@
 using System.Numerics;
 using PandaPipes.Engine.Scene;
+using PandaPipes.Game.Interaction;
+using PandaPipes.Game.Machine;
 
-namespace PandaPipes.Game.Tests.interaction;
+namespace PandaPipes.Game.Tests.Interaction;
 
 public class PipeTests
 {

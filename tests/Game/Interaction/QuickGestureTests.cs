@@ -1,6 +1,7 @@
 using System.Numerics;
+using PandaPipes.Game.Machine;
 
-namespace PandaPipes.Game.Tests.interaction;
+namespace PandaPipes.Game.Tests.Interaction;
 
 /// <summary>
 /// Gestures whose press and release both fall between two frames, as a quick click or a touchpad tap gives them:

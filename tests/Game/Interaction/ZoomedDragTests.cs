@@ -1,6 +1,8 @@
 using System.Numerics;
+using PandaPipes.Game.Interaction;
+using PandaPipes.Game.Play;
 
-namespace PandaPipes.Game.Tests.interaction;
+namespace PandaPipes.Game.Tests.Interaction;
 
 /// <summary>
 /// Dragging while a tall stack has zoomed the camera out and raised it, with the display scaled under it: the

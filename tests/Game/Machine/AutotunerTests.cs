@@ -1,6 +1,8 @@
 using PandaPipes.Engine.Timing;
+using PandaPipes.Game.Interaction;
+using PandaPipes.Game.Progress;
 
-namespace PandaPipes.Game.Tests.core;
+namespace PandaPipes.Game.Tests.Machine;
 
 public class AutotunerTests
 {

@@ -1,7 +1,9 @@
 using System.Numerics;
 using PandaPipes.Engine.Timing;
+using PandaPipes.Game.Machine;
+using PandaPipes.Game.Progress;
 
-namespace PandaPipes.Game.Tests.core;
+namespace PandaPipes.Game.Tests.Machine;
 
 public class MachinePlayingTests
 {

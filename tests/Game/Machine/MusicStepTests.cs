@@ -1,4 +1,6 @@
-namespace PandaPipes.Game.Tests.core;
+using PandaPipes.Game.Machine;
+
+namespace PandaPipes.Game.Tests.Machine;
 
 public class MusicStepTests
 {

@@ -1,6 +1,7 @@
 using PandaPipes.Engine.Rendering;
+using PandaPipes.Game.Machine;
 
-namespace PandaPipes.Game.Tests.core;
+namespace PandaPipes.Game.Tests.Machine;
 
 public class NotesTests
 {

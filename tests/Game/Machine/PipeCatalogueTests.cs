@@ -1,7 +1,9 @@
 using PandaPipes.Engine.Particles;
 using PandaPipes.Engine.Scene;
+using PandaPipes.Game.Machine;
+using PandaPipes.Game.Progress;
 
-namespace PandaPipes.Game.Tests.core;
+namespace PandaPipes.Game.Tests.Machine;
 
 public class PipeCatalogueTests
 {
@@ -11,9 +13,9 @@ public class PipeCatalogueTests
         var f = new MachineFixture();
         var catalogue = f.catalogue;
         Assert.Same(catalogue, AllPipesData.current);
-        Assert.Equal(12, catalogue.TypeToIndex(pipeEffectType.dualSlot));
-        Assert.Same(f.DualPlus, catalogue.TypeToData(pipeEffectType.dualSlot));
-        Assert.Equal(0, catalogue.TypeToIndex(pipeEffectType.demitones));
+        Assert.Equal(12, catalogue.TypeToIndex(PipeEffectType.dualSlot));
+        Assert.Same(f.DualPlus, catalogue.TypeToData(PipeEffectType.dualSlot));
+        Assert.Equal(0, catalogue.TypeToIndex(PipeEffectType.demitones));
         Assert.Equal(14, catalogue.DataToIndex(f.LengthPlus));
 
         var stranger = new SceneObject("Stranger").AddComponent<PipeData>();
@@ -21,8 +23,8 @@ public class PipeCatalogueTests
         Assert.Equal(-1, catalogue.DataToIndex(stranger));
 
         catalogue.list = Array.FindAll(catalogue.list, d => !d.isLeaf);
-        Assert.Null(catalogue.TypeToData(pipeEffectType.leaf));
-        Assert.Equal(-1, catalogue.TypeToIndex(pipeEffectType.leaf));
+        Assert.Null(catalogue.TypeToData(PipeEffectType.leaf));
+        Assert.Equal(-1, catalogue.TypeToIndex(PipeEffectType.leaf));
     }
 
     [Fact]

@@ -1,8 +1,10 @@
 using System.Numerics;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
+using PandaPipes.Game.Machine;
+using PandaPipes.Game.Util;
 
-namespace PandaPipes.Game.Tests.core;
+namespace PandaPipes.Game.Tests.Machine;
 
 public class SlotCompanionsTests
 {

@@ -1,4 +1,6 @@
-namespace PandaPipes.Game.Tests.core;
+using PandaPipes.Game.Machine;
+
+namespace PandaPipes.Game.Tests.Machine;
 
 public class SlotNoteTests
 {
@@ -51,7 +53,7 @@ public class SlotNoteTests
         f.Place(3, f.Plain(6));
         Assert.Equal(new MusicStep(15, 14), f.Slot(0).currentStep);
 
-        f.Slot(0).RemovePipe(f.Slot(0).pipesOfType(pipeEffectType.dualSlot)[0]);
+        f.Slot(0).RemovePipe(f.Slot(0).pipesOfType(PipeEffectType.dualSlot)[0]);
         f.Place(0, f.DualPlus, f.DualPlus, f.DualPlus, f.DualPlus);
         Assert.Equal(4, f.Slot(0).dualValue);
         Assert.Same(f.Slot(0), f.Slot(0).relatedSlot);
@@ -103,7 +105,7 @@ public class SlotNoteTests
         var slot = f.Slot(0);
         Assert.Equal(new[] { slot.pipes[0], slot.pipes[2] }, slot.nonSpecialPipes);
         Assert.Equal(new[] { slot.pipes[1], slot.pipes[3] }, slot.specialPipes);
-        Assert.Equal(new[] { slot.pipes[1] }, slot.pipesOfType(pipeEffectType.length));
+        Assert.Equal(new[] { slot.pipes[1] }, slot.pipesOfType(PipeEffectType.length));
         Assert.Same(slot.pipes[3], slot.lastPipe);
         Assert.False(slot.isAutotuned);
         Assert.Equal(2, slot.LastIndexOfPipe(f.Plain(3)));

@@ -1,7 +1,11 @@
 using System.Numerics;
 using PandaPipes.Engine.Scene;
+using PandaPipes.Game.Interaction;
+using PandaPipes.Game.Machine;
+using PandaPipes.Game.Play;
+using PandaPipes.Game.Util;
 
-namespace PandaPipes.Game.Tests.core;
+namespace PandaPipes.Game.Tests.Machine;
 
 public class SlotPreviewTests
 {
@@ -52,7 +56,7 @@ public class SlotPreviewTests
         var sign = Level.gui.errorPipe;
         slot.HighLight(PipeFactory.CreatePipe(f.Plain(2)));
         f.h.Step(20);
-        sign.status = PipeDragHandler.canBeAdded.Replace;
+        sign.status = PipeDragHandler.CanBeAdded.Replace;
         Assert.True(sign.visible);
 
         slot.Unhighlight();
@@ -69,7 +73,7 @@ public class SlotPreviewTests
         var sign = Level.gui.errorPipe;
         f.Slot(0).HighLight(PipeFactory.CreatePipe(f.Plain(2)));
         f.Slot(3).HighLight(PipeFactory.CreatePipe(f.Plain(5)));
-        sign.status = PipeDragHandler.canBeAdded.Switch;
+        sign.status = PipeDragHandler.CanBeAdded.Switch;
 
         Hermes.Broadcast(HermesEvent.DisableGameGhost);
         Assert.True(sign.visible);

@@ -1,6 +1,9 @@
-using PandaPipes.Game.Tests.screens;
+using PandaPipes.Game.Tests.Screens;
+using PandaPipes.Game.Overlays;
+using PandaPipes.Game.Progress;
+using PandaPipes.Game.Screens;
 
-namespace PandaPipes.Game.Tests.overlays;
+namespace PandaPipes.Game.Tests.Overlays;
 
 public class ResetCallbackTests
 {
@@ -14,7 +17,7 @@ public class ResetCallbackTests
     {
         var f = new ScreensFixture();
         GamePrefs.saveInfo = new GameInfo { coins = 300 };
-        GamePrefs.SetPlayStatus(0, 0, 1, (int)playStatus.passed);
+        GamePrefs.SetPlayStatus(0, 0, 1, (int)PlayStatus.passed);
         int refreshed = 0;
         f[ScreenManager.SPLASH].updateStarsDisplay = () => refreshed++;
         ScreenManager.GoToSplash();
@@ -24,7 +27,7 @@ public class ResetCallbackTests
         Config.ResetCallbackFor(screen)();
 
         Assert.Equal(0, GamePrefs.Coins);
-        Assert.Equal((int)playStatus.locked, GamePrefs.GetPlayStatus(0, 0, 1, 0));
+        Assert.Equal((int)PlayStatus.locked, GamePrefs.GetPlayStatus(0, 0, 1, 0));
         Assert.Equal(1, refreshed);
         Assert.Equal(next == null ? Array.Empty<string>() : new[] { next }, f.requested);
     }

@@ -3,8 +3,12 @@ using PandaPipes.Engine.Physics;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
 using Xunit;
+using PandaPipes.Game.Overlays;
+using PandaPipes.Game.Progress;
+using PandaPipes.Game.UI;
+using PandaPipes.Game.Util;
 
-namespace PandaPipes.Game.Tests;
+namespace PandaPipes.Game.Tests.Overlays;
 
 /// <summary>The tip catalogue's flags and the record, the in-game cards' queue, and the slide show with one card.</summary>
 public class TipsTests
@@ -26,8 +30,8 @@ public class TipsTests
         {
             var root = new SceneObject("Tip card");
             var slider = new SceneObject("Slider", root.transform);
-            slider.transform.localPosition = new Vector3(0f, Tutorial2.HIDDEN_Y, 0f);
-            var card = root.AddComponent<Tutorial2>();
+            slider.transform.localPosition = new Vector3(0f, TipCard.HIDDEN_Y, 0f);
+            var card = root.AddComponent<TipCard>();
             card.mover = slider.AddComponent<BasicMover>();
             card.slideContainer = new SceneObject("Slide", slider.transform).transform;
             return root;
@@ -61,8 +65,8 @@ public class TipsTests
         var f = new PlayFixture();
         var tip = AllTips.current.snailTip;
         AllTips.SetTipSeen(tip.index, seen);
-        Tutorial2.Trigger(tip);
-        Assert.Equal(queued, Tutorial2.pending.Contains(tip));
+        TipCard.Trigger(tip);
+        Assert.Equal(queued, TipCard.pending.Contains(tip));
         Assert.Equal(queued, tip.unlocked);
         Assert.Equal(queued, GamePrefs.GetTipUnlocked(tip.index, false));
     }
@@ -116,7 +120,7 @@ public class TipsTests
         for (int frame = 0; frame < 60 * 30; frame++)
         {
             f.h.Step(1);
-            var card = Tutorial2.current;
+            var card = TipCard.current;
             if (card != null && card.tip != null && (shown.Count == 0 || shown[^1].tip != card.tip))
                 shown.Add((card.tip, Engine.Timing.Time.timeAsDouble));
         }
@@ -124,8 +128,8 @@ public class TipsTests
         for (int i = 1; i < shown.Count; i++)
             Assert.InRange(shown[i].at - shown[i - 1].at, Tip.DEFAULT_TIME_IN_GAME, Tip.DEFAULT_TIME_IN_GAME + 1.5);
         Assert.All(tips, t => Assert.True(t.seen));
-        Assert.Null(Tutorial2.current);
-        Assert.Empty(Tutorial2.pending);
+        Assert.Null(TipCard.current);
+        Assert.Empty(TipCard.pending);
     }
 
     [Fact]

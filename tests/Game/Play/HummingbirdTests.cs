@@ -2,8 +2,16 @@ using System.Numerics;
 using PandaPipes.Engine.Audio;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
+using PandaPipes.Game.Interaction;
+using PandaPipes.Game.Machine;
+using PandaPipes.Game.Overlays;
+using PandaPipes.Game.Play;
+using PandaPipes.Game.Progress;
+using PandaPipes.Game.Services;
+using PandaPipes.Game.UI;
+using PandaPipes.Game.Util;
 
-namespace PandaPipes.Game.Tests.play;
+namespace PandaPipes.Game.Tests.Play;
 
 public class HummingbirdTests
 {
@@ -205,7 +213,7 @@ public class HummingbirdTests
     static OverlayContainer Overlays()
     {
         var o = new SceneObject("Overlays").AddComponent<OverlayContainer>();
-        o.confirmTemplate = screens.ScreensFixture.ConfirmTemplate();
+        o.confirmTemplate = Screens.ScreensFixture.ConfirmTemplate();
         return o;
     }
 

@@ -2,8 +2,13 @@ using PandaPipes.Engine.Animation;
 using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Scene;
 using PandaPipes.Engine.Timing;
+using PandaPipes.Game.Machine;
+using PandaPipes.Game.Play;
+using PandaPipes.Game.Progress;
+using PandaPipes.Game.Screens;
+using PandaPipes.Game.Util;
 
-namespace PandaPipes.Game.Tests.play;
+namespace PandaPipes.Game.Tests.Play;
 
 public class LevelAttemptTests
 {

@@ -1,7 +1,14 @@
 using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Scene;
+using PandaPipes.Game.Audio;
+using PandaPipes.Game.Machine;
+using PandaPipes.Game.Overlays;
+using PandaPipes.Game.Play;
+using PandaPipes.Game.Progress;
+using PandaPipes.Game.Screens;
+using PandaPipes.Game.UI;
 
-namespace PandaPipes.Game.Tests.play;
+namespace PandaPipes.Game.Tests.Play;
 
 public class PlayDataTests
 {
@@ -120,7 +127,7 @@ public class PlayDataTests
         var f = new PlayFixture(1, S(12));
         Playing(f.playData, S(13));
         Assert.Equal(2, f.m.level.GetComponentInChildren<GUI>().currentHearts);
-        Assert.Same(AllTips.current.birdTip, Assert.Single(Tutorial2.pending));
+        Assert.Same(AllTips.current.birdTip, Assert.Single(TipCard.pending));
         Assert.True(AllTips.current.birdTip.unlocked);
     }
 
@@ -195,8 +202,8 @@ public class PlayDataTests
 
         Assert.True(f.level.paused);
         Assert.True(StatsScreen.firstTime);
-        Assert.Equal(playStatus.passed, f.current.currentPlayStatus);
-        Assert.Equal(playStatus.unlocked, f.difficulty.regions[0].levels[1].currentPlayStatus);
+        Assert.Equal(PlayStatus.passed, f.current.currentPlayStatus);
+        Assert.Equal(PlayStatus.unlocked, f.difficulty.regions[0].levels[1].currentPlayStatus);
         Assert.Equal(3, f.difficulty.stars);
 
         // The accepted step made the teacher listen at once; the win follows 0.8 s later.
@@ -217,7 +224,7 @@ public class PlayDataTests
     public void Winning_a_level_passed_before_keeps_its_best_stars_and_is_not_a_first_time()
     {
         var f = new PlayFixture(1, S(12));
-        f.current.currentPlayStatus = playStatus.passed;
+        f.current.currentPlayStatus = PlayStatus.passed;
         f.current.starsGiven = 3;
         f.playData.hearts = 1;
         Playing(f.playData, S(12));

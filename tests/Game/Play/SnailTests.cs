@@ -1,7 +1,11 @@
 using System.Numerics;
 using PandaPipes.Engine.Scene;
+using PandaPipes.Game.Machine;
+using PandaPipes.Game.Overlays;
+using PandaPipes.Game.Play;
+using PandaPipes.Game.Progress;
 
-namespace PandaPipes.Game.Tests.play;
+namespace PandaPipes.Game.Tests.Play;
 
 public class SnailTests
 {
@@ -86,12 +90,12 @@ public class SnailTests
 
         Assert.True(f.h.RunUntil(() => f.snail.currentSection == 2, 10f));
         Assert.Equal(colours[2], f.snail.particles.startColor);
-        Assert.Empty(Tutorial2.pending);
+        Assert.Empty(TipCard.pending);
         Assert.True(f.snail.transform.localPosition.X < 4f);
 
         Assert.True(f.h.RunUntil(() => f.snail.currentSection == 3, 10f));
         Assert.Equal(colours[3], f.snail.particles.startColor);
-        Assert.Same(AllTips.current.snailTip, Assert.Single(Tutorial2.pending));
+        Assert.Same(AllTips.current.snailTip, Assert.Single(TipCard.pending));
         Assert.InRange(f.snail.transform.localPosition.X, 2.98f, 3f);
     }
 

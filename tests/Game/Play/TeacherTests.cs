@@ -1,6 +1,8 @@
 using PandaPipes.Engine.Timing;
+using PandaPipes.Game.Machine;
+using PandaPipes.Game.Play;
 
-namespace PandaPipes.Game.Tests.play;
+namespace PandaPipes.Game.Tests.Play;
 
 public class TeacherTests
 {

@@ -1,4 +1,7 @@
-namespace PandaPipes.Game.Tests.progress;
+using PandaPipes.Game.Machine;
+using Builder = PandaPipes.Game.Progress.Builder;
+
+namespace PandaPipes.Game.Tests.Progress;
 
 public class BuilderLevelTests
 {
@@ -24,7 +27,7 @@ public class BuilderLevelTests
     {
         var f = new MachineFixture();
         var twice = new Engine.Scene.SceneObject("quantity_2").AddComponent<PipeData>();
-        twice.effect = new PipeEffect(pipeEffectType.quantity, 2);
+        twice.effect = new PipeEffect(PipeEffectType.quantity, 2);
         var level = LevelOf(new[] { f.Plain(6), twice }, new[] { f.Plain(4) });
         Assert.Equal(new[] { S(14), S(14), S(14), S(16) }, level.getMelody());
     }

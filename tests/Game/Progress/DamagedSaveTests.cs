@@ -3,8 +3,10 @@ using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using PandaPipes.Engine.Platform;
-using PandaPipes.Game.Saves;
-using static PandaPipes.Game.GamePrefs;
+using PandaPipes.Game.Progress;
+using PandaPipes.Game.Services;
+using PandaPipes.Game.UI;
+using static PandaPipes.Game.Progress.GamePrefs;
 
 namespace PandaPipes.Game.Tests.Progress;
 
@@ -35,8 +37,8 @@ public class DamagedSaveTests : IDisposable
     static string Progress()
     {
         var g = new GameInfo { coins = COINS, language = (int)GameLanguage.English };
-        for (int l = 0; l < PASSED; l++) { g.easy1[l].status = (int)playStatus.passed; g.easy1[l].stars = 2; }
-        g.easy1[PASSED].status = (int)playStatus.unlocked;
+        for (int l = 0; l < PASSED; l++) { g.easy1[l].status = (int)PlayStatus.passed; g.easy1[l].stars = 2; }
+        g.easy1[PASSED].status = (int)PlayStatus.unlocked;
         return g.ToJson();
     }
 

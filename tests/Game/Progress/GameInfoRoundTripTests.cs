@@ -2,7 +2,10 @@ using PandaPipes.Engine.Hosting;
 using System.Collections;
 using System.Reflection;
 using PandaPipes.Engine.Platform;
-using static PandaPipes.Game.GamePrefs;
+using PandaPipes.Game.Progress;
+using PandaPipes.Game.Services;
+using PandaPipes.Game.UI;
+using static PandaPipes.Game.Progress.GamePrefs;
 
 namespace PandaPipes.Game.Tests.Progress;
 
@@ -84,7 +87,7 @@ public class GameInfoRoundTripTests
         AssertSame(g.hard4, back.hard4, "hard4");
     }
 
-    static string Fixture(string name) => Path.Combine(AppContext.BaseDirectory, "progress", "Fixtures", name);
+    static string Fixture(string name) => Path.Combine(AppContext.BaseDirectory, "Progress", "Fixtures", name);
 
     [Fact]
     public void A_profile_stored_by_an_earlier_version_loads_with_its_progress()
@@ -99,7 +102,7 @@ public class GameInfoRoundTripTests
             Assert.Equal(GameLanguage.English, Language);
             Assert.Equal(new[] { 2, 2, 1 }, saveInfo.easy1.Take(3).Select(i => i.status));
             Assert.Equal(3, saveInfo.easy1[1].stars);
-            Assert.Equal(1, saveInfo.hard3.Count(i => i.status == (int)playStatus.passed));
+            Assert.Equal(1, saveInfo.hard3.Count(i => i.status == (int)PlayStatus.passed));
             Assert.Equal(new LevelIndexes(2, 2, 4), Assert.Single(saveInfo.levelsWith3Hearts));
             Assert.Empty(Directory.GetFiles(folder, "*.unreadable", SearchOption.AllDirectories));
             Assert.False(Log.Contains("unreadable"));
@@ -117,7 +120,7 @@ public class GameInfoRoundTripTests
 
         using var prefs = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(Fixture("StoredProfile"), "preferences.json")));
         var entryText = prefs.RootElement.GetProperty("GameSave_12-25-2026_07-24-55").GetString();
-        Assert.True(PandaPipes.Game.Saves.InternalData.TryFromJson(entryText, out var entry));
+        Assert.True(PandaPipes.Game.Progress.InternalData.TryFromJson(entryText, out var entry));
         Assert.Equal(entryText, entry.ToJson());
         Assert.True(GameInfo.TryFromJson(entry.data, out var record, out problem), problem);
         Assert.Equal(entry.data, record.ToJson());

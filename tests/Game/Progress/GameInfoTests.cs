@@ -1,6 +1,8 @@
 using System.Text.Json;
 using PandaPipes.Engine.Hosting;
 using PandaPipes.Engine.Scene;
+using PandaPipes.Game.Overlays;
+using PandaPipes.Game.Progress;
 
 namespace PandaPipes.Game.Tests.Progress;
 
@@ -29,7 +31,7 @@ public class GameInfoTests
             {
                 var info = g.GetLevelInfo(list, level);
                 Assert.Equal(0, info.stars);
-                Assert.Equal(level == 0 ? (int)playStatus.unlocked : (int)playStatus.locked, info.status);
+                Assert.Equal(level == 0 ? (int)PlayStatus.unlocked : (int)PlayStatus.locked, info.status);
                 entries++;
             }
         }
@@ -113,7 +115,7 @@ public class GameInfoTests
         g.pandaSkinLooks.AddRange(new[] { 4, 9 });
         g.levelsWith3Hearts.Add(new LevelIndexes(0, 1, 17));
         g.medium3[6].stars = 3;
-        g.medium3[6].status = (int)playStatus.passed;
+        g.medium3[6].status = (int)PlayStatus.passed;
         g.tipsUnlocked.AddRange(new[] { true, false });
         g.tipsSeen.AddRange(new[] { true, true });
 
@@ -140,7 +142,7 @@ public class GameInfoTests
         // A list cut short keeps the levels it has and gets new-record entries for the rest.
         Assert.Equal(18, g.hard2.Count);
         Assert.Equal(2, g.hard2[0].stars);
-        Assert.Equal((int)playStatus.locked, g.hard2[1].status);
+        Assert.Equal((int)PlayStatus.locked, g.hard2[1].status);
     }
 
     [Theory]

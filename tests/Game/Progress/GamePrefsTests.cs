@@ -1,5 +1,8 @@
 using PandaPipes.Engine.Scene;
-using static PandaPipes.Game.GamePrefs;
+using PandaPipes.Game.Progress;
+using PandaPipes.Game.Services;
+using PandaPipes.Game.UI;
+using static PandaPipes.Game.Progress.GamePrefs;
 
 namespace PandaPipes.Game.Tests.Progress;
 
@@ -97,7 +100,7 @@ public class GamePrefsTests : IDisposable
         TappedBird();
         LevelPassed(0, 0, 0, 3);
         SetStarsGiven(0, 0, 0, 3);
-        SetPlayStatus(0, 0, 0, (int)playStatus.passed);
+        SetPlayStatus(0, 0, 0, (int)PlayStatus.passed);
 
         ResetGame();
 
@@ -190,8 +193,8 @@ public class GamePrefsTests : IDisposable
     [Fact]
     public void Status_and_stars_report_their_totals()
     {
-        SetPlayStatus(0, 0, 0, (int)playStatus.passed);
-        SetPlayStatus(1, 3, 17, (int)playStatus.passed);
+        SetPlayStatus(0, 0, 0, (int)PlayStatus.passed);
+        SetPlayStatus(1, 3, 17, (int)PlayStatus.passed);
         SetStarsGiven(0, 0, 0, 3);
         SetStarsGiven(1, 3, 17, 3);
         SetStarsGiven(2, 0, 4, 0);
@@ -201,7 +204,7 @@ public class GamePrefsTests : IDisposable
         Assert.Equal(2, Reports(GooglePlayID.achievement_good_start).Count);
         Assert.Single(Reports(GooglePlayID.achievement_dark_skies));
         Assert.Equal(3, GetStarsGiven(1, 3, 17));
-        Assert.Equal((int)playStatus.passed, GetPlayStatus(1, 3, 17, 0));
+        Assert.Equal((int)PlayStatus.passed, GetPlayStatus(1, 3, 17, 0));
     }
 
     [Fact]
@@ -210,14 +213,14 @@ public class GamePrefsTests : IDisposable
         Difficulty.current = new SceneObject("Medium").AddComponent<Difficulty>();
         Difficulty.current.index = 1;
         Region.currentIndex = 2;
-        SetPlayStatus(1, 2, 5, (int)playStatus.passed);
+        SetPlayStatus(1, 2, 5, (int)PlayStatus.passed);
         _run.service.reports.Clear();
 
         UnlockLevel(4);
         UnlockLevel(5);
 
-        Assert.Equal((int)playStatus.unlocked, GetPlayStatus(1, 2, 4, 0));
-        Assert.Equal((int)playStatus.passed, GetPlayStatus(1, 2, 5, 0));
+        Assert.Equal((int)PlayStatus.unlocked, GetPlayStatus(1, 2, 4, 0));
+        Assert.Equal((int)PlayStatus.passed, GetPlayStatus(1, 2, 5, 0));
         Assert.Single(Reports(GooglePlayID.achievement_soloist));
     }
 

@@ -1,6 +1,8 @@
 using PandaPipes.Engine.Hosting;
 using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Scene;
+using PandaPipes.Game.Progress;
+using PandaPipes.Game.Services;
 
 namespace PandaPipes.Game.Tests.Progress;
 

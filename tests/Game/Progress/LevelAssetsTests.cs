@@ -1,8 +1,10 @@
 using PandaPipes.Engine.Hosting;
 using System.Numerics;
 using PandaPipes.Engine.Platform;
+using PandaPipes.Game.Machine;
+using PandaPipes.Game.Progress;
 
-namespace PandaPipes.Game.Tests.progress;
+namespace PandaPipes.Game.Tests.Progress;
 
 /// <summary>Every shipped level, loaded by its resource path, validated and played in a machine.</summary>
 public class LevelAssetsTests

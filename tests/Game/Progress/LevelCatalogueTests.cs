@@ -1,6 +1,12 @@
 using PandaPipes.Engine.Platform;
+using PandaPipes.Game.Machine;
+using PandaPipes.Game.Overlays;
+using PandaPipes.Game.Play;
+using PandaPipes.Game.Progress;
+using PandaPipes.Game.UI;
+using Builder = PandaPipes.Game.Progress.Builder;
 
-namespace PandaPipes.Game.Tests.progress;
+namespace PandaPipes.Game.Tests.Progress;
 
 public class LevelCatalogueTests : IDisposable
 {
@@ -38,9 +44,9 @@ public class LevelCatalogueTests : IDisposable
     {
         var f = Catalogue();
         var region = f.difficulty.regions[2];
-        for (int l = 0; l < passedFromStart; l++) region.levels[l].currentPlayStatus = playStatus.passed;
+        for (int l = 0; l < passedFromStart; l++) region.levels[l].currentPlayStatus = PlayStatus.passed;
         // A passed level further on does not count: the first one not passed is chosen.
-        if (passedFromStart == 5) region.levels[7].currentPlayStatus = playStatus.passed;
+        if (passedFromStart == 5) region.levels[7].currentPlayStatus = PlayStatus.passed;
 
         LevelManager.SelectLevel(2);
         Assert.Same(region.levels[selected], LevelManager.m_current);
@@ -181,10 +187,10 @@ public class LevelCatalogueTests : IDisposable
     {
         var f = Catalogue();
         var region = f.difficulty.regions[0];
-        foreach (int l in new[] { 0, 1, 3 }) region.levels[l].currentPlayStatus = playStatus.passed;
+        foreach (int l in new[] { 0, 1, 3 }) region.levels[l].currentPlayStatus = PlayStatus.passed;
         Assert.Equal(2, region.levelsPassed);
         Assert.False(region.allLevelsArePassed);
-        region.levels[17].currentPlayStatus = playStatus.passed;
+        region.levels[17].currentPlayStatus = PlayStatus.passed;
         Assert.True(region.allLevelsArePassed);
         Assert.Same(f.difficulty.regions[1], region.nextRegion);
         Assert.Null(f.difficulty.regions[3].nextRegion);
@@ -192,9 +198,9 @@ public class LevelCatalogueTests : IDisposable
         Assert.False(region.levels[0].isLocked);
         Assert.True(region.levels[2].isLocked);
         region.levels[2].Unlock();
-        Assert.Equal(playStatus.unlocked, region.levels[2].currentPlayStatus);
+        Assert.Equal(PlayStatus.unlocked, region.levels[2].currentPlayStatus);
         region.levels[0].Unlock();
-        Assert.Equal(playStatus.passed, region.levels[0].currentPlayStatus);
+        Assert.Equal(PlayStatus.passed, region.levels[0].currentPlayStatus);
     }
 
     [Fact]
@@ -209,20 +215,20 @@ public class LevelCatalogueTests : IDisposable
         PlayData.snailStar = PlayData.birdStar = false;
         level.SetAsPassed();
         Assert.Equal(2, level.starsGiven);
-        Assert.Equal(playStatus.passed, level.currentPlayStatus);
-        Assert.Equal(playStatus.unlocked, f.difficulty.regions[1].levels[4].currentPlayStatus);
+        Assert.Equal(PlayStatus.passed, level.currentPlayStatus);
+        Assert.Equal(PlayStatus.unlocked, f.difficulty.regions[1].levels[4].currentPlayStatus);
         Assert.Equal(2, f.difficulty.regions[1].stars);
         Assert.Equal(2, f.difficulty.stars);
 
         PlayData.snailStar = PlayData.birdStar = true;
         // A new record opens every region's first level; closed again, it must stay closed.
-        f.difficulty.regions[2].levels[0].currentPlayStatus = playStatus.locked;
+        f.difficulty.regions[2].levels[0].currentPlayStatus = PlayStatus.locked;
         LevelManager.SelectLevel(0, 1, 17);
         LevelManager.m_current.SetAsPassed();
         Assert.Equal(3, LevelManager.m_current.starsGiven);
         Assert.Equal(5, f.difficulty.stars);
         // Nothing past the region's last level is opened: the next region's levels stay as they were.
-        Assert.Equal(playStatus.locked, f.difficulty.regions[2].levels[1].currentPlayStatus);
+        Assert.Equal(PlayStatus.locked, f.difficulty.regions[2].levels[1].currentPlayStatus);
     }
 
     [Fact]
@@ -230,14 +236,14 @@ public class LevelCatalogueTests : IDisposable
     {
         var f = Catalogue();
         f.difficulty.regions[2].levels[5].starsGiven = 3;
-        f.difficulty.regions[2].levels[5].currentPlayStatus = playStatus.passed;
+        f.difficulty.regions[2].levels[5].currentPlayStatus = PlayStatus.passed;
         f.difficulty.UpdateStarsNumber();
         Assert.Equal(3, f.difficulty.stars);
 
         LevelManager.ResetProgress();
         Assert.Equal(0, f.difficulty.stars);
-        Assert.Equal(playStatus.locked, f.difficulty.regions[2].levels[5].currentPlayStatus);
-        Assert.Equal(playStatus.unlocked, f.difficulty.regions[0].levels[0].currentPlayStatus);
+        Assert.Equal(PlayStatus.locked, f.difficulty.regions[2].levels[5].currentPlayStatus);
+        Assert.Equal(PlayStatus.unlocked, f.difficulty.regions[0].levels[0].currentPlayStatus);
     }
 
     [Fact]

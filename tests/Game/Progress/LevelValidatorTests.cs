@@ -1,4 +1,7 @@
-namespace PandaPipes.Game.Tests.progress;
+using PandaPipes.Game.Machine;
+using PandaPipes.Game.Progress;
+
+namespace PandaPipes.Game.Tests.Progress;
 
 public class LevelValidatorTests
 {

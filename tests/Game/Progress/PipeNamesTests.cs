@@ -1,4 +1,7 @@
-namespace PandaPipes.Game.Tests.progress;
+using PandaPipes.Game.Machine;
+using PandaPipes.Game.Progress;
+
+namespace PandaPipes.Game.Tests.Progress;
 
 public class PipeNamesTests
 {
@@ -12,7 +15,7 @@ public class PipeNamesTests
             var pd = PipeNames.Find(f.catalogue, e.Key);
             Assert.NotNull(pd);
             Assert.Equal(e.Value.type, pd.effect.type);
-            if (e.Value.type is pipeEffectType.demitones or pipeEffectType.dualSlot or pipeEffectType.length or pipeEffectType.quantity)
+            if (e.Value.type is PipeEffectType.demitones or PipeEffectType.dualSlot or PipeEffectType.length or PipeEffectType.quantity)
                 Assert.Equal(e.Value.value, pd.effect.value);
         });
         Assert.Same(f.Plain(7), PipeNames.Find(f.catalogue, PipeNames.Plain(7)));
@@ -23,7 +26,7 @@ public class PipeNamesTests
     public void A_name_whose_entry_does_something_else_or_is_missing_finds_nothing()
     {
         var f = new MachineFixture();
-        f.Plain(7).effect = new PipeEffect(pipeEffectType.demitones, 6);
+        f.Plain(7).effect = new PipeEffect(PipeEffectType.demitones, 6);
         f.catalogue.list = Array.FindAll(f.catalogue.list, d => d != f.LengthMinus);
 
         Assert.Null(PipeNames.Find(f.catalogue, PipeNames.Plain(7)));

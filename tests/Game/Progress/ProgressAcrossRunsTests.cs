@@ -1,5 +1,6 @@
 using PandaPipes.Engine.Platform;
-using static PandaPipes.Game.GamePrefs;
+using PandaPipes.Game.Progress;
+using static PandaPipes.Game.Progress.GamePrefs;
 
 namespace PandaPipes.Game.Tests.Progress;
 
@@ -18,7 +19,7 @@ public class ProgressAcrossRunsTests : IDisposable
         if (hearts < 3) LostHeart();
         LevelPassed(d, r, l, hearts);
         SetStarsGiven(d, r, l, Math.Max(stars, GetStarsGiven(d, r, l)));
-        SetPlayStatus(d, r, l, (int)playStatus.passed);
+        SetPlayStatus(d, r, l, (int)PlayStatus.passed);
         if (l < 17) UnlockLevel(d, r, l + 1);
     }
 
@@ -45,7 +46,7 @@ public class ProgressAcrossRunsTests : IDisposable
         Assert.Equal(new[] { 3, 2, 3, 0 }, Enumerable.Range(0, 4).Select(l => GetStarsGiven(0, 0, l)));
         Assert.Equal(new[] { 2, 2, 2, 1, 0 }, Enumerable.Range(0, 5).Select(l => GetPlayStatus(0, 0, l, 0)));
         Assert.Equal(1, GetStarsGiven(2, 3, 17));
-        Assert.Equal((int)playStatus.passed, GetPlayStatus(2, 3, 17, 0));
+        Assert.Equal((int)PlayStatus.passed, GetPlayStatus(2, 3, 17, 0));
         Assert.Equal(275, Coins);
         Assert.Equal(new[] { new LevelIndexes(0, 0, 2) }, saveInfo.levelsWith3Hearts);
         second.Quit();

@@ -2,8 +2,10 @@ using PandaPipes.Engine.Hosting;
 using System.Globalization;
 using System.Text;
 using PandaPipes.Engine.Platform;
-using PandaPipes.Game.Saves;
-using static PandaPipes.Game.GamePrefs;
+using PandaPipes.Game.Progress;
+using PandaPipes.Game.Services;
+using PandaPipes.Game.UI;
+using static PandaPipes.Game.Progress.GamePrefs;
 
 namespace PandaPipes.Game.Tests.Progress;
 

@@ -1,7 +1,8 @@
 using System.Text;
 using PandaPipes.Engine.Platform;
-using PandaPipes.Game.Saves;
-using static PandaPipes.Game.GamePrefs;
+using PandaPipes.Game.Progress;
+using PandaPipes.Game.Services;
+using static PandaPipes.Game.Progress.GamePrefs;
 
 namespace PandaPipes.Game.Tests.Progress;
 

@@ -2,9 +2,9 @@ using System.Diagnostics;
 using PandaPipes.Engine.Hosting;
 using System.Text;
 using System.Text.Json;
-using PandaPipes.Game.Saves;
 using PandaPipes.SaveChild;
-using static PandaPipes.Game.GamePrefs;
+using PandaPipes.Game.Progress;
+using PandaPipes.Game.Services;
 
 namespace PandaPipes.Game.Tests.Progress;
 

@@ -1,4 +1,7 @@
-namespace PandaPipes.Game.Tests.progress;
+using PandaPipes.Game.Machine;
+using PandaPipes.Game.Progress;
+
+namespace PandaPipes.Game.Tests.Progress;
 
 public class SolutionMelodyTests
 {
@@ -27,8 +30,8 @@ public class SolutionMelodyTests
     {
         var slots = new List<IReadOnlyList<PipeEffect>>
         {
-            new[] { new PipeEffect(pipeEffectType.demitones, 6), new PipeEffect(pipeEffectType.quantity, 2) },
-            new[] { new PipeEffect(pipeEffectType.demitones, 2) },
+            new[] { new PipeEffect(PipeEffectType.demitones, 6), new PipeEffect(PipeEffectType.quantity, 2) },
+            new[] { new PipeEffect(PipeEffectType.demitones, 2) },
         };
 
         Assert.Equal(Steps("14 14 14 18"), SolutionMelody.Of(slots));

@@ -1,7 +1,9 @@
 using System.Text;
 using PandaPipes.Engine.Platform;
-using PandaPipes.Game.Saves;
-using static PandaPipes.Game.GamePrefs;
+using PandaPipes.Game.Progress;
+using PandaPipes.Game.Services;
+using PandaPipes.Game.UI;
+using static PandaPipes.Game.Progress.GamePrefs;
 
 namespace PandaPipes.Game.Tests.Progress;
 

@@ -4,8 +4,15 @@ using PandaPipes.Engine.Hosting;
 using PandaPipes.Engine.Physics;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
+using PandaPipes.Game.Audio;
+using PandaPipes.Game.Overlays;
+using PandaPipes.Game.Play;
+using PandaPipes.Game.Progress;
+using PandaPipes.Game.Screens;
+using PandaPipes.Game.UI;
+using PandaPipes.Game.Util;
 
-namespace PandaPipes.Game.Tests.screens;
+namespace PandaPipes.Game.Tests.Screens;
 
 /// <summary>
 /// The levels and results screens on their own: the main camera with its manager (wait 1 s), the overlay
@@ -73,7 +80,7 @@ public sealed class LevelScreensFixture
     public LevelData LevelAt(int region, int index) => easy.regions[region].levels[index];
 
     /// <summary>Gives a level its status and stars in the record and counts the difficulty's stars again.</summary>
-    public void SetLevel(int region, int index, playStatus status, int stars = 0)
+    public void SetLevel(int region, int index, PlayStatus status, int stars = 0)
     {
         GamePrefs.SetPlayStatus(0, region, index, (int)status);
         GamePrefs.SetStarsGiven(0, region, index, stars);

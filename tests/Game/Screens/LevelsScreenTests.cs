@@ -1,7 +1,9 @@
 using System.Numerics;
 using PandaPipes.Engine.Platform;
+using PandaPipes.Game.Progress;
+using PandaPipes.Game.Screens;
 
-namespace PandaPipes.Game.Tests.screens;
+namespace PandaPipes.Game.Tests.Screens;
 
 public class LevelsScreenTests
 {
@@ -52,7 +54,7 @@ public class LevelsScreenTests
         var f = new LevelScreensFixture();
         var region = f.easy.regions[1];
         region.levels = region.levels.Take(count).ToArray();
-        f.SetLevel(0, 17, playStatus.passed, 3);
+        f.SetLevel(0, 17, PlayStatus.passed, 3);
         f.OpenLevels(1);
         Assert.Equal(rows, f.levels.rows);
         Assert.Equal(count, f.shownButtons.Length);
@@ -61,36 +63,36 @@ public class LevelsScreenTests
     }
 
     [Theory]
-    [InlineData(0, playStatus.unlocked, "zone1_0")]
-    [InlineData(11, playStatus.locked, "zone1_11")]
-    [InlineData(15, playStatus.locked, "zone1_11")]
-    [InlineData(17, playStatus.unlocked, "zone1_11")]
-    [InlineData(15, playStatus.passed, "gold_11")]
-    [InlineData(4, playStatus.passed, "gold_4")]
-    public void A_button_shows_the_tile_of_its_zone_or_gold_by_index_up_to_the_twelfth(int index, playStatus status, string tile)
+    [InlineData(0, PlayStatus.unlocked, "zone1_0")]
+    [InlineData(11, PlayStatus.locked, "zone1_11")]
+    [InlineData(15, PlayStatus.locked, "zone1_11")]
+    [InlineData(17, PlayStatus.unlocked, "zone1_11")]
+    [InlineData(15, PlayStatus.passed, "gold_11")]
+    [InlineData(4, PlayStatus.passed, "gold_4")]
+    public void A_button_shows_the_tile_of_its_zone_or_gold_by_index_up_to_the_twelfth(int index, PlayStatus status, string tile)
     {
         var f = new LevelScreensFixture();
-        f.SetLevel(0, index, status, status == playStatus.passed ? 2 : 0);
+        f.SetLevel(0, index, status, status == PlayStatus.passed ? 2 : 0);
         f.OpenLevels(0);
         var button = f.levels.buttons[index];
         Assert.Equal(tile, button.background.sprite.name);
         Assert.Equal(status, button.currentStatus);
         Assert.Equal((index + 1).ToString(), button.number.text);
-        Assert.Equal(status == playStatus.locked, button.levelLock.sprite != null);
-        Assert.Equal(status == playStatus.passed ? "stars_2" : null, button.stars.sprite?.name);
+        Assert.Equal(status == PlayStatus.locked, button.levelLock.sprite != null);
+        Assert.Equal(status == PlayStatus.passed ? "stars_2" : null, button.stars.sprite?.name);
     }
 
     [Fact]
     public void Only_the_open_levels_not_yet_passed_carry_the_mark_of_the_level_to_play_next()
     {
         var f = new LevelScreensFixture();
-        f.SetLevel(0, 0, playStatus.passed, 3);
-        f.SetLevel(0, 1, playStatus.unlocked);
+        f.SetLevel(0, 0, PlayStatus.passed, 3);
+        f.SetLevel(0, 1, PlayStatus.unlocked);
         f.OpenLevels(0);
         var marked = f.levels.buttons.Take(18).Select(b => b.nextMark.activeSelf).ToArray();
         Assert.Equal(Enumerable.Range(0, 18).Select(i => i == 1), marked);
-        f.SetLevel(0, 1, playStatus.passed, 1);
-        f.SetLevel(0, 2, playStatus.unlocked);
+        f.SetLevel(0, 1, PlayStatus.passed, 1);
+        f.SetLevel(0, 2, PlayStatus.unlocked);
         f.levels.UpdateStarsDisplay();
         Assert.False(f.levels.buttons[1].nextMark.activeSelf);
         Assert.True(f.levels.buttons[2].nextMark.activeSelf);
@@ -130,7 +132,7 @@ public class LevelsScreenTests
         var f = new LevelScreensFixture();
         for (int i = 0; stars > 0; i++)
         {
-            f.SetLevel(0, i, playStatus.passed, Math.Min(3, stars));
+            f.SetLevel(0, i, PlayStatus.passed, Math.Min(3, stars));
             stars -= 3;
         }
         f.OpenLevels(0);
@@ -142,8 +144,8 @@ public class LevelsScreenTests
     public void After_the_arrows_switch_regions_every_button_shows_its_new_level()
     {
         var f = new LevelScreensFixture();
-        f.SetLevel(1, 2, playStatus.passed, 1);
-        f.SetLevel(1, 3, playStatus.unlocked);
+        f.SetLevel(1, 2, PlayStatus.passed, 1);
+        f.SetLevel(1, 3, PlayStatus.unlocked);
         f.OpenLevels(0);
         f.levels.NextRegion();
         Assert.Same(f.easy.regions[1], f.levels.currentRegion);
@@ -216,7 +218,7 @@ public class LevelsScreenTests
     public void Coming_back_the_buttons_are_in_their_places_again_still_and_at_rest_size()
     {
         var f = new LevelScreensFixture();
-        f.SetLevel(0, 7, playStatus.unlocked);
+        f.SetLevel(0, 7, PlayStatus.unlocked);
         f.OpenLevels(0);
         var expected = f.levels.buttons.Take(18).Select(b => b.transform.localPosition).ToArray();
         f.h.Tap(f.At(f.levels.buttons[7]));
@@ -242,7 +244,7 @@ public class LevelsScreenTests
         var f = new LevelScreensFixture();
         f.OpenLevels(0);
         Assert.Equal(ScreenManager.GoToRegions, f.levels.backAction);
-        f.SetLevel(0, 0, playStatus.passed, 3);
+        f.SetLevel(0, 0, PlayStatus.passed, 3);
         f.levels.UpdateStarsDisplay();
         Assert.Equal("gold_0", f.levels.buttons[0].background.sprite.name);
         Assert.Equal("stars_3", f.levels.buttons[0].stars.sprite.name);
@@ -258,7 +260,7 @@ public class LevelsScreenTests
         var f = new LevelScreensFixture();
         var asked = new List<int>();
         GameHooks.prepareRegion = asked.Add;
-        for (int l = 0; l < 10; l++) f.SetLevel(0, l, playStatus.passed, Math.Min(3, stars - 3 * l > 0 ? stars - 3 * l : 0));
+        for (int l = 0; l < 10; l++) f.SetLevel(0, l, PlayStatus.passed, Math.Min(3, stars - 3 * l > 0 ? stars - 3 * l : 0));
         Assert.Equal(stars, f.easy.stars);
 
         f.levels.OpenRegion(f.easy.regions[0]);

@@ -1,8 +1,12 @@
 using System.Numerics;
 using PandaPipes.Engine.Hosting;
 using PandaPipes.Engine.Scene;
+using PandaPipes.Game.Machine;
+using PandaPipes.Game.Play;
+using PandaPipes.Game.Progress;
+using PandaPipes.Game.Screens;
 
-namespace PandaPipes.Game.Tests.screens;
+namespace PandaPipes.Game.Tests.Screens;
 
 /// <summary>The camera between screens and in a level: wake-up, zoom, glide, arrival, and the display riding along.</summary>
 public class MainCameraTests

@@ -2,8 +2,12 @@ using System.Numerics;
 using PandaPipes.Engine.Physics;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
+using PandaPipes.Game.Progress;
+using PandaPipes.Game.Screens;
+using PandaPipes.Game.UI;
+using PandaPipes.Game.Util;
 
-namespace PandaPipes.Game.Tests.screens;
+namespace PandaPipes.Game.Tests.Screens;
 
 /// <summary>Region buttons: locks by the difficulty's stars, the counts, coming soon, placement and the tabs.</summary>
 public class RegionsScreenTests
@@ -64,7 +68,7 @@ public class RegionsScreenTests
             for (int l = 0; l < levels; l++)
             {
                 GamePrefs.SetStarsGiven(d, r, l, perLevel);
-                GamePrefs.SetPlayStatus(d, r, l, (int)playStatus.passed);
+                GamePrefs.SetPlayStatus(d, r, l, (int)PlayStatus.passed);
             }
         }
 
@@ -99,7 +103,7 @@ public class RegionsScreenTests
         Assert.Equal("15/54", r.Button(0).starsWon.text);
         Assert.Equal("7/18", r.Button(0).levelsCompleted.text);
 
-        GamePrefs.SetPlayStatus(0, 0, 3, (int)playStatus.unlocked);
+        GamePrefs.SetPlayStatus(0, 0, 3, (int)PlayStatus.unlocked);
         r.screen.UpdateStarsDisplay();
         Assert.Equal("3/18", r.Button(0).levelsCompleted.text);
     }

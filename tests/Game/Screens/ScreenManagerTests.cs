@@ -1,8 +1,12 @@
 using System.Numerics;
 using PandaPipes.Engine.Backend;
 using PandaPipes.Engine.Platform;
+using PandaPipes.Game.Overlays;
+using PandaPipes.Game.Progress;
+using PandaPipes.Game.Screens;
+using PandaPipes.Game.UI;
 
-namespace PandaPipes.Game.Tests.screens;
+namespace PandaPipes.Game.Tests.Screens;
 
 /// <summary>The transition, its wait and its guard, the navigation operations and the back key.</summary>
 public class ScreenManagerTests

@@ -3,8 +3,14 @@ using PandaPipes.Engine.Hosting;
 using PandaPipes.Engine.Physics;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
+using PandaPipes.Game.Overlays;
+using PandaPipes.Game.Play;
+using PandaPipes.Game.Progress;
+using PandaPipes.Game.Screens;
+using PandaPipes.Game.UI;
+using PandaPipes.Game.Util;
 
-namespace PandaPipes.Game.Tests.screens;
+namespace PandaPipes.Game.Tests.Screens;
 
 /// <summary>A screen that notes what the manager asks of it.</summary>
 public sealed class ProbeScreen : Screen

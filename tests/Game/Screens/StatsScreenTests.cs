@@ -1,7 +1,12 @@
 using PandaPipes.Engine.Scene;
 using System.Numerics;
+using PandaPipes.Game.Overlays;
+using PandaPipes.Game.Play;
+using PandaPipes.Game.Progress;
+using PandaPipes.Game.Screens;
+using PandaPipes.Game.UI;
 
-namespace PandaPipes.Game.Tests.screens;
+namespace PandaPipes.Game.Tests.Screens;
 
 public class StatsScreenTests
 {
@@ -14,12 +19,12 @@ public class StatsScreenTests
     static LevelScreensFixture Result(bool victory, int before, int won, bool firstTime, int coins = 100, float time = 30f)
     {
         var f = new LevelScreensFixture();
-        if (before > 0) f.SetLevel(0, LEVEL, playStatus.passed, before);
-        f.SetLevel(0, 0, playStatus.passed, 2);
+        if (before > 0) f.SetLevel(0, LEVEL, PlayStatus.passed, before);
+        f.SetLevel(0, 0, PlayStatus.passed, 2);
         Stars.previousStars = f.easy.stars;
         LevelManager.m_current = f.LevelAt(0, LEVEL);
         Region.currentIndex = 0;
-        if (victory) f.SetLevel(0, LEVEL, playStatus.passed, Math.Max(before, won));
+        if (victory) f.SetLevel(0, LEVEL, PlayStatus.passed, Math.Max(before, won));
         PlayData.snailStar = won >= 1;
         PlayData.heartStar = won >= 2;
         PlayData.birdStar = won >= 3;
@@ -164,14 +169,14 @@ public class StatsScreenTests
     public void A_win_that_opens_a_region_keeps_the_buttons_inert_until_its_sign_opens_and_unlocks_its_first_level_at_once()
     {
         var f = new LevelScreensFixture();
-        for (int i = 0; i < 9; i++) f.SetLevel(0, i, playStatus.passed, 3);
-        f.SetLevel(0, 9, playStatus.passed, 1);
-        GamePrefs.SetPlayStatus(0, 1, 0, (int)playStatus.locked);
+        for (int i = 0; i < 9; i++) f.SetLevel(0, i, PlayStatus.passed, 3);
+        f.SetLevel(0, 9, PlayStatus.passed, 1);
+        GamePrefs.SetPlayStatus(0, 1, 0, (int)PlayStatus.locked);
         Stars.previousStars = f.easy.stars;
         Assert.Equal(28, Stars.previousStars);
         LevelManager.m_current = f.LevelAt(0, 9);
         Region.currentIndex = 0;
-        f.SetLevel(0, 9, playStatus.passed, 3);
+        f.SetLevel(0, 9, PlayStatus.passed, 3);
         PlayData.snailStar = PlayData.heartStar = PlayData.birdStar = true;
         StatsScreen.firstTime = false;
         int signs = 0;

@@ -1,7 +1,10 @@
 using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Scene;
+using PandaPipes.Game.Machine;
+using PandaPipes.Game.Play;
+using PandaPipes.Game.Screens;
 
-namespace PandaPipes.Game.Tests.screens;
+namespace PandaPipes.Game.Tests.Screens;
 
 /// <summary>Switching to another window saves and pauses a level being played.</summary>
 public class WindowFocusTests

@@ -1,8 +1,10 @@
 using System.Numerics;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
+using PandaPipes.Game.Progress;
+using PandaPipes.Game.Screens;
 
-namespace PandaPipes.Game.Tests.screens;
+namespace PandaPipes.Game.Tests.Screens;
 
 /// <summary>The camera's targets on the screen grid, parallax, clouds, the zone filter, the switcher and the sign zoom.</summary>
 public class WorldTests

@@ -1,6 +1,7 @@
 using System.Text;
 using PandaPipes.Engine.Hosting;
 using PandaPipes.Engine.Platform;
+using PandaPipes.Game.Services;
 
 namespace PandaPipes.Game.Tests.Services;
 

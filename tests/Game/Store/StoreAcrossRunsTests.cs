@@ -1,5 +1,7 @@
 using PandaPipes.Engine.Scene;
 using PandaPipes.Game.Tests.Progress;
+using PandaPipes.Game.Progress;
+using PandaPipes.Game.Store;
 
 namespace PandaPipes.Game.Tests.Store;
 

@@ -2,6 +2,9 @@ using PandaPipes.Engine.Audio;
 using PandaPipes.Engine.Hosting;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
+using PandaPipes.Game.Progress;
+using PandaPipes.Game.Store;
+using PandaPipes.Game.UI;
 
 namespace PandaPipes.Game.Tests.Store;
 

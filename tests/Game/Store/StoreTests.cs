@@ -1,3 +1,7 @@
+using PandaPipes.Game.Progress;
+using PandaPipes.Game.Store;
+using PandaPipes.Game.UI;
+
 using static PandaPipes.Game.Tests.Store.StoreFixture;
 
 namespace PandaPipes.Game.Tests.Store;

@@ -1,7 +1,10 @@
 using System.Numerics;
 using PandaPipes.Engine.Scene;
+using PandaPipes.Game.Machine;
+using PandaPipes.Game.Play;
+using PandaPipes.Game.Tutorials;
 
-namespace PandaPipes.Game.Tests.tutorial;
+namespace PandaPipes.Game.Tests.Tutorials;
 
 /// <summary>
 /// Which moments of play reach the level's tutorial guide. Each test gives the level a guide whose steps open and

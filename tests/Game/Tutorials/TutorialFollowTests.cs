@@ -1,7 +1,8 @@
 using System.Numerics;
 using PandaPipes.Engine.Scene;
+using PandaPipes.Game.Tutorials;
 
-namespace PandaPipes.Game.Tests.tutorial;
+namespace PandaPipes.Game.Tests.Tutorials;
 
 /// <summary>The hand showing something that moves while it is shown.</summary>
 public class TutorialFollowTests

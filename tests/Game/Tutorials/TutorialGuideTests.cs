@@ -2,8 +2,9 @@ using System.Numerics;
 using PandaPipes.Engine.Hosting;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
+using PandaPipes.Game.Tutorials;
 
-namespace PandaPipes.Game.Tests.tutorial;
+namespace PandaPipes.Game.Tests.Tutorials;
 
 /// <summary>A level's tutorial guide on the headless world: which events open and close its steps, and its scripts.</summary>
 public class TutorialGuideTests : IDisposable

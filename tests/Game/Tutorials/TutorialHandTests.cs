@@ -2,8 +2,10 @@ using System.Numerics;
 using PandaPipes.Engine.Hosting;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
+using PandaPipes.Game.Overlays;
+using PandaPipes.Game.Tutorials;
 
-namespace PandaPipes.Game.Tests.tutorial;
+namespace PandaPipes.Game.Tests.Tutorials;
 
 /// <summary>The hand's pictures and how it keeps inside the view.</summary>
 public class TutorialHandTests : IDisposable
@@ -41,7 +43,7 @@ public class TutorialHandTests : IDisposable
         var hand = o.AddComponent<TutorialHand>();
         hand.sr = sr;
         hand.srFree = new Sprite("free", null, new RectF(0, 0, 1, 1), new Vector2(0.5f, 0.5f), 100f);
-        var card = new SceneObject("Card").AddComponent<Tutorial2>();
+        var card = new SceneObject("Card").AddComponent<TipCard>();
         sr.flipY = true;
 
         hand.Release();

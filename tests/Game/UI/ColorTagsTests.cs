@@ -1,3 +1,5 @@
+using PandaPipes.Game.UI;
+
 namespace PandaPipes.Game.Tests.UI;
 
 public class ColorTagsTests

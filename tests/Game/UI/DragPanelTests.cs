@@ -2,8 +2,9 @@ using System.Numerics;
 using PandaPipes.Engine.Hosting;
 using PandaPipes.Engine.Physics;
 using PandaPipes.Engine.Scene;
+using PandaPipes.Game.UI;
 
-namespace PandaPipes.Game.Tests.ui;
+namespace PandaPipes.Game.Tests.UI;
 
 public class DragPanelTests
 {

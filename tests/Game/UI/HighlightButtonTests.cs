@@ -3,8 +3,9 @@ using PandaPipes.Engine.Hosting;
 using PandaPipes.Engine.Physics;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
+using PandaPipes.Game.UI;
 
-namespace PandaPipes.Game.Tests.ui;
+namespace PandaPipes.Game.Tests.UI;
 
 public class HighlightButtonTests
 {

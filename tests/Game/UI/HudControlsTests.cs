@@ -4,8 +4,13 @@ using PandaPipes.Engine.Hosting;
 using PandaPipes.Engine.Physics;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
+using PandaPipes.Game.Audio;
+using PandaPipes.Game.Machine;
+using PandaPipes.Game.Play;
+using PandaPipes.Game.UI;
+using PandaPipes.Game.Util;
 
-namespace PandaPipes.Game.Tests.ui;
+namespace PandaPipes.Game.Tests.UI;
 
 /// <summary>The common button, the hint text and the block buttons.</summary>
 public class HudControlsTests
@@ -165,7 +170,7 @@ public class HudControlsTests
         Assert.Equal("Tap the panda", hint.tm.text);
         Assert.Equal(new Vector3(0, -2f, 0), hint.transform.position);
         Assert.Equal(0f, hint.tm.color.a);
-        Assert.True(h.RunUntil(() => hint.status == signStatus.showing, 5f));
+        Assert.True(h.RunUntil(() => hint.status == SignStatus.showing, 5f));
         Assert.Equal(-0.1f, hint.transform.localPosition.Y, 2);
         Assert.True(hint.tm.color.a > 0.95f);
 
@@ -173,8 +178,8 @@ public class HudControlsTests
         h.Step(10);
         Assert.Equal(y + 10 * hint.showingSpeed, hint.transform.localPosition.Y, 5);
 
-        Assert.True(h.RunUntil(() => hint.status == signStatus.exiting, 20f));
-        Assert.True(h.RunUntil(() => hint.status == signStatus.waiting, 5f));
+        Assert.True(h.RunUntil(() => hint.status == SignStatus.exiting, 20f));
+        Assert.True(h.RunUntil(() => hint.status == SignStatus.waiting, 5f));
         Assert.True(hint.tm.color.a < 0.05f);
         h.Step();
         Assert.False(hint.updating);

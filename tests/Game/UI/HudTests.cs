@@ -1,9 +1,13 @@
 using System.Numerics;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
-using PandaPipes.Game.Tests.interaction;
+using PandaPipes.Game.Interaction;
+using PandaPipes.Game.Play;
+using PandaPipes.Game.Progress;
+using PandaPipes.Game.UI;
+using PandaPipes.Game.Util;
 
-namespace PandaPipes.Game.Tests.ui;
+namespace PandaPipes.Game.Tests.UI;
 
 /// <summary>The heads-up display: hearts and their jump, the number label's pop, the level start, the bird's marker.</summary>
 public class HudTests

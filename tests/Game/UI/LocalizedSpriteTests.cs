@@ -2,6 +2,7 @@ using System.Numerics;
 using PandaPipes.Engine.Hosting;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
+using PandaPipes.Game.UI;
 
 namespace PandaPipes.Game.Tests.UI;
 

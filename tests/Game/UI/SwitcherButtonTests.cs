@@ -4,8 +4,12 @@ using PandaPipes.Engine.Hosting;
 using PandaPipes.Engine.Physics;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
+using PandaPipes.Game.Audio;
+using PandaPipes.Game.Machine;
+using PandaPipes.Game.UI;
+using PandaPipes.Game.Util;
 
-namespace PandaPipes.Game.Tests.ui;
+namespace PandaPipes.Game.Tests.UI;
 
 public class SwitcherButtonTests
 {

@@ -1,5 +1,6 @@
 using PandaPipes.Engine.Hosting;
 using PandaPipes.Engine.Platform;
+using PandaPipes.Game.UI;
 
 namespace PandaPipes.Game.Tests.UI;
 

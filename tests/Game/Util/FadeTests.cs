@@ -1,8 +1,10 @@
 using PandaPipes.Engine.Hosting;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
+using PandaPipes.Game.UI;
+using PandaPipes.Game.Util;
 
-namespace PandaPipes.Game.Tests.util;
+namespace PandaPipes.Game.Tests.Util;
 
 public class FadeTests
 {

@@ -1,8 +1,9 @@
 using PandaPipes.Engine.Hosting;
 using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Scene;
+using PandaPipes.Game.Util;
 
-namespace PandaPipes.Game.Tests.util;
+namespace PandaPipes.Game.Tests.Util;
 
 public class HermesTests
 {

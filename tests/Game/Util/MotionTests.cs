@@ -3,8 +3,9 @@ using PandaPipes.Engine.Hosting;
 using PandaPipes.Engine.Particles;
 using PandaPipes.Engine.Scene;
 using PandaPipes.Engine.Timing;
+using PandaPipes.Game.Util;
 
-namespace PandaPipes.Game.Tests.util;
+namespace PandaPipes.Game.Tests.Util;
 
 public class MotionTests
 {

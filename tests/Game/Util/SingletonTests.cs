@@ -1,7 +1,8 @@
 using PandaPipes.Engine.Hosting;
 using PandaPipes.Engine.Scene;
+using PandaPipes.Game.Util;
 
-namespace PandaPipes.Game.Tests.util;
+namespace PandaPipes.Game.Tests.Util;
 
 public class SingletonTests
 {

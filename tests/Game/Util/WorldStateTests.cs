@@ -1,7 +1,14 @@
 using PandaPipes.Engine.Hosting;
 using PandaPipes.Engine.Scene;
+using PandaPipes.Game.Overlays;
+using PandaPipes.Game.Play;
+using PandaPipes.Game.Progress;
+using PandaPipes.Game.Screens;
+using PandaPipes.Game.Services;
+using PandaPipes.Game.UI;
+using PandaPipes.Game.Util;
 
-namespace PandaPipes.Game.Tests.util;
+namespace PandaPipes.Game.Tests.Util;
 
 /// <summary>The game's own singletons and settings belong to a world: a new world starts them all afresh.</summary>
 public class WorldStateTests
@@ -22,7 +29,7 @@ public class WorldStateTests
         LocalGamesService.offline = true;
         TextManager.textTable = new System.Collections.Hashtable { ["Play"] = "Jouer" };
         StatsScreen.victory = true;
-        Tutorial2.pending.Add(null);
+        TipCard.pending.Add(null);
         int heard = 0;
         Hermes.AddListener(HermesEvent.StartGame, () => heard++);
         GameHooks.totalSkins = () => 9;
@@ -43,7 +50,7 @@ public class WorldStateTests
         Assert.False(LocalGamesService.offline);
         Assert.Null(TextManager.textTable);
         Assert.False(StatsScreen.victory);
-        Assert.Empty(Tutorial2.pending);
+        Assert.Empty(TipCard.pending);
         Assert.Equal(0, Hermes.Count());
         Assert.Equal(0, GameHooks.totalSkins());
         Assert.True(Level.current == null);

@@ -1,6 +1,6 @@
 using PandaPipes.Engine.Rendering;
 
-namespace PandaPipes.Content;
+namespace PandaPipes.Content.Art;
 
 /// <summary>The pictures of the heads-up display.</summary>
 public sealed class HudSprites

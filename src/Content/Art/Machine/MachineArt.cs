@@ -1,6 +1,6 @@
 using PandaPipes.Engine.Rendering;
 
-namespace PandaPipes.Content;
+namespace PandaPipes.Content.Art;
 
 /// <summary>The pictures of the machine and its effects.</summary>
 public sealed record MachineArt

@@ -1,7 +1,7 @@
-using PandaPipes.Content.Art;
 using PandaPipes.Engine.Rendering;
+using PandaPipes.Game.Machine;
 
-namespace PandaPipes.Content;
+namespace PandaPipes.Content.Art;
 
 /// <summary>The painted pictures of the machine and of each kind of pipe, from the art library.</summary>
 public static class MachinePictures
@@ -50,12 +50,12 @@ public static class MachinePictures
 
     static RingPipeKind KindOf(PipeCatalogue.Entry entry) => entry.type switch
     {
-        Game.pipeEffectType.dualSlot => entry.value > 0 ? RingPipeKind.DualSlotPlus : RingPipeKind.DualSlotMinus,
-        Game.pipeEffectType.length => entry.value > 0 ? RingPipeKind.LengthPlus : RingPipeKind.LengthMinus,
-        Game.pipeEffectType.quantity => RingPipeKind.QuantityPlus,
-        Game.pipeEffectType.third => RingPipeKind.Third,
-        Game.pipeEffectType.autoTune => RingPipeKind.AutoTune,
-        Game.pipeEffectType.leaf => RingPipeKind.Leaf,
+        PipeEffectType.dualSlot => entry.value > 0 ? RingPipeKind.DualSlotPlus : RingPipeKind.DualSlotMinus,
+        PipeEffectType.length => entry.value > 0 ? RingPipeKind.LengthPlus : RingPipeKind.LengthMinus,
+        PipeEffectType.quantity => RingPipeKind.QuantityPlus,
+        PipeEffectType.third => RingPipeKind.Third,
+        PipeEffectType.autoTune => RingPipeKind.AutoTune,
+        PipeEffectType.leaf => RingPipeKind.Leaf,
         _ => throw new ArgumentOutOfRangeException(nameof(entry), entry, "not a special pipe"),
     };
 }

@@ -1,6 +1,6 @@
 using PandaPipes.Engine.Rendering;
 
-namespace PandaPipes.Content;
+namespace PandaPipes.Content.Art;
 
 /// <summary>
 /// The pictures of one kind of pipe: its main picture, the back layer of a ring, the landing preview, the

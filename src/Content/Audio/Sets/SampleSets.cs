@@ -1,8 +1,8 @@
 using PandaPipes.Engine.Audio;
 using PandaPipes.Engine.Scene;
-using PandaPipes.Game;
+using PandaPipes.Game.Machine;
 
-namespace PandaPipes.Content;
+namespace PandaPipes.Content.Audio;
 
 /// <summary>One synthesised set of note clips: clip n sounds note n (index 0 is silent).</summary>
 public sealed record SampleSet(AudioClip[] samples, bool cutNotes);

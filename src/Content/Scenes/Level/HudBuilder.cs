@@ -3,7 +3,11 @@ using PandaPipes.Engine.Audio;
 using PandaPipes.Engine.Physics;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
-using PandaPipes.Game;
+using PandaPipes.Game.Interaction;
+using PandaPipes.Game.Machine;
+using PandaPipes.Game.UI;
+using PandaPipes.Game.Util;
+using PandaPipes.Content.Art;
 
 namespace PandaPipes.Content;
 

@@ -1,7 +1,6 @@
 using PandaPipes.Engine.Particles;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
-using PandaPipes.Game;
 
 namespace PandaPipes.Content;
 

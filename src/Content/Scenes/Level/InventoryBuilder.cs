@@ -3,7 +3,8 @@ using PandaPipes.Engine.Audio;
 using PandaPipes.Engine.Physics;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
-using PandaPipes.Game;
+using PandaPipes.Game.Interaction;
+using PandaPipes.Game.Machine;
 
 namespace PandaPipes.Content;
 

@@ -2,7 +2,12 @@ using System.Numerics;
 using PandaPipes.Content.Audio;
 using PandaPipes.Engine.Audio;
 using PandaPipes.Engine.Scene;
-using PandaPipes.Game;
+using PandaPipes.Game.Audio;
+using PandaPipes.Game.Interaction;
+using PandaPipes.Game.Machine;
+using PandaPipes.Game.Play;
+using PandaPipes.Game.Progress;
+using PandaPipes.Content.Art;
 
 namespace PandaPipes.Content;
 
@@ -77,7 +82,7 @@ public static class LevelScene
         levelObject.AddComponent<PlayData>();
 
         var gameObject = new SceneObject("Game", levelObject.transform);
-        gameObject.AddComponent<PandaPipes.Game.Game>();
+        gameObject.AddComponent<PandaPipes.Game.Play.Game>();
         new SceneObject("Hand", gameObject.transform).AddComponent<PipeDragHandler>();
         var machine = EngineObject.Instantiate(MachineBuilder.Template(MachinePictures.Machine(), MachineSounds.Synthesised()), gameObject.transform);
         machine.transform.localPosition = new Vector3(MACHINE_AT, 0);

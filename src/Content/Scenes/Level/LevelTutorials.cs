@@ -1,6 +1,7 @@
 using PandaPipes.Content.Art;
-using PandaPipes.Game;
-using static PandaPipes.Game.TSubstepTypes;
+using PandaPipes.Game.Progress;
+using PandaPipes.Game.Tutorials;
+using static PandaPipes.Game.Tutorials.TSubstepTypes;
 using Sign = PandaPipes.Content.Art.TutorialSignArt.Sign;
 using Step = PandaPipes.Content.TutorialScript.Step;
 
@@ -126,7 +127,7 @@ public static class LevelTutorials
         int difficulty = level.region == null ? level.difficultyIndex : level.region.difficulty.index;
         int region = level.region == null ? level.regionIndex : level.region.index;
         string name = $"level_{difficulty}_{region}_{level.index:D2}";
-        var tips = level is PandaPipes.Game.Builder.Level asset ? asset.tipNames : level.tips?.Where(t => t != null).Select(t => t.name);
+        var tips = level is PandaPipes.Game.Progress.Builder.Level asset ? asset.tipNames : level.tips?.Where(t => t != null).Select(t => t.name);
         return For(name, tips)?.template;
     }
 }

@@ -5,7 +5,9 @@ using PandaPipes.Engine.Particles;
 using PandaPipes.Engine.Physics;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
-using PandaPipes.Game;
+using PandaPipes.Game.Machine;
+using PandaPipes.Game.Util;
+using PandaPipes.Content.Art;
 
 namespace PandaPipes.Content;
 

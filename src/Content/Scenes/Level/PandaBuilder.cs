@@ -3,7 +3,8 @@ using PandaPipes.Content.Art;
 using PandaPipes.Engine.Animation;
 using PandaPipes.Engine.Physics;
 using PandaPipes.Engine.Scene;
-using PandaPipes.Game;
+using PandaPipes.Game.Play;
+using PandaPipes.Game.Store;
 
 namespace PandaPipes.Content;
 

@@ -1,5 +1,6 @@
 using PandaPipes.Engine.Scene;
-using PandaPipes.Game;
+using PandaPipes.Game.Machine;
+using PandaPipes.Content.Art;
 
 namespace PandaPipes.Content;
 
@@ -10,9 +11,9 @@ namespace PandaPipes.Content;
 public static class PipeCatalogue
 {
     /// <summary>One catalogue entry: its name and what it does.</summary>
-    public readonly record struct Entry(string name, pipeEffectType type, int value)
+    public readonly record struct Entry(string name, PipeEffectType type, int value)
     {
-        public bool isSpecial => type != pipeEffectType.demitones;
+        public bool isSpecial => type != PipeEffectType.demitones;
     }
 
     /// <summary>The lowest note a slot may reach: with 20 as the empty note, the machine sounds notes 1 to 19.</summary>
@@ -25,15 +26,15 @@ public static class PipeCatalogue
     static Entry[] Build()
     {
         var list = new List<Entry>();
-        for (int v = 1; v <= LARGEST_PLAIN_PIPE; v++) list.Add(new Entry($"plain_{v}", pipeEffectType.demitones, v));
-        list.Add(new Entry("dualSlot_plus", pipeEffectType.dualSlot, 1));
-        list.Add(new Entry("dualSlot_minus", pipeEffectType.dualSlot, -1));
-        list.Add(new Entry("length_plus", pipeEffectType.length, 1));
-        list.Add(new Entry("length_minus", pipeEffectType.length, -1));
-        list.Add(new Entry("quantity_plus", pipeEffectType.quantity, 1));
-        list.Add(new Entry("third", pipeEffectType.third, 0));
-        list.Add(new Entry("autoTune", pipeEffectType.autoTune, 0));
-        list.Add(new Entry("leaf", pipeEffectType.leaf, 0));
+        for (int v = 1; v <= LARGEST_PLAIN_PIPE; v++) list.Add(new Entry($"plain_{v}", PipeEffectType.demitones, v));
+        list.Add(new Entry("dualSlot_plus", PipeEffectType.dualSlot, 1));
+        list.Add(new Entry("dualSlot_minus", PipeEffectType.dualSlot, -1));
+        list.Add(new Entry("length_plus", PipeEffectType.length, 1));
+        list.Add(new Entry("length_minus", PipeEffectType.length, -1));
+        list.Add(new Entry("quantity_plus", PipeEffectType.quantity, 1));
+        list.Add(new Entry("third", PipeEffectType.third, 0));
+        list.Add(new Entry("autoTune", PipeEffectType.autoTune, 0));
+        list.Add(new Entry("leaf", PipeEffectType.leaf, 0));
         return list.ToArray();
     }
 

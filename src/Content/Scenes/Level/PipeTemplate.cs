@@ -2,7 +2,8 @@ using System.Numerics;
 using PandaPipes.Engine.Physics;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
-using PandaPipes.Game;
+using PandaPipes.Game.Interaction;
+using PandaPipes.Game.Util;
 
 namespace PandaPipes.Content;
 

@@ -4,7 +4,7 @@ using PandaPipes.Engine.Animation;
 using PandaPipes.Engine.Particles;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
-using PandaPipes.Game;
+using PandaPipes.Game.Play;
 
 namespace PandaPipes.Content;
 

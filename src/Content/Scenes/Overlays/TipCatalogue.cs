@@ -1,4 +1,5 @@
-using PandaPipes.Game;
+using PandaPipes.Game.UI;
+
 
 namespace PandaPipes.Content;
 

@@ -2,7 +2,9 @@ using System.Numerics;
 using PandaPipes.Content.Art;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
-using PandaPipes.Game;
+using PandaPipes.Game.Overlays;
+using PandaPipes.Game.UI;
+using PandaPipes.Game.Util;
 
 namespace PandaPipes.Content;
 
@@ -82,14 +84,14 @@ public static class TipsBuilder
     {
         var root = new SceneObject("Tip card");
         var slider = new SceneObject("Slider", root.transform);
-        slider.transform.localPosition = new Vector3(0f, Tutorial2.HIDDEN_Y, 0f);
+        slider.transform.localPosition = new Vector3(0f, TipCard.HIDDEN_Y, 0f);
         var mover = slider.AddComponent<BasicMover>();
         mover.div = 0.15f;
         var banner = UiKit.Picture(slider.transform, "Banner", ArtLibrary.Get(OverlayArt.TIP_BANNER), BANNER_AT, TEXT_ORDER - 1, "GUI");
         banner.sortingLayerName = "GUI";
         var container = new SceneObject("Slide", slider.transform);
         container.transform.localPosition = new Vector3(0f, CARD_RAISE, 0f);
-        var card = root.AddComponent<Tutorial2>();
+        var card = root.AddComponent<TipCard>();
         card.slideContainer = container.transform;
         card.mover = mover;
         return root;

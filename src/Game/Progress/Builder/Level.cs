@@ -1,4 +1,6 @@
-namespace PandaPipes.Game.Builder;
+using PandaPipes.Game.Machine;
+
+namespace PandaPipes.Game.Progress.Builder;
 
 /// <summary>
 /// The level asset that is played: the stack of pipes that solves each machine slot, the decoys added to the
@@ -41,7 +43,7 @@ public class Level : LevelBase
         {
             if (PlainSum(slots[i]) <= 0) continue;
             var step = StepOf(i);
-            int times = 1 + Sum(slots[i], pipeEffectType.quantity);
+            int times = 1 + Sum(slots[i], PipeEffectType.quantity);
             for (int k = 0; k < times; k++) melody.Add(step);
         }
         return melody.ToArray();
@@ -71,11 +73,11 @@ public class Level : LevelBase
         if (note != 0)
         {
             step.a = note;
-            int d = Sum(slots[i], pipeEffectType.dualSlot);
+            int d = Sum(slots[i], PipeEffectType.dualSlot);
             if (d != 0) step.b = NoteOf(RelatedIndex(i, d));
         }
         step.Fix();
-        step.length = Sum(slots[i], pipeEffectType.length);
+        step.length = Sum(slots[i], PipeEffectType.length);
         return step;
     }
 
@@ -89,9 +91,9 @@ public class Level : LevelBase
         return t % count;
     }
 
-    static int PlainSum(Slot slot) => Sum(slot, pipeEffectType.demitones);
+    static int PlainSum(Slot slot) => Sum(slot, PipeEffectType.demitones);
 
-    static int Sum(Slot slot, pipeEffectType type)
+    static int Sum(Slot slot, PipeEffectType type)
     {
         int s = 0;
         foreach (var p in slot.pipes)

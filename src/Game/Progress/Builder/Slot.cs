@@ -1,4 +1,6 @@
-namespace PandaPipes.Game.Builder;
+using PandaPipes.Game.Machine;
+
+namespace PandaPipes.Game.Progress.Builder;
 
 /// <summary>The stack of pipes that solves one machine slot, bottom first. Empty: the level does not use the slot.</summary>
 public sealed class Slot
