@@ -231,8 +231,9 @@ public static class TipArt
             c.Save();
             c.Translate(0, r.Top + r.Bottom);
             c.Scale(1, -1);
-            using var paint2 = new SKPaint { IsAntialias = true, FilterQuality = SKFilterQuality.High };
-            c.DrawBitmap(bitmap, r, paint2);
+            using var image = SKImage.FromBitmap(bitmap);
+            using var paint2 = new SKPaint { IsAntialias = true };
+            c.DrawImage(image, r, new SKSamplingOptions(SKCubicResampler.Mitchell), paint2);
             c.Restore();
         }
         c.Restore();
