@@ -19,9 +19,6 @@ namespace PandaPipes.Game.Screens;
 public class StatsScreen : Screen
 {
     public static readonly Color MARKER_HIDDEN = new(1f, 1f, 1f, 0f);
-    /// <summary>Congratulation modes: none, a difficulty finished, the whole game finished.</summary>
-    public const int CONGRATS_NONE = 0, CONGRATS_DIFFICULTY = 1, CONGRATS_ALL = 2;
-
     /// <summary>The attempt was won.</summary>
     public static bool victory { get => victoryCell.Value; set => victoryCell.Value = value; }
     static readonly PerWorld<bool> victoryCell = new();
@@ -29,8 +26,8 @@ public class StatsScreen : Screen
     public static bool firstTime { get => firstTimeCell.Value; set => firstTimeCell.Value = value; }
     static readonly PerWorld<bool> firstTimeCell = new();
     /// <summary>The congratulation the last result asked for.</summary>
-    public static int congratulationsMode { get => congratulationsModeCell.Value; set => congratulationsModeCell.Value = value; }
-    static readonly PerWorld<int> congratulationsModeCell = new();
+    public static CongratsMode congratulationsMode { get => congratulationsModeCell.Value; set => congratulationsModeCell.Value = value; }
+    static readonly PerWorld<CongratsMode> congratulationsModeCell = new(() => CongratsMode.no);
 
     /// <summary>Seconds between two star-condition markers.</summary>
     public float timeBetweenMarkers = 0.4f;
@@ -126,7 +123,7 @@ public class StatsScreen : Screen
             StartCoroutine(NewRegionSequence());
             GamePrefs.UnlockLevel(Difficulty.currentIndex, lastRegionNow, 0);
         }
-        else if (congratulationsMode != CONGRATS_NONE) StartCoroutine(CongratulationsSequence());
+        else if (congratulationsMode != CongratsMode.no) StartCoroutine(CongratulationsSequence());
         yield return Wait.Seconds(startMusicTime);
 
         if (Level.current == null) MusicBackground.PlaySecond();
@@ -149,12 +146,12 @@ public class StatsScreen : Screen
 
     void CheckCongratulations()
     {
-        congratulationsMode = CONGRATS_NONE;
+        congratulationsMode = CongratsMode.no;
         // A loss keeps the last win's first-time flag: only a win can finish a difficulty.
         if (victory && firstTime && Difficulty.current.allLevelsArePassed)
-            congratulationsMode = AllRegions.allDifficultiesArePassed ? CONGRATS_ALL : CONGRATS_DIFFICULTY;
-        Congratulations.currentMode = (CongratsMode)congratulationsMode;
-        if (congratulationsMode != CONGRATS_NONE) buttonsAreAble = false;
+            congratulationsMode = AllRegions.allDifficultiesArePassed ? CongratsMode.all : CongratsMode.difficulty;
+        Congratulations.currentMode = congratulationsMode;
+        if (congratulationsMode != CongratsMode.no) buttonsAreAble = false;
     }
 
     void ShowSign()
