@@ -73,7 +73,7 @@ public static class BirdSmoke
     }
 
     /// <summary>Where the smoke run's balloon rises: open sky over the teacher, clear of the columns over the machine that take dropped pipes.</summary>
-    static readonly Vector2 BALLOON_AT = new(-3.5f, 1.3f);
+    static readonly Vector2 _bALLOON_AT = new(-3.5f, 1.3f);
 
     static IEnumerator PopABalloon(SmokeDriver d)
     {
@@ -81,7 +81,7 @@ public static class BirdSmoke
         if (!d.Check(spawner != null, "the level has no balloon spawner")) yield break;
         var balloon = spawner.Spawn();
         if (!d.Check(balloon != null, "the spawner released no balloon")) yield break;
-        balloon.transform.position = new Vector3(BALLOON_AT, 0);
+        balloon.transform.position = new Vector3(_bALLOON_AT, 0);
         balloon.Release();
         yield return Wait.Seconds(1f);
         var seen = balloon.transform.position;

@@ -24,8 +24,8 @@ public sealed class SmokeDriver : Component
     public int exitCode { get; private set; } = 1;
 
     /// <summary>The verdict of the last run, kept after the world (and the driver) is gone.</summary>
-    public static int verdict { get => verdictCell.Value; private set => verdictCell.Value = value; }
-    static readonly PerWorld<int> verdictCell = new(() => 1);
+    public static int verdict { get => _verdictCell.Value; private set => _verdictCell.Value = value; }
+    static readonly PerWorld<int> _verdictCell = new(() => 1);
     public bool finished { get; private set; }
 
     int _shot;

@@ -16,7 +16,7 @@ public sealed class LevelGenerator
     const ulong SEED = 0x50414E4441UL;
     const float TEACHER_SECONDS_BETWEEN_NOTES = 1.2f;
 
-    static readonly int[] s_consonances = { 3, 4, 5, 7, 8, 9 };
+    static readonly int[] _consonances = { 3, 4, 5, 7, 8, 9 };
 
     public static List<GeneratedLevel> GenerateAll()
     {
@@ -177,7 +177,7 @@ public sealed class LevelGenerator
                     t = SolutionMelody.RelatedIndex(i, d);
                 }
                 if (t >= n || t == i) continue;
-                if (s_consonances.Contains(Math.Abs(notes[i] - notes[t]))) options.Add((i, d));
+                if (_consonances.Contains(Math.Abs(notes[i] - notes[t]))) options.Add((i, d));
             }
         return options;
     }

@@ -7,7 +7,7 @@ namespace PandaPipes.Tools.LevelGen;
 /// <summary>Counts of levels per difficulty: by slot count, by stacking, and by kind of special pipe.</summary>
 public static class LevelTable
 {
-    static readonly string[] s_difficulties = { "easy", "medium", "hard" };
+    static readonly string[] _difficulties = { "easy", "medium", "hard" };
 
     public static string Format(IReadOnlyList<(int difficulty, LevelFile level)> levels)
     {
@@ -27,14 +27,14 @@ public static class LevelTable
 
         var sb = new StringBuilder();
         sb.Append($"| {"levels",-24} |");
-        foreach (var d in s_difficulties) sb.Append($" {d,6} |");
+        foreach (var d in _difficulties) sb.Append($" {d,6} |");
         sb.Append('\n').Append("|" + new string('-', 26) + "|");
-        foreach (var _ in s_difficulties) sb.Append("-------:|");
+        foreach (var _ in _difficulties) sb.Append("-------:|");
         sb.Append('\n');
         foreach (var (label, has) in rows)
         {
             sb.Append($"| {label,-24} |");
-            for (int d = 0; d < s_difficulties.Length; d++)
+            for (int d = 0; d < _difficulties.Length; d++)
                 sb.Append($" {levels.Count(x => x.difficulty == d && has(x.level)),6} |");
             sb.Append('\n');
         }

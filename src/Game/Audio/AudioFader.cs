@@ -31,16 +31,16 @@ public class AudioFader : Component
         source.PlayScheduled(at);
         updating = false;
         // A cut still waiting for an earlier note must not fall on this one.
-        StopCoroutine(m_cut);
-        m_cut = time > 0f ? StartCoroutine(CutAt(at + CUT_AT * time)) : null;
+        StopCoroutine(_cut);
+        _cut = time > 0f ? StartCoroutine(CutAt(at + CUT_AT * time)) : null;
     }
 
-    Coroutine m_cut;
+    Coroutine _cut;
 
     IEnumerator CutAt(double time)
     {
         yield return Wait.Seconds((float)Math.Max(0, time - Time.timeAsDouble));
-        m_cut = null;
+        _cut = null;
         updating = true;
     }
 

@@ -12,10 +12,10 @@ public class MusicBackground : Component
     public const float FADE_FACTOR = 0.95f;
     public const float SILENT_VOLUME = 0.01f;
 
-    public static MusicBackground current { get => currentCell.Value; set => currentCell.Value = value; }
-    static readonly PerWorld<MusicBackground> currentCell = new();
-    public static AudioSource source { get => sourceCell.Value; set => sourceCell.Value = value; }
-    static readonly PerWorld<AudioSource> sourceCell = new();
+    public static MusicBackground current { get => _currentCell.Value; set => _currentCell.Value = value; }
+    static readonly PerWorld<MusicBackground> _currentCell = new();
+    public static AudioSource source { get => _sourceCell.Value; set => _sourceCell.Value = value; }
+    static readonly PerWorld<AudioSource> _sourceCell = new();
 
     /// <summary>Menus.</summary>
     public AudioClip mainTheme;

@@ -24,8 +24,8 @@ public class SoundMaker : Component
         public AudioSource audioSource;
     }
 
-    public static SoundMaker current { get => currentCell.Value; set => currentCell.Value = value; }
-    static readonly PerWorld<SoundMaker> currentCell = new();
+    public static SoundMaker current { get => _currentCell.Value; set => _currentCell.Value = value; }
+    static readonly PerWorld<SoundMaker> _currentCell = new();
 
     /// <summary>Every pooled source is a copy of it; without one, a plain effects source is made.</summary>
     public Template audioTemplate;

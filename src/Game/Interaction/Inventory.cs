@@ -38,21 +38,21 @@ public class Inventory : Component
     /// <summary>The items whose count is above 0, in catalogue order; rebuilt at every arrangement.</summary>
     public readonly List<InventoryItem> visibleItems = new();
 
-    readonly List<InventoryItem> items = new();
-    AudioSource audioSource;
-    bool m_collidersEnabled;
+    readonly List<InventoryItem> _items = new();
+    AudioSource _audioSource;
+    bool _collidersEnabled;
 
     /// <summary>The inventory of the current level's heads-up display.</summary>
     public static Inventory current => Level.gui == null ? null : Level.gui.inventory;
 
     protected override void Awake()
     {
-        audioSource = GetComponent<AudioSource>();
+        _audioSource = GetComponent<AudioSource>();
         if (allPipesData != null)
             for (int i = 0; i < allPipesData.list.Length; i++)
             {
                 var item = Instantiate<InventoryItem>(itemTemplate);
-                items.Add(item);
+                _items.Add(item);
                 item.Init(allPipesData.list[i], transform, IndexToPosition(i));
             }
         Hermes.AddListener(HermesEvent.StartGame, StartGame);
@@ -63,12 +63,12 @@ public class Inventory : Component
     /// <summary>Whether the items accept presses; the heads-up display sets it.</summary>
     public bool collidersEnabled
     {
-        get => m_collidersEnabled;
-        set => m_collidersEnabled = value;
+        get => _collidersEnabled;
+        set => _collidersEnabled = value;
     }
 
     /// <summary>All items, one per catalogue entry, in catalogue order.</summary>
-    public IReadOnlyList<InventoryItem> allItems => items;
+    public IReadOnlyList<InventoryItem> allItems => _items;
 
     public Vector2 IndexToPosition(int i) => new(startingPoint.X + i * distance, startingPoint.Y);
 
@@ -81,7 +81,7 @@ public class Inventory : Component
     {
         set
         {
-            foreach (var item in items) item.number = 0;
+            foreach (var item in _items) item.number = 0;
             foreach (var pd in value) ItemOf(pd).number += 1;
             ArrangePipes();
         }
@@ -98,7 +98,7 @@ public class Inventory : Component
     void SetCount(PipeEffectType type, int count)
     {
         int i = allPipesData.TypeToIndex(type);
-        if (i >= 0) items[i].number = count;
+        if (i >= 0) _items[i].number = count;
     }
 
     void StartGame()
@@ -107,7 +107,7 @@ public class Inventory : Component
         {
             transform.localScale = Vector3.One * PRACTICE_SCALE;
             transform.localPosition = PRACTICE_POSITION;
-            foreach (var item in items)
+            foreach (var item in _items)
             {
                 var effect = item.data.effect;
                 bool consumable = effect.type == PipeEffectType.leaf || effect.type == PipeEffectType.autoTune;
@@ -140,14 +140,14 @@ public class Inventory : Component
         return item;
     }
 
-    public InventoryItem ItemOf(PipeData data) => items[allPipesData.DataToIndex(data)];
+    public InventoryItem ItemOf(PipeData data) => _items[allPipesData.DataToIndex(data)];
 
     // ---- arrangement ----
 
     void CollectVisibleItems()
     {
         visibleItems.Clear();
-        foreach (var item in items)
+        foreach (var item in _items)
             if (item.number > 0) visibleItems.Add(item);
     }
 
@@ -198,7 +198,7 @@ public class Inventory : Component
 
     void FixColliders()
     {
-        foreach (var item in items) item.FixCollider();
+        foreach (var item in _items) item.FixCollider();
     }
 
     /// <summary>The pressed item grows; the others shrink and slide away from it, the nearest first.</summary>
@@ -229,13 +229,13 @@ public class Inventory : Component
     public void PlayNote(int pipeSize)
     {
         var maker = SoundMaker.current;
-        if (audioSource == null || maker == null || maker.machineSets == null) return;
+        if (_audioSource == null || maker == null || maker.machineSets == null) return;
         // No region entered yet: no set to play from.
         int region = Region.currentIndex;
         if (region < 0 || region >= maker.machineSets.audios.Length) return;
         var set = maker.machineSets.currentSet;
         int n = 20 - pipeSize;
         if (set == null || n < 0 || n >= set.samples.Length) return;
-        audioSource.PlayOneShot(set.samples[n]);
+        _audioSource.PlayOneShot(set.samples[n]);
     }
 }

@@ -39,13 +39,13 @@ public class InventoryItem : Component
     public AudioClip pickUpSound;
     public InventoryNumber numberDisplayer;
 
-    int n;
-    PipeData pd;
-    Vector3 target;
-    bool pressing;
-    Vector3 m_size;
-    Vector3 m_destinationSize;
-    Inventory inventory;
+    int _n;
+    PipeData _pd;
+    Vector3 _target;
+    bool _pressing;
+    Vector3 _size;
+    Vector3 _destinationSize;
+    Inventory _inventory;
 
     protected override void Awake()
     {
@@ -53,8 +53,8 @@ public class InventoryItem : Component
         coll = GetComponent<BoxCollider2D>();
         numberDisplayer = GetComponentInChildren<InventoryNumber>(true);
         Hermes.AddListener(HermesEvent.MouseUp, MouseUp);
-        m_size = transform.localScale;
-        m_destinationSize = m_size;
+        _size = transform.localScale;
+        _destinationSize = _size;
         updating = false;
     }
 
@@ -63,14 +63,14 @@ public class InventoryItem : Component
 
     protected override void OnDestroy() => Hermes.RemoveListener(HermesEvent.MouseUp, MouseUp);
 
-    void MouseUp() => m_destinationSize = m_size;
+    void MouseUp() => _destinationSize = _size;
 
     IEnumerator EaseScale()
     {
         while (true)
         {
             float k = MathF.Min(1f, sizeDamp * Time.deltaTime);
-            transform.localScale = Vector3.Lerp(transform.localScale, m_destinationSize, k);
+            transform.localScale = Vector3.Lerp(transform.localScale, _destinationSize, k);
             yield return null;
         }
     }
@@ -81,17 +81,17 @@ public class InventoryItem : Component
         transform.SetParent(parent, false);
         transform.localPosition = new Vector3(pos.X, pos.Y, 0);
         y0 = pos.Y;
-        inventory = parent.sceneObject.GetComponent<Inventory>();
+        _inventory = parent.sceneObject.GetComponent<Inventory>();
         // No pipes of the kind yet: hidden until a count comes.
-        visible = n > 0;
+        visible = _n > 0;
     }
 
     public PipeData data
     {
-        get => pd;
+        get => _pd;
         set
         {
-            pd = value;
+            _pd = value;
             if (sr != null) sr.sprite = value.inventoryIcon;
         }
     }
@@ -99,16 +99,16 @@ public class InventoryItem : Component
     /// <summary>How many pipes of this kind the player holds; an item with none is hidden and the row closes up.</summary>
     public int number
     {
-        get => n;
+        get => _n;
         set
         {
-            int old = n;
-            n = value;
+            int old = _n;
+            _n = value;
             if (numberDisplayer != null) numberDisplayer.n = value;
             visible = value > 0;
             bool appeared = old <= 0 && value > 0;
             bool disappeared = old > 0 && value <= 0;
-            if ((appeared || disappeared) && inventory != null) inventory.ArrangePipes(this);
+            if ((appeared || disappeared) && _inventory != null) _inventory.ArrangePipes(this);
         }
     }
 
@@ -126,16 +126,16 @@ public class InventoryItem : Component
     public void FixCollider() => visible = visible;
 
     /// <summary>The item's scale now and the scale it eases towards.</summary>
-    public Vector3 destinationSize => m_destinationSize;
+    public Vector3 destinationSize => _destinationSize;
 
     /// <summary>Where the item is gliding to.</summary>
-    public Vector3 destination => target;
+    public Vector3 destination => _target;
 
     // ---- moving ----
 
     public void SetDestination(float x, float delay, bool jumpUp)
     {
-        target = new Vector3(x, y0, transform.localPosition.Z);
+        _target = new Vector3(x, y0, transform.localPosition.Z);
         StartCoroutine(StartMoving(delay, jumpUp));
     }
 
@@ -149,35 +149,35 @@ public class InventoryItem : Component
     protected override void Update()
     {
         var p = transform.localPosition;
-        p += (target - p) * MathF.Min(1f, MOVE_DAMP * Chronos.chiTime);
-        if (Vector3.Distance(p, target) < ARRIVED)
+        p += (_target - p) * MathF.Min(1f, MOVE_DAMP * Chronos.chiTime);
+        if (Vector3.Distance(p, _target) < ARRIVED)
         {
-            p = target;
+            p = _target;
             updating = false;
         }
         transform.localPosition = p;
     }
 
-    public void IncrementSize() => m_destinationSize = transform.localScale * incrementFactor;
+    public void IncrementSize() => _destinationSize = transform.localScale * incrementFactor;
 
-    public void DecrementSize() => m_destinationSize = transform.localScale * decrementFactor;
+    public void DecrementSize() => _destinationSize = transform.localScale * decrementFactor;
 
     // ---- pointer ----
 
-    bool accepting => inventory != null && inventory.collidersEnabled;
+    bool accepting => _inventory != null && _inventory.collidersEnabled;
 
     protected override void OnPointerPressed()
     {
         if (!accepting) return;
-        pressing = true;
-        inventory.MoveAllAwayFrom(this);
+        _pressing = true;
+        _inventory.MoveAllAwayFrom(this);
     }
 
     // Leaving the item with the button held picks a pipe up.
     protected override void OnPointerExit()
     {
         if (!accepting) return;
-        if (pressing)
+        if (_pressing)
         {
             SoundMaker.Play(pickUpSound, transform.position);
             var game = Level.game;
@@ -186,15 +186,15 @@ public class InventoryItem : Component
                 game.dragHandler.DownOnInventory(data, game.dragHandler.transform.InverseTransformPoint(transform.position));
             number -= 1;
         }
-        pressing = false;
+        _pressing = false;
     }
 
     protected override void OnPointerReleased()
     {
         if (!accepting) return;
         Hermes.Broadcast(HermesEvent.MouseUp);
-        if (pressing && !data.isSpecial) inventory.PlayNote(data.effect.value);
-        pressing = false;
-        inventory.AnimatePipesBackToPosition();
+        if (_pressing && !data.isSpecial) _inventory.PlayNote(data.effect.value);
+        _pressing = false;
+        _inventory.AnimatePipesBackToPosition();
     }
 }

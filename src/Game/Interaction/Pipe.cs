@@ -30,8 +30,8 @@ public class Pipe : Component
     public BoxCollider2D col;
     public Pipe[] pipesForOutline;
 
-    SpriteRenderer sprite2;
-    Vector3 boundsMin, boundsMax;
+    SpriteRenderer _sprite2;
+    Vector3 _boundsMin, _boundsMax;
 
     public PipeEffect effect => data.effect;
     public PipeEffectType type => data.effect.type;
@@ -43,7 +43,7 @@ public class Pipe : Component
     public Sprite ghost => data.ghostSprite;
 
     /// <summary>The second picture layer of a special pipe; none for a plain one.</summary>
-    internal SpriteRenderer secondSprite => sprite2;
+    internal SpriteRenderer secondSprite => _sprite2;
 
     protected override void Awake()
     {
@@ -61,9 +61,9 @@ public class Pipe : Component
         sprite.sprite = data.sprite;
         if (isSpecial)
         {
-            sprite2 = Instantiate<SpriteRenderer>(spriteTemplate, transform);
-            sprite2.sprite = data.sprite2;
-            sprite2.transform.localPosition = Vector3.Zero;
+            _sprite2 = Instantiate<SpriteRenderer>(spriteTemplate, transform);
+            _sprite2.sprite = data.sprite2;
+            _sprite2.transform.localPosition = Vector3.Zero;
         }
         if (fadeAndDestroy != null) fadeAndDestroy.GetSrFromChildren();
         length = isSpecial ? 0f : yByDemitone * data.effect.value;
@@ -82,7 +82,7 @@ public class Pipe : Component
         {
             string layer = value ? "Foreground3" : "Foreground2";
             sprite.sortingLayerName = layer;
-            if (sprite2 != null) sprite2.sortingLayerName = layer;
+            if (_sprite2 != null) _sprite2.sortingLayerName = layer;
         }
     }
 
@@ -94,7 +94,7 @@ public class Pipe : Component
             if (isSpecial)
             {
                 sprite.sortingOrder = value + 20;
-                if (sprite2 != null) sprite2.sortingOrder = value;
+                if (_sprite2 != null) _sprite2.sortingOrder = value;
             }
             else sprite.sortingOrder = value + 10;
         }
@@ -112,15 +112,15 @@ public class Pipe : Component
         col.enabled = true;
         var b = col.bounds;
         float z = transform.position.Z;
-        boundsMin = new Vector3(b.x, b.y, z - 0.5f);
-        boundsMax = new Vector3(b.x + b.width, b.y + b.height, z + 0.5f);
+        _boundsMin = new Vector3(b.x, b.y, z - 0.5f);
+        _boundsMax = new Vector3(b.x + b.width, b.y + b.height, z + 0.5f);
         col.enabled = false;
     }
 
     public bool mouseInBounds(Vector3 point) =>
-        point.X >= boundsMin.X && point.X <= boundsMax.X &&
-        point.Y >= boundsMin.Y && point.Y <= boundsMax.Y &&
-        point.Z >= boundsMin.Z && point.Z <= boundsMax.Z;
+        point.X >= _boundsMin.X && point.X <= _boundsMax.X &&
+        point.Y >= _boundsMin.Y && point.Y <= _boundsMax.Y &&
+        point.Z >= _boundsMin.Z && point.Z <= _boundsMax.Z;
 
     // ---- slot ----
 

@@ -33,12 +33,12 @@ public partial class PipeDragHandler
     void UpdateAddingResult()
     {
         var result = CheckToAdd();
-        if (result != currentAddingResult)
+        if (result != _currentAddingResult)
         {
             var gui = Level.gui;
             if (gui != null) gui.errorPipeSign = result;
         }
-        currentAddingResult = result;
+        _currentAddingResult = result;
         // Only an exchange or a push-out keeps the target dimmed.
         if (result == CanBeAdded.Add || result == CanBeAdded.BackToPrevious || result == CanBeAdded.BackToInventory)
             targetPipeAlpha = 1f;

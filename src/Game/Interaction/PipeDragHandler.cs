@@ -55,17 +55,17 @@ public partial class PipeDragHandler : Component
     /// <summary>Screen pixels the pointer must move from the press before a slot's pipe is lifted (strictly more).</summary>
     public float thresholdDistance = 0.5f;
 
-    Vector2 mousePosition0;
+    Vector2 _mousePosition0;
     // The last verdict; it survives from one drag to the next, so the sign hears only of changes.
-    CanBeAdded currentAddingResult = CanBeAdded.Switch;
+    CanBeAdded _currentAddingResult = CanBeAdded.Switch;
     // The one leg the carried pipe chases; moved every frame instead of making a new one.
-    LogDestination followLeg;
+    LogDestination _followLeg;
 
     public bool onSlot => currentStatus == Status.OnSlot;
     public bool onPipe => currentStatus == Status.OnPipe;
 
     /// <summary>The verdict of the last evaluation.</summary>
-    public CanBeAdded addingResult => currentAddingResult;
+    public CanBeAdded addingResult => _currentAddingResult;
 
     /// <summary>The pointer's screen position in pixels.</summary>
     public static Vector2 currentMousePosition => Engine.Input.Input.mousePosition;
@@ -130,7 +130,7 @@ public partial class PipeDragHandler : Component
     {
         currentStatus = Status.OnSlot;
         enabled = true;
-        mousePosition0 = currentMousePosition;
+        _mousePosition0 = currentMousePosition;
     }
 
     /// <summary>An inventory item of kind <paramref name="data"/> was picked up at <paramref name="p"/>, a point in the hand's frame.</summary>
@@ -179,7 +179,7 @@ public partial class PipeDragHandler : Component
             return;
         }
         if (!slot.box.isSealed && slot.pipes.Count > 0 &&
-            Vector2.DistanceSquared(currentMousePosition, mousePosition0) > thresholdDistance * thresholdDistance)
+            Vector2.DistanceSquared(currentMousePosition, _mousePosition0) > thresholdDistance * thresholdDistance)
         {
             DraggedFromSlot();
             // The pointer moved and let go between two frames: the carry that just began ends on this release,
@@ -245,7 +245,7 @@ public partial class PipeDragHandler : Component
         if (pipe.squashAndStretch != null) pipe.squashAndStretch.enabled = true;
         currentStatus = pipe.type == PipeEffectType.leaf ? Status.OnLeaf : Status.OnPipe;
         enabled = true;
-        followLeg = null;
+        _followLeg = null;
         Hermes.Broadcast(HermesEvent.EnableMachineLight);
     }
 
@@ -278,9 +278,9 @@ public partial class PipeDragHandler : Component
         var flight = pipe.pipeAnimation;
         // Already resting on the point: no new flight while the pointer stands still.
         if (!flight.isOn && Vector3.DistanceSquared(pipe.transform.localPosition, to) < 0.0001f) return;
-        if (followLeg == null) followLeg = new LogDestination(Vector2.Zero);
-        followLeg.position = to;
-        flight.LastDestination = followLeg;
+        if (_followLeg == null) _followLeg = new LogDestination(Vector2.Zero);
+        _followLeg.position = to;
+        flight.LastDestination = _followLeg;
     }
 
     // ---- releases ----
@@ -289,7 +289,7 @@ public partial class PipeDragHandler : Component
     {
         UpdateAddingResult();
         var placedIn = slot;
-        bool placed = slot != null && DropOnSlot(currentAddingResult);
+        bool placed = slot != null && DropOnSlot(_currentAddingResult);
         // Outside every slot the pipe goes home, whatever sign was shown.
         if (slot == null) Inventory.current.Add(pipe);
         StopDrag();
@@ -342,6 +342,6 @@ public partial class PipeDragHandler : Component
         if (pipe.squashAndStretch != null) pipe.squashAndStretch.enabled = false;
         enabled = false;
         pipe = null;
-        followLeg = null;
+        _followLeg = null;
     }
 }

@@ -6,8 +6,8 @@ namespace PandaPipes.Game.Interaction;
 /// <summary>Makes pipes from the one pipe template of the scene.</summary>
 public class PipeFactory : Component
 {
-    public static PipeFactory current { get => currentCell.Value; set => currentCell.Value = value; }
-    static readonly PerWorld<PipeFactory> currentCell = new();
+    public static PipeFactory current { get => _currentCell.Value; set => _currentCell.Value = value; }
+    static readonly PerWorld<PipeFactory> _currentCell = new();
     public Template pipeTemplate;
 
     protected override void Awake() => current = this;

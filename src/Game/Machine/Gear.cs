@@ -12,7 +12,7 @@ public class Gear : Component
     public float speed;
 
     // When the latest note's second is up. A clock rather than a timed sequence: a note makes no new object.
-    double m_stopAt;
+    double _stopAt;
 
     protected override void Awake() => updating = false;
 
@@ -24,7 +24,7 @@ public class Gear : Component
         {
             play = value;
             updating = true;
-            if (value) m_stopAt = Time.timeAsDouble + 1.0;
+            if (value) _stopAt = Time.timeAsDouble + 1.0;
         }
     }
 
@@ -37,6 +37,6 @@ public class Gear : Component
             if (MathF.Abs(speed) < 0.0001f) updating = false;
         }
         transform.localRotation += speed;
-        if (play && Time.timeAsDouble >= m_stopAt) play = false;
+        if (play && Time.timeAsDouble >= _stopAt) play = false;
     }
 }

@@ -52,8 +52,8 @@ public class MusicMachine : Component
     public float rainbowOffset = 1.5f;
     public Template outlineTemplate;
 
-    readonly List<SlotBox> m_allBoxes = new();
-    bool m_gearStarted;
+    readonly List<SlotBox> _allBoxes = new();
+    bool _gearStarted;
 
     protected override void Awake()
     {
@@ -95,7 +95,7 @@ public class MusicMachine : Component
     public void Play()
     {
         playing = true;
-        m_gearStarted = false;
+        _gearStarted = false;
         panda.playing = true;
         StartCoroutine(Playing());
         Level.RaiseTutorialEvent(GameEvent.pandaPlayed);
@@ -169,8 +169,8 @@ public class MusicMachine : Component
     /// </summary>
     public void PlayGear()
     {
-        if (gearSound.isPlaying || !playing || m_gearStarted) return;
-        m_gearStarted = true;
+        if (gearSound.isPlaying || !playing || _gearStarted) return;
+        _gearStarted = true;
         gearSound.Play();
         gearSound2.Play();
     }
@@ -182,19 +182,19 @@ public class MusicMachine : Component
     public void PipeAddedToSlot(bool onlyPipe) => (onlyPipe ? addToSlotSound : addOnPipeSound).Play();
 
     // At most one wrong step per playing: one copy of the hearts, made with the machine.
-    ParticlePool m_hearts;
+    ParticlePool _hearts;
 
     /// <summary>The wrong-step burst above the box being played.</summary>
     public void LoseHeart()
     {
         if (heartParticles == null) return;
-        if (m_hearts == null || m_hearts.template != heartParticles) m_hearts = new ParticlePool(heartParticles, transform, 1);
-        m_hearts.Play(boxes[slotIndex].transform.position + new Vector3(0, 1, 0));
+        if (_hearts == null || _hearts.template != heartParticles) _hearts = new ParticlePool(heartParticles, transform, 1);
+        _hearts.Play(boxes[slotIndex].transform.position + new Vector3(0, 1, 0));
     }
 
     protected override void Start()
     {
-        if (heartParticles != null && m_hearts == null) m_hearts = new ParticlePool(heartParticles, transform, 1);
+        if (heartParticles != null && _hearts == null) _hearts = new ParticlePool(heartParticles, transform, 1);
     }
 
     public void ShowOutline(Pipe[] pipes)
@@ -240,9 +240,9 @@ public class MusicMachine : Component
     /// <summary>Destroys every pipe of every box, the scratch box's too when it is shown.</summary>
     public void Unload()
     {
-        m_allBoxes.Clear();
-        sceneObject.GetComponentsInChildren(m_allBoxes);
-        foreach (var box in m_allBoxes) box.Unload();
+        _allBoxes.Clear();
+        sceneObject.GetComponentsInChildren(_allBoxes);
+        foreach (var box in _allBoxes) box.Unload();
     }
 
     /// <summary>The player's clear: boxes start emptying 0.15 s apart; sealed boxes are skipped and cost no wait.</summary>

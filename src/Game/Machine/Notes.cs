@@ -9,14 +9,14 @@ public static class Notes
     const float SCALE = 0.225f;
     public const float SCALE_X_FACTOR = 0.67499995f;
 
-    static readonly int[] s_strong =
+    static readonly int[] _strong =
     {
         0xFF0000, 0xFF5500, 0xFFDD00, 0x88DD00, 0x00DD00, 0x00DD88,
         0x00DDFF, 0x0055FF, 0x0000FF, 0x8800FF, 0xFF00FF, 0xFF0088,
     };
 
     // Pitch class 7 is a violet, not the pale blue the row would suggest.
-    static readonly int[] s_pale =
+    static readonly int[] _pale =
     {
         0xFFAAAA, 0xFFDDAA, 0xFFFFAA, 0xDDFFAA, 0xAAFFAA, 0xAAFFDD,
         0xAAFFFF, 0xAA55FF, 0xAAAAFF, 0xDDAAFF, 0xFFAAFF, 0xFFAADD,
@@ -25,11 +25,11 @@ public static class Notes
     /// <summary>Pitch class 0..11 of a note (valid from note −60 up); note 12 is C.</summary>
     public static int IntIn12(int i) => (i + 60) % 12;
 
-    public static int IntToColor(int i) => s_strong[IntIn12(i)];
+    public static int IntToColor(int i) => _strong[IntIn12(i)];
 
     public static Color IntToColorColor(int i) => HexToColor(IntToColor(i));
 
-    public static Color IntToColor2(int i) => HexToColor(s_pale[IntIn12(i)]);
+    public static Color IntToColor2(int i) => HexToColor(_pale[IntIn12(i)]);
 
     public static Color HexToColor(int hex)
     {

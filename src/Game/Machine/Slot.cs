@@ -33,9 +33,9 @@ public class Slot : Component
     /// <summary>From the moment an autotuner is placed until its fill has finished.</summary>
     public bool addingAutotune;
 
-    GhostImage ghostImage;
-    SceneObject rainbow;
-    bool clearingSpecial;
+    GhostImage _ghostImage;
+    SceneObject _rainbow;
+    bool _clearingSpecial;
 
     protected override void Awake()
     {
@@ -47,7 +47,7 @@ public class Slot : Component
     protected override void OnDestroy() => Hermes.RemoveListener(HermesEvent.DisableGameGhost, DisableGameGhost);
 
     // Disabling stops the clearing sequences; a later removal must be able to start one again.
-    protected override void OnDisable() => clearingSpecial = false;
+    protected override void OnDisable() => _clearingSpecial = false;
 
     public MusicMachine machine => Level.game.machine;
 
@@ -247,7 +247,7 @@ public class Slot : Component
     {
         int i = pipes.FindIndex(p => !p.isSpecial);
         // Each ring that leaves comes back here; one clearing at a time keeps them 0.25 s apart.
-        if (i == -1 && !clearingSpecial) ClearSpecial(null);
+        if (i == -1 && !_clearingSpecial) ClearSpecial(null);
         if (i > 0)
         {
             Log.Info("Mandar común al principio");
@@ -284,24 +284,24 @@ public class Slot : Component
     /// <summary>Shows where <paramref name="p"/> would land and refreshes the hit boxes of the plain pipes.</summary>
     public void HighLight(Pipe p)
     {
-        if (ghostImage != null) Destroy(ghostImage.sceneObject);
-        ghostImage = Instantiate<GhostImage>(ghostImageTemplate, transform);
-        ghostImage.sprite = p.ghost;
-        ghostImage.transform.localPosition = new Vector3(0, yForNewPipe(p), 0);
+        if (_ghostImage != null) Destroy(_ghostImage.sceneObject);
+        _ghostImage = Instantiate<GhostImage>(ghostImageTemplate, transform);
+        _ghostImage.sprite = p.ghost;
+        _ghostImage.transform.localPosition = new Vector3(0, yForNewPipe(p), 0);
         foreach (var plain in nonSpecialPipes) plain.UpdateBounds();
     }
 
     public void Unhighlight()
     {
-        if (ghostImage == null) return;
-        ghostImage.Remove();
+        if (_ghostImage == null) return;
+        _ghostImage.Remove();
         var gui = Level.gui;
         if (gui != null) gui.errorPipeSign = PipeDragHandler.CanBeAdded.Add;
     }
 
     public void DisableGameGhost()
     {
-        if (ghostImage != null) ghostImage.Remove();
+        if (_ghostImage != null) _ghostImage.Remove();
     }
 
     // ---- autotuner ----
@@ -320,14 +320,14 @@ public class Slot : Component
     {
         RemoveRainbow();
         var m = machine;
-        rainbow = Instantiate(m.rainbow, m.transform);
-        rainbow.transform.position = transform.position + new Vector3(0, m.rainbowOffset, 0);
+        _rainbow = Instantiate(m.rainbow, m.transform);
+        _rainbow.transform.position = transform.position + new Vector3(0, m.rainbowOffset, 0);
     }
 
     void RemoveRainbow()
     {
-        if (rainbow != null) Destroy(rainbow);
-        rainbow = null;
+        if (_rainbow != null) Destroy(_rainbow);
+        _rainbow = null;
     }
 
     // ---- emptying ----
@@ -338,7 +338,7 @@ public class Slot : Component
     /// <summary>Sends the special pipes back to the inventory one every 0.25 s, then calls back.</summary>
     public void ClearSpecial(Action cb)
     {
-        clearingSpecial = true;
+        _clearingSpecial = true;
         StartCoroutine(Clearing(() => specialPipes, cb, true));
     }
 
@@ -351,7 +351,7 @@ public class Slot : Component
             list = source();
             yield return Wait.Seconds(0.25f);
         }
-        if (special) clearingSpecial = false;
+        if (special) _clearingSpecial = false;
         cb?.Invoke();
     }
 

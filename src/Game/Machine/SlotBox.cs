@@ -38,7 +38,7 @@ public class SlotBox : Component
 
     /// <summary>Copies of each effect made ahead, so that a sounding note makes no new objects.</summary>
     public const int EFFECT_COPIES = 3;
-    ParticlePool m_lights, m_sparks, m_names;
+    ParticlePool _lights, _sparks, _names;
 
 
     protected override void Awake()
@@ -56,10 +56,10 @@ public class SlotBox : Component
 
     void PrepareEffects()
     {
-        Prepare(ref m_lights, lightTemplate);
+        Prepare(ref _lights, lightTemplate);
         if (machine == null) return;
-        Prepare(ref m_sparks, machine.particlesTemplate);
-        Prepare(ref m_names, machine.notesParticlesTemplate);
+        Prepare(ref _sparks, machine.particlesTemplate);
+        Prepare(ref _names, machine.notesParticlesTemplate);
     }
 
     // A template swapped after the box was made gets a pool of its own.
@@ -78,7 +78,7 @@ public class SlotBox : Component
 
     /// <summary>The box's latest note; its fade, if it has one, is its own.</summary>
     public AudioVoice lastNote;
-    int m_notes;
+    int _notes;
 
     /// <summary>Sounds the slot's current step once.</summary>
     public void Play() => Play(slot.currentStep, Time.timeAsDouble);
@@ -107,7 +107,7 @@ public class SlotBox : Component
             Show(n);
             return;
         }
-        ref var show = ref m_shows[m_showCount++ % SHOWS];
+        ref var show = ref _shows[_showCount++ % SHOWS];
         show.note = n;
         show.at = at;
         show.on = true;
@@ -119,12 +119,12 @@ public class SlotBox : Component
         fadingOut = false;
         boxAudio.volume = 1f;
         lastNote = boxAudio.PlayOneShotScheduled(pipesAudio.samples[n], at);
-        m_notes++;
+        _notes++;
         if (pipesAudio.cutNotes && slot.dualValue == 0)
         {
-            ref var fade = ref m_fades[m_notes % FADES];
+            ref var fade = ref _fades[_notes % FADES];
             fade.note = lastNote;
-            fade.number = m_notes;
+            fade.number = _notes;
             fade.at = at + 0.8f * slot.currentStep.lengthToTime;
             fade.on = true;
             updating = true;
@@ -135,11 +135,11 @@ public class SlotBox : Component
     {
         PrepareEffects();
         gear.playing = true;
-        PlayAt(m_lights);
+        PlayAt(_lights);
         if (n == 0) return;
         slot.tremble.Shake(3f, null);
-        PlayAt(m_sparks);
-        var names = PlayAt(m_names);
+        PlayAt(_sparks);
+        var names = PlayAt(_names);
         if (names != null) names.GetComponent<NotesParticles>().note = n;
     }
 
@@ -152,8 +152,8 @@ public class SlotBox : Component
     }
 
     const int SHOWS = 4;
-    readonly PendingShow[] m_shows = new PendingShow[SHOWS];
-    int m_showCount;
+    readonly PendingShow[] _shows = new PendingShow[SHOWS];
+    int _showCount;
 
     SceneObject PlayAt(ParticlePool pool) => pool?.Play(transform.position);
 
@@ -168,7 +168,7 @@ public class SlotBox : Component
 
     // More than the notes of one box that can overlap a fade; the oldest gives way.
     const int FADES = 4;
-    readonly NoteFade[] m_fades = new NoteFade[FADES];
+    readonly NoteFade[] _fades = new NoteFade[FADES];
 
     // The fades wait and run here rather than in timed sequences, so a note makes no new object. Each fade is
     // its note's own: a newer note on the box ends the box's fading (and sounds at full volume) while the older
@@ -179,7 +179,7 @@ public class SlotBox : Component
         double now = Time.timeAsDouble;
         for (int i = 0; i < SHOWS; i++)
         {
-            ref var show = ref m_shows[i];
+            ref var show = ref _shows[i];
             if (!show.on) continue;
             if (now < show.at) { any = true; continue; }
             show.on = false;
@@ -187,11 +187,11 @@ public class SlotBox : Component
         }
         for (int i = 0; i < FADES; i++)
         {
-            ref var fade = ref m_fades[i];
+            ref var fade = ref _fades[i];
             if (!fade.on) continue;
             any = true;
             if (now < fade.at) continue;
-            if (fade.number == m_notes) fadingOut = true;
+            if (fade.number == _notes) fadingOut = true;
             if (fade.note.volume > 0.01f) fade.note.volume *= 0.8f;
             else fade.on = false;
         }

@@ -15,13 +15,13 @@ public class SlotOutline : Component
     public float topOffset = -0.135f;
     public float bottomOffset;
 
-    Pipe[] pipes;
+    Pipe[] _pipes;
 
     protected override void Awake() => updating = false;
 
     public void Show(Pipe[] pipes)
     {
-        this.pipes = pipes;
+        this._pipes = pipes;
         if (pipes == null || pipes.Length == 0) return;
         foreach (var p in pipes)
         {
@@ -38,8 +38,8 @@ public class SlotOutline : Component
     /// <summary>Caps at the top of the last pipe and the bottom of the first; hidden until the first pipe's box is valid.</summary>
     void PlaceCaps()
     {
-        var first = pipes[0];
-        var last = pipes[^1];
+        var first = _pipes[0];
+        var last = _pipes[^1];
         var top = last.col.bounds;
         var bottom = first.col.bounds;
         float x = last.transform.position.X;

@@ -9,8 +9,8 @@ namespace PandaPipes.Game.Overlays;
 /// </summary>
 public class AllTips : Component
 {
-    public static AllTips current { get => currentCell.Value; set => currentCell.Value = value; }
-    static readonly PerWorld<AllTips> currentCell = new();
+    public static AllTips current { get => _currentCell.Value; set => _currentCell.Value = value; }
+    static readonly PerWorld<AllTips> _currentCell = new();
 
     public Tip[] list = Array.Empty<Tip>();
     public Tip birdTip;

@@ -20,14 +20,14 @@ public abstract class CelebrationSign : Overlay
     public float amplitude;
     public FadeAndDestroy fadeAndDestroy;
 
-    TextMesh[] m_texts = Array.Empty<TextMesh>();
+    TextMesh[] _texts = Array.Empty<TextMesh>();
 
     protected override void Awake()
     {
         base.Awake();
         if (sign != null) y0 = sign.localPosition.Y;
         fadeAndDestroy = GetComponent<FadeAndDestroy>();
-        m_texts = GetComponentsInChildren<TextMesh>();
+        _texts = GetComponentsInChildren<TextMesh>();
         backAction = null;
     }
 
@@ -51,7 +51,7 @@ public abstract class CelebrationSign : Overlay
     {
         if (fadeAndDestroy == null) return;
         float a = fadeAndDestroy.alpha;
-        for (int i = 0; i < m_texts.Length; i++)
-            if (m_texts[i] != null) m_texts[i].color = m_texts[i].color.WithAlpha(a);
+        for (int i = 0; i < _texts.Length; i++)
+            if (_texts[i] != null) _texts[i].color = _texts[i].color.WithAlpha(a);
     }
 }

@@ -15,8 +15,8 @@ namespace PandaPipes.Game.Overlays;
 public class Congratulations : CelebrationSign
 {
     /// <summary>Set by the results screen's check before it opens the sign.</summary>
-    public static CongratsMode currentMode { get => currentModeCell.Value; set => currentModeCell.Value = value; }
-    static readonly PerWorld<CongratsMode> currentModeCell = new(() => CongratsMode.no);
+    public static CongratsMode currentMode { get => _currentModeCell.Value; set => _currentModeCell.Value = value; }
+    static readonly PerWorld<CongratsMode> _currentModeCell = new(() => CongratsMode.no);
     /// <summary>Seconds the board rests before OK answers.</summary>
     public const float OK_DELAY = 2f;
 
@@ -28,7 +28,7 @@ public class Congratulations : CelebrationSign
     public string[] diffStrings = Array.Empty<string>();
     public Action updateFunction;
 
-    bool m_stepping = true;
+    bool _stepping = true;
 
     protected override void Awake()
     {
@@ -49,14 +49,14 @@ public class Congratulations : CelebrationSign
 
     protected override void FixedUpdate()
     {
-        if (m_stepping) updateFunction?.Invoke();
+        if (_stepping) updateFunction?.Invoke();
     }
 
     public void BringIn()
     {
         MoveSign();
         if (phase < MathF.PI / 2f) return;
-        m_stepping = false;
+        _stepping = false;
         StartCoroutine(AbleAfterDelay());
     }
 
@@ -69,7 +69,7 @@ public class Congratulations : CelebrationSign
     public void OK()
     {
         updateFunction = MoveSign;
-        m_stepping = true;
+        _stepping = true;
         FadeAndClose();
         okButtonIsAble = false;
     }

@@ -20,12 +20,12 @@ public class TipCard : Component
     /// <summary>Local y the card rests at while it is up, and the one it leaves for.</summary>
     public const float SHOWN_Y = 0f, HIDDEN_Y = 4f;
 
-    public static List<Tip> pending => pendingCell.Value;
-    static readonly PerWorld<List<Tip>> pendingCell = new(() => new List<Tip>());
+    public static List<Tip> pending => _pendingCell.Value;
+    static readonly PerWorld<List<Tip>> _pendingCell = new(() => new List<Tip>());
 
     /// <summary>The card on display; none when no card exists.</summary>
-    public static TipCard current { get => currentCell.Value; set => currentCell.Value = value; }
-    static readonly PerWorld<TipCard> currentCell = new();
+    public static TipCard current { get => _currentCell.Value; set => _currentCell.Value = value; }
+    static readonly PerWorld<TipCard> _currentCell = new();
 
     public Transform slideContainer;
     public Transform slide;
@@ -33,7 +33,7 @@ public class TipCard : Component
     public float timeToHide;
     /// <summary>The tip this card shows.</summary>
     public Tip tip;
-    bool m_left;
+    bool _left;
 
     /// <summary>Unlocks an unseen tip and queues it; a seen tip is left alone.</summary>
     public static void Trigger(Tip tip)
@@ -115,8 +115,8 @@ public class TipCard : Component
 
     void Leave()
     {
-        if (m_left) return;
-        m_left = true;
+        if (_left) return;
+        _left = true;
         if (mover != null) mover.callback = null;
         Destroy(sceneObject);
         if (Level.gui != null) Level.gui.HighlightHelpButton();

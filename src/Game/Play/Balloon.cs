@@ -18,8 +18,8 @@ namespace PandaPipes.Game.Play;
 /// </summary>
 public class Balloon : Component
 {
-    Animator anim;
-    bool popped;
+    Animator _anim;
+    bool _popped;
     /// <summary>Coins given when popped.</summary>
     public int coins = 5;
     /// <summary>The centre line of the sway.</summary>
@@ -27,24 +27,24 @@ public class Balloon : Component
     public float amplitude = 0.5f;
     /// <summary>Rise per sixtieth of a second.</summary>
     public float speedY = 0.004f;
-    float phase;
+    float _phase;
     /// <summary>Sway phase advance per sixtieth of a second, in radians.</summary>
     public float phaseSpeed = 0.01f;
-    SpriteRenderer[] srs = Array.Empty<SpriteRenderer>();
+    SpriteRenderer[] _srs = Array.Empty<SpriteRenderer>();
     /// <summary>World height above which the balloon is gone.</summary>
     public float topLimit = 6f;
     public Template coinTemplate;
     /// <summary>Heard when it pops, from the balloon's own source.</summary>
     public AudioClip popSound;
 
-    public bool isPopped => popped;
+    public bool isPopped => _popped;
     /// <summary>The spawner that keeps this balloon for its next release, or none.</summary>
     public BalloonSpawner spawner;
 
     protected override void Awake()
     {
-        anim = GetComponentInChildren<Animator>(true);
-        srs = GetComponentsInChildren<SpriteRenderer>(true);
+        _anim = GetComponentInChildren<Animator>(true);
+        _srs = GetComponentsInChildren<SpriteRenderer>(true);
     }
 
     protected override void Start() => Release();
@@ -52,10 +52,10 @@ public class Balloon : Component
     /// <summary>Starts the balloon's rise from where it stands: at its first activation, and each time it is reused.</summary>
     public void Release()
     {
-        popped = false;
-        if (anim != null && anim.controller != null && anim.controller.defaultState != null) anim.Play(anim.controller.defaultState.name);
+        _popped = false;
+        if (_anim != null && _anim.controller != null && _anim.controller.defaultState != null) _anim.Play(_anim.controller.defaultState.name);
         x0 = transform.localPosition.X;
-        phase = Rand.Range(0f, MathF.PI);
+        _phase = Rand.Range(0f, MathF.PI);
         Move(Time.fixedDeltaTime * 60f);
     }
 
@@ -68,21 +68,21 @@ public class Balloon : Component
 
     public string layer
     {
-        set { foreach (var r in srs) r.sortingLayerName = value; }
+        set { foreach (var r in _srs) r.sortingLayerName = value; }
     }
 
     public int order
     {
-        set { foreach (var r in srs) r.sortingOrder = value; }
+        set { foreach (var r in _srs) r.sortingOrder = value; }
     }
 
     protected override void FixedUpdate() => Move(Time.fixedDeltaTime * 60f);
 
     void Move(float t)
     {
-        phase += phaseSpeed * t;
+        _phase += phaseSpeed * t;
         var p = transform.localPosition;
-        transform.localPosition = new Vector3(x0 + amplitude * MathF.Sin(phase), p.Y + speedY * t, p.Z);
+        transform.localPosition = new Vector3(x0 + amplitude * MathF.Sin(_phase), p.Y + speedY * t, p.Z);
         if (transform.position.Y > topLimit) Finish();
     }
 
@@ -91,14 +91,14 @@ public class Balloon : Component
     /// <summary>Pops the balloon unless it already popped or an overlay is over the field.</summary>
     public void Tapped()
     {
-        if (popped || OverlayContainer.currentOverlay != null) return;
+        if (_popped || OverlayContainer.currentOverlay != null) return;
         Pop();
     }
 
     void Pop()
     {
-        if (anim != null) anim.SetTrigger("pop");
-        popped = true;
+        if (_anim != null) _anim.SetTrigger("pop");
+        _popped = true;
         var source = GetComponent<AudioSource>();
         if (source != null && popSound != null) source.PlayOneShot(popSound);
         GamePrefs.Coins += coins;

@@ -9,39 +9,39 @@ public class BalloonSpawner : Component
     public Template balloonTemplate;
     /// <summary>Frames between two balloons.</summary>
     public int period = 600;
-    int currentValue;
+    int _currentValue;
     public string layer = "Background";
     public int order;
     /// <summary>Balloons made ahead, so that a release in the middle of a playing makes nothing new.</summary>
     public int prepared = 4;
-    readonly Stack<Balloon> idle = new();
-    bool m_prepared;
+    readonly Stack<Balloon> _idle = new();
+    bool _prepared;
 
     protected override void Awake()
     {
         // Spawners started together do not release in step.
-        currentValue += Rand.Range(0, Math.Max(1, period));
+        _currentValue += Rand.Range(0, Math.Max(1, period));
     }
 
     protected override void Start()
     {
-        if (m_prepared || balloonTemplate == null) return;
-        m_prepared = true;
+        if (_prepared || balloonTemplate == null) return;
+        _prepared = true;
         for (int i = 0; i < prepared; i++) Keep(Make());
     }
 
     protected override void Update()
     {
-        currentValue++;
-        if (period > 0 && currentValue % period == 0 && Level.current != null && Level.current.sceneObject.activeInHierarchy)
+        _currentValue++;
+        if (period > 0 && _currentValue % period == 0 && Level.current != null && Level.current.sceneObject.activeInHierarchy)
             Spawn();
     }
 
     public Balloon Spawn()
     {
         if (balloonTemplate == null || Level.current == null) return null;
-        bool reused = idle.Count > 0;
-        var balloon = reused ? idle.Pop() : Make();
+        bool reused = _idle.Count > 0;
+        var balloon = reused ? _idle.Pop() : Make();
         if (balloon == null) return null;
         var o = balloon.sceneObject;
         o.transform.SetParent(Level.current.transform, true);
@@ -71,12 +71,12 @@ public class BalloonSpawner : Component
     /// <summary>Takes a finished balloon back, hidden, for a later release.</summary>
     public void Keep(Balloon balloon)
     {
-        if (balloon == null || idle.Contains(balloon)) return;
+        if (balloon == null || _idle.Contains(balloon)) return;
         balloon.sceneObject.SetActive(false);
         balloon.transform.SetParent(transform, false);
-        idle.Push(balloon);
+        _idle.Push(balloon);
     }
 
     /// <summary>Balloons waiting for a release.</summary>
-    public int kept => idle.Count;
+    public int kept => _idle.Count;
 }

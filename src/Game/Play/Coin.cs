@@ -15,7 +15,7 @@ public class Coin : Component
     public SpriteRenderer sr;
     /// <summary>Seconds the coin hangs where the balloon was before it flies.</summary>
     public float delay = 0.5f;
-    bool moving;
+    bool _moving;
     public float alphaDiv = 0.3f;
 
     protected override void Awake()
@@ -42,12 +42,12 @@ public class Coin : Component
         }
         mover.callback = UpdateDisplayAndDestroy;
         mover.TargetXY = Vector2.Zero;
-        moving = true;
+        _moving = true;
     }
 
     protected override void Update()
     {
-        if (moving) alpha += alphaDiv * (0f - alpha);
+        if (_moving) alpha += alphaDiv * (0f - alpha);
     }
 
     void UpdateDisplayAndDestroy()

@@ -4,10 +4,10 @@ namespace PandaPipes.Game.Play;
 public static class CoinsManager
 {
     public const int minimumUnit = 25;
-    static readonly int[] ammounts = { 1, 2, 3, 6, 8 };
+    static readonly int[] _ammounts = { 1, 2, 3, 6, 8 };
 
-    public static int rewards => ammounts.Length;
+    public static int rewards => _ammounts.Length;
 
     /// <summary>Reward <paramref name="index"/> of the table: 25, 50, 75, 150, 200.</summary>
-    public static int GetCoinsByMerit(int index) => minimumUnit * ammounts[Math.Clamp(index, 0, ammounts.Length - 1)];
+    public static int GetCoinsByMerit(int index) => minimumUnit * _ammounts[Math.Clamp(index, 0, _ammounts.Length - 1)];
 }

@@ -16,14 +16,14 @@ public partial class Hummingbird
         var panda = Level.game == null ? null : Level.game.panda;
         if ((panda != null && panda.playing) || (Level.current != null && Level.current.paused)) return;
         Level.RaiseTutorialEvent(GameEvent.birdTapped);
-        if (watchedVideo || !AdsController.AvailableVideoReward()) Help();
-        else if (lostStar) OverlayContainer.OpenConfirm(LaunchVideo, () => { }, popupTextShort);
+        if (_watchedVideo || !AdsController.AvailableVideoReward()) Help();
+        else if (_lostStar) OverlayContainer.OpenConfirm(LaunchVideo, () => { }, popupTextShort);
         else OverlayContainer.OpenConfirm(LaunchVideo, LoseStar, popupTextLong);
     }
 
     void LoseStar()
     {
-        lostStar = true;
+        _lostStar = true;
         Help();
     }
 
@@ -38,7 +38,7 @@ public partial class Hummingbird
     {
         if (granted)
         {
-            watchedVideo = true;
+            _watchedVideo = true;
             Help();
         }
         Log.Info("Completed Video Reward");

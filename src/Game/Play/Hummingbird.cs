@@ -39,21 +39,21 @@ public partial class Hummingbird : Component
     public static readonly Vector2 HOME_FAR = new(-10f, 1f), HOME_NEAR = new(-7f, -0.7f);
     public static readonly Vector3 NO_TEACHER = new(-9f, -2f, 0f);
 
-    BirdStatus status = BirdStatus.standing;
-    BirdStatus2 status2 = BirdStatus2.none;
+    BirdStatus _status = BirdStatus.standing;
+    BirdStatus2 _status2 = BirdStatus2.none;
     /// <summary>Songs; one is sung at random when saluting.</summary>
     public AudioClip[] sounds = Array.Empty<AudioClip>();
     /// <summary>The wing-beat loop.</summary>
     public AudioClip flight;
     /// <summary>[0] sings, [1] plays the wing-beat.</summary>
     public AudioSource[] audioSources = Array.Empty<AudioSource>();
-    Vector3 dest;
-    Animator anim;
-    Vector2 targetOffset, offset;
-    Vector3 velocity;
-    float maxAcceleration = 0.1f;
+    Vector3 _dest;
+    Animator _anim;
+    Vector2 _targetOffset, _offset;
+    Vector3 _velocity;
+    float _maxAcceleration = 0.1f;
     public BoxCollider2D coll;
-    int slotIndex = -1;
+    int _slotIndex = -1;
     /// <summary>The beak tip: the point that must land on the target.</summary>
     public Transform beakPoint;
     /// <summary>Where the bird waits near the panda.</summary>
@@ -63,27 +63,27 @@ public partial class Hummingbird : Component
     public ParticleSystem[] particles = Array.Empty<ParticleSystem>();
     public string popupTextLong = TextKeys.HINT_VIDEO_OR_STAR;
     public string popupTextShort = TextKeys.HINT_VIDEO;
-    bool watchedVideo;
-    bool lostStar;
-    SpriteRenderer[] sr = Array.Empty<SpriteRenderer>();
-    readonly List<Func<IEnumerator>> cb = new();
+    bool _watchedVideo;
+    bool _lostStar;
+    SpriteRenderer[] _sr = Array.Empty<SpriteRenderer>();
+    readonly List<Func<IEnumerator>> _cb = new();
 
-    public BirdStatus movement => status;
+    public BirdStatus movement => _status;
     /// <summary>Where the bird is heading.</summary>
-    public Vector3 target => dest;
-    public BirdStatus2 hint => status2;
+    public Vector3 target => _dest;
+    public BirdStatus2 hint => _status2;
     /// <summary>The slot the last hint chose; −1 for none.</summary>
-    public int pointedSlot => slotIndex;
-    public bool gaveUpStar => lostStar;
-    public bool paidWithVideo => watchedVideo;
+    public int pointedSlot => _slotIndex;
+    public bool gaveUpStar => _lostStar;
+    public bool paidWithVideo => _watchedVideo;
 
     protected override void Awake()
     {
-        anim = GetComponentInChildren<Animator>(true);
-        sr = GetComponentsInChildren<SpriteRenderer>(true);
+        _anim = GetComponentInChildren<Animator>(true);
+        _sr = GetComponentsInChildren<SpriteRenderer>(true);
         coll = GetComponent<BoxCollider2D>();
         audioSources = GetComponents<AudioSource>();
-        status = BirdStatus.standing;
+        _status = BirdStatus.standing;
         if (audioSources.Length > 1)
         {
             audioSources[1].clip = flight;
@@ -98,16 +98,16 @@ public partial class Hummingbird : Component
     {
         // A sequence of the previous level still running would otherwise advance this level's chain.
         StopAllCoroutines();
-        cb.Clear();
-        if (anim != null) anim.controller = anim.controller;
-        watchedVideo = lostStar = false;
+        _cb.Clear();
+        if (_anim != null) _anim.controller = _anim.controller;
+        _watchedVideo = _lostStar = false;
         // A bird that was still pointing would watch its old slot in the new level.
-        status2 = BirdStatus2.none;
-        slotIndex = -1;
+        _status2 = BirdStatus2.none;
+        _slotIndex = -1;
         if (Level.gui != null) Level.gui.HideBirdHint();
-        if (status != BirdStatus.standing)
+        if (_status != BirdStatus.standing)
         {
-            cb.Add(ReturnToTeacher2);
+            _cb.Add(ReturnToTeacher2);
             foreach (var p in particles) if (p != null) p.loop = true;
             StartChain();
         }
@@ -118,18 +118,18 @@ public partial class Hummingbird : Component
     public void Help()
     {
         GamePrefs.TappedBird();
-        PlayData.hummingBird = PlayData.hummingBird || lostStar;
-        slotIndex = ChooseSlot();
-        status2 = slotIndex == -1 ? BirdStatus2.waiting : BirdStatus2.pointing;
+        PlayData.hummingBird = PlayData.hummingBird || _lostStar;
+        _slotIndex = ChooseSlot();
+        _status2 = _slotIndex == -1 ? BirdStatus2.waiting : BirdStatus2.pointing;
         var chain = new List<Func<IEnumerator>> { TakeFlight };
-        for (int i = 0; i < slotIndex; i++)
+        for (int i = 0; i < _slotIndex; i++)
         {
             int s = i;
             chain.Add(() => PointAtTarget(s, false));
         }
-        if (status2 == BirdStatus2.pointing)
+        if (_status2 == BirdStatus2.pointing)
         {
-            int s = slotIndex;
+            int s = _slotIndex;
             chain.Add(() => PointAtTarget(s, true));
         }
         else chain.Add(PointAtPanda);
@@ -149,8 +149,8 @@ public partial class Hummingbird : Component
     /// <summary>The panda started playing: a bird waiting over the panda goes home, without saluting.</summary>
     public void GoBack()
     {
-        if (status2 != BirdStatus2.waiting) return;
-        status2 = BirdStatus2.none;
+        if (_status2 != BirdStatus2.waiting) return;
+        _status2 = BirdStatus2.none;
         Replace(new List<Func<IEnumerator>> { Leave, ReturnToTeacher });
     }
 
@@ -159,8 +159,8 @@ public partial class Hummingbird : Component
     {
         set
         {
-            dest = new Vector3(value.X, value.Y, transform.position.Z);
-            if (anim != null) anim.SetTrigger(value.X - transform.position.X > 0 ? "forth" : "back");
+            _dest = new Vector3(value.X, value.Y, transform.position.Z);
+            if (_anim != null) _anim.SetTrigger(value.X - transform.position.X > 0 ? "forth" : "back");
         }
     }
 
@@ -170,26 +170,26 @@ public partial class Hummingbird : Component
     void Replace(List<Func<IEnumerator>> chain)
     {
         StopAllCoroutines();
-        cb.Clear();
-        cb.AddRange(chain);
+        _cb.Clear();
+        _cb.AddRange(chain);
         StartChain();
     }
 
     void StartChain()
     {
-        if (cb.Count > 0) StartCoroutine(cb[0]());
+        if (_cb.Count > 0) StartCoroutine(_cb[0]());
     }
 
     void Next()
     {
-        if (cb.Count > 0) cb.RemoveAt(0);
+        if (_cb.Count > 0) _cb.RemoveAt(0);
         StartChain();
     }
 
     IEnumerator TakeFlight()
     {
         if (coll != null) coll.enabled = false;
-        status = BirdStatus.flying;
+        _status = BirdStatus.flying;
         if (audioSources.Length > 1)
         {
             var wings = audioSources[1];
@@ -198,7 +198,7 @@ public partial class Hummingbird : Component
             wings.volume = 0f;
             wings.Play();
         }
-        if (anim != null) anim.SetTrigger("fly");
+        if (_anim != null) _anim.SetTrigger("fly");
         // The sparkle trail follows the bird while it is out.
         foreach (var p in particles)
             if (p != null)
@@ -230,7 +230,7 @@ public partial class Hummingbird : Component
 
     IEnumerator Salute()
     {
-        status2 = BirdStatus2.none;
+        _status2 = BirdStatus2.none;
         yield return Wait.Seconds(1.2f);
         destination = pandaPosition;
         yield return Wait.Seconds(0.2f);
@@ -259,7 +259,7 @@ public partial class Hummingbird : Component
         foreach (var p in particles) if (p != null) p.loop = false;
         var z = transform.position.Z;
         transform.position = new Vector3(HOME_FAR.X, HOME_FAR.Y, z);
-        status = BirdStatus.landing;
+        _status = BirdStatus.landing;
         yield return null;
         Next();
     }
@@ -269,14 +269,14 @@ public partial class Hummingbird : Component
         destination = HOME_NEAR;
         yield return Wait.Seconds(0.2f);
         sortingLayer = "Bird1";
-        status = BirdStatus.landing;
+        _status = BirdStatus.landing;
         yield return null;
         Next();
     }
 
     string sortingLayer
     {
-        set { foreach (var r in sr) if (r != null) r.sortingLayerName = value; }
+        set { foreach (var r in _sr) if (r != null) r.sortingLayerName = value; }
     }
 
     /// <summary>
@@ -300,20 +300,20 @@ public partial class Hummingbird : Component
 
     protected override void Update()
     {
-        switch (status)
+        switch (_status)
         {
             case BirdStatus.landing: Landing(); break;
             case BirdStatus.flying: Fly(); Tremble(); break;
             case BirdStatus.standing: StandOnAnchor(); break;
         }
-        if (status2 == BirdStatus2.pointing && HintFixed()) StartSaluteSequence();
+        if (_status2 == BirdStatus2.pointing && HintFixed()) StartSaluteSequence();
     }
 
     bool HintFixed()
     {
-        if (slotIndex == -1) return true;
+        if (_slotIndex == -1) return true;
         var level = LevelManager.currentLevel;
-        return level != null && slotIndex < level.getSlotsAvailable() && level.SlotIsWellPlaced(slotIndex);
+        return level != null && _slotIndex < level.getSlotsAvailable() && level.SlotIsWellPlaced(_slotIndex);
     }
 
     void StartSaluteSequence()
@@ -321,7 +321,7 @@ public partial class Hummingbird : Component
         if (Level.gui != null) Level.gui.HideBirdHint();
         Replace(new List<Func<IEnumerator>> { Salute, Leave, ReturnToTeacher });
         // The salute clears the state on its first step; until then the check above must not start it again.
-        status2 = BirdStatus2.none;
+        _status2 = BirdStatus2.none;
     }
 
     void StandOnAnchor()
@@ -333,20 +333,20 @@ public partial class Hummingbird : Component
     void Fly()
     {
         var position = transform.position;
-        var desired = (dest - position) * 0.2f;
-        var steer = desired - velocity;
-        if (steer.LengthSquared() > maxAcceleration * maxAcceleration) steer = Vector3.Normalize(steer) * maxAcceleration;
-        velocity += steer;
-        float speed = velocity.Length();
-        transform.position = position + (velocity - Vector3.UnitY * speed * 0.5f) * Chronos.chiTime;
+        var desired = (_dest - position) * 0.2f;
+        var steer = desired - _velocity;
+        if (steer.LengthSquared() > _maxAcceleration * _maxAcceleration) steer = Vector3.Normalize(steer) * _maxAcceleration;
+        _velocity += steer;
+        float speed = _velocity.Length();
+        transform.position = position + (_velocity - Vector3.UnitY * speed * 0.5f) * Chronos.chiTime;
         if (audioSources.Length > 1) audioSources[1].volume = speed + 0.15f;
     }
 
     void Tremble()
     {
-        targetOffset = new Vector2(Rand.Range(-1f, 1f), Rand.Range(-1f, 1f)) * 0.1f;
-        offset += (targetOffset - offset) * 0.02f;
-        transform.position += new Vector3(offset.X, offset.Y, 0f);
+        _targetOffset = new Vector2(Rand.Range(-1f, 1f), Rand.Range(-1f, 1f)) * 0.1f;
+        _offset += (_targetOffset - _offset) * 0.02f;
+        transform.position += new Vector3(_offset.X, _offset.Y, 0f);
     }
 
     void Landing()
@@ -355,16 +355,16 @@ public partial class Hummingbird : Component
         var home = a == null ? NO_TEACHER : a.position;
         destination = new Vector2(home.X, home.Y);
         Fly();
-        if (Vector3.Distance(dest, transform.position) < LANDED_DISTANCE)
+        if (Vector3.Distance(_dest, transform.position) < LANDED_DISTANCE)
         {
-            status = BirdStatus.standing;
-            velocity = Vector3.Zero;
-            if (anim != null)
+            _status = BirdStatus.standing;
+            _velocity = Vector3.Zero;
+            if (_anim != null)
             {
                 // The turn asked for on this last step must not lift the bird off again.
-                anim.ResetTrigger("forth");
-                anim.ResetTrigger("back");
-                anim.SetTrigger("land");
+                _anim.ResetTrigger("forth");
+                _anim.ResetTrigger("back");
+                _anim.SetTrigger("land");
             }
             if (coll != null) coll.enabled = true;
             if (audioSources.Length > 1) audioSources[1].Stop();

@@ -18,16 +18,16 @@ namespace PandaPipes.Game.Play;
 /// </summary>
 public class Level : Component
 {
-    public static Level current { get => currentCell.Value; set => currentCell.Value = value; }
-    static readonly PerWorld<Level> currentCell = new();
+    public static Level current { get => _currentCell.Value; set => _currentCell.Value = value; }
+    static readonly PerWorld<Level> _currentCell = new();
     /// <summary>Seconds of unpaused play in the current attempt.</summary>
-    public static float time { get => timeCell.Value; set => timeCell.Value = value; }
-    static readonly PerWorld<float> timeCell = new();
+    public static float time { get => _timeCell.Value; set => _timeCell.Value = value; }
+    static readonly PerWorld<float> _timeCell = new();
 
-    Game m_game;
-    GUI m_gui;
-    TutorialLayer m_tutorial;
-    PlayData m_playData;
+    Game _game;
+    GUI _gui;
+    TutorialLayer _tutorial;
+    PlayData _playData;
 
     /// <summary>No collider of the field answers and the attempt's clock stands still.</summary>
     public bool paused;
@@ -36,18 +36,18 @@ public class Level : Component
     /// <summary>The tutorial script of a level, or none: the level's content decides which levels teach.</summary>
     public Func<LevelBase, Template> guideFor;
 
-    public static Game game => current == null ? null : current.m_game;
-    public static GUI gui => current == null ? null : current.m_gui;
-    public static TutorialLayer tutorial => current == null ? null : current.m_tutorial;
-    public static PlayData playData => current == null ? null : current.m_playData;
+    public static Game game => current == null ? null : current._game;
+    public static GUI gui => current == null ? null : current._gui;
+    public static TutorialLayer tutorial => current == null ? null : current._tutorial;
+    public static PlayData playData => current == null ? null : current._playData;
 
     protected override void Awake()
     {
         current = this;
-        m_game = GetComponentInChildren<Game>(true);
-        m_gui = GetComponentInChildren<GUI>(true);
-        m_tutorial = GetComponentInChildren<TutorialLayer>(true);
-        m_playData = GetComponent<PlayData>();
+        _game = GetComponentInChildren<Game>(true);
+        _gui = GetComponentInChildren<GUI>(true);
+        _tutorial = GetComponentInChildren<TutorialLayer>(true);
+        _playData = GetComponent<PlayData>();
     }
 
     // A display that rides under the camera is not among the level's children any more; it closes with the level.
@@ -65,13 +65,13 @@ public class Level : Component
     public void StartGame()
     {
         time = 0f;
-        m_playData.LoadLevel();
+        _playData.LoadLevel();
         collidersEnabled = true;
         paused = false;
-        if (m_gui != null) m_gui.StartLevel();
-        if (m_tutorial != null) m_tutorial.StartLevel();
+        if (_gui != null) _gui.StartLevel();
+        if (_tutorial != null) _tutorial.StartLevel();
         BuildGuide();
-        m_game.StartLevel();
+        _game.StartLevel();
         SkinManager.Open();
         foreach (var tip in AllTips.newUnlocked) TipCard.Add(tip);
         Hermes.Broadcast(HermesEvent.StartGame);
@@ -83,13 +83,13 @@ public class Level : Component
         if (guide != null) Destroy(guide.sceneObject);
         guide = null;
         // Practice and the builder teach nothing, and their level has no place in the catalogue to be passed in.
-        if (m_tutorial == null || guideFor == null || LevelManager.isPracticeModeOrBuilderOn) return;
+        if (_tutorial == null || guideFor == null || LevelManager.isPracticeModeOrBuilderOn) return;
         var level = LevelManager.currentLevel;
         if (level == null || level.region == null || level.isPassed) return;
         var script = guideFor(level);
         if (script == null) return;
-        guide = Instantiate<TutorialGuide>(script, m_tutorial.transform);
-        if (guide != null) guide.hand = m_tutorial.hand;
+        guide = Instantiate<TutorialGuide>(script, _tutorial.transform);
+        if (guide != null) guide.hand = _tutorial.hand;
     }
 
     /// <summary>A moment of play the tutorial may be waiting for; nothing happens when the attempt has no guide.</summary>
@@ -105,15 +105,15 @@ public class Level : Component
         set
         {
             paused = !value;
-            if (m_gui != null) m_gui.collidersEnabled = value;
-            if (m_game != null) m_game.collidersEnabled = value;
+            if (_gui != null) _gui.collidersEnabled = value;
+            if (_game != null) _game.collidersEnabled = value;
         }
     }
 
     /// <summary>The player's clear: the machine empties its boxes into the inventory.</summary>
     public void Clear()
     {
-        m_game.machine.ClearAll();
+        _game.machine.ClearAll();
         RaiseTutorialEvent(GameEvent.pressedClearButton);
     }
 

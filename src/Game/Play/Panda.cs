@@ -20,7 +20,7 @@ public class Panda : Component
     /// <summary>World position at creation.</summary>
     public Vector3 defaultPosition;
 
-    bool m_playing;
+    bool _playing;
 
     protected override void Awake()
     {
@@ -33,10 +33,10 @@ public class Panda : Component
 
     public bool playing
     {
-        get => m_playing;
+        get => _playing;
         set
         {
-            m_playing = value;
+            _playing = value;
             if (animator != null) animator.SetBool("playing", value);
             if (Level.gui != null) Level.gui.buttonsFrozen = value;
             if (value && Level.game != null && Level.game.bird != null) Level.game.bird.GoBack();

@@ -25,22 +25,22 @@ public class PlayData : Component
     public const string NINTH_CHORD_LOG = "<size=30><b>¡Novena!</b></size>";
 
     /// <summary>Finished attempts, won or lost, since the last interstitial. Lives for the run of the app.</summary>
-    public static int s_continueWinsCount { get => s_continueWinsCountCell.Value; set => s_continueWinsCountCell.Value = value; }
-    static readonly PerWorld<int> s_continueWinsCountCell = new();
+    public static int s_continueWinsCount { get => _continueWinsCountCell.Value; set => _continueWinsCountCell.Value = value; }
+    static readonly PerWorld<int> _continueWinsCountCell = new();
     /// <summary>The hint bird's hint was paid with a star.</summary>
-    public static bool hummingBird { get => hummingBirdCell.Value; set => hummingBirdCell.Value = value; }
-    static readonly PerWorld<bool> hummingBirdCell = new();
-    public static bool snailReachedEnd { get => snailReachedEndCell.Value; set => snailReachedEndCell.Value = value; }
-    static readonly PerWorld<bool> snailReachedEndCell = new();
-    public static bool snailStar { get => snailStarCell.Value; set => snailStarCell.Value = value; }
-    static readonly PerWorld<bool> snailStarCell = new();
-    public static bool heartStar { get => heartStarCell.Value; set => heartStarCell.Value = value; }
-    static readonly PerWorld<bool> heartStarCell = new();
-    public static bool birdStar { get => birdStarCell.Value; set => birdStarCell.Value = value; }
-    static readonly PerWorld<bool> birdStarCell = new();
+    public static bool hummingBird { get => _hummingBirdCell.Value; set => _hummingBirdCell.Value = value; }
+    static readonly PerWorld<bool> _hummingBirdCell = new();
+    public static bool snailReachedEnd { get => _snailReachedEndCell.Value; set => _snailReachedEndCell.Value = value; }
+    static readonly PerWorld<bool> _snailReachedEndCell = new();
+    public static bool snailStar { get => _snailStarCell.Value; set => _snailStarCell.Value = value; }
+    static readonly PerWorld<bool> _snailStarCell = new();
+    public static bool heartStar { get => _heartStarCell.Value; set => _heartStarCell.Value = value; }
+    static readonly PerWorld<bool> _heartStarCell = new();
+    public static bool birdStar { get => _birdStarCell.Value; set => _birdStarCell.Value = value; }
+    static readonly PerWorld<bool> _birdStarCell = new();
     /// <summary>The hearts ran out; the defeat starts when the machine finishes.</summary>
-    public static bool levelFailed { get => levelFailedCell.Value; set => levelFailedCell.Value = value; }
-    static readonly PerWorld<bool> levelFailedCell = new();
+    public static bool levelFailed { get => _levelFailedCell.Value; set => _levelFailedCell.Value = value; }
+    static readonly PerWorld<bool> _levelFailedCell = new();
 
     /// <summary>Index in the melody of the last step matched in the current playing; −1 for none.</summary>
     public int lastCorrectStep = -1;
@@ -53,14 +53,14 @@ public class PlayData : Component
     /// <summary>Seconds between the victory animations and the stats screen.</summary>
     public float delayAfterWinning = 1f;
 
-    int m_hearts;
+    int _hearts;
 
     public static int stars => (birdStar ? 1 : 0) + (snailStar ? 1 : 0) + (heartStar ? 1 : 0);
 
     // The level's melody, read once per level: a level works it out from its slots, a new array at every call.
     // The builder edits its level as it goes, so there it is read afresh.
-    MusicStep[] m_melody = Array.Empty<MusicStep>();
-    LevelBase m_melodyOf;
+    MusicStep[] _melody = Array.Empty<MusicStep>();
+    LevelBase _melodyOf;
 
     MusicStep[] melody
     {
@@ -68,12 +68,12 @@ public class PlayData : Component
         {
             var level = LevelManager.currentLevel;
             if (level == null) return Array.Empty<MusicStep>();
-            if (level != m_melodyOf || LevelManager.isBuilderOn)
+            if (level != _melodyOf || LevelManager.isBuilderOn)
             {
-                m_melody = level.getMelody() ?? Array.Empty<MusicStep>();
-                m_melodyOf = level;
+                _melody = level.getMelody() ?? Array.Empty<MusicStep>();
+                _melodyOf = level;
             }
-            return m_melody;
+            return _melody;
         }
     }
 
@@ -90,10 +90,10 @@ public class PlayData : Component
 
     public int hearts
     {
-        get => m_hearts;
+        get => _hearts;
         set
         {
-            m_hearts = value;
+            _hearts = value;
             var gui = Level.gui;
             if (gui != null) gui.currentHearts = value;
             if (value == 2)
@@ -119,7 +119,7 @@ public class PlayData : Component
         levelFailed = false;
         if (LevelManager.currentLevel != null) LevelManager.currentLevel.UnlockTips();
         // Read now, not at the first note.
-        m_melodyOf = null;
+        _melodyOf = null;
         _ = melody;
         SaveGame.IncrementAchievement(GooglePlayID.achievement_traveler, Region.currentIndex);
     }

@@ -21,7 +21,7 @@ public class Snail : Component
     /// <summary>Section at which the snail's tip comes up.</summary>
     public const int TIP_SECTION = 3;
 
-    Animator anim;
+    Animator _anim;
     /// <summary>Local x of the starting point.</summary>
     public float startX;
     /// <summary>Local x of the end point; the snail crawls toward smaller x.</summary>
@@ -32,16 +32,16 @@ public class Snail : Component
     /// <summary>Trail colour per section: one more than the marks.</summary>
     public Color[] colors = Array.Empty<Color>();
     public ParticleSystem particles;
-    Transform m_leaf;
+    Transform _leaf;
     /// <summary>How close the snail comes to the leaf before stopping.</summary>
     public float leafDistance = 0.4f;
 
-    float speed;
-    int m_currentSection;
+    float _speed;
+    int _currentSection;
 
     protected override void Awake()
     {
-        anim = GetComponent<Animator>();
+        _anim = GetComponent<Animator>();
         startX = transform.localPosition.X;
         updating = false;
     }
@@ -49,34 +49,34 @@ public class Snail : Component
     /// <summary>The leaf placed in front of the snail; none once its object is destroyed.</summary>
     public Transform leaf
     {
-        get => m_leaf != null && m_leaf.sceneObject != null ? m_leaf : null;
-        set => m_leaf = value;
+        get => _leaf != null && _leaf.sceneObject != null ? _leaf : null;
+        set => _leaf = value;
     }
 
     public int currentSection
     {
-        get => m_currentSection;
+        get => _currentSection;
         set
         {
-            m_currentSection = value;
+            _currentSection = value;
             if (particles != null && value < colors.Length) particles.startColor = colors[value];
             if (value == TIP_SECTION && AllTips.current != null) TipCard.Trigger(AllTips.current.snailTip);
         }
     }
 
     /// <summary>Track units per second, negative: toward smaller x.</summary>
-    public float crawlSpeed => speed;
+    public float crawlSpeed => _speed;
 
     public void StartLevel()
     {
         var level = LevelManager.currentLevel;
-        speed = (limit - startX) / level.snailArrivalTime;
+        _speed = (limit - startX) / level.snailArrivalTime;
         var p = transform.localPosition;
         transform.localPosition = new Vector3(startX, p.Y, p.Z);
         updating = true;
         currentSection = 0;
         if (leaf != null) Destroy(leaf.sceneObject);
-        m_leaf = null;
+        _leaf = null;
     }
 
     protected override void Update()
@@ -86,7 +86,7 @@ public class Snail : Component
         if ((level != null && level.paused) || (game != null && game.panda != null && game.panda.playing)) return;
 
         var p = transform.localPosition;
-        float x = p.X + speed * Time.deltaTime;
+        float x = p.X + _speed * Time.deltaTime;
         transform.localPosition = new Vector3(x, p.Y, p.Z);
         if (currentSection < marks.Length && x < marks[currentSection]) currentSection += 1;
         var l = leaf;
@@ -108,7 +108,7 @@ public class Snail : Component
     public void Stop()
     {
         updating = false;
-        if (anim != null) anim.SetTrigger("stop");
+        if (_anim != null) _anim.SetTrigger("stop");
     }
 
     void ReachTheEnd()

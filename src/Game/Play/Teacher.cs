@@ -41,7 +41,7 @@ public class Teacher : Component
     public bool quitLevel;
 
     // Copies of the notes' burst made as the teacher arrives, so that a step makes no new objects.
-    ParticlePool m_notes;
+    ParticlePool _notes;
 
     protected override void Awake()
     {
@@ -54,8 +54,8 @@ public class Teacher : Component
 
     void PrepareNotes()
     {
-        if (particlesTemplate == null) m_notes = null;
-        else if (m_notes == null || m_notes.template != particlesTemplate) m_notes = new ParticlePool(particlesTemplate, transform, 2);
+        if (particlesTemplate == null) _notes = null;
+        else if (_notes == null || _notes.template != particlesTemplate) _notes = new ParticlePool(particlesTemplate, transform, 2);
     }
 
     public void Play() => StartCoroutine(Melody());
@@ -134,7 +134,7 @@ public class Teacher : Component
             if (i < clips.Length && i < audios.Length) audios[i].Play(clips[i], cutTime, at + (1 - i) * 0.05);
         yield return Until(at);
         PrepareNotes();
-        if (clips.Length > 0 && m_notes != null && audios.Length > 0) m_notes.Play(audios[0].transform.position);
+        if (clips.Length > 0 && _notes != null && audios.Length > 0) _notes.Play(audios[0].transform.position);
     }
 
     static Wait Until(double time) => Wait.Seconds((float)Math.Max(0, time - Time.timeAsDouble));

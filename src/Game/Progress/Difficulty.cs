@@ -7,8 +7,8 @@ namespace PandaPipes.Game.Progress;
 public class Difficulty : Component
 {
     /// <summary>The difficulty the player is browsing.</summary>
-    public static Difficulty current { get => currentCell.Value; set => currentCell.Value = value; }
-    static readonly PerWorld<Difficulty> currentCell = new();
+    public static Difficulty current { get => _currentCell.Value; set => _currentCell.Value = value; }
+    static readonly PerWorld<Difficulty> _currentCell = new();
 
     public Region[] regions = Array.Empty<Region>();
     /// <summary>Localisation key of the title.</summary>

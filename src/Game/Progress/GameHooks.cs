@@ -10,48 +10,48 @@ namespace PandaPipes.Game.Progress;
 public static class GameHooks
 {
     /// <summary>`Difficulty.currentIndex`: the difficulty the player is browsing.</summary>
-    public static Func<int> currentDifficultyIndex { get => currentDifficultyIndexCell.Value; set => currentDifficultyIndexCell.Value = value; }
-    static readonly PerWorld<Func<int>> currentDifficultyIndexCell = new(() => () => 0);
+    public static Func<int> currentDifficultyIndex { get => _currentDifficultyIndexCell.Value; set => _currentDifficultyIndexCell.Value = value; }
+    static readonly PerWorld<Func<int>> _currentDifficultyIndexCell = new(() => () => 0);
 
     /// <summary>`Region.currentIndex`: the region the player is in.</summary>
-    public static Func<int> currentRegionIndex { get => currentRegionIndexCell.Value; set => currentRegionIndexCell.Value = value; }
-    static readonly PerWorld<Func<int>> currentRegionIndexCell = new(() => () => 0);
+    public static Func<int> currentRegionIndex { get => _currentRegionIndexCell.Value; set => _currentRegionIndexCell.Value = value; }
+    static readonly PerWorld<Func<int>> _currentRegionIndexCell = new(() => () => 0);
 
     /// <summary>Gets a region's sounds ready ahead of its levels (the player has chosen the region or one of its levels).</summary>
-    public static Action<int> prepareRegion { get => prepareRegionCell.Value; set => prepareRegionCell.Value = value; }
-    static readonly PerWorld<Action<int>> prepareRegionCell = new();
+    public static Action<int> prepareRegion { get => _prepareRegionCell.Value; set => _prepareRegionCell.Value = value; }
+    static readonly PerWorld<Action<int>> _prepareRegionCell = new();
 
     /// <summary>`LevelManager.ResetProgress`: every level of the catalogue back to its first state.</summary>
-    public static Action resetLevelProgress { get => resetLevelProgressCell.Value; set => resetLevelProgressCell.Value = value; }
-    static readonly PerWorld<Action> resetLevelProgressCell = new();
+    public static Action resetLevelProgress { get => _resetLevelProgressCell.Value; set => _resetLevelProgressCell.Value = value; }
+    static readonly PerWorld<Action> _resetLevelProgressCell = new();
 
     /// <summary>`LevelManager.levelTitle`: the title the level title label shows.</summary>
-    public static Func<string> levelTitle { get => levelTitleCell.Value; set => levelTitleCell.Value = value; }
-    static readonly PerWorld<Func<string>> levelTitleCell = new();
+    public static Func<string> levelTitle { get => _levelTitleCell.Value; set => _levelTitleCell.Value = value; }
+    static readonly PerWorld<Func<string>> _levelTitleCell = new();
 
     /// <summary>Number of tips in the tips catalogue, or null while there is no catalogue.</summary>
-    public static Func<int> tipsCount { get => tipsCountCell.Value; set => tipsCountCell.Value = value; }
-    static readonly PerWorld<Func<int>> tipsCountCell = new();
+    public static Func<int> tipsCount { get => _tipsCountCell.Value; set => _tipsCountCell.Value = value; }
+    static readonly PerWorld<Func<int>> _tipsCountCell = new();
 
     /// <summary>`AllTips.Init`: the catalogue reads its flags from the record.</summary>
-    public static Action initTips { get => initTipsCell.Value; set => initTipsCell.Value = value; }
-    static readonly PerWorld<Action> initTipsCell = new();
+    public static Action initTips { get => _initTipsCell.Value; set => _initTipsCell.Value = value; }
+    static readonly PerWorld<Action> _initTipsCell = new();
 
     /// <summary>`AllTips.ResetTips`: every tip locked and unseen again.</summary>
-    public static Action resetTips { get => resetTipsCell.Value; set => resetTipsCell.Value = value; }
-    static readonly PerWorld<Action> resetTipsCell = new();
+    public static Action resetTips { get => _resetTipsCell.Value; set => _resetTipsCell.Value = value; }
+    static readonly PerWorld<Action> _resetTipsCell = new();
 
     /// <summary>`StoreUI.totalSkins`: 0 until the store has counted its skins.</summary>
-    public static Func<int> totalSkins { get => totalSkinsCell.Value; set => totalSkinsCell.Value = value; }
-    static readonly PerWorld<Func<int>> totalSkinsCell = new(() => () => 0);
+    public static Func<int> totalSkins { get => _totalSkinsCell.Value; set => _totalSkinsCell.Value = value; }
+    static readonly PerWorld<Func<int>> _totalSkinsCell = new(() => () => 0);
 
     /// <summary>`SkinManager.UpdateHat` / `UpdateMask`: every panda puts on the record's hat or mask.</summary>
-    public static Action updateHat { get => updateHatCell.Value; set => updateHatCell.Value = value; }
-    static readonly PerWorld<Action> updateHatCell = new();
-    public static Action updateMask { get => updateMaskCell.Value; set => updateMaskCell.Value = value; }
-    static readonly PerWorld<Action> updateMaskCell = new();
+    public static Action updateHat { get => _updateHatCell.Value; set => _updateHatCell.Value = value; }
+    static readonly PerWorld<Action> _updateHatCell = new();
+    public static Action updateMask { get => _updateMaskCell.Value; set => _updateMaskCell.Value = value; }
+    static readonly PerWorld<Action> _updateMaskCell = new();
 
     /// <summary>Starts the ads provider.</summary>
-    public static Action initAds { get => initAdsCell.Value; set => initAdsCell.Value = value; }
-    static readonly PerWorld<Action> initAdsCell = new();
+    public static Action initAds { get => _initAdsCell.Value; set => _initAdsCell.Value = value; }
+    static readonly PerWorld<Action> _initAdsCell = new();
 }

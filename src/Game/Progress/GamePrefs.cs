@@ -12,22 +12,22 @@ namespace PandaPipes.Game.Progress;
 /// </summary>
 public sealed class GamePrefs : Component
 {
-    public static GamePrefs current { get => currentCell.Value; set => currentCell.Value = value; }
-    static readonly PerWorld<GamePrefs> currentCell = new();
+    public static GamePrefs current { get => _currentCell.Value; set => _currentCell.Value = value; }
+    static readonly PerWorld<GamePrefs> _currentCell = new();
 
     /// <summary>
     /// The live record. A new record stands in until the first read answers; it is replaced, never merged, on
     /// every reload.
     /// </summary>
-    public static GameInfo saveInfo { get => saveInfoCell.Value; set => saveInfoCell.Value = value; }
-    static readonly PerWorld<GameInfo> saveInfoCell = new(() => new GameInfo());
+    public static GameInfo saveInfo { get => _saveInfoCell.Value; set => _saveInfoCell.Value = value; }
+    static readonly PerWorld<GameInfo> _saveInfoCell = new(() => new GameInfo());
 
     /// <summary>Set from <c>--lang</c>: used (and stored) in place of the stored language.</summary>
-    public static GameLanguage commandLineLanguage { get => commandLineLanguageCell.Value; set => commandLineLanguageCell.Value = value; }
-    static readonly PerWorld<GameLanguage> commandLineLanguageCell = new(() => GameLanguage.None);
+    public static GameLanguage commandLineLanguage { get => _commandLineLanguageCell.Value; set => _commandLineLanguageCell.Value = value; }
+    static readonly PerWorld<GameLanguage> _commandLineLanguageCell = new(() => GameLanguage.None);
 
-    static bool s_recordRead { get => s_recordReadCell.Value; set => s_recordReadCell.Value = value; }
-    static readonly PerWorld<bool> s_recordReadCell = new();
+    static bool s_recordRead { get => _recordReadCell.Value; set => _recordReadCell.Value = value; }
+    static readonly PerWorld<bool> _recordReadCell = new();
 
     public bool bypass;
     public GameInfo gameInfo;

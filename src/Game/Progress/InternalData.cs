@@ -19,7 +19,7 @@ public struct InternalData
     [JsonIgnore] public Action<string, string> readCallback;
 
     // The record inside is JSON too: its quotes are escaped, the rest is kept as it is, as it always was stored.
-    static readonly JsonWriterOptions s_options = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    static readonly JsonWriterOptions _options = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     public readonly string ToJson()
     {
@@ -28,7 +28,7 @@ public struct InternalData
         stored.fileName ??= "";
         stored.data ??= "";
         var buffer = new ArrayBufferWriter<byte>();
-        using (var w = new Utf8JsonWriter(buffer, s_options)) JsonSerializer.Serialize(w, stored, SaveJson.Default.InternalData);
+        using (var w = new Utf8JsonWriter(buffer, _options)) JsonSerializer.Serialize(w, stored, SaveJson.Default.InternalData);
         return Encoding.UTF8.GetString(buffer.WrittenSpan);
     }
 

@@ -22,7 +22,7 @@ public static class LevelAsset
             return null;
         }
         string text;
-        try { text = s_strictUtf8.GetString(bytes); }
+        try { text = _strictUtf8.GetString(bytes); }
         catch (System.Text.DecoderFallbackException)
         {
             Log.Error($"Level {path} could not be read: it is not valid UTF-8");
@@ -31,7 +31,7 @@ public static class LevelAsset
         return Parse(text, catalogue, path);
     }
 
-    static readonly System.Text.UTF8Encoding s_strictUtf8 = new(false, true);
+    static readonly System.Text.UTF8Encoding _strictUtf8 = new(false, true);
 
     public static Builder.Level Parse(string text, AllPipesData catalogue, string path)
     {

@@ -14,18 +14,18 @@ public class LevelManager : Component
     public const string LEVEL_PATH_FORMAT = "Levels/level_{0:D1}_{1:D1}_{2:D2}";
     public const string PRACTICE_TITLE = "Practice Mode";
 
-    public static LevelBase m_current { get => m_currentCell.Value; set => m_currentCell.Value = value; }
-    static readonly PerWorld<LevelBase> m_currentCell = new();
-    public static LevelManager current { get => currentCell.Value; set => currentCell.Value = value; }
-    static readonly PerWorld<LevelManager> currentCell = new();
-    public static int tutorialLevels { get => tutorialLevelsCell.Value; set => tutorialLevelsCell.Value = value; }
-    static readonly PerWorld<int> tutorialLevelsCell = new(() => 1);
-    public static bool isPracticeModeOn { get => isPracticeModeOnCell.Value; set => isPracticeModeOnCell.Value = value; }
-    static readonly PerWorld<bool> isPracticeModeOnCell = new();
-    public static bool isBuilderOn { get => isBuilderOnCell.Value; set => isBuilderOnCell.Value = value; }
-    static readonly PerWorld<bool> isBuilderOnCell = new();
-    public static bool isTutorial { get => isTutorialCell.Value; set => isTutorialCell.Value = value; }
-    static readonly PerWorld<bool> isTutorialCell = new();
+    public static LevelBase m_current { get => _currentLevelCell.Value; set => _currentLevelCell.Value = value; }
+    static readonly PerWorld<LevelBase> _currentLevelCell = new();
+    public static LevelManager current { get => _currentCell.Value; set => _currentCell.Value = value; }
+    static readonly PerWorld<LevelManager> _currentCell = new();
+    public static int tutorialLevels { get => _tutorialLevelsCell.Value; set => _tutorialLevelsCell.Value = value; }
+    static readonly PerWorld<int> _tutorialLevelsCell = new(() => 1);
+    public static bool isPracticeModeOn { get => _isPracticeModeOnCell.Value; set => _isPracticeModeOnCell.Value = value; }
+    static readonly PerWorld<bool> _isPracticeModeOnCell = new();
+    public static bool isBuilderOn { get => _isBuilderOnCell.Value; set => _isBuilderOnCell.Value = value; }
+    static readonly PerWorld<bool> _isBuilderOnCell = new();
+    public static bool isTutorial { get => _isTutorialCell.Value; set => _isTutorialCell.Value = value; }
+    static readonly PerWorld<bool> _isTutorialCell = new();
 
     /// <summary>Every region and level can be entered.</summary>
     public bool enableAllLevels;

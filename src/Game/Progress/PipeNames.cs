@@ -32,12 +32,12 @@ public static class PipeNames
     /// <summary>Every name with its effect, plain pipes first.</summary>
     public static readonly IReadOnlyList<KeyValuePair<string, PipeEffect>> all = Build();
 
-    static readonly Dictionary<string, PipeEffect> s_byName = all.ToDictionary(e => e.Key, e => e.Value);
+    static readonly Dictionary<string, PipeEffect> _byName = all.ToDictionary(e => e.Key, e => e.Value);
 
     public static bool TryGetEffect(string name, out PipeEffect effect)
     {
         if (name == null) { effect = default; return false; }
-        return s_byName.TryGetValue(name, out effect);
+        return _byName.TryGetValue(name, out effect);
     }
 
     public static string NameOf(PipeEffect effect)

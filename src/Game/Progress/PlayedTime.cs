@@ -6,8 +6,8 @@ namespace PandaPipes.Game.Progress;
 /// <summary>The clock of play time since the last cloud commit (or since the save layer started).</summary>
 public static class PlayedTime
 {
-    public static float s_lastRealtimeSinceStartup { get => s_lastRealtimeSinceStartupCell.Value; set => s_lastRealtimeSinceStartupCell.Value = value; }
-    static readonly PerWorld<float> s_lastRealtimeSinceStartupCell = new();
+    public static float s_lastRealtimeSinceStartup { get => _lastRealtimeSinceStartupCell.Value; set => _lastRealtimeSinceStartupCell.Value = value; }
+    static readonly PerWorld<float> _lastRealtimeSinceStartupCell = new();
 
     public static void Clear() => s_lastRealtimeSinceStartup = Time.realtimeSinceStartup;
 

@@ -6,8 +6,8 @@ namespace PandaPipes.Game.Progress;
 /// <summary>The free-play level: all five slots, no solution, and the melody of whatever stands in the machine.</summary>
 public class PracticeLevel : LevelBase
 {
-    static PracticeLevel s_instance { get => s_instanceCell.Value; set => s_instanceCell.Value = value; }
-    static readonly PerWorld<PracticeLevel> s_instanceCell = new();
+    static PracticeLevel s_instance { get => _instanceCell.Value; set => _instanceCell.Value = value; }
+    static readonly PerWorld<PracticeLevel> _instanceCell = new();
 
     public static PracticeLevel Instance
     {

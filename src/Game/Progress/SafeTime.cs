@@ -3,13 +3,13 @@ namespace PandaPipes.Game.Progress;
 /// <summary>Played-time arithmetic that saturates at what a clock can hold instead of throwing.</summary>
 public static class SafeTime
 {
-    static readonly double s_maxSeconds = TimeSpan.MaxValue.TotalSeconds;
+    static readonly double _maxSeconds = TimeSpan.MaxValue.TotalSeconds;
 
     /// <summary>Seconds as a time span: negative and NaN count as 0, beyond the largest span as the largest.</summary>
     public static TimeSpan FromSeconds(double seconds)
     {
         if (!(seconds > 0)) return TimeSpan.Zero;
-        if (seconds >= s_maxSeconds) return TimeSpan.MaxValue;
+        if (seconds >= _maxSeconds) return TimeSpan.MaxValue;
         return TimeSpan.FromSeconds(seconds);
     }
 

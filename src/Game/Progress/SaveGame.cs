@@ -19,31 +19,31 @@ public static partial class SaveGame
     const int MAX_SAVES_SHOWN = 200;
 
     /// <summary>The record's JSON text; null until the first read.</summary>
-    public static string s_bufferData { get => s_bufferDataCell.Value; set => s_bufferDataCell.Value = value; }
-    static readonly PerWorld<string> s_bufferDataCell = new();
+    public static string s_bufferData { get => _bufferDataCell.Value; set => _bufferDataCell.Value = value; }
+    static readonly PerWorld<string> _bufferDataCell = new();
 
     /// <summary>Told each time a read has filled the buffer.</summary>
-    public static event Action saveReload { add => saveReloadCell.Value += value; remove => saveReloadCell.Value -= value; }
-    static readonly PerWorld<Action> saveReloadCell = new();
+    public static event Action saveReload { add => _saveReloadCell.Value += value; remove => _saveReloadCell.Value -= value; }
+    static readonly PerWorld<Action> _saveReloadCell = new();
 
     /// <summary>
     /// Told, with the save's name, when a stored record could not be read and no intact copy of it was found, so
     /// that a new record is about to replace it (the damaged text is kept aside). The title screen tells the player.
     /// </summary>
-    public static event Action<string> recordLost { add => recordLostCell.Value += value; remove => recordLostCell.Value -= value; }
-    static readonly PerWorld<Action<string>> recordLostCell = new();
+    public static event Action<string> recordLost { add => _recordLostCell.Value += value; remove => _recordLostCell.Value -= value; }
+    static readonly PerWorld<Action<string>> _recordLostCell = new();
 
     /// <summary>The last save whose record was lost this run (see <see cref="recordLost"/>); null when none.</summary>
-    public static string lostRecord { get => lostRecordCell.Value; private set => lostRecordCell.Value = value; }
-    static readonly PerWorld<string> lostRecordCell = new();
+    public static string lostRecord { get => _lostRecordCell.Value; private set => _lostRecordCell.Value = value; }
+    static readonly PerWorld<string> _lostRecordCell = new();
 
-    static Func<string, string> s_recordCheck { get => s_recordCheckCell.Value; set => s_recordCheckCell.Value = value; }
-    static readonly PerWorld<Func<string, string>> s_recordCheckCell = new();
+    static Func<string, string> s_recordCheck { get => _recordCheckCell.Value; set => _recordCheckCell.Value = value; }
+    static readonly PerWorld<Func<string, string>> _recordCheckCell = new();
 
-    static string s_lastKeptAside { get => s_lastKeptAsideCell.Value; set => s_lastKeptAsideCell.Value = value; }
-    static readonly PerWorld<string> s_lastKeptAsideCell = new();
-    static string s_lastClamped { get => s_lastClampedCell.Value; set => s_lastClampedCell.Value = value; }
-    static readonly PerWorld<string> s_lastClampedCell = new();
+    static string s_lastKeptAside { get => _lastKeptAsideCell.Value; set => _lastKeptAsideCell.Value = value; }
+    static readonly PerWorld<string> _lastKeptAsideCell = new();
+    static string s_lastClamped { get => _lastClampedCell.Value; set => _lastClampedCell.Value = value; }
+    static readonly PerWorld<string> _lastClampedCell = new();
 
     public static class Login
     {
@@ -54,8 +54,8 @@ public static partial class SaveGame
             SignOut = 2,
         }
 
-        public static Status status { get => statusCell.Value; set => statusCell.Value = value; }
-        static readonly PerWorld<Status> statusCell = new(() => Status.SignOut);
+        public static Status status { get => _statusCell.Value; set => _statusCell.Value = value; }
+        static readonly PerWorld<Status> _statusCell = new(() => Status.SignOut);
     }
 
     public static bool isSignedIn => Login.status == Login.Status.SignIn;
@@ -134,7 +134,7 @@ public static partial class SaveGame
     internal static void TellRecordLost(string fileName)
     {
         lostRecord = fileName;
-        recordLostCell.Value?.Invoke(fileName);
+        _recordLostCell.Value?.Invoke(fileName);
     }
 
     // The preferences were lost: the save the player had is the one last written to the cloud.
@@ -228,6 +228,6 @@ public static partial class SaveGame
     static void ReadCallback(string fileName, string data)
     {
         s_bufferData = data;
-        saveReloadCell.Value?.Invoke();
+        _saveReloadCell.Value?.Invoke();
     }
 }

@@ -12,8 +12,8 @@ namespace PandaPipes.Game.Progress;
 /// </summary>
 public sealed class SaveGameManager : Component
 {
-    static SaveGameManager s_instance { get => s_instanceCell.Value; set => s_instanceCell.Value = value; }
-    static readonly PerWorld<SaveGameManager> s_instanceCell = new();
+    static SaveGameManager s_instance { get => _instanceCell.Value; set => _instanceCell.Value = value; }
+    static readonly PerWorld<SaveGameManager> _instanceCell = new();
 
     // New items go in at the front; the one at the back, the oldest, is the one being processed.
     internal readonly List<InternalData> m_writeQueue = new();
@@ -21,11 +21,11 @@ public sealed class SaveGameManager : Component
     internal bool m_writePending;
     internal bool m_readPending;
 
-    readonly Dictionary<string, (InternalData item, bool localStorage)> m_held = new(StringComparer.Ordinal);
+    readonly Dictionary<string, (InternalData item, bool localStorage)> _held = new(StringComparer.Ordinal);
     // Saves whose stored entry was found damaged in this read and not yet replaced by an intact copy.
-    readonly HashSet<string> m_damaged = new(StringComparer.Ordinal);
-    static readonly UTF8Encoding s_strictUtf8 = new(false, true);
-    LocalGamesService m_client;
+    readonly HashSet<string> _damaged = new(StringComparer.Ordinal);
+    static readonly UTF8Encoding _strictUtf8 = new(false, true);
+    LocalGamesService _client;
 
     // Kept even once destroyed: the progress holder still writes its local entry while the game quits.
     public static SaveGameManager Instance => s_instance;
@@ -48,21 +48,21 @@ public sealed class SaveGameManager : Component
 #if DEBUG
         m_client = LocalGamesService.Activate(enableSavedGames: true, debugLog: true);
 #else
-        m_client = LocalGamesService.Activate(enableSavedGames: true, debugLog: false);
+        _client = LocalGamesService.Activate(enableSavedGames: true, debugLog: false);
 #endif
         PlayedTime.Clear();
     }
 
     /// <summary>Whether a write of this name would be held back now.</summary>
-    public bool IsHeld(string fileName) => m_held.ContainsKey(fileName);
+    public bool IsHeld(string fileName) => _held.ContainsKey(fileName);
 
     public void Write(string fileName, string data, bool localStorage, float totalTime, string description)
     {
         var item = new InternalData { description = description, fileName = fileName, data = data, totalTimePlayed = totalTime };
         if (IsBeingRead(fileName))
         {
-            if (!m_held.ContainsKey(fileName)) Log.Info($"Save of {fileName} is held back until its cloud read answers.");
-            m_held[fileName] = (item, localStorage);
+            if (!_held.ContainsKey(fileName)) Log.Info($"Save of {fileName} is held back until its cloud read answers.");
+            _held[fileName] = (item, localStorage);
             return;
         }
         SaveGameLocal.Write(fileName, data, PlayedTime.deltaTime, description);
@@ -80,7 +80,7 @@ public sealed class SaveGameManager : Component
         string damage = null;
         if (state == LocalEntryState.Damaged)
         {
-            m_damaged.Add(fileName);
+            _damaged.Add(fileName);
             var aside = SaveGameLocal.SetAside(fileName);
             damage = $"Local entry of save {fileName} is unreadable ({problem}); kept it whole as {aside ?? "(nowhere: it could not be written, so it stays in place)"}";
         }
@@ -120,7 +120,7 @@ public sealed class SaveGameManager : Component
         InternalData.TryFromJson(previous, out var entry);
         if (entry.data.Length == 0) return false;
         Preferences.SetString(fileName, previous);
-        m_damaged.Remove(fileName);
+        _damaged.Remove(fileName);
         if (damage != null) Log.Error(damage + "; restored its previous local copy.");
         else Log.Info($"Save {fileName} was restored from its previous local copy.");
         readCallback?.Invoke(fileName, entry.data);
@@ -130,7 +130,7 @@ public sealed class SaveGameManager : Component
     // Nothing intact is left of a save that was found damaged: a new record takes its place, and the player hears of it.
     void NewRecord(string fileName, string damage = null)
     {
-        if (!m_damaged.Remove(fileName)) return;
+        if (!_damaged.Remove(fileName)) return;
         if (damage != null) Log.Error(damage + "; no intact copy of it was found, so a new record starts under that name.");
         else Log.Error($"No intact copy of save {fileName} was found; a new record starts under that name (the damaged text is kept aside).");
         SaveGame.TellRecordLost(fileName);
@@ -167,7 +167,7 @@ public sealed class SaveGameManager : Component
     void OpenWrite(InternalData item)
     {
         m_writePending = true;
-        m_client.OpenWithAutomaticConflictResolution(item.fileName, (status, save) => OnWriteOpened(item, status, save));
+        _client.OpenWithAutomaticConflictResolution(item.fileName, (status, save) => OnWriteOpened(item, status, save));
     }
 
     void OnWriteOpened(InternalData item, SavedGameRequestStatus status, SavedGameMetadata save)
@@ -185,7 +185,7 @@ public sealed class SaveGameManager : Component
         // go back over a newer one.
         var localData = HasNewerWrite(save.filename) ? SaveGameLocal.Read(save.filename) : item.data;
         SaveGameLocal.Write(save.filename, localData, (float)Math.Min(played.TotalSeconds, float.MaxValue), description);
-        m_client.CommitUpdate(save, new SavedGameMetadataUpdate(played, description), Encoding.UTF8.GetBytes(item.data ?? ""), (_, _) =>
+        _client.CommitUpdate(save, new SavedGameMetadataUpdate(played, description), Encoding.UTF8.GetBytes(item.data ?? ""), (_, _) =>
         {
             m_writePending = false;
             RemoveBack(m_writeQueue);
@@ -198,7 +198,7 @@ public sealed class SaveGameManager : Component
     void OpenRead(InternalData item)
     {
         m_readPending = true;
-        m_client.OpenWithAutomaticConflictResolution(item.fileName, (status, save) => OnReadOpened(item, status, save));
+        _client.OpenWithAutomaticConflictResolution(item.fileName, (status, save) => OnReadOpened(item, status, save));
     }
 
     void OnReadOpened(InternalData item, SavedGameRequestStatus status, SavedGameMetadata save)
@@ -222,7 +222,7 @@ public sealed class SaveGameManager : Component
             Write(save.filename, localData, false, localTime, "");
             return;
         }
-        m_client.ReadBinaryData(save, (readStatus, bytes) =>
+        _client.ReadBinaryData(save, (readStatus, bytes) =>
         {
             m_readPending = false;
             RemoveBack(m_readQueue);
@@ -237,7 +237,7 @@ public sealed class SaveGameManager : Component
                 NothingFromCloud(item);
                 return;
             }
-            if (m_damaged.Remove(item.fileName)) Log.Info($"Save {item.fileName} was restored from its cloud copy.");
+            if (_damaged.Remove(item.fileName)) Log.Info($"Save {item.fileName} was restored from its cloud copy.");
             item.readCallback(item.fileName, text);
             DropHeld(item.fileName);
         });
@@ -249,7 +249,7 @@ public sealed class SaveGameManager : Component
         string problem;
         try
         {
-            text = s_strictUtf8.GetString(bytes);
+            text = _strictUtf8.GetString(bytes);
             problem = SaveGame.RecordProblem(text);
         }
         catch (DecoderFallbackException)
@@ -268,7 +268,7 @@ public sealed class SaveGameManager : Component
     void NothingFromCloud(InternalData item)
     {
         if (IsBeingRead(item.fileName)) return;
-        if (m_damaged.Contains(item.fileName) && RestorePrevious(item.fileName, item.readCallback))
+        if (_damaged.Contains(item.fileName) && RestorePrevious(item.fileName, item.readCallback))
         {
             DropHeld(item.fileName);
             return;
@@ -280,14 +280,14 @@ public sealed class SaveGameManager : Component
     void ReleaseHeld(string fileName)
     {
         // Another read of the same save may still be queued; the save stays held until the last one answers.
-        if (IsBeingRead(fileName) || !m_held.Remove(fileName, out var held)) return;
+        if (IsBeingRead(fileName) || !_held.Remove(fileName, out var held)) return;
         Log.Info($"Save of {fileName} held back during its cloud read is written now.");
         Write(fileName, held.item.data, held.localStorage, held.item.totalTimePlayed, held.item.description);
     }
 
     void DropHeld(string fileName)
     {
-        if (IsBeingRead(fileName) || !m_held.Remove(fileName)) return;
+        if (IsBeingRead(fileName) || !_held.Remove(fileName)) return;
         Log.Info($"Save of {fileName} held back during its cloud read was dropped: the record read replaced the one it held.");
     }
 }

@@ -42,12 +42,12 @@ public class LevelButton : Component
     /// <summary>Authored, optional: a mark shown while the level is open and not yet passed, the one to play next.</summary>
     public SceneObject nextMark;
 
-    Rigidbody2D m_body;
-    bool m_going;
+    Rigidbody2D _body;
+    bool _going;
 
     protected override void Awake()
     {
-        m_body = GetComponent<Rigidbody2D>();
+        _body = GetComponent<Rigidbody2D>();
         transform.localScale = new Vector3(scaleByDefault, scaleByDefault, 1f);
     }
 
@@ -56,13 +56,13 @@ public class LevelButton : Component
         if (level != null) SetStatus(level.currentPlayStatus);
     }
 
-    public Rigidbody2D body => m_body;
+    public Rigidbody2D body => _body;
 
     /// <summary>The button is placed again: still, upright, at rest size, and ready for a tap.</summary>
     public void ResetMotion()
     {
-        m_going = false;
-        if (m_body != null) m_body.velocity = Vector2.Zero;
+        _going = false;
+        if (_body != null) _body.velocity = Vector2.Zero;
         transform.localScale = new Vector3(scaleByDefault, scaleByDefault, 1f);
     }
 
@@ -92,7 +92,7 @@ public class LevelButton : Component
 
     protected override void OnPointerPressed()
     {
-        if (level == null || m_going || level.isLocked) return;
+        if (level == null || _going || level.isLocked) return;
         if (background != null) background.color = PRESSED_TINT;
         transform.localScale = new Vector3(scaleDownF * scaleByDefault, scaleDownF * scaleByDefault, 1f);
     }
@@ -100,18 +100,18 @@ public class LevelButton : Component
     // A press dragged off the button is taken back: it only looks pressed again when the pointer lets go over it.
     protected override void OnPointerReleased()
     {
-        if (m_going || level == null) return;
+        if (_going || level == null) return;
         if (background != null) background.color = currentStatus == PlayStatus.locked ? lockedTint : Color.white;
         transform.localScale = new Vector3(scaleByDefault, scaleByDefault, 1f);
     }
 
     protected override void OnPointerClick()
     {
-        if (level == null || m_going) return;
+        if (level == null || _going) return;
         if (canStart)
         {
             SoundMaker.Play(soundGo, transform.position);
-            m_going = true;
+            _going = true;
             StartCoroutine(ActionSequence());
         }
         else SoundMaker.Play(soundLocked, transform.position);
@@ -129,10 +129,10 @@ public class LevelButton : Component
 
     public void MoveAwayFrom(LevelButton otherButton)
     {
-        if (m_body == null) return;
+        if (_body == null) return;
         var d = transform.position - otherButton.transform.position;
         var away = new Vector2(d.X, d.Y);
         if (away.LengthSquared() < 1e-12f) return;
-        m_body.AddForce(Vector2.Normalize(away) * PUSH);
+        _body.AddForce(Vector2.Normalize(away) * PUSH);
     }
 }

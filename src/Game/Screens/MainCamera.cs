@@ -28,8 +28,8 @@ public class MainCamera : Component
     /// <summary>Closer than this to the target size, the zoom is done.</summary>
     public const float ZOOMED = 0.001f;
 
-    public static MainCamera current { get => currentCell.Value; set => currentCell.Value = value; }
-    static readonly PerWorld<MainCamera> currentCell = new();
+    public static MainCamera current { get => _currentCell.Value; set => _currentCell.Value = value; }
+    static readonly PerWorld<MainCamera> _currentCell = new();
 
     /// <summary>World units per unit of a screen's camera position.</summary>
     public Vector2 sceneOffset = new(4f, 2.4f);
@@ -51,25 +51,25 @@ public class MainCamera : Component
     public bool inGame;
     public float inGameOffsetY;
 
-    Camera m_camera;
-    ScreenManager m_manager;
+    Camera _camera;
+    ScreenManager _manager;
     // The screen's own aim and size, from the last SetTarget; a level rises from there.
-    Vector3 m_screenTarget;
-    float m_screenSize = REFERENCE_SIZE;
-    Coroutine m_wakeUp;
+    Vector3 _screenTarget;
+    float _screenSize = REFERENCE_SIZE;
+    Coroutine _wakeUp;
     // The display riding along, and where it lived before.
-    GUI m_hud;
-    Transform m_hudHome;
-    Vector3 m_hudHomePosition;
-    Vector3 m_hudHomeScale = Vector3.One;
+    GUI _hud;
+    Transform _hudHome;
+    Vector3 _hudHomePosition;
+    Vector3 _hudHomeScale = Vector3.One;
 
     protected override void Awake()
     {
         current = this;
-        m_camera = GetComponent<Camera>();
+        _camera = GetComponent<Camera>();
         target = transform.localPosition;
-        m_screenTarget = target;
-        if (m_camera != null) m_screenSize = targetSize = m_camera.orthographicSize;
+        _screenTarget = target;
+        if (_camera != null) _screenSize = targetSize = _camera.orthographicSize;
         updating = false;
     }
 
@@ -79,14 +79,14 @@ public class MainCamera : Component
     }
 
     /// <summary>A point 10 units toward the viewer from the current screen's position, raised by <see cref="inGameOffsetY"/> in a level.</summary>
-    public Vector3 destination => new(m_screenTarget.X, m_screenTarget.Y + (inGame ? inGameOffsetY : 0f), -10f);
+    public Vector3 destination => new(_screenTarget.X, _screenTarget.Y + (inGame ? inGameOffsetY : 0f), -10f);
 
     public float currentFactor => inGame ? moveFactorInGame : moveFactor;
 
     public float zoom => REFERENCE_SIZE / targetSize;
 
     /// <summary>The display currently riding under the camera, if any.</summary>
-    public GUI hud => m_hud;
+    public GUI hud => _hud;
 
     /// <summary>Aims at screen position (<paramref name="x"/>, <paramref name="y"/>) with half-height <paramref name="size"/>.</summary>
     public void SetTarget(float x, float y, float size, Action callback)
@@ -95,9 +95,9 @@ public class MainCamera : Component
         inGame = false;
         inGameOffsetY = 0f;
         target = new Vector3(sceneOffset.X * x, sceneOffset.Y * y, transform.localPosition.Z);
-        m_screenTarget = target;
+        _screenTarget = target;
         targetSize = size;
-        m_screenSize = size;
+        _screenSize = size;
         cb = callback;
         WakeUp();
     }
@@ -109,15 +109,15 @@ public class MainCamera : Component
         inGameOffsetY = y;
         targetSize = REFERENCE_SIZE + offset * inGameZoomScale;
         // The bottom of the view stays where the screen put it: the view grows upward only, over the pipes.
-        target = m_screenTarget + new Vector3(0f, targetSize - m_screenSize, 0f);
+        target = _screenTarget + new Vector3(0f, targetSize - _screenSize, 0f);
         WakeUp();
         if (offset > 0f) AdoptHud();
     }
 
     void WakeUp()
     {
-        if (m_wakeUp != null) StopCoroutine(m_wakeUp);
-        m_wakeUp = StartCoroutine(WakingUp());
+        if (_wakeUp != null) StopCoroutine(_wakeUp);
+        _wakeUp = StartCoroutine(WakingUp());
     }
 
     IEnumerator WakingUp()
@@ -126,24 +126,24 @@ public class MainCamera : Component
         yield return null;
         yield return null;
         updating = true;
-        m_wakeUp = null;
+        _wakeUp = null;
     }
 
     protected override void Update()
     {
         if (LevelManager.isTutorial) return;
         // Among the screens (their manager rides on this camera), the camera waits until one of them is open.
-        if (m_manager == null) m_manager = GetComponent<ScreenManager>();
-        if (m_manager != null && Screen.current == null) return;
-        if (m_camera != null) m_camera.orthographicSize += (targetSize - m_camera.orthographicSize) * currentFactor;
+        if (_manager == null) _manager = GetComponent<ScreenManager>();
+        if (_manager != null && Screen.current == null) return;
+        if (_camera != null) _camera.orthographicSize += (targetSize - _camera.orthographicSize) * currentFactor;
         var p = transform.localPosition;
         transform.localPosition = Vector3.Lerp(p, target, MOVE_WEIGHT * Time.deltaTime);
         // Arrival waits for the zoom too: a level's reframing may hardly move the camera at all.
-        bool zoomed = m_camera == null || MathF.Abs(m_camera.orthographicSize - targetSize) < ZOOMED;
+        bool zoomed = _camera == null || MathF.Abs(_camera.orthographicSize - targetSize) < ZOOMED;
         if (Vector3.Distance(transform.localPosition, target) < ARRIVED && zoomed)
         {
             transform.localPosition = target;
-            if (m_camera != null) m_camera.orthographicSize = targetSize;
+            if (_camera != null) _camera.orthographicSize = targetSize;
             updating = false;
             var callback = cb;
             cb = null;
@@ -156,21 +156,21 @@ public class MainCamera : Component
     void ScaleHud()
     {
         var gui = Level.gui;
-        if (gui == null || m_camera == null) return;
+        if (gui == null || _camera == null) return;
         // In the view's plane only: the display's depths stay as built.
-        float s = m_camera.orthographicSize / REFERENCE_SIZE;
+        float s = _camera.orthographicSize / REFERENCE_SIZE;
         gui.transform.localScale = new Vector3(s, s, 1f);
     }
 
     void AdoptHud()
     {
         var gui = Level.gui;
-        if (gui == null || gui == m_hud) return;
-        if (m_hud != null) ReturnHud();
-        m_hud = gui;
-        m_hudHome = gui.transform.parent;
-        m_hudHomePosition = gui.transform.localPosition;
-        m_hudHomeScale = gui.transform.localScale;
+        if (gui == null || gui == _hud) return;
+        if (_hud != null) ReturnHud();
+        _hud = gui;
+        _hudHome = gui.transform.parent;
+        _hudHomePosition = gui.transform.localPosition;
+        _hudHomeScale = gui.transform.localScale;
         float z = gui.transform.position.Z;
         gui.transform.SetParent(transform, false);
         // The display is laid out around the view's middle; its depth stays where it was.
@@ -180,30 +180,30 @@ public class MainCamera : Component
 
     void ReturnHud()
     {
-        if (m_hud == null) return;
-        var gui = m_hud;
-        m_hud = null;
+        if (_hud == null) return;
+        var gui = _hud;
+        _hud = null;
         if (!HomeStands())
         {
             // Its level is gone: the display must not outlive it under the camera.
             Destroy(gui.sceneObject);
             return;
         }
-        gui.transform.SetParent(m_hudHome, false);
-        gui.transform.localPosition = m_hudHomePosition;
-        gui.transform.localScale = m_hudHomeScale;
-        m_hudHome = null;
+        gui.transform.SetParent(_hudHome, false);
+        gui.transform.localPosition = _hudHomePosition;
+        gui.transform.localScale = _hudHomeScale;
+        _hudHome = null;
     }
 
-    bool HomeStands() => m_hudHome != null && m_hudHome.sceneObject != null;
+    bool HomeStands() => _hudHome != null && _hudHome.sceneObject != null;
 
     /// <summary>A level closes: a display riding under the camera goes with it.</summary>
     public void LevelClosed(Level level)
     {
-        if (m_hud == null) return;
-        if (HomeStands() && m_hudHome != level.transform) return;
-        Destroy(m_hud.sceneObject);
-        m_hud = null;
-        m_hudHome = null;
+        if (_hud == null) return;
+        if (HomeStands() && _hudHome != level.transform) return;
+        Destroy(_hud.sceneObject);
+        _hud = null;
+        _hudHome = null;
     }
 }

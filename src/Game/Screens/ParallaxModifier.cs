@@ -10,8 +10,8 @@ namespace PandaPipes.Game.Screens;
 /// </summary>
 public class ParallaxModifier : Component
 {
-    public static List<ParallaxModifier> allPM => allPMCell.Value;
-    static readonly PerWorld<List<ParallaxModifier>> allPMCell = new(() => new List<ParallaxModifier>());
+    public static List<ParallaxModifier> allPM => _allPMCell.Value;
+    static readonly PerWorld<List<ParallaxModifier>> _allPMCell = new(() => new List<ParallaxModifier>());
 
     /// <summary>Authored: how much of the camera's movement the layer takes.</summary>
     public float factor;

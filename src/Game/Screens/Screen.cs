@@ -19,8 +19,8 @@ public abstract class Screen : Component
     public const float DEFAULT_CAMERA_SIZE = 2.4f;
 
     /// <summary>The screen opened last.</summary>
-    public static Screen current { get => currentCell.Value; set => currentCell.Value = value; }
-    static readonly PerWorld<Screen> currentCell = new();
+    public static Screen current { get => _currentCell.Value; set => _currentCell.Value = value; }
+    static readonly PerWorld<Screen> _currentCell = new();
 
     /// <summary>Seconds between the restored fade and <see cref="StartScreen"/>.</summary>
     public float wait = 0.4f;
@@ -33,9 +33,9 @@ public abstract class Screen : Component
     public Vector2 cameraPosition;
     public float cameraSize = DEFAULT_CAMERA_SIZE;
 
-    readonly List<BoxCollider2D> m_colliders = new();
-    readonly List<StandardTextField> m_labels = new();
-    readonly List<Tremble> m_trembles = new();
+    readonly List<BoxCollider2D> _colliders = new();
+    readonly List<StandardTextField> _labels = new();
+    readonly List<Tremble> _trembles = new();
 
     protected override void Awake()
     {
@@ -60,9 +60,9 @@ public abstract class Screen : Component
 
     IEnumerator Init()
     {
-        m_labels.Clear();
-        sceneObject.GetComponentsInChildren(m_labels);
-        for (int i = 0; i < m_labels.Count; i++) m_labels[i].UpdateLabel();
+        _labels.Clear();
+        sceneObject.GetComponentsInChildren(_labels);
+        for (int i = 0; i < _labels.Count; i++) _labels[i].UpdateLabel();
         yield return null;
         if (fader != null) fader.Revert();
         yield return Wait.Seconds(wait);
@@ -105,20 +105,20 @@ public abstract class Screen : Component
     {
         set
         {
-            m_colliders.Clear();
-            sceneObject.GetComponentsInChildren(m_colliders);
-            for (int i = 0; i < m_colliders.Count; i++) m_colliders[i].enabled = value;
+            _colliders.Clear();
+            sceneObject.GetComponentsInChildren(_colliders);
+            for (int i = 0; i < _colliders.Count; i++) _colliders[i].enabled = value;
         }
     }
 
     public virtual void Close()
     {
-        m_trembles.Clear();
-        sceneObject.GetComponentsInChildren(m_trembles, true);
-        for (int i = 0; i < m_trembles.Count; i++)
+        _trembles.Clear();
+        sceneObject.GetComponentsInChildren(_trembles, true);
+        for (int i = 0; i < _trembles.Count; i++)
         {
-            m_trembles[i].offset = 0f;
-            m_trembles[i].transform.localRotation = 0f;
+            _trembles[i].offset = 0f;
+            _trembles[i].transform.localRotation = 0f;
         }
         sceneObject.SetActive(false);
         if (fader != null) fader.enabled = false;

@@ -15,11 +15,11 @@ namespace PandaPipes.Game.Screens;
 public class Stars : Component
 {
     /// <summary>Stars gained in the current difficulty by this result.</summary>
-    public static int deltaStars { get => deltaStarsCell.Value; set => deltaStarsCell.Value = value; }
-    static readonly PerWorld<int> deltaStarsCell = new();
+    public static int deltaStars { get => _deltaStarsCell.Value; set => _deltaStarsCell.Value = value; }
+    static readonly PerWorld<int> _deltaStarsCell = new();
     /// <summary>The current difficulty's star total when the attempt started.</summary>
-    public static int previousStars { get => previousStarsCell.Value; set => previousStarsCell.Value = value; }
-    static readonly PerWorld<int> previousStarsCell = new();
+    public static int previousStars { get => _previousStarsCell.Value; set => _previousStarsCell.Value = value; }
+    static readonly PerWorld<int> _previousStarsCell = new();
 
     public Heart[] stars = Array.Empty<Heart>();
     /// <summary>Seconds between two stars.</summary>
@@ -30,7 +30,7 @@ public class Stars : Component
     public JumperText totalStars;
     public JumperText coinsDisplay;
 
-    Coroutine m_running;
+    Coroutine _running;
 
     protected override void Awake() => stars = GetComponentsInChildren<Heart>(true);
 
@@ -59,12 +59,12 @@ public class Stars : Component
         set
         {
             StopShow();
-            m_running = StartCoroutine(StarSequence(value));
+            _running = StartCoroutine(StarSequence(value));
         }
     }
 
     /// <summary>The star sequence is under way.</summary>
-    public bool showing => m_running != null;
+    public bool showing => _running != null;
 
     /// <summary>How many of the stars are full.</summary>
     public int lit
@@ -83,8 +83,8 @@ public class Stars : Component
 
     public void StopShow()
     {
-        if (m_running != null) StopCoroutine(m_running);
-        m_running = null;
+        if (_running != null) StopCoroutine(_running);
+        _running = null;
     }
 
     IEnumerator StarSequence(bool[] flags)
@@ -109,7 +109,7 @@ public class Stars : Component
             }
             yield return Wait.Seconds(interval);
         }
-        m_running = null;
+        _running = null;
     }
 
     /// <summary>Hands out the next coin reward: stored coins = shown coins + the reward, and the screen counts up.</summary>

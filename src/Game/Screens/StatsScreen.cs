@@ -20,14 +20,14 @@ public class StatsScreen : Screen
 {
     public static readonly Color MARKER_HIDDEN = new(1f, 1f, 1f, 0f);
     /// <summary>The attempt was won.</summary>
-    public static bool victory { get => victoryCell.Value; set => victoryCell.Value = value; }
-    static readonly PerWorld<bool> victoryCell = new();
+    public static bool victory { get => _victoryCell.Value; set => _victoryCell.Value = value; }
+    static readonly PerWorld<bool> _victoryCell = new();
     /// <summary>The won level had not been passed before.</summary>
-    public static bool firstTime { get => firstTimeCell.Value; set => firstTimeCell.Value = value; }
-    static readonly PerWorld<bool> firstTimeCell = new();
+    public static bool firstTime { get => _firstTimeCell.Value; set => _firstTimeCell.Value = value; }
+    static readonly PerWorld<bool> _firstTimeCell = new();
     /// <summary>The congratulation the last result asked for.</summary>
-    public static CongratsMode congratulationsMode { get => congratulationsModeCell.Value; set => congratulationsModeCell.Value = value; }
-    static readonly PerWorld<CongratsMode> congratulationsModeCell = new(() => CongratsMode.no);
+    public static CongratsMode congratulationsMode { get => _congratulationsModeCell.Value; set => _congratulationsModeCell.Value = value; }
+    static readonly PerWorld<CongratsMode> _congratulationsModeCell = new(() => CongratsMode.no);
 
     /// <summary>Seconds between two star-condition markers.</summary>
     public float timeBetweenMarkers = 0.4f;
@@ -49,9 +49,9 @@ public class StatsScreen : Screen
     /// <summary>Authored, optional: a line shown on the panel while a newly opened region waits for its sign.</summary>
     public StandardTextField newRegionLine;
 
-    Coroutine m_sequence;
-    int m_coinsBefore;
-    bool m_shown;
+    Coroutine _sequence;
+    int _coinsBefore;
+    bool _shown;
 
     public const string TIME_FORMAT = "{0}:{1}";
 
@@ -77,8 +77,8 @@ public class StatsScreen : Screen
     {
         base.Open();
         // A new result: nothing of it is shown yet, and none of its coins handed out.
-        m_shown = false;
-        m_coinsBefore = GamePrefs.Coins;
+        _shown = false;
+        _coinsBefore = GamePrefs.Coins;
         if (itemsParallax == null) return;
         var carving = WorldBackground.current == null ? null : WorldBackground.current.carving;
         var holder = carving == null ? null : carving.GetComponentInParent<ParallaxModifier>();
@@ -87,17 +87,17 @@ public class StatsScreen : Screen
 
     public override void StartScreen()
     {
-        m_sequence = StartCoroutine(ResultSequence());
+        _sequence = StartCoroutine(ResultSequence());
     }
 
     /// <summary>The markers, the coin rewards and the stars have all been shown.</summary>
-    public bool resultShown => m_shown && (stars == null || !stars.showing);
+    public bool resultShown => _shown && (stars == null || !stars.showing);
 
     /// <summary>Stars lit on the screen.</summary>
     public int starsShown => stars == null ? 0 : stars.lit;
 
     /// <summary>Coins handed out by this result so far.</summary>
-    public int coinsEarned => GamePrefs.Coins - m_coinsBefore;
+    public int coinsEarned => GamePrefs.Coins - _coinsBefore;
 
     IEnumerator ResultSequence()
     {
@@ -127,7 +127,7 @@ public class StatsScreen : Screen
         yield return Wait.Seconds(startMusicTime);
 
         if (Level.current == null) MusicBackground.PlaySecond();
-        m_sequence = null;
+        _sequence = null;
     }
 
     SpriteRenderer[] markers => new[] { starMarker, heartMarker, birdMarker };
@@ -193,7 +193,7 @@ public class StatsScreen : Screen
             if (firstTime) stars.MakeCoinsJump();
         }
         if (stars != null) stars.currentStars = flags;
-        m_shown = true;
+        _shown = true;
     }
 
     IEnumerator NewRegionSequence()

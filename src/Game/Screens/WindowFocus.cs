@@ -15,18 +15,18 @@ public class WindowFocus : Component
 {
     public const string LOST_LOG = "The window lost focus: the game is saved";
 
-    bool m_seenFocus;
-    bool m_wasFocused;
-    bool m_pausedHere;
+    bool _seenFocus;
+    bool _wasFocused;
+    bool _pausedHere;
 
     protected override void Update()
     {
         bool focused = Application.isFocused;
-        if (!m_seenFocus && !focused) return;
-        m_seenFocus = true;
-        if (m_wasFocused && !focused) Lost();
-        else if (!m_wasFocused && focused) Regained();
-        m_wasFocused = focused;
+        if (!_seenFocus && !focused) return;
+        _seenFocus = true;
+        if (_wasFocused && !focused) Lost();
+        else if (!_wasFocused && focused) Regained();
+        _wasFocused = focused;
     }
 
     void Lost()
@@ -39,13 +39,13 @@ public class WindowFocus : Component
         OverlayContainer.OpenPause();
         if (OverlayContainer.currentOverlay != null) return;
         level.collidersEnabled = false;
-        m_pausedHere = true;
+        _pausedHere = true;
     }
 
     void Regained()
     {
-        if (!m_pausedHere) return;
-        m_pausedHere = false;
+        if (!_pausedHere) return;
+        _pausedHere = false;
         var level = Level.current;
         if (level != null && OverlayContainer.currentOverlay == null && ScreenManager.currentScreen == ScreenManager.GAME) level.collidersEnabled = true;
     }

@@ -19,7 +19,7 @@ public sealed class LocalCloud
 
     public readonly string folder;
 
-    static readonly UTF8Encoding s_strictUtf8 = new(false, true);
+    static readonly UTF8Encoding _strictUtf8 = new(false, true);
 
     public LocalCloud(string folder)
     {
@@ -167,7 +167,7 @@ public sealed class LocalCloud
         string problem;
         try
         {
-            if (TryFromJson(s_strictUtf8.GetString(File.ReadAllBytes(path)), out var save, out problem)) return save;
+            if (TryFromJson(_strictUtf8.GetString(File.ReadAllBytes(path)), out var save, out problem)) return save;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

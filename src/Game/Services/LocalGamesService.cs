@@ -14,19 +14,19 @@ public sealed class LocalGamesService : Component
     public const string CLOUD_FOLDER = "cloud";
 
     /// <summary>The game runs with <c>--offline</c>: signing in fails, as it would without a network.</summary>
-    public static bool offline { get => offlineCell.Value; set => offlineCell.Value = value; }
-    static readonly PerWorld<bool> offlineCell = new();
+    public static bool offline { get => _offlineCell.Value; set => _offlineCell.Value = value; }
+    static readonly PerWorld<bool> _offlineCell = new();
 
     /// <summary>Shows the saved-game selection screen; while unset, the screen closes at once.</summary>
-    public static Action<SavedGameSelection> showSavedGames { get => showSavedGamesCell.Value; set => showSavedGamesCell.Value = value; }
-    static readonly PerWorld<Action<SavedGameSelection>> showSavedGamesCell = new();
+    public static Action<SavedGameSelection> showSavedGames { get => _showSavedGamesCell.Value; set => _showSavedGamesCell.Value = value; }
+    static readonly PerWorld<Action<SavedGameSelection>> _showSavedGamesCell = new();
 
     /// <summary>Shows the achievements screen.</summary>
-    public static Action showAchievements { get => showAchievementsCell.Value; set => showAchievementsCell.Value = value; }
-    static readonly PerWorld<Action> showAchievementsCell = new();
+    public static Action showAchievements { get => _showAchievementsCell.Value; set => _showAchievementsCell.Value = value; }
+    static readonly PerWorld<Action> _showAchievementsCell = new();
 
-    static LocalGamesService s_current { get => s_currentCell.Value; set => s_currentCell.Value = value; }
-    static readonly PerWorld<LocalGamesService> s_currentCell = new();
+    static LocalGamesService s_current { get => _currentCell.Value; set => _currentCell.Value = value; }
+    static readonly PerWorld<LocalGamesService> _currentCell = new();
 
     readonly List<(int frame, Action answer)> _answers = new();
     readonly List<Action> _due = new();

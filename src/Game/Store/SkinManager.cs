@@ -10,8 +10,8 @@ namespace PandaPipes.Game.Store;
 /// </summary>
 public class SkinManager : Component
 {
-    public static List<SkinManager> allManagers => allManagersCell.Value;
-    static readonly PerWorld<List<SkinManager>> allManagersCell = new(() => new List<SkinManager>());
+    public static List<SkinManager> allManagers => _allManagersCell.Value;
+    static readonly PerWorld<List<SkinManager>> _allManagersCell = new(() => new List<SkinManager>());
 
     /// <summary>Authored: the skin objects, indexed by skin id.</summary>
     public SceneObject[] skins = Array.Empty<SceneObject>();

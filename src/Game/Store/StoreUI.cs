@@ -19,10 +19,10 @@ namespace PandaPipes.Game.Store;
 public class StoreUI : Component
 {
     /// <summary>Skins for sale, counted by the first store of the run (0 until then).</summary>
-    public static int totalSkins { get => totalSkinsCell.Value; set => totalSkinsCell.Value = value; }
-    static readonly PerWorld<int> totalSkinsCell = new();
-    public static StoreUI current { get => currentCell.Value; set => currentCell.Value = value; }
-    static readonly PerWorld<StoreUI> currentCell = new();
+    public static int totalSkins { get => _totalSkinsCell.Value; set => _totalSkinsCell.Value = value; }
+    static readonly PerWorld<int> _totalSkinsCell = new();
+    public static StoreUI current { get => _currentCell.Value; set => _currentCell.Value = value; }
+    static readonly PerWorld<StoreUI> _currentCell = new();
 
     public SceneObject panda;
     public StoreUIBoostItem jokerItem, timeItem;
@@ -42,23 +42,23 @@ public class StoreUI : Component
     public Tremble moneyTremble;
 
     public SkinManager[] m_skinManager = Array.Empty<SkinManager>();
-    TextMesh[] m_money = Array.Empty<TextMesh>(), m_jokerItemCount = Array.Empty<TextMesh>(), m_timeItemCount = Array.Empty<TextMesh>();
+    TextMesh[] _money = Array.Empty<TextMesh>(), _jokerItemCount = Array.Empty<TextMesh>(), _timeItemCount = Array.Empty<TextMesh>();
     public StandardTextField[] helpTexts = Array.Empty<StandardTextField>();
-    AudioSource m_audioSource;
-    Animator m_animator;
+    AudioSource _audioSource;
+    Animator _animator;
 
     protected override void Awake()
     {
         current = this;
         GameHooks.totalSkins = () => totalSkins;
         m_skinManager = FindObjectsOfType<SkinManager>(true);
-        m_audioSource = GetComponent<AudioSource>();
-        if (panda != null) m_animator = panda.GetComponent<Animator>();
-        if (m_animator != null) m_animator.SetTrigger("store");
+        _audioSource = GetComponent<AudioSource>();
+        if (panda != null) _animator = panda.GetComponent<Animator>();
+        if (_animator != null) _animator.SetTrigger("store");
 
-        m_money = Texts(moneyText);
-        m_jokerItemCount = Texts(jokerItemCount);
-        m_timeItemCount = Texts(timeItemCount);
+        _money = Texts(moneyText);
+        _jokerItemCount = Texts(jokerItemCount);
+        _timeItemCount = Texts(timeItemCount);
 
         if (totalSkins == 0)
         {
@@ -101,9 +101,9 @@ public class StoreUI : Component
         for (int i = 0; i < texts.Length; i++) texts[i].text = value;
     }
 
-    public string Money { get => First(m_money); set => All(m_money, value); }
-    public string JokerItem { get => First(m_jokerItemCount); set => All(m_jokerItemCount, value); }
-    public string TimeItem { get => First(m_timeItemCount); set => All(m_timeItemCount, value); }
+    public string Money { get => First(_money); set => All(_money, value); }
+    public string JokerItem { get => First(_jokerItemCount); set => All(_jokerItemCount, value); }
+    public string TimeItem { get => First(_timeItemCount); set => All(_timeItemCount, value); }
 
     void ShowCounts()
     {
@@ -180,13 +180,13 @@ public class StoreUI : Component
 
     public void Play(AudioClip clip)
     {
-        if (clip != null && m_audioSource != null) m_audioSource.PlayOneShot(clip);
+        if (clip != null && _audioSource != null) _audioSource.PlayOneShot(clip);
     }
 
     /// <summary>The store's panda hops and sparkles.</summary>
     public void Celebrate()
     {
-        if (m_animator != null) m_animator.SetTrigger("completed");
+        if (_animator != null) _animator.SetTrigger("completed");
         Burst(celebration);
     }
 

@@ -22,18 +22,18 @@ public class StoreUISkinItem : Component
     public SkinType type;
     public AudioClip noMoney, onBuySong, onEquipSong, onUnEquipSong;
 
-    TextMesh[] m_buyText = Array.Empty<TextMesh>();
-    AudioSource m_audioSource;
-    StoreUI m_storeUI;
+    TextMesh[] _buyText = Array.Empty<TextMesh>();
+    AudioSource _audioSource;
+    StoreUI _storeUI;
 
     protected override void Awake()
     {
-        m_storeUI = GetComponentInParent<StoreUI>();
-        m_audioSource = GetComponentInParent<AudioSource>();
+        _storeUI = GetComponentInParent<StoreUI>();
+        _audioSource = GetComponentInParent<AudioSource>();
         if (buyButton != null)
         {
-            m_buyText = buyButton.GetComponentsInChildren<TextMesh>(true);
-            foreach (var t in m_buyText) t.text = price.ToString(CultureInfo.InvariantCulture);
+            _buyText = buyButton.GetComponentsInChildren<TextMesh>(true);
+            foreach (var t in _buyText) t.text = price.ToString(CultureInfo.InvariantCulture);
         }
         UpdateButton(this);
     }
@@ -88,12 +88,12 @@ public class StoreUISkinItem : Component
     {
         if (GamePrefs.Coins < price)
         {
-            if (m_storeUI != null) m_storeUI.NoMoney(noMoney);
+            if (_storeUI != null) _storeUI.NoMoney(noMoney);
             else Play(noMoney);
             return;
         }
         Play(onBuySong);
-        if (m_storeUI != null) m_storeUI.PayAndShow(price);
+        if (_storeUI != null) _storeUI.PayAndShow(price);
         else
         {
             GamePrefs.Coins -= price;
@@ -101,7 +101,7 @@ public class StoreUISkinItem : Component
         }
         GamePrefs.UnlockSkin(id);
         Wear(id);
-        if (m_storeUI != null) m_storeUI.Celebrate();
+        if (_storeUI != null) _storeUI.Celebrate();
         UpdateAllButtons();
     }
 
@@ -109,7 +109,7 @@ public class StoreUISkinItem : Component
     {
         Wear(id);
         Play(onEquipSong);
-        if (m_storeUI != null) m_storeUI.Celebrate();
+        if (_storeUI != null) _storeUI.Celebrate();
         UpdateAllButtons();
     }
 
@@ -117,7 +117,7 @@ public class StoreUISkinItem : Component
     {
         Wear(-1);
         Play(onUnEquipSong);
-        if (m_storeUI != null) m_storeUI.Puff();
+        if (_storeUI != null) _storeUI.Puff();
         UpdateAllButtons();
     }
 
@@ -126,17 +126,17 @@ public class StoreUISkinItem : Component
         if (type == SkinType.Mask)
         {
             GamePrefs.MaskID = skin;
-            if (m_storeUI != null) m_storeUI.SetMask();
+            if (_storeUI != null) _storeUI.SetMask();
         }
         else
         {
             GamePrefs.HatID = skin;
-            if (m_storeUI != null) m_storeUI.SetHat();
+            if (_storeUI != null) _storeUI.SetHat();
         }
     }
 
     void Play(AudioClip clip)
     {
-        if (clip != null && m_audioSource != null) m_audioSource.PlayOneShot(clip);
+        if (clip != null && _audioSource != null) _audioSource.PlayOneShot(clip);
     }
 }

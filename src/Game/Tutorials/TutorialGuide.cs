@@ -11,24 +11,24 @@ public class TutorialGuide : Component
 {
     public TutorialHand hand;
 
-    int index;
-    TutorialStep[] steps = Array.Empty<TutorialStep>();
-    TutorialStep currentStep;
+    int _index;
+    TutorialStep[] _steps = Array.Empty<TutorialStep>();
+    TutorialStep _currentStep;
 
-    public TutorialStep openStep => currentStep;
-    public int nextIndex => index;
+    public TutorialStep openStep => _currentStep;
+    public int nextIndex => _index;
 
     protected override void Awake()
     {
-        steps = GetComponentsInChildren<TutorialStep>(true);
+        _steps = GetComponentsInChildren<TutorialStep>(true);
         updating = false;
     }
 
     public void OnGameEvent(GameEvent evt)
     {
-        if (currentStep != null && (evt == currentStep.end || Breaks(evt))) CloseCurrent(evt);
-        else if (currentStep == null && Opens(evt, index)) OpenCurrent();
-        if (currentStep == null)
+        if (_currentStep != null && (evt == _currentStep.end || Breaks(evt))) CloseCurrent(evt);
+        else if (_currentStep == null && Opens(evt, _index)) OpenCurrent();
+        if (_currentStep == null)
         {
             var layer = TutorialLayer.current;
             if (layer != null) layer.ClearSign();
@@ -36,23 +36,23 @@ public class TutorialGuide : Component
         }
     }
 
-    bool Breaks(GameEvent evt) => index + 1 < steps.Length && steps[index + 1].breakPrevious && steps[index + 1].start == evt;
+    bool Breaks(GameEvent evt) => _index + 1 < _steps.Length && _steps[_index + 1].breakPrevious && _steps[_index + 1].start == evt;
 
-    bool Opens(GameEvent evt, int i) => i < steps.Length && steps[i].start == evt;
+    bool Opens(GameEvent evt, int i) => i < _steps.Length && _steps[i].start == evt;
 
     void CloseCurrent(GameEvent evt)
     {
-        bool next = currentStep.triggerNext;
-        currentStep.isCurrent = false;
-        currentStep = null;
-        index++;
+        bool next = _currentStep.triggerNext;
+        _currentStep.isCurrent = false;
+        _currentStep = null;
+        _index++;
         // The last step cannot open a step after it, whatever its data says.
-        if (index < steps.Length && (next || Opens(evt, index))) OpenCurrent();
+        if (_index < _steps.Length && (next || Opens(evt, _index))) OpenCurrent();
     }
 
     void OpenCurrent()
     {
-        var step = currentStep = steps[index];
+        var step = _currentStep = _steps[_index];
         step.isCurrent = true;
         step.target = hand;
         if (hand != null)

@@ -8,8 +8,8 @@ namespace PandaPipes.Game.Tutorials;
 /// <summary>The level's layer of the in-level tutorial: the pointing hand, the step's sign and the signs left on stage.</summary>
 public class TutorialLayer : Component
 {
-    public static TutorialLayer current { get => currentCell.Value; set => currentCell.Value = value; }
-    static readonly PerWorld<TutorialLayer> currentCell = new();
+    public static TutorialLayer current { get => _currentCell.Value; set => _currentCell.Value = value; }
+    static readonly PerWorld<TutorialLayer> _currentCell = new();
 
     public TutorialHand hand;
     /// <summary>The open step's sign.</summary>

@@ -35,13 +35,13 @@ public class TutorialStep : Component
     public bool breakPrevious;
     public bool triggerNext;
 
-    Vector3 currentDestination;
+    Vector3 _currentDestination;
     // The snail and the bird move while the hand shows them: the hand keeps to them rather than to where they were.
-    Transform following;
-    TutorialSubstep[] substeps = Array.Empty<TutorialSubstep>();
-    int index;
+    Transform _following;
+    TutorialSubstep[] _substeps = Array.Empty<TutorialSubstep>();
+    int _index;
 
-    public IReadOnlyList<TutorialSubstep> script => substeps;
+    public IReadOnlyList<TutorialSubstep> script => _substeps;
 
     protected override void Awake()
     {
@@ -51,15 +51,15 @@ public class TutorialStep : Component
             var s = transform.GetChild(i).sceneObject.GetComponent<TutorialSubstep>();
             if (s != null) list.Add(s);
         }
-        substeps = list.ToArray();
+        _substeps = list.ToArray();
         updating = false;
     }
 
     public void StartAction()
     {
         if (lockGameInput && Level.current != null) Level.current.collidersEnabled = false;
-        index = 0;
-        following = null;
+        _index = 0;
+        _following = null;
         StartCoroutine(Script());
     }
 
@@ -67,11 +67,11 @@ public class TutorialStep : Component
     {
         while (isCurrent)
         {
-            if (index >= substeps.Length)
+            if (_index >= _substeps.Length)
             {
-                if (loop && substeps.Length > 0)
+                if (loop && _substeps.Length > 0)
                 {
-                    index = 0;
+                    _index = 0;
                     continue;
                 }
                 if (lockGameInput && Level.current != null) Level.current.collidersEnabled = true;
@@ -79,10 +79,10 @@ public class TutorialStep : Component
                 if (TutorialLayer.current != null) TutorialLayer.current.ClearSign();
                 yield break;
             }
-            var s = substeps[index];
+            var s = _substeps[_index];
             Perform(s.type);
             yield return Wait.Seconds(s.length);
-            index++;
+            _index++;
         }
     }
 
@@ -159,8 +159,8 @@ public class TutorialStep : Component
     void GlideTo(Vector3? destination)
     {
         if (destination == null) return;
-        following = null;
-        currentDestination = Flat(destination.Value);
+        _following = null;
+        _currentDestination = Flat(destination.Value);
         updating = true;
     }
 
@@ -168,11 +168,11 @@ public class TutorialStep : Component
     {
         if (moving == null) return;
         GlideTo(moving.position + ABOVE);
-        following = moving;
+        _following = moving;
     }
 
     /// <summary>Where the hand is gliding to.</summary>
-    public Vector3 destination => currentDestination;
+    public Vector3 destination => _currentDestination;
 
     // Per frame, as the hand's easing is written. A closed step lets go of the hand: the next step may be
     // moving it already.
@@ -183,10 +183,10 @@ public class TutorialStep : Component
             updating = false;
             return;
         }
-        if (following != null) currentDestination = Flat(following.position + ABOVE);
+        if (_following != null) _currentDestination = Flat(_following.position + ABOVE);
         var p = target.transform.position;
-        target.transform.position = p + (currentDestination - p) * GLIDE_PER_FRAME;
+        target.transform.position = p + (_currentDestination - p) * GLIDE_PER_FRAME;
         target.FaceInsideView();
-        if (following == null && Vector3.DistanceSquared(target.transform.position, currentDestination) < ARRIVED_SQUARED) updating = false;
+        if (_following == null && Vector3.DistanceSquared(target.transform.position, _currentDestination) < ARRIVED_SQUARED) updating = false;
     }
 }

@@ -25,8 +25,8 @@ public class UIInventorySlot : Component
     public bool BlockSlotClick;
     public bool BlockDrag;
 
-    bool m_isPointerDown;
-    float m_fadeFrom = 1f, m_fadeTo = 1f, m_fadeSeconds, m_fadeClock;
+    bool _isPointerDown;
+    float _fadeFrom = 1f, _fadeTo = 1f, _fadeSeconds, _fadeClock;
 
     public bool WasClicked { get; private set; }
 
@@ -39,11 +39,11 @@ public class UIInventorySlot : Component
 
     protected override void Update()
     {
-        if (m_image == null || m_fadeSeconds <= 0f) return;
-        m_fadeClock += EngineTime.deltaTime;
-        float k = Math.Clamp(m_fadeClock / m_fadeSeconds, 0f, 1f);
-        SetAlpha(m_fadeFrom + (m_fadeTo - m_fadeFrom) * k);
-        if (k >= 1f) m_fadeSeconds = 0f;
+        if (m_image == null || _fadeSeconds <= 0f) return;
+        _fadeClock += EngineTime.deltaTime;
+        float k = Math.Clamp(_fadeClock / _fadeSeconds, 0f, 1f);
+        SetAlpha(_fadeFrom + (_fadeTo - _fadeFrom) * k);
+        if (k >= 1f) _fadeSeconds = 0f;
     }
 
     protected override void LateUpdate()
@@ -59,11 +59,11 @@ public class UIInventorySlot : Component
         FadeTo(1f, FADE_BACK_SECONDS);
     }
 
-    protected override void OnPointerPressed() => m_isPointerDown = true;
+    protected override void OnPointerPressed() => _isPointerDown = true;
 
     protected override void OnPointerExit()
     {
-        if (!m_isPointerDown || !pipeSlotFree || BlockDrag || m_pipe.isDragged) return;
+        if (!_isPointerDown || !pipeSlotFree || BlockDrag || m_pipe.isDragged) return;
         if (dragClip != null) dragClip.Play();
         m_pipe.BeginFollowing();
         FadeTo(0f, FADE_OUT_SECONDS);
@@ -71,8 +71,8 @@ public class UIInventorySlot : Component
 
     protected override void OnPointerReleased()
     {
-        if (m_isPointerDown && pipeSlotFree) m_pipe.ReturnToInventory();
-        m_isPointerDown = false;
+        if (_isPointerDown && pipeSlotFree) m_pipe.ReturnToInventory();
+        _isPointerDown = false;
     }
 
     protected override void OnPointerClick()
@@ -87,10 +87,10 @@ public class UIInventorySlot : Component
 
     void FadeTo(float alpha, float seconds)
     {
-        m_fadeFrom = imageAlpha;
-        m_fadeTo = alpha;
-        m_fadeSeconds = seconds;
-        m_fadeClock = 0f;
+        _fadeFrom = imageAlpha;
+        _fadeTo = alpha;
+        _fadeSeconds = seconds;
+        _fadeClock = 0f;
     }
 
     void SetAlpha(float a)

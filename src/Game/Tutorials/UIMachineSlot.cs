@@ -22,14 +22,14 @@ public class UIMachineSlot : Component
     public bool EnableGhost;
     public bool BlockClickSlot;
 
-    UIPipe m_pipe;
+    UIPipe _pipe;
 
     public bool SlotIsFree { get; private set; } = true;
     public bool WasClicked { get; private set; }
-    public UIPipe pipe => m_pipe;
+    public UIPipe pipe => _pipe;
     public Vector3 pipeAnchor => pipeRest != null ? pipeRest.position : transform.position;
 
-    public void SetPipe(UIPipe pipe) => m_pipe = pipe;
+    public void SetPipe(UIPipe pipe) => _pipe = pipe;
 
     protected override void Update()
     {
@@ -46,17 +46,17 @@ public class UIMachineSlot : Component
 
     protected override void OnPointerEnter()
     {
-        if (!EnableGhost || !SlotIsFree || m_pipe == null || !m_pipe.isDragged) return;
-        if (m_pipe.inventorySlot != null && m_pipe.inventorySlot.BlockDrag) return;
-        if (m_pipe.state != UIPipe.States.FollowMouse) return;
-        m_pipe.OnEnterInMachineSlot();
+        if (!EnableGhost || !SlotIsFree || _pipe == null || !_pipe.isDragged) return;
+        if (_pipe.inventorySlot != null && _pipe.inventorySlot.BlockDrag) return;
+        if (_pipe.state != UIPipe.States.FollowMouse) return;
+        _pipe.OnEnterInMachineSlot();
         SlotIsFree = false;
     }
 
     protected override void OnPointerClick()
     {
-        if (SlotIsFree || m_pipe == null || BlockClickSlot) return;
-        m_pipe.PlayNote();
+        if (SlotIsFree || _pipe == null || BlockClickSlot) return;
+        _pipe.PlayNote();
         if (noteParticles != null) noteParticles.Play();
         if (lightParticles != null) lightParticles.Play();
         WasClicked = true;

@@ -25,22 +25,22 @@ public class UIPipe : Component
     public float goToSlotSpeed = 5f;
     public float fadeOutSpeed = 5f;
 
-    bool m_isMouseUp = true;
-    float m_time;
-    States m_state;
-    readonly List<SpriteRenderer> m_images = new();
-    readonly List<TextMesh> m_texts = new();
-    Vector3 m_destinationPosition;
+    bool _isMouseUp = true;
+    float _time;
+    States _state;
+    readonly List<SpriteRenderer> _images = new();
+    readonly List<TextMesh> _texts = new();
+    Vector3 _destinationPosition;
 
-    public States state => m_state;
+    public States state => _state;
     public bool PipeInSlot => machineSlot != null && !machineSlot.SlotIsFree;
     /// <summary>The pipe is out of its slot and moving: the per-frame step is on.</summary>
     public bool isDragged => updating;
 
     protected override void Awake()
     {
-        sceneObject.GetComponentsInChildren(m_images, true);
-        sceneObject.GetComponentsInChildren(m_texts, true);
+        sceneObject.GetComponentsInChildren(_images, true);
+        sceneObject.GetComponentsInChildren(_texts, true);
         if (machineSlot != null)
         {
             machineSlot.EnableGhost = false;
@@ -54,9 +54,9 @@ public class UIPipe : Component
     /// <summary>The inventory slot lets the pipe out: it follows the pointer from now on.</summary>
     public void BeginFollowing()
     {
-        m_time = 0f;
-        m_state = States.FollowMouse;
-        m_isMouseUp = true;
+        _time = 0f;
+        _state = States.FollowMouse;
+        _isMouseUp = true;
         if (machineSlot != null) machineSlot.EnableGhost = true;
         updating = true;
     }
@@ -64,8 +64,8 @@ public class UIPipe : Component
     protected override void Update()
     {
         float dt = EngineTime.deltaTime;
-        m_time += fadeOutSpeed * dt;
-        switch (m_state)
+        _time += fadeOutSpeed * dt;
+        switch (_state)
         {
             case States.FollowMouse:
                 var cam = gameCamera != null ? gameCamera : Camera.main;
@@ -74,19 +74,19 @@ public class UIPipe : Component
                     var p = cam.ScreenToWorldPoint(new Vector3(EngineInput.mousePosition, 0f));
                     transform.position = new Vector3(p.X, p.Y, 0f);
                 }
-                alpha = Math.Clamp(m_time, 0f, 1f);
+                alpha = Math.Clamp(_time, 0f, 1f);
                 break;
             case States.GoToSlot:
-                transform.position = Vector3.Lerp(transform.position, m_destinationPosition, Math.Min(1f, goToSlotSpeed * dt));
+                transform.position = Vector3.Lerp(transform.position, _destinationPosition, Math.Min(1f, goToSlotSpeed * dt));
                 alpha = 1f;
                 if (machineSlot != null) machineSlot.EnableGhost = false;
                 break;
             case States.ReturnInventory:
                 if (inventorySlot != null)
                     transform.position = Vector3.Lerp(transform.position, inventorySlot.transform.position, Math.Min(1f, returnToInvetorySpeed * dt));
-                alpha = 1f - Math.Clamp(m_time, 0f, 1f);
+                alpha = 1f - Math.Clamp(_time, 0f, 1f);
                 if (machineSlot != null) machineSlot.EnableGhost = true;
-                if (m_time > 1f) updating = false;
+                if (_time > 1f) updating = false;
                 break;
         }
         DetectRelease();
@@ -98,31 +98,31 @@ public class UIPipe : Component
     {
         if (EngineInput.GetMouseButton())
         {
-            m_isMouseUp = false;
+            _isMouseUp = false;
             return;
         }
-        if (m_isMouseUp) return;
-        m_isMouseUp = true;
-        if (machineSlot != null && machineSlot.SlotIsFree && m_state == States.FollowMouse) GoHome();
+        if (_isMouseUp) return;
+        _isMouseUp = true;
+        if (machineSlot != null && machineSlot.SlotIsFree && _state == States.FollowMouse) GoHome();
     }
 
     public void ReturnToInventory()
     {
-        if (m_state == States.FollowMouse) GoHome();
+        if (_state == States.FollowMouse) GoHome();
     }
 
     void GoHome()
     {
-        m_time = 0f;
-        m_state = States.ReturnInventory;
+        _time = 0f;
+        _state = States.ReturnInventory;
         if (inventorySlot != null) inventorySlot.EnableInventory();
     }
 
     public void OnEnterInMachineSlot()
     {
-        m_destinationPosition = machineSlot.pipeAnchor;
-        m_state = States.GoToSlot;
-        m_time = 0f;
+        _destinationPosition = machineSlot.pipeAnchor;
+        _state = States.GoToSlot;
+        _time = 0f;
     }
 
     public void PlayNote()
@@ -135,11 +135,11 @@ public class UIPipe : Component
     /// <summary>Every picture and text of the pipe at this alpha, their colours kept.</summary>
     public float alpha
     {
-        get => m_images.Count > 0 ? m_images[0].color.a : 0f;
+        get => _images.Count > 0 ? _images[0].color.a : 0f;
         set
         {
-            foreach (var r in m_images) r.color = r.color.WithAlpha(value);
-            foreach (var t in m_texts) t.color = t.color.WithAlpha(value);
+            foreach (var r in _images) r.color = r.color.WithAlpha(value);
+            foreach (var t in _texts) t.color = t.color.WithAlpha(value);
         }
     }
 }

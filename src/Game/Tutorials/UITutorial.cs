@@ -38,19 +38,19 @@ public class UITutorial : Screen
     public AudioSource winSong;
     public ParticleSystem foxParticles;
 
-    Animator m_animator;
-    AudioSource m_pandaAudioSource, m_foxAudioSource;
-    MainCamera m_mainCamera;
-    UIMachineSlot[] m_machineSlots = Array.Empty<UIMachineSlot>();
-    UIInventorySlot[] m_inventorySlots = Array.Empty<UIInventorySlot>();
-    TutorialSteps m_step = TutorialSteps.None;
-    bool m_IsEndTutorial;
+    Animator _animator;
+    AudioSource _pandaAudioSource, _foxAudioSource;
+    MainCamera _mainCamera;
+    UIMachineSlot[] _machineSlots = Array.Empty<UIMachineSlot>();
+    UIInventorySlot[] _inventorySlots = Array.Empty<UIInventorySlot>();
+    TutorialSteps _step = TutorialSteps.None;
+    bool _isEndTutorial;
 
     public bool BlockFox, BlockPanda;
 
-    public TutorialSteps step => m_step;
-    public IReadOnlyList<UIInventorySlot> inventorySlots => m_inventorySlots;
-    public IReadOnlyList<UIMachineSlot> machineSlots => m_machineSlots;
+    public TutorialSteps step => _step;
+    public IReadOnlyList<UIInventorySlot> inventorySlots => _inventorySlots;
+    public IReadOnlyList<UIMachineSlot> machineSlots => _machineSlots;
 
     public override void Open()
     {
@@ -64,12 +64,12 @@ public class UITutorial : Screen
             transform.localScale = new Vector3(zoom, zoom, 1f);
         }
         base.Open();
-        m_machineSlots = new[] { leftMachineSlot, midleMachineSlot, rightMachineSlot };
-        m_inventorySlots = sceneObject.GetComponentsInChildren<UIInventorySlot>();
-        m_animator = GetComponent<Animator>();
-        m_pandaAudioSource = pandaAnimator != null ? pandaAnimator.GetComponentInParent<AudioSource>() : null;
-        m_foxAudioSource = foxAnimator != null ? foxAnimator.GetComponentInParent<AudioSource>() : null;
-        m_IsEndTutorial = false;
+        _machineSlots = new[] { leftMachineSlot, midleMachineSlot, rightMachineSlot };
+        _inventorySlots = sceneObject.GetComponentsInChildren<UIInventorySlot>();
+        _animator = GetComponent<Animator>();
+        _pandaAudioSource = pandaAnimator != null ? pandaAnimator.GetComponentInParent<AudioSource>() : null;
+        _foxAudioSource = foxAnimator != null ? foxAnimator.GetComponentInParent<AudioSource>() : null;
+        _isEndTutorial = false;
         StartCoroutine(Opening());
     }
 
@@ -78,21 +78,21 @@ public class UITutorial : Screen
     IEnumerator Opening()
     {
         yield return null;
-        m_step = TutorialSteps.PlayFox;
+        _step = TutorialSteps.PlayFox;
         StartCoroutine(FoxSong());
         Show(playFoxMessage, true);
-        if (m_animator != null) m_animator.speed = 0f;
-        foreach (var s in m_inventorySlots)
+        if (_animator != null) _animator.speed = 0f;
+        foreach (var s in _inventorySlots)
         {
             s.BlockDrag = true;
             s.BlockSlotClick = true;
         }
-        foreach (var s in m_machineSlots) s.BlockClickSlot = true;
+        foreach (var s in _machineSlots) s.BlockClickSlot = true;
         BlockFox = BlockPanda = true;
         yield return null;
         if (BackgroundSwitcher.Instance != null) BackgroundSwitcher.Instance.sceneObject.SetActive(false);
-        m_mainCamera = ScreenManager.current != null ? ScreenManager.current.mainCamera : null;
-        if (m_mainCamera != null) m_mainCamera.enabled = false;
+        _mainCamera = ScreenManager.current != null ? ScreenManager.current.mainCamera : null;
+        if (_mainCamera != null) _mainCamera.enabled = false;
         LevelManager.isTutorial = true;
         // The fox's own instruction stays up while the fox plays; the others wait for their steps.
         Show(playInventoryMessage, false);
@@ -113,7 +113,7 @@ public class UITutorial : Screen
         {
             if (foxAnimator != null) foxAnimator.SetTrigger(FOX_PLAY);
             yield return Wait.Seconds(FOX_NOTE_LEAD);
-            Sound(m_foxAudioSource, s.clip);
+            Sound(_foxAudioSource, s.clip);
             if (foxParticles != null) foxParticles.Play();
             yield return Wait.Seconds(s.time);
         }
@@ -123,11 +123,11 @@ public class UITutorial : Screen
 
     IEnumerator PandaSong()
     {
-        m_IsEndTutorial = true;
+        _isEndTutorial = true;
         if (machine != null) machine.enabled = true;
         foreach (var s in pandaSong)
         {
-            Sound(m_pandaAudioSource, s.clip);
+            Sound(_pandaAudioSource, s.clip);
             if (pandaAnimator != null) pandaAnimator.SetBool(PANDA_PLAYING, true);
             yield return Wait.Seconds(s.time);
         }
@@ -146,43 +146,43 @@ public class UITutorial : Screen
 
     protected override void Update()
     {
-        switch (m_step)
+        switch (_step)
         {
             case TutorialSteps.PlayFox:
                 if (pandaAnimator != null && pandaAnimator.GetBool(PANDA_LISTENING)) break;
                 Show(playFoxMessage, false);
                 Show(playInventoryMessage, true);
-                if (m_animator != null) m_animator.speed = 1f;
-                m_step = TutorialSteps.PlayInventory;
-                foreach (var s in m_inventorySlots) s.BlockSlotClick = false;
+                if (_animator != null) _animator.speed = 1f;
+                _step = TutorialSteps.PlayInventory;
+                foreach (var s in _inventorySlots) s.BlockSlotClick = false;
                 StartCoroutine(InventoryDelay());
                 break;
             case TutorialSteps.PlayInventory:
-                foreach (var s in m_inventorySlots) if (!s.WasClicked) return;
+                foreach (var s in _inventorySlots) if (!s.WasClicked) return;
                 StopAllCoroutines();
                 ToLocatePipes(slotsClickable: false);
                 break;
             case TutorialSteps.LocatePipes:
-                foreach (var s in m_machineSlots) if (s.SlotIsFree) return;
-                m_step = TutorialSteps.PlayPipes;
+                foreach (var s in _machineSlots) if (s.SlotIsFree) return;
+                _step = TutorialSteps.PlayPipes;
                 ChangeStep();
                 Show(locatePipesMessage, false);
                 Show(playPipesMesssage, true);
                 StopAllCoroutines();
                 StartCoroutine(PipesDelay());
-                foreach (var s in m_inventorySlots)
+                foreach (var s in _inventorySlots)
                 {
                     s.BlockDrag = true;
                     s.BlockSlotClick = true;
                 }
-                foreach (var s in m_machineSlots)
+                foreach (var s in _machineSlots)
                 {
                     s.BlockClickSlot = false;
                     s.EnableGhost = false;
                 }
                 break;
             case TutorialSteps.PlayPipes:
-                foreach (var s in m_machineSlots) if (!s.WasClicked) return;
+                foreach (var s in _machineSlots) if (!s.WasClicked) return;
                 StopAllCoroutines();
                 ToFoxCompletedGame();
                 BlockFox = true;
@@ -193,8 +193,8 @@ public class UITutorial : Screen
             case TutorialSteps.PlayPanda:
                 BlockFox = true;
                 BlockPanda = false;
-                if (!m_IsEndTutorial || (machine != null && machine.enabled)) break;
-                m_step = TutorialSteps.None;
+                if (!_isEndTutorial || (machine != null && machine.enabled)) break;
+                _step = TutorialSteps.None;
                 ChangeStep();
                 Show(playPandaMessage, false);
                 if (winSong != null) winSong.Play();
@@ -206,16 +206,16 @@ public class UITutorial : Screen
 
     void ToLocatePipes(bool slotsClickable)
     {
-        m_step = TutorialSteps.LocatePipes;
+        _step = TutorialSteps.LocatePipes;
         ChangeStep();
         Show(playInventoryMessage, false);
         Show(locatePipesMessage, true);
-        foreach (var s in m_inventorySlots)
+        foreach (var s in _inventorySlots)
         {
             s.BlockDrag = false;
             s.BlockSlotClick = true;
         }
-        foreach (var s in m_machineSlots)
+        foreach (var s in _machineSlots)
         {
             s.BlockClickSlot = !slotsClickable;
             s.EnableGhost = true;
@@ -224,11 +224,11 @@ public class UITutorial : Screen
 
     void ToFoxCompletedGame()
     {
-        m_step = TutorialSteps.PlayFoxCompletedGame;
+        _step = TutorialSteps.PlayFoxCompletedGame;
         Show(playPipesMesssage, false);
         ChangeStep();
         Show(playFoxCompletedGameMessage, true);
-        foreach (var s in m_machineSlots) s.BlockClickSlot = true;
+        foreach (var s in _machineSlots) s.BlockClickSlot = true;
         StartCoroutine(FoxCompletedDelay());
     }
 
@@ -247,7 +247,7 @@ public class UITutorial : Screen
     IEnumerator FoxCompletedDelay()
     {
         yield return Wait.Seconds(playFoxCompletedGameDelay);
-        m_step = TutorialSteps.PlayPanda;
+        _step = TutorialSteps.PlayPanda;
         Show(playFoxCompletedGameMessage, false);
         Show(playPandaMessage, true);
         ChangeStep();
@@ -258,14 +258,14 @@ public class UITutorial : Screen
     IEnumerator Return()
     {
         if (BackgroundSwitcher.Instance != null) BackgroundSwitcher.Instance.sceneObject.SetActive(true);
-        if (m_mainCamera != null) m_mainCamera.enabled = true;
+        if (_mainCamera != null) _mainCamera.enabled = true;
         yield return Wait.Seconds(RETURN_WAIT);
         LeaveToLevels();
     }
 
     void ChangeStep()
     {
-        if (m_animator != null) m_animator.SetTrigger(ANIMATOR_CHANGE_STATE);
+        if (_animator != null) _animator.SetTrigger(ANIMATOR_CHANGE_STATE);
     }
 
     public void OnPlayFox()
@@ -286,7 +286,7 @@ public class UITutorial : Screen
     void LeaveToLevels()
     {
         if (BackgroundSwitcher.Instance != null) BackgroundSwitcher.Instance.sceneObject.SetActive(true);
-        if (m_mainCamera != null) m_mainCamera.enabled = true;
+        if (_mainCamera != null) _mainCamera.enabled = true;
         LevelManager.isTutorial = false;
         ScreenManager.GoToLevels();
     }
@@ -294,7 +294,7 @@ public class UITutorial : Screen
     public override void Close()
     {
         StopAllCoroutines();
-        m_step = TutorialSteps.None;
+        _step = TutorialSteps.None;
         base.Close();
     }
 

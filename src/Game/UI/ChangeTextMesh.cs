@@ -7,12 +7,12 @@ namespace PandaPipes.Game.UI;
 public sealed class ChangeTextMesh : Component
 {
     public string text = "";
-    TextMesh[] m_meshText;
+    TextMesh[] _meshText;
 
     protected override void Update()
     {
-        m_meshText ??= GetComponentsInChildren<TextMesh>(true);
-        foreach (var mesh in m_meshText)
+        _meshText ??= GetComponentsInChildren<TextMesh>(true);
+        foreach (var mesh in _meshText)
             if (mesh != null) mesh.text = text;
     }
 }

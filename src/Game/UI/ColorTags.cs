@@ -7,7 +7,7 @@ public static class ColorTags
 {
     const string OPEN = "<color=";
     const string CLOSE = "</color>";
-    static readonly Regex s_tags = new("(<color=[^>]*>|</color>)", RegexOptions.Compiled);
+    static readonly Regex _tags = new("(<color=[^>]*>|</color>)", RegexOptions.Compiled);
 
     /// <summary>
     /// Pair by pair from the first: each "&lt;color=…&gt;text&lt;/color&gt;" becomes "text". An opening tag with no
@@ -29,5 +29,5 @@ public static class ColorTags
     }
 
     /// <summary>Every opening and closing colour tag removed, wherever it stands.</summary>
-    public static string RemoveAll(string text) => text == null ? null : s_tags.Replace(text, "");
+    public static string RemoveAll(string text) => text == null ? null : _tags.Replace(text, "");
 }

@@ -12,21 +12,21 @@ public class FitWidth : Component
     /// <summary>Authored: the widest the text may be, in world units.</summary>
     public float width = 1f;
     public TextMesh tm;
-    float m_size;
-    string m_fitted;
+    float _size;
+    string _fitted;
 
     protected override void Awake()
     {
         if (tm == null) tm = GetComponent<TextMesh>();
-        if (tm != null) m_size = tm.characterSize;
+        if (tm != null) _size = tm.characterSize;
     }
 
     protected override void LateUpdate()
     {
-        if (tm == null || ReferenceEquals(tm.text, m_fitted)) return;
-        m_fitted = tm.text;
-        tm.characterSize = m_size;
+        if (tm == null || ReferenceEquals(tm.text, _fitted)) return;
+        _fitted = tm.text;
+        tm.characterSize = _size;
         float w = tm.blockSize.X;
-        if (w > width && w > 0f) tm.characterSize = m_size * width / w;
+        if (w > width && w > 0f) tm.characterSize = _size * width / w;
     }
 }

@@ -34,8 +34,8 @@ public class GUI : Component
     /// <summary>Made above the display on a win.</summary>
     public Template winParticlesTemplate;
 
-    bool m_buttonsFrozen;
-    int m_hearts;
+    bool _buttonsFrozen;
+    int _hearts;
 
     protected override void Awake()
     {
@@ -69,10 +69,10 @@ public class GUI : Component
     /// <summary>The hearts left, as the hearts row shows them.</summary>
     public int currentHearts
     {
-        get => hearts == null ? m_hearts : hearts.currentValue;
+        get => hearts == null ? _hearts : hearts.currentValue;
         set
         {
-            m_hearts = value;
+            _hearts = value;
             if (hearts != null) hearts.currentValue = value;
         }
     }
@@ -91,10 +91,10 @@ public class GUI : Component
     /// <summary>The pause and help buttons are frozen while the panda plays.</summary>
     public bool buttonsFrozen
     {
-        get => m_buttonsFrozen;
+        get => _buttonsFrozen;
         set
         {
-            m_buttonsFrozen = value;
+            _buttonsFrozen = value;
             if (pauseButton != null) pauseButton.frozen = value;
             if (helpButton != null) helpButton.frozen = value;
         }

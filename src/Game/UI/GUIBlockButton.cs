@@ -16,15 +16,15 @@ public class GUIBlockButton : Component
     /// <summary>How far it slides away.</summary>
     public Vector3 distance = new(-2f, 0f, 0f);
 
-    Vector3 m_position;
-    Vector3 m_lastPosition;
-    float m_damp;
-    bool m_enableReturn = true;
+    Vector3 _position;
+    Vector3 _lastPosition;
+    float _damp;
+    bool _enableReturn = true;
 
     protected override void Awake()
     {
-        m_position = transform.position;
-        m_lastPosition = transform.position;
+        _position = transform.position;
+        _lastPosition = transform.position;
         Hermes.AddListener<bool>(HermesEvent.GameButtonsStatus, GameButtonsStatus);
         Hermes.AddListener(HermesEvent.GameWin, GameOver);
         Hermes.AddListener(HermesEvent.GameLost, GameOver);
@@ -39,32 +39,32 @@ public class GUIBlockButton : Component
 
     void GameOver()
     {
-        m_enableReturn = false;
-        m_position = transform.position + distance;
-        m_damp = excitDamp;
+        _enableReturn = false;
+        _position = transform.position + distance;
+        _damp = excitDamp;
     }
 
     void GameButtonsStatus(bool enable)
     {
-        if (!m_enableReturn) return;
+        if (!_enableReturn) return;
         if (enable)
         {
-            m_position = m_lastPosition;
-            m_damp = returnDamp;
+            _position = _lastPosition;
+            _damp = returnDamp;
         }
         else
         {
-            m_position = transform.position + distance;
-            m_damp = excitDamp;
+            _position = transform.position + distance;
+            _damp = excitDamp;
         }
     }
 
     /// <summary>The position it is heading for.</summary>
-    public Vector3 destination => m_position;
+    public Vector3 destination => _position;
 
     protected override void Update()
     {
-        if (m_damp == 0f) return;
-        transform.position = Vector3.Lerp(transform.position, m_position, MathF.Min(1f, m_damp * Time.deltaTime));
+        if (_damp == 0f) return;
+        transform.position = Vector3.Lerp(transform.position, _position, MathF.Min(1f, _damp * Time.deltaTime));
     }
 }

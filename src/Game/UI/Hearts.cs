@@ -6,16 +6,16 @@ namespace PandaPipes.Game.UI;
 public class Hearts : Component
 {
     public Heart[] items = Array.Empty<Heart>();
-    int m_currentValue;
+    int _currentValue;
 
     protected override void Awake() => items = GetComponentsInChildren<Heart>(true);
 
     public int currentValue
     {
-        get => m_currentValue;
+        get => _currentValue;
         set
         {
-            m_currentValue = value;
+            _currentValue = value;
             for (int i = 0; i < items.Length; i++) items[i].Full = i < value;
         }
     }

@@ -16,11 +16,11 @@ public class Jumper : Component
     public float currentScale;
     public float finalScale;
 
-    Action scaleStep;
+    Action _scaleStep;
 
     protected override void Awake()
     {
-        scaleStep = ScaleStep;
+        _scaleStep = ScaleStep;
         updating = false;
     }
 
@@ -28,7 +28,7 @@ public class Jumper : Component
     {
         currentScale = current;
         finalScale = final;
-        action = scaleStep ?? ScaleStep;
+        action = _scaleStep ?? ScaleStep;
         updating = true;
     }
 

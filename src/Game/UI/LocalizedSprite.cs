@@ -7,14 +7,14 @@ namespace PandaPipes.Game.UI;
 public sealed class LocalizedSprite : Component
 {
     public ImageLocalizer image;
-    SpriteRenderer sr;
+    SpriteRenderer _sr;
 
-    protected override void Awake() => sr = GetComponent<SpriteRenderer>();
+    protected override void Awake() => _sr = GetComponent<SpriteRenderer>();
 
     protected override void Start() => LanguageUpdated();
 
     public void LanguageUpdated()
     {
-        if (image != null && sr != null) sr.sprite = image.image;
+        if (image != null && _sr != null) _sr.sprite = image.image;
     }
 }

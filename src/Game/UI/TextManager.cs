@@ -15,10 +15,10 @@ public static class TextManager
     const string KEY_LINE = "msgid \"";
     const string VALUE_LINE = "msgstr \"";
 
-    public static GameLanguage language { get => languageCell.Value; set => languageCell.Value = value; }
-    static readonly PerWorld<GameLanguage> languageCell = new(() => GameLanguage.None);
-    public static Hashtable textTable { get => textTableCell.Value; set => textTableCell.Value = value; }
-    static readonly PerWorld<Hashtable> textTableCell = new();
+    public static GameLanguage language { get => _languageCell.Value; set => _languageCell.Value = value; }
+    static readonly PerWorld<GameLanguage> _languageCell = new(() => GameLanguage.None);
+    public static Hashtable textTable { get => _textTableCell.Value; set => _textTableCell.Value = value; }
+    static readonly PerWorld<Hashtable> _textTableCell = new();
 
     public static void LoadLanguage(GameLanguage newLanguage)
     {
@@ -73,14 +73,14 @@ public static class TextManager
             if (i >= bytes.Length && raw.Length == 0) break;
             lineNumber++;
             string line;
-            try { line = s_strictUtf8.GetString(raw); }
+            try { line = _strictUtf8.GetString(raw); }
             catch (DecoderFallbackException)
             {
-                if (raw.StartsWith("msgid \""u8)) { lastKey = DAMAGED_KEY; damage.Add(new Damage(lineNumber, null, "is not valid UTF-8")); }
+                if (raw.StartsWith("msgid \""u8)) { lastKey = _dAMAGED_KEY; damage.Add(new Damage(lineNumber, null, "is not valid UTF-8")); }
                 else if (raw.StartsWith("msgstr \""u8))
                 {
-                    if (lastKey != DAMAGED_KEY) damage.Add(new Damage(lineNumber, lastKey, "is not valid UTF-8"));
-                    if (lastKey != null && lastKey != DAMAGED_KEY) table.Remove(lastKey);
+                    if (lastKey != _dAMAGED_KEY) damage.Add(new Damage(lineNumber, lastKey, "is not valid UTF-8"));
+                    if (lastKey != null && lastKey != _dAMAGED_KEY) table.Remove(lastKey);
                 }
                 continue;
             }
@@ -89,9 +89,9 @@ public static class TextManager
         return damage;
     }
 
-    static readonly UTF8Encoding s_strictUtf8 = new(false, true);
+    static readonly UTF8Encoding _strictUtf8 = new(false, true);
     // Stands for a key line that could not be read: its text has no key to go under.
-    static readonly string DAMAGED_KEY = new('\0', 1);
+    static readonly string _dAMAGED_KEY = new('\0', 1);
 
     static void Entry(string line, int lineNumber, string path, Hashtable table, List<Damage> damage, ref string lastKey)
     {
@@ -100,7 +100,7 @@ public static class TextManager
             if (Quoted(line, KEY_LINE.Length, out var key)) lastKey = key;
             else
             {
-                lastKey = DAMAGED_KEY;
+                lastKey = _dAMAGED_KEY;
                 damage.Add(new Damage(lineNumber, key, "does not end with a closing quote"));
             }
         }
@@ -113,7 +113,7 @@ public static class TextManager
                 Log.Warning($"[TextManager] {path} line {lineNumber}: a text with no key before it was skipped.");
                 return;
             }
-            if (lastKey == DAMAGED_KEY) return;
+            if (lastKey == _dAMAGED_KEY) return;
             if (table.ContainsKey(lastKey))
                 Log.Warning($"[TextManager] {path} line {lineNumber}: the key \"{lastKey}\" is there twice; the later text is used.");
             table[lastKey] = value;

@@ -21,16 +21,16 @@ public class FadeAndDestroy : Component
     public bool waitAndFadeOut;
     public float delay;
 
-    float m_dest = 1f;
-    bool m_destroyOnArrival;
+    float _dest = 1f;
+    bool _destroyOnArrival;
 
     /// <summary>Target alpha; setting it starts moving towards it.</summary>
     public float dest
     {
-        get => m_dest;
+        get => _dest;
         set
         {
-            m_dest = value;
+            _dest = value;
             cs = alpha < value ? speed : -speed;
             updating = true;
         }
@@ -40,7 +40,7 @@ public class FadeAndDestroy : Component
     {
         GetSrFromChildren();
         ApplyAlpha();
-        dest = m_dest;
+        dest = _dest;
     }
 
     protected override void Start()
@@ -71,7 +71,7 @@ public class FadeAndDestroy : Component
     public void FadeOutAndDestroy()
     {
         dest = 0f;
-        m_destroyOnArrival = true;
+        _destroyOnArrival = true;
     }
 
     protected override void Update()
@@ -79,15 +79,15 @@ public class FadeAndDestroy : Component
         alpha += cs;
         // Arrives within one step of the target, or on passing it: a fade that starts at its target
         // (alpha 1 towards 1) would otherwise step away and never come back.
-        float left = m_dest - alpha;
+        float left = _dest - alpha;
         if (MathF.Abs(left) < MathF.Abs(speed) || left * cs < 0f)
         {
-            alpha = m_dest;
+            alpha = _dest;
             updating = false;
             var call = cb;
             cb = null;
             call?.Invoke();
-            if (m_destroyOnArrival) Destroy(sceneObject);
+            if (_destroyOnArrival) Destroy(sceneObject);
         }
         ApplyAlpha();
     }

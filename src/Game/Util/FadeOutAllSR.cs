@@ -12,15 +12,15 @@ public class FadeOutAllSR : Component
     public IAlphaText[] stf = Array.Empty<IAlphaText>();
     public float factor = 0.85f;
 
-    float m_target;
+    float _target;
 
     public float target
     {
-        get => m_target;
+        get => _target;
         set
         {
             Collect();
-            m_target = value;
+            _target = value;
             updating = true;
         }
     }
@@ -31,7 +31,7 @@ public class FadeOutAllSR : Component
         set
         {
             Collect();
-            m_target = value;
+            _target = value;
             updating = false;
             for (int i = 0; i < sr.Length; i++)
                 if (sr[i] != null) sr[i].color = sr[i].color.WithAlpha(value);
@@ -63,14 +63,14 @@ public class FadeOutAllSR : Component
             var r = sr[i];
             if (r == null) continue;
             var c = r.color;
-            c.a += k * (m_target - c.a);
+            c.a += k * (_target - c.a);
             r.color = c;
         }
         for (int i = 0; i < stf.Length; i++)
         {
             var t = stf[i];
             if (!Exists(t)) continue;
-            t.alpha += k * (m_target - t.alpha);
+            t.alpha += k * (_target - t.alpha);
         }
     }
 

@@ -8,8 +8,8 @@ namespace PandaPipes.Game.Util;
 /// </summary>
 public abstract class Singleton<T> : Script where T : Singleton<T>
 {
-    protected static T m_instance { get => m_instanceCell.Value; set => m_instanceCell.Value = value; }
-    static readonly PerWorld<T> m_instanceCell = new();
+    protected static T m_instance { get => _instanceCell.Value; set => _instanceCell.Value = value; }
+    static readonly PerWorld<T> _instanceCell = new();
 
     public static T Instance => m_instance;
 

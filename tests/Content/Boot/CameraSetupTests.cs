@@ -14,8 +14,8 @@ namespace PandaPipes.Content.Tests.Boot;
 /// <summary>The authored camera against the authored machine and display: every stack the machine can hold stays under the display's top row.</summary>
 public class CameraSetupTests
 {
-    static readonly Texture2D s_texture = new("t", 1, 1, new byte[4]);
-    static Sprite Blank(string name) => new(name, s_texture, new Vector2(0.5f, 0.5f), 100);
+    static readonly Texture2D _texture = new("t", 1, 1, new byte[4]);
+    static Sprite Blank(string name) => new(name, _texture, new Vector2(0.5f, 0.5f), 100);
 
     static HudSprites Art() => new()
     {

@@ -13,8 +13,8 @@ namespace PandaPipes.Content.Tests.Scenes;
 
 public class HudBuilderTests
 {
-    static readonly Texture2D s_texture = new("t", 1, 1, new byte[4]);
-    static Sprite Blank(string name) => new(name, s_texture, new Vector2(0.5f, 0.5f), 100);
+    static readonly Texture2D _texture = new("t", 1, 1, new byte[4]);
+    static Sprite Blank(string name) => new(name, _texture, new Vector2(0.5f, 0.5f), 100);
 
     static HudSprites Art() => new()
     {

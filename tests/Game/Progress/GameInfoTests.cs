@@ -78,7 +78,7 @@ public class GameInfoTests
         Assert.Empty(new GameInfo().tipsUnlocked);
     }
 
-    static readonly string[] s_keys =
+    static readonly string[] _keys =
     {
         "sfx", "music", "volume", "language", "notation", "hatID", "maskID", "coins", "storeSkins", "autotunerNumber",
         "leafNumber", "lastRegion", "lastDifficulty", "pandaSkinLooks", "secondsInPractice", "birdTaps", "coinsFromBallons",
@@ -97,7 +97,7 @@ public class GameInfoTests
         Assert.DoesNotContain(" ", json);
         Assert.DoesNotContain("\n", json);
         using var doc = JsonDocument.Parse(json);
-        Assert.Equal(s_keys, doc.RootElement.EnumerateObject().Select(p => p.Name));
+        Assert.Equal(_keys, doc.RootElement.EnumerateObject().Select(p => p.Name));
         Assert.Equal(new[] { "stars", "status" }, doc.RootElement.GetProperty("easy1")[0].EnumerateObject().Select(p => p.Name));
         Assert.Equal(new[] { "difficulty", "region", "level" }, doc.RootElement.GetProperty("levelsWith1Heart")[0].EnumerateObject().Select(p => p.Name));
         Assert.StartsWith("{\"sfx\":true,\"music\":true,\"volume\":1,\"language\":0,", json);

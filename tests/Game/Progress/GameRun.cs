@@ -51,9 +51,9 @@ sealed class GameRun
 static class LanguageFixture
 {
     // Made once for the whole run of the tests, by whichever test asks first.
-    static readonly Lazy<string> s_folder = new(Make);
+    static readonly Lazy<string> _folder = new(Make);
 
-    public static string Folder() => s_folder.Value;
+    public static string Folder() => _folder.Value;
 
     static string Make()
     {

@@ -10,7 +10,7 @@ public class LevelValidatorTests
           "extraPipes": ["plain_3", "length_plus"], "snailArrivalTime": 45 }
         """;
 
-    static readonly MusicStep[] s_goodMelody = { new(15), new(15), new(12, 15) };
+    static readonly MusicStep[] _goodMelody = { new(15), new(15), new(12, 15) };
 
     [Fact]
     public void A_good_level_passes_and_its_own_solution_is_what_gets_played()
@@ -21,12 +21,12 @@ public class LevelValidatorTests
         var problems = LevelValidator.Validate(level, PipeNames.TryGetEffect, 1, solution =>
         {
             played = solution;
-            return s_goodMelody;
+            return _goodMelody;
         });
 
         Assert.Empty(problems);
         Assert.Equal(level.slots, played);
-        Assert.Equal(s_goodMelody, LevelValidator.Melody(level, PipeNames.TryGetEffect));
+        Assert.Equal(_goodMelody, LevelValidator.Melody(level, PipeNames.TryGetEffect));
     }
 
     [Theory]

@@ -25,7 +25,7 @@ public class SaveKillTests : IDisposable
     readonly Harness _h = new();
     const int SAVES = 100;
     const int SKINS = 20_000;
-    static readonly TimeSpan s_patience = TimeSpan.FromSeconds(60);
+    static readonly TimeSpan _patience = TimeSpan.FromSeconds(60);
     readonly List<string> _folders = new();
 
     public void Dispose()
@@ -74,7 +74,7 @@ public class SaveKillTests : IDisposable
     static int WaitForSave(Process child, string progress, int save)
     {
         var patience = Stopwatch.StartNew();
-        while (patience.Elapsed < s_patience)
+        while (patience.Elapsed < _patience)
         {
             var text = Progress(progress);
             if (int.TryParse(text, out var n) && n >= save) return n;
@@ -155,7 +155,7 @@ public class SaveKillTests : IDisposable
                 }
                 if (int.TryParse(Progress(progress), out var said)) lastReported = Math.Max(lastReported, said);
                 if (!child.HasExited) child.Kill();
-                Assert.True(child.WaitForExit((int)s_patience.TotalMilliseconds));
+                Assert.True(child.WaitForExit((int)_patience.TotalMilliseconds));
             }
 
             // Killed before its first write: nothing is stored yet.
@@ -171,7 +171,7 @@ public class SaveKillTests : IDisposable
         // The next start clears what the kills left and goes on from the last save.
         using (var child = StartChild(folder, progress))
         {
-            Assert.True(child.WaitForExit((int)s_patience.TotalMilliseconds));
+            Assert.True(child.WaitForExit((int)_patience.TotalMilliseconds));
             Assert.Equal(0, child.ExitCode);
         }
         var (final, finalCloud) = ReadBack(folder);
@@ -183,7 +183,7 @@ public class SaveKillTests : IDisposable
     static void WaitForProgress(Process child, string progress, string text)
     {
         var patience = Stopwatch.StartNew();
-        while (patience.Elapsed < s_patience)
+        while (patience.Elapsed < _patience)
         {
             if (Progress(progress).Length > 0) return;
             if (child.HasExited) Assert.Fail($"the save process ended with {child.ExitCode} before \"{text}\": {child.StandardError.ReadToEnd()}");
@@ -198,7 +198,7 @@ public class SaveKillTests : IDisposable
         var folder = NewFolder();
         using (var child = StartChild(folder, folder + ".progress"))
         {
-            Assert.True(child.WaitForExit((int)s_patience.TotalMilliseconds));
+            Assert.True(child.WaitForExit((int)_patience.TotalMilliseconds));
             Assert.Equal(0, child.ExitCode);
         }
 

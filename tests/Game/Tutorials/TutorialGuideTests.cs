@@ -9,14 +9,14 @@ namespace PandaPipes.Game.Tests.Tutorials;
 /// <summary>A level's tutorial guide on the headless world: which events open and close its steps, and its scripts.</summary>
 public class TutorialGuideTests : IDisposable
 {
-    readonly Harness h = new();
-    readonly Sprite free = new("free", null, new RectF(0, 0, 1, 1), new Vector2(0.5f, 0.5f), 100f);
-    readonly Sprite press = new("press", null, new RectF(0, 0, 1, 1), new Vector2(0.5f, 0.5f), 100f);
-    readonly Sprite signA = new("sign", null, new RectF(0, 0, 1, 1), new Vector2(0.5f, 0.5f), 100f);
-    TutorialHand hand;
-    TutorialLayer layer;
+    readonly Harness _h = new();
+    readonly Sprite _free = new("free", null, new RectF(0, 0, 1, 1), new Vector2(0.5f, 0.5f), 100f);
+    readonly Sprite _press = new("press", null, new RectF(0, 0, 1, 1), new Vector2(0.5f, 0.5f), 100f);
+    readonly Sprite _signA = new("sign", null, new RectF(0, 0, 1, 1), new Vector2(0.5f, 0.5f), 100f);
+    TutorialHand _hand;
+    TutorialLayer _layer;
 
-    public void Dispose() => h.world.Shutdown();
+    public void Dispose() => _h.world.Shutdown();
 
     record StepData(GameEvent start, GameEvent end, bool loop = false, bool useHand = true, bool breakPrevious = false, bool triggerNext = false,
         params (TSubstepTypes type, float length)[] script);
@@ -28,12 +28,12 @@ public class TutorialGuideTests : IDisposable
         var sign = signObject.AddComponent<SpriteRenderer>();
         var handObject = new SceneObject("Hand", layerObject.transform);
         handObject.AddComponent<SpriteRenderer>();
-        hand = handObject.AddComponent<TutorialHand>();
-        hand.srFree = free;
-        hand.srPress = press;
-        layer = layerObject.AddComponent<TutorialLayer>();
-        layer.hand = hand;
-        layer.sr = sign;
+        _hand = handObject.AddComponent<TutorialHand>();
+        _hand.srFree = _free;
+        _hand.srPress = _press;
+        _layer = layerObject.AddComponent<TutorialLayer>();
+        _layer.hand = _hand;
+        _layer.sr = sign;
 
         var o = new SceneObject("Guide");
         for (int i = 0; i < data.Length; i++)
@@ -53,14 +53,14 @@ public class TutorialGuideTests : IDisposable
             step.useHand = d.useHand;
             step.breakPrevious = d.breakPrevious;
             step.triggerNext = d.triggerNext;
-            step.sign = signA;
+            step.sign = _signA;
         }
         var guide = o.AddComponent<TutorialGuide>();
-        guide.hand = hand;
+        guide.hand = _hand;
         return guide;
     }
 
-    static readonly (TSubstepTypes, float)[] Tap = { (TSubstepTypes.press, 0.5f), (TSubstepTypes.release, 0.5f) };
+    static readonly (TSubstepTypes, float)[] _tap = { (TSubstepTypes.press, 0.5f), (TSubstepTypes.release, 0.5f) };
 
     [Theory]
     [InlineData(GameEvent.teacherFinished, GameEvent.itemPlaced, GameEvent.slotTried, false)]
@@ -68,31 +68,31 @@ public class TutorialGuideTests : IDisposable
     [InlineData(GameEvent.pandaPlayed, GameEvent.stepFinished, GameEvent.teacherFinished, false)]
     public void An_open_step_closes_only_on_its_own_end_event(GameEvent start, GameEvent end, GameEvent sent, bool closes)
     {
-        var guide = Guide(new StepData(start, end, loop: true, script: Tap), new StepData(GameEvent.allSlotsFilled, GameEvent.pandaPlayed, script: Tap));
+        var guide = Guide(new StepData(start, end, loop: true, script: _tap), new StepData(GameEvent.allSlotsFilled, GameEvent.pandaPlayed, script: _tap));
         guide.OnGameEvent(end == start ? GameEvent.birdLeft : end);
         Assert.Null(guide.openStep);
         guide.OnGameEvent(start);
         var first = guide.openStep;
         Assert.NotNull(first);
         // The hand is shown free on opening, and the script's first line presses it at once.
-        Assert.Equal(press, hand.picture);
-        Assert.Equal(signA, layer.sr.sprite);
+        Assert.Equal(_press, _hand.picture);
+        Assert.Equal(_signA, _layer.sr.sprite);
         guide.OnGameEvent(sent);
         Assert.Equal(closes, guide.openStep == null);
         Assert.Equal(!closes, first.isCurrent);
         Assert.Equal(closes ? 1 : 0, guide.nextIndex);
         if (closes)
         {
-            Assert.Null(hand.picture);
-            Assert.Null(layer.sr.sprite);
+            Assert.Null(_hand.picture);
+            Assert.Null(_layer.sr.sprite);
         }
     }
 
     [Fact]
     public void One_event_closes_a_step_and_opens_the_next_that_starts_on_it()
     {
-        var guide = Guide(new StepData(GameEvent.teacherFinished, GameEvent.itemPlaced, script: Tap),
-            new StepData(GameEvent.itemPlaced, GameEvent.pandaPlayed, script: Tap));
+        var guide = Guide(new StepData(GameEvent.teacherFinished, GameEvent.itemPlaced, script: _tap),
+            new StepData(GameEvent.itemPlaced, GameEvent.pandaPlayed, script: _tap));
         guide.OnGameEvent(GameEvent.teacherFinished);
         guide.OnGameEvent(GameEvent.itemPlaced);
         Assert.NotNull(guide.openStep);
@@ -103,8 +103,8 @@ public class TutorialGuideTests : IDisposable
     [Fact]
     public void A_breaking_next_step_closes_the_open_one_on_its_start_and_steps_never_go_back()
     {
-        var guide = Guide(new StepData(GameEvent.teacherFinished, GameEvent.pandaPlayed, script: Tap),
-            new StepData(GameEvent.itemPlaced, GameEvent.slotTried, breakPrevious: true, script: Tap));
+        var guide = Guide(new StepData(GameEvent.teacherFinished, GameEvent.pandaPlayed, script: _tap),
+            new StepData(GameEvent.itemPlaced, GameEvent.slotTried, breakPrevious: true, script: _tap));
         guide.OnGameEvent(GameEvent.teacherFinished);
         guide.OnGameEvent(GameEvent.itemPlaced);
         Assert.Equal(GameEvent.slotTried, guide.openStep.end);
@@ -117,12 +117,12 @@ public class TutorialGuideTests : IDisposable
     public void A_step_without_the_hand_hides_it_while_its_glides_still_move_it()
     {
         var guide = Guide(new StepData(GameEvent.teacherFinished, GameEvent.pandaPlayed, useHand: false, script: (TSubstepTypes.pointAtPanda, 5f)));
-        hand.transform.position = Vector3.Zero;
+        _hand.transform.position = Vector3.Zero;
         guide.OnGameEvent(GameEvent.teacherFinished);
-        Assert.Null(hand.picture);
-        h.Step(60);
-        Assert.Null(hand.picture);
-        Assert.True(Vector3.Distance(hand.transform.position, TutorialStep.PANDA_POINT) < 0.06f, $"the hidden hand stayed at {hand.transform.position}");
+        Assert.Null(_hand.picture);
+        _h.Step(60);
+        Assert.Null(_hand.picture);
+        Assert.True(Vector3.Distance(_hand.transform.position, TutorialStep.PANDA_POINT) < 0.06f, $"the hidden hand stayed at {_hand.transform.position}");
     }
 
     [Fact]
@@ -130,15 +130,15 @@ public class TutorialGuideTests : IDisposable
     {
         var guide = Guide(new StepData(GameEvent.teacherFinished, GameEvent.itemPlaced, script: (TSubstepTypes.pointAtPanda, 5f)),
             new StepData(GameEvent.itemPlaced, GameEvent.pandaPlayed, script: (TSubstepTypes.wait, 5f)));
-        hand.transform.position = Vector3.Zero;
+        _hand.transform.position = Vector3.Zero;
         guide.OnGameEvent(GameEvent.teacherFinished);
-        h.Step(3);
+        _h.Step(3);
         guide.OnGameEvent(GameEvent.itemPlaced);
-        var left = hand.transform.position;
+        var left = _hand.transform.position;
         Assert.NotEqual(Vector3.Zero, left);
 
-        h.Step(30);
-        Assert.Equal(left, hand.transform.position);
+        _h.Step(30);
+        Assert.Equal(left, _hand.transform.position);
     }
 
     [Theory]
@@ -146,21 +146,21 @@ public class TutorialGuideTests : IDisposable
     [InlineData(false)]
     public void A_looping_step_repeats_its_script_and_a_plain_one_clears_the_hand_and_sign_at_its_end(bool loop)
     {
-        var guide = Guide(new StepData(GameEvent.teacherFinished, GameEvent.pandaPlayed, loop: loop, script: Tap));
+        var guide = Guide(new StepData(GameEvent.teacherFinished, GameEvent.pandaPlayed, loop: loop, script: _tap));
         guide.OnGameEvent(GameEvent.teacherFinished);
-        h.Step(2);
-        Assert.Equal(press, hand.picture);
-        h.RunSeconds(1.2f);
+        _h.Step(2);
+        Assert.Equal(_press, _hand.picture);
+        _h.RunSeconds(1.2f);
         Assert.NotNull(guide.openStep);
         if (loop)
         {
-            Assert.Equal(press, hand.picture);
-            Assert.Equal(signA, layer.sr.sprite);
+            Assert.Equal(_press, _hand.picture);
+            Assert.Equal(_signA, _layer.sr.sprite);
         }
         else
         {
-            Assert.Null(hand.picture);
-            Assert.Null(layer.sr.sprite);
+            Assert.Null(_hand.picture);
+            Assert.Null(_layer.sr.sprite);
         }
     }
 
@@ -170,24 +170,24 @@ public class TutorialGuideTests : IDisposable
         var guide = Guide(new StepData(GameEvent.teacherFinished, GameEvent.pandaPlayed, loop: true,
             script: new[] { (TSubstepTypes.hide, 1f), (TSubstepTypes.press, 1f) }));
         guide.OnGameEvent(GameEvent.teacherFinished);
-        h.Step(2);
-        Assert.Null(hand.picture);
-        Assert.Equal(signA, layer.sr.sprite);
-        h.RunSeconds(1.1f);
-        Assert.Equal(press, hand.picture);
-        h.RunSeconds(1f);
-        Assert.Null(hand.picture);
+        _h.Step(2);
+        Assert.Null(_hand.picture);
+        Assert.Equal(_signA, _layer.sr.sprite);
+        _h.RunSeconds(1.1f);
+        Assert.Equal(_press, _hand.picture);
+        _h.RunSeconds(1f);
+        Assert.Null(_hand.picture);
         Assert.NotNull(guide.openStep);
     }
 
     [Fact]
     public void A_last_step_that_asks_for_the_next_closes_without_opening_one()
     {
-        var guide = Guide(new StepData(GameEvent.teacherFinished, GameEvent.pandaPlayed, triggerNext: true, script: Tap));
+        var guide = Guide(new StepData(GameEvent.teacherFinished, GameEvent.pandaPlayed, triggerNext: true, script: _tap));
         guide.OnGameEvent(GameEvent.teacherFinished);
         guide.OnGameEvent(GameEvent.pandaPlayed);
         Assert.Null(guide.openStep);
-        Assert.Null(hand.picture);
+        Assert.Null(_hand.picture);
     }
 
     [Theory]

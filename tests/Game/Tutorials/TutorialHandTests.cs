@@ -10,9 +10,9 @@ namespace PandaPipes.Game.Tests.Tutorials;
 /// <summary>The hand's pictures and how it keeps inside the view.</summary>
 public class TutorialHandTests : IDisposable
 {
-    readonly Harness h = new();
+    readonly Harness _h = new();
 
-    public void Dispose() => h.world.Shutdown();
+    public void Dispose() => _h.world.Shutdown();
 
     [Theory]
     [InlineData(0f, false)]
@@ -27,7 +27,7 @@ public class TutorialHandTests : IDisposable
         hand.sr = sr;
         hand.reach = 1f;
         // The view reaches from -size to +size about the camera's height.
-        float top = h.camera.transform.position.Y + h.camera.orthographicSize;
+        float top = _h.camera.transform.position.Y + _h.camera.orthographicSize;
         o.transform.position = new Vector3(0.5f, top - 2.4f + y, 0f);
 
         hand.FaceInsideView();
@@ -51,14 +51,14 @@ public class TutorialHandTests : IDisposable
 
         // The right way up the hand points below the card's band and need not wait.
         sr.flipY = false;
-        h.Step();
+        _h.Step();
         Assert.Same(hand.srFree, hand.picture);
 
         sr.flipY = true;
-        h.Step();
+        _h.Step();
         Assert.Null(hand.picture);
         EngineObject.Destroy(card.sceneObject);
-        h.Step(2);
+        _h.Step(2);
         Assert.Same(hand.srFree, hand.picture);
     }
 }

@@ -13,7 +13,7 @@ namespace PandaPipes.Game.Tests.UI;
 
 public class SwitcherButtonTests
 {
-    static readonly Sprite s_blank = new("blank", new Texture2D("blank", 4, 4, new byte[64]), new Vector2(0.5f, 0.5f), 4);
+    static readonly Sprite _blank = new("blank", new Texture2D("blank", 4, 4, new byte[64]), new Vector2(0.5f, 0.5f), 4);
 
     sealed class Rig
     {
@@ -27,7 +27,7 @@ public class SwitcherButtonTests
             new SceneObject("Sound").AddComponent<SoundMaker>();
             var set = new SceneObject("Button set").AddComponent<PipesAudio>();
             set.samples = Enumerable.Range(0, 20).Select(n => new AudioClip($"note {n}", new float[441], 44100)).ToArray();
-            var list = Enumerable.Range(0, states).Select(i => new Sprite($"state {i}", s_blank.texture, s_blank.pivot, 4)).ToArray();
+            var list = Enumerable.Range(0, states).Select(i => new Sprite($"state {i}", _blank.texture, _blank.pivot, 4)).ToArray();
             sprites = list;
             button = EngineObject.Instantiate<SwitcherButton>(new Template("Switcher", () =>
             {

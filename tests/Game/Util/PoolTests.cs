@@ -9,7 +9,7 @@ public class PoolTests
 {
     sealed class Puff : Script { }
 
-    static readonly Template s_puff = new("Puff", () =>
+    static readonly Template _puff = new("Puff", () =>
     {
         var o = new SceneObject("Puff");
         o.AddComponent<Puff>();
@@ -20,7 +20,7 @@ public class PoolTests
     public void Get_hands_out_idle_copies_in_cache_order_and_reuses_a_released_one()
     {
         var h = new Harness();
-        var pool = new Pool<Puff>(s_puff, Pool<Puff>.DEFAULT_START_SIZE);
+        var pool = new Pool<Puff>(_puff, Pool<Puff>.DEFAULT_START_SIZE);
         var made = new List<Puff>(pool.cache);
         Assert.Equal(4, made.Count);
         Assert.All(made, p => Assert.False(p.IsSceneObjectActive()));
@@ -44,7 +44,7 @@ public class PoolTests
         var h = new Harness();
         var parent = new SceneObject("Effects");
         parent.transform.localPosition = new Vector3(5, 0, 0);
-        var pool = new Pool<Puff>(s_puff, 1, parent.transform, new Vector3(1, 2, 0), 90f);
+        var pool = new Pool<Puff>(_puff, 1, parent.transform, new Vector3(1, 2, 0), 90f);
 
         var puff = pool.Get();
 
@@ -59,7 +59,7 @@ public class PoolTests
         var h = new Harness();
         SceneManager.Register("PoolScene", () => new SceneObject("Anchor"));
         SceneManager.LoadScene("PoolScene");
-        var pool = new Pool<Puff>(s_puff, 2, "PoolScene");
+        var pool = new Pool<Puff>(_puff, 2, "PoolScene");
 
         var puff = pool.Get();
         Assert.Equal("PoolScene", puff.sceneObject.scene);
@@ -73,7 +73,7 @@ public class PoolTests
     public void Clear_forgets_the_copies_without_destroying_them()
     {
         var h = new Harness();
-        var pool = new Pool<Puff>(s_puff, 2);
+        var pool = new Pool<Puff>(_puff, 2);
         var old = pool.Get();
 
         pool.Clear();

@@ -84,8 +84,8 @@ public static class BalloonBuilder
         return o;
     });
 
-    static AnimatorController s_controller { get => s_controllerCell.Value; set => s_controllerCell.Value = value; }
-    static readonly PerWorld<AnimatorController> s_controllerCell = new();
+    static AnimatorController s_controller { get => _controllerCell.Value; set => _controllerCell.Value = value; }
+    static readonly PerWorld<AnimatorController> _controllerCell = new();
 
     public static AnimatorController Controller => s_controller ??= MakeController();
 

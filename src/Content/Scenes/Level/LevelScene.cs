@@ -24,12 +24,12 @@ public static class LevelScene
     public static readonly Vector2 PANDA_AT = new(-2.22f, -1.62f);
 
     /// <summary>The level to play; a negative level means the region's first level not yet passed.</summary>
-    public static int difficulty { get => difficultyCell.Value; set => difficultyCell.Value = value; }
-    static readonly PerWorld<int> difficultyCell = new();
-    public static int region { get => regionCell.Value; set => regionCell.Value = value; }
-    static readonly PerWorld<int> regionCell = new();
-    public static int level { get => levelCell.Value; set => levelCell.Value = value; }
-    static readonly PerWorld<int> levelCell = new(() => -1);
+    public static int difficulty { get => _difficultyCell.Value; set => _difficultyCell.Value = value; }
+    static readonly PerWorld<int> _difficultyCell = new();
+    public static int region { get => _regionCell.Value; set => _regionCell.Value = value; }
+    static readonly PerWorld<int> _regionCell = new();
+    public static int level { get => _levelCell.Value; set => _levelCell.Value = value; }
+    static readonly PerWorld<int> _levelCell = new(() => -1);
 
     public static void Build()
     {

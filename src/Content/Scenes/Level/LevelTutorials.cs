@@ -83,7 +83,7 @@ public static class LevelTutorials
             loop: true),
         CrankThePanda());
 
-    static readonly Dictionary<string, TutorialScript> s_byLevel = new(StringComparer.Ordinal)
+    static readonly Dictionary<string, TutorialScript> _byLevel = new(StringComparer.Ordinal)
     {
         [FirstLevel.name] = FirstLevel,
         [Snail.name] = Snail,
@@ -104,15 +104,15 @@ public static class LevelTutorials
         ["leaf"] = Notice("leaf", Sign.Consumables),
     };
 
-    public static IReadOnlyDictionary<string, TutorialScript> ByLevel => s_byLevel;
+    public static IReadOnlyDictionary<string, TutorialScript> ByLevel => _byLevel;
 
     /// <summary>Every script, each once.</summary>
-    public static IEnumerable<TutorialScript> All => s_byLevel.Values.Concat(ByTip.Values).Distinct();
+    public static IEnumerable<TutorialScript> All => _byLevel.Values.Concat(ByTip.Values).Distinct();
 
     /// <summary>The level's own script, else the script of the first tip it lists that has one; none for the others.</summary>
     public static TutorialScript For(string levelName, IEnumerable<string> tips)
     {
-        if (levelName != null && s_byLevel.TryGetValue(levelName, out var own)) return own;
+        if (levelName != null && _byLevel.TryGetValue(levelName, out var own)) return own;
         if (tips != null)
             foreach (var tip in tips)
                 if (tip != null && ByTip.TryGetValue(tip, out var script)) return script;

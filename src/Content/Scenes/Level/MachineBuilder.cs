@@ -188,13 +188,13 @@ public static class MachineBuilder
         return c;
     }
 
-    static readonly string[] s_housingPaths = Enumerable.Range(0, MachineSetup.BOX_NUMBER).Select(i => $"Box {i}/Housing").ToArray();
+    static readonly string[] _housingPaths = Enumerable.Range(0, MachineSetup.BOX_NUMBER).Select(i => $"Box {i}/Housing").ToArray();
 
     static void Hum(SceneObject machine, float amount)
     {
         for (int i = 0; i < MachineSetup.BOX_NUMBER; i++)
         {
-            var housing = machine.transform.Find(s_housingPaths[i]);
+            var housing = machine.transform.Find(_housingPaths[i]);
             if (housing != null) housing.localScale = new Vector3(1f + amount, 1f - amount, 1f);
         }
     }
