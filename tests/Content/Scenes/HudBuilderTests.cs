@@ -8,28 +8,18 @@ using PandaPipes.Game.Machine;
 using PandaPipes.Game.Progress;
 using PandaPipes.Game.UI;
 using PandaPipes.Content.Art;
+using static PandaPipes.Content.Tests.BlankArt;
 
 namespace PandaPipes.Content.Tests.Scenes;
 
 public class HudBuilderTests
 {
-    static readonly Texture2D _texture = new("t", 1, 1, new byte[4]);
-    static Sprite Blank(string name) => new(name, _texture, new Vector2(0.5f, 0.5f), 100);
-
-    static HudSprites Art() => new()
-    {
-        heartFull = Blank("heart full"), heartEmpty = Blank("heart empty"), pause = Blank("pause"), help = Blank("help"),
-        coin = Blank("coin"), signNo = Blank("no"), signReplace = Blank("replace"), signSwitch = Blank("switch"),
-        birdGhostPipe = Blank("bird ghost"), counts = Enumerable.Range(2, 8).Select(n => Blank($"count {n}")).ToArray(),
-        sparkle = Blank("sparkle"), star = Blank("star"), note = Blank("note"),
-    };
-
     static GUI BuildHud(out AllPipesData catalogue)
     {
         new Harness();
         var data = PipeCatalogue.Create(null, e => new PipeArt(Blank(e.name), null, Blank("ghost"), Blank("icon " + e.name), null));
         catalogue = data;
-        return EngineObject.Instantiate<GUI>(HudBuilder.Template(Art(), data, new AudioClip("pick up", new float[441], 44100), null));
+        return EngineObject.Instantiate<GUI>(HudBuilder.Template(BlankArt.Hud(), data, new AudioClip("pick up", new float[441], 44100), null));
     }
 
     [Fact]

@@ -12,13 +12,12 @@ using PandaPipes.Game.Progress;
 using PandaPipes.Game.UI;
 using PandaPipes.Content.Art;
 using PandaPipes.Content.Audio;
+using static PandaPipes.Content.Tests.BlankArt;
 
 namespace PandaPipes.Content.Tests.Scenes;
 
 public class MachineBuilderTests
 {
-    static readonly Texture2D _texture = new("t", 1, 1, new byte[4]);
-    static Sprite Blank(string name) => new(name, _texture, new Vector2(0.5f, 0.5f), 100);
     static AudioClip Clip(string name) => new(name, new float[441], 44100);
 
     static MachineArt Art() => new()

@@ -6,6 +6,7 @@ using PandaPipes.Engine.Platform;
 using PandaPipes.Game.Progress;
 using PandaPipes.Game.Services;
 using PandaPipes.Game.UI;
+using PandaPipes.Testing;
 using static PandaPipes.Game.Progress.GamePrefs;
 
 namespace PandaPipes.Game.Tests.Progress;
@@ -20,14 +21,14 @@ public class DamagedSaveTests : IDisposable
     const string NAME = "GameSave_12-24-2026_18-00-00";
     const int COINS = 123;
     const int PASSED = 11;
-    readonly string _folder = Path.Combine(Path.GetTempPath(), "pp-damage-" + Guid.NewGuid().ToString("N"));
+    readonly ScratchFolder _folder = new("pp-damage-");
 
     // A world for what a test prepares before its run of the game starts (each run makes its own).
     readonly Harness _h = new();
 
     public void Dispose()
     {
-        try { Directory.Delete(_folder, true); } catch (DirectoryNotFoundException) { }
+        _folder.Dispose();
     }
 
     string PrefsFile => Path.Combine(_folder, Preferences.FILE_NAME);

@@ -2,6 +2,7 @@ using PandaPipes.Engine.Scene;
 using PandaPipes.Game.Progress;
 using PandaPipes.Game.Services;
 using PandaPipes.Game.UI;
+using PandaPipes.Testing;
 using static PandaPipes.Game.Progress.GamePrefs;
 
 namespace PandaPipes.Game.Tests.Progress;
@@ -9,7 +10,7 @@ namespace PandaPipes.Game.Tests.Progress;
 /// <summary>The record's operations, on a game started and signed in to the local profile.</summary>
 public class GamePrefsTests : IDisposable
 {
-    readonly string _folder = Path.Combine(Path.GetTempPath(), "pp-prefs-" + Guid.NewGuid().ToString("N"));
+    readonly ScratchFolder _folder = new("pp-prefs-");
     readonly GameRun _run;
 
     public GamePrefsTests()
@@ -23,7 +24,7 @@ public class GamePrefsTests : IDisposable
     public void Dispose()
     {
         _run.Quit();
-        try { Directory.Delete(_folder, true); } catch (DirectoryNotFoundException) { }
+        _folder.Dispose();
     }
 
     List<ServiceReport> Reports(string id) => _run.service.reports.Where(r => r.id == id).ToList();

@@ -1,17 +1,18 @@
 using PandaPipes.Engine.Platform;
 using PandaPipes.Game.Progress;
 using PandaPipes.Game.UI;
+using PandaPipes.Testing;
 using static PandaPipes.Game.Progress.GamePrefs;
 
 namespace PandaPipes.Game.Tests.Progress;
 
 public class LanguageChoiceTests : IDisposable
 {
-    readonly string _folder = Path.Combine(Path.GetTempPath(), "pp-lang-choice-" + Guid.NewGuid().ToString("N"));
+    readonly ScratchFolder _folder = new("pp-lang-choice-");
 
     public void Dispose()
     {
-        try { Directory.Delete(_folder, true); } catch (DirectoryNotFoundException) { }
+        _folder.Dispose();
     }
 
     [Theory]

@@ -1,16 +1,17 @@
 using PandaPipes.Engine.Platform;
 using PandaPipes.Game.Progress;
+using PandaPipes.Testing;
 using static PandaPipes.Game.Progress.GamePrefs;
 
 namespace PandaPipes.Game.Tests.Progress;
 
 public class ProgressAcrossRunsTests : IDisposable
 {
-    readonly string _folder = Path.Combine(Path.GetTempPath(), "pp-runs-" + Guid.NewGuid().ToString("N"));
+    readonly ScratchFolder _folder = new("pp-runs-");
 
     public void Dispose()
     {
-        try { Directory.Delete(_folder, true); } catch (DirectoryNotFoundException) { }
+        _folder.Dispose();
     }
 
     // What the play rules record in a won attempt: a lost heart, the heart run, the stars, the status, the next level.

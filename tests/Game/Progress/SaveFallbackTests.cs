@@ -6,6 +6,7 @@ using PandaPipes.Engine.Platform;
 using PandaPipes.Game.Progress;
 using PandaPipes.Game.Services;
 using PandaPipes.Game.UI;
+using PandaPipes.Testing;
 using static PandaPipes.Game.Progress.GamePrefs;
 
 namespace PandaPipes.Game.Tests.Progress;
@@ -14,14 +15,14 @@ namespace PandaPipes.Game.Tests.Progress;
 public class SaveFallbackTests : IDisposable
 {
     const string NAME = "GameSave_12-24-2026_19-00-00";
-    readonly string _folder = Path.Combine(Path.GetTempPath(), "pp-fallback-" + Guid.NewGuid().ToString("N"));
+    readonly ScratchFolder _folder = new("pp-fallback-");
 
     // A world for what a test prepares before its run of the game starts (each run makes its own).
     readonly Harness _h = new();
 
     public void Dispose()
     {
-        try { Directory.Delete(_folder, true); } catch (DirectoryNotFoundException) { }
+        _folder.Dispose();
     }
 
     string CloudFolder => Path.Combine(_folder, LocalGamesService.CLOUD_FOLDER);

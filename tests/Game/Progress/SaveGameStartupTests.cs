@@ -5,17 +5,18 @@ using PandaPipes.Engine.Platform;
 using PandaPipes.Game.Progress;
 using PandaPipes.Game.Services;
 using PandaPipes.Game.UI;
+using PandaPipes.Testing;
 using static PandaPipes.Game.Progress.GamePrefs;
 
 namespace PandaPipes.Game.Tests.Progress;
 
 public class SaveGameStartupTests : IDisposable
 {
-    readonly string _folder = Path.Combine(Path.GetTempPath(), "pp-start-" + Guid.NewGuid().ToString("N"));
+    readonly ScratchFolder _folder = new("pp-start-");
 
     public void Dispose()
     {
-        try { Directory.Delete(_folder, true); } catch (DirectoryNotFoundException) { }
+        _folder.Dispose();
     }
 
     LocalCloud Cloud() => new(Path.Combine(_folder, LocalGamesService.CLOUD_FOLDER));

@@ -2,6 +2,7 @@ using System.Text;
 using PandaPipes.Engine.Platform;
 using PandaPipes.Game.Progress;
 using PandaPipes.Game.Services;
+using PandaPipes.Testing;
 using static PandaPipes.Game.Progress.GamePrefs;
 
 namespace PandaPipes.Game.Tests.Progress;
@@ -13,11 +14,11 @@ namespace PandaPipes.Game.Tests.Progress;
 public class SaveHoldBackTests : IDisposable
 {
     const string NAME = "GameSave_12-01-2026_10-00-00";
-    readonly string _folder = Path.Combine(Path.GetTempPath(), "pp-hold-" + Guid.NewGuid().ToString("N"));
+    readonly ScratchFolder _folder = new("pp-hold-");
 
     public void Dispose()
     {
-        try { Directory.Delete(_folder, true); } catch (DirectoryNotFoundException) { }
+        _folder.Dispose();
     }
 
     LocalCloud Cloud() => new(Path.Combine(_folder, LocalGamesService.CLOUD_FOLDER));

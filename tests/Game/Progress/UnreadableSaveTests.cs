@@ -3,6 +3,7 @@ using PandaPipes.Engine.Platform;
 using PandaPipes.Game.Progress;
 using PandaPipes.Game.Services;
 using PandaPipes.Game.UI;
+using PandaPipes.Testing;
 using static PandaPipes.Game.Progress.GamePrefs;
 
 namespace PandaPipes.Game.Tests.Progress;
@@ -11,11 +12,11 @@ namespace PandaPipes.Game.Tests.Progress;
 public class UnreadableSaveTests : IDisposable
 {
     const string NAME = "GameSave_11-02-2026_09-30-00";
-    readonly string _folder = Path.Combine(Path.GetTempPath(), "pp-unread-" + Guid.NewGuid().ToString("N"));
+    readonly ScratchFolder _folder = new("pp-unread-");
 
     public void Dispose()
     {
-        try { Directory.Delete(_folder, true); } catch (DirectoryNotFoundException) { }
+        _folder.Dispose();
     }
 
     GameRun LaterStart(bool offline, string entry)

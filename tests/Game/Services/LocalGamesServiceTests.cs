@@ -2,12 +2,13 @@ using System.Text;
 using PandaPipes.Engine.Hosting;
 using PandaPipes.Engine.Platform;
 using PandaPipes.Game.Services;
+using PandaPipes.Testing;
 
 namespace PandaPipes.Game.Tests.Services;
 
 public class LocalGamesServiceTests : IDisposable
 {
-    readonly string _folder = Path.Combine(Path.GetTempPath(), "pp-service-" + Guid.NewGuid().ToString("N"));
+    readonly ScratchFolder _folder = new("pp-service-");
     readonly Harness _h;
     readonly LocalGamesService _service;
 
@@ -24,7 +25,7 @@ public class LocalGamesServiceTests : IDisposable
     {
         _h.world.Shutdown();
         LocalGamesService.offline = false;
-        try { Directory.Delete(_folder, true); } catch (DirectoryNotFoundException) { }
+        _folder.Dispose();
     }
 
     void SignIn()

@@ -2,16 +2,17 @@ using PandaPipes.Engine.Scene;
 using PandaPipes.Game.Tests.Progress;
 using PandaPipes.Game.Progress;
 using PandaPipes.Game.Store;
+using PandaPipes.Testing;
 
 namespace PandaPipes.Game.Tests.Store;
 
 public class StoreAcrossRunsTests : IDisposable
 {
-    readonly string _folder = Path.Combine(Path.GetTempPath(), "pp-store-runs-" + Guid.NewGuid().ToString("N"));
+    readonly ScratchFolder _folder = new("pp-store-runs-");
 
     public void Dispose()
     {
-        try { Directory.Delete(_folder, true); } catch (DirectoryNotFoundException) { }
+        _folder.Dispose();
     }
 
     [Fact]

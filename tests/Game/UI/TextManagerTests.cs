@@ -1,12 +1,13 @@
 using PandaPipes.Engine.Hosting;
 using PandaPipes.Engine.Platform;
 using PandaPipes.Game.UI;
+using PandaPipes.Testing;
 
 namespace PandaPipes.Game.Tests.UI;
 
 public class TextManagerTests : IDisposable
 {
-    readonly string _root = Path.Combine(Path.GetTempPath(), "pp-po-" + Guid.NewGuid().ToString("N"));
+    readonly ScratchFolder _root = new("pp-po-");
 
     readonly Harness _h = new();
 
@@ -18,7 +19,7 @@ public class TextManagerTests : IDisposable
 
     public void Dispose()
     {
-        try { Directory.Delete(_root, true); } catch (DirectoryNotFoundException) { }
+        _root.Dispose();
     }
 
     void File(string code, string text) => System.IO.File.WriteAllText(Path.Combine(_root, "Lang", code + ".po"), text);
