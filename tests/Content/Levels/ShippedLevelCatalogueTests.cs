@@ -1,7 +1,7 @@
+using PandaPipes.Content.Art;
 using PandaPipes.Engine.Hosting;
 using PandaPipes.Engine.Platform;
 using PandaPipes.Game.Progress;
-using PandaPipes.Content.Art;
 
 namespace PandaPipes.Content.Tests.Levels;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using PandaPipes.Content.Art;
 using PandaPipes.Engine.Audio;
 using PandaPipes.Engine.Hosting;
 using PandaPipes.Engine.Rendering;
@@ -7,7 +8,6 @@ using PandaPipes.Game.Interaction;
 using PandaPipes.Game.Machine;
 using PandaPipes.Game.Progress;
 using PandaPipes.Game.UI;
-using PandaPipes.Content.Art;
 using static PandaPipes.Content.Tests.BlankArt;
 
 namespace PandaPipes.Content.Tests.Scenes;

@@ -1,8 +1,8 @@
 using PandaPipes.Content;
+using PandaPipes.Content.Audio;
 using PandaPipes.Engine.Hosting;
 using PandaPipes.Engine.Scene;
 using PandaPipes.Game.Progress;
-using PandaPipes.Content.Audio;
 
 namespace PandaPipes.Content.Tests.Scenes;
 

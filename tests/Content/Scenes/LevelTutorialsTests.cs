@@ -1,8 +1,8 @@
+using PandaPipes.Content.Art;
 using PandaPipes.Engine.Hosting;
 using PandaPipes.Engine.Platform;
 using PandaPipes.Game.Progress;
 using PandaPipes.Game.Tutorials;
-using PandaPipes.Content.Art;
 
 namespace PandaPipes.Content.Tests.Scenes;
 

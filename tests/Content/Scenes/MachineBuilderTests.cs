@@ -1,4 +1,6 @@
 using System.Numerics;
+using PandaPipes.Content.Art;
+using PandaPipes.Content.Audio;
 using PandaPipes.Engine.Audio;
 using PandaPipes.Engine.Hosting;
 using PandaPipes.Engine.Physics;
@@ -10,8 +12,6 @@ using PandaPipes.Game.Machine;
 using PandaPipes.Game.Play;
 using PandaPipes.Game.Progress;
 using PandaPipes.Game.UI;
-using PandaPipes.Content.Art;
-using PandaPipes.Content.Audio;
 using static PandaPipes.Content.Tests.BlankArt;
 
 namespace PandaPipes.Content.Tests.Scenes;

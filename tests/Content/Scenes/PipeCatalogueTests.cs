@@ -1,8 +1,8 @@
 using System.Numerics;
+using PandaPipes.Content.Art;
 using PandaPipes.Engine.Hosting;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Game.Machine;
-using PandaPipes.Content.Art;
 
 namespace PandaPipes.Content.Tests.Scenes;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using PandaPipes.Content.Art;
 using PandaPipes.Engine.Hosting;
 using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Rendering;
@@ -8,7 +9,6 @@ using PandaPipes.Game.Machine;
 using PandaPipes.Game.Play;
 using PandaPipes.Game.Progress;
 using PandaPipes.Game.Screens;
-using PandaPipes.Content.Art;
 
 namespace PandaPipes.Content.Tests.Scenes;
 

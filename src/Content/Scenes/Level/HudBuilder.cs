@@ -1,4 +1,5 @@
 using System.Numerics;
+using PandaPipes.Content.Art;
 using PandaPipes.Engine.Audio;
 using PandaPipes.Engine.Physics;
 using PandaPipes.Engine.Rendering;
@@ -7,7 +8,6 @@ using PandaPipes.Game.Interaction;
 using PandaPipes.Game.Machine;
 using PandaPipes.Game.UI;
 using PandaPipes.Game.Util;
-using PandaPipes.Content.Art;
 
 namespace PandaPipes.Content;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using PandaPipes.Content.Art;
 using PandaPipes.Content.Audio;
 using PandaPipes.Engine.Audio;
 using PandaPipes.Engine.Scene;
@@ -7,7 +8,6 @@ using PandaPipes.Game.Interaction;
 using PandaPipes.Game.Machine;
 using PandaPipes.Game.Play;
 using PandaPipes.Game.Progress;
-using PandaPipes.Content.Art;
 
 namespace PandaPipes.Content;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using PandaPipes.Content.Art;
 using PandaPipes.Engine.Animation;
 using PandaPipes.Engine.Audio;
 using PandaPipes.Engine.Particles;
@@ -7,7 +8,6 @@ using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
 using PandaPipes.Game.Machine;
 using PandaPipes.Game.Util;
-using PandaPipes.Content.Art;
 
 namespace PandaPipes.Content;
 

@@ -1,6 +1,6 @@
+using PandaPipes.Content.Art;
 using PandaPipes.Engine.Scene;
 using PandaPipes.Game.Machine;
-using PandaPipes.Content.Art;
 
 namespace PandaPipes.Content;
 
