@@ -45,7 +45,7 @@ public static class BirdSmoke
         int taps = GamePrefs.saveInfo.birdTaps;
         var home = bird.transform.position;
         yield return d.Click(new Vector2(home.X, home.Y));
-        if (!d.Check(bird.hint == BirdStatus2.pointing && bird.pointedSlot == wrong && GamePrefs.saveInfo.birdTaps == taps + 1,
+        if (!d.Check(bird.hint == BirdHint.pointing && bird.pointedSlot == wrong && GamePrefs.saveInfo.birdTaps == taps + 1,
                 $"the bird, tapped, points at slot {bird.pointedSlot} ({bird.hint}), not the wrong slot {wrong}")) yield break;
         if (!d.Check(!PlayData.hummingBird, "a hint without a video cost the star")) yield break;
 
@@ -64,7 +64,7 @@ public static class BirdSmoke
 
         foreach (var pipe in level.getExpectedPipes(wrong)) machine.boxes[wrong].slot.AddPipe(pipe);
         yield return null;
-        if (!d.Check(!Level.gui.birdPoint.sr.enabled && bird.hint == BirdStatus2.none, "fixing the slot did not end the hint")) yield break;
+        if (!d.Check(!Level.gui.birdPoint.sr.enabled && bird.hint == BirdHint.none, "fixing the slot did not end the hint")) yield break;
         yield return LevelSmoke.WaitUntil(() => bird.movement == BirdStatus.standing, 20f);
         if (!d.Check(bird.movement == BirdStatus.standing && bird.coll.enabled, "the bird never came home")) yield break;
         Log.Info("Smoke run: the bird pointed at the wrong slot and flew home once it was fixed");

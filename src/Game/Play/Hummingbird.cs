@@ -15,12 +15,6 @@ using PandaPipes.Game.Util;
 
 namespace PandaPipes.Game.Play;
 
-/// <summary>Where the bird's body is going.</summary>
-public enum BirdStatus { none = 0, standing = 1, flying = 2, landing = 3 }
-
-/// <summary>What the bird is telling the player.</summary>
-public enum BirdStatus2 { none = 0, pointing = 1, waiting = 2 }
-
 /// <summary>
 /// The hint bird on the teacher's anchor. Tapped, it flies along the machine's slots, pausing over each one that
 /// is already right, and stops over the first wrong one, where a blinking pipe outline shows the top of the
@@ -40,7 +34,7 @@ public partial class Hummingbird : Component
     public static readonly Vector3 NO_TEACHER = new(-9f, -2f, 0f);
 
     BirdStatus _status = BirdStatus.standing;
-    BirdStatus2 _status2 = BirdStatus2.none;
+    BirdHint _status2 = BirdHint.none;
     /// <summary>Songs; one is sung at random when saluting.</summary>
     public AudioClip[] sounds = Array.Empty<AudioClip>();
     /// <summary>The wing-beat loop.</summary>
@@ -71,7 +65,7 @@ public partial class Hummingbird : Component
     public BirdStatus movement => _status;
     /// <summary>Where the bird is heading.</summary>
     public Vector3 target => _dest;
-    public BirdStatus2 hint => _status2;
+    public BirdHint hint => _status2;
     /// <summary>The slot the last hint chose; −1 for none.</summary>
     public int pointedSlot => _slotIndex;
     public bool gaveUpStar => _lostStar;
@@ -102,7 +96,7 @@ public partial class Hummingbird : Component
         if (_anim != null) _anim.controller = _anim.controller;
         _watchedVideo = _lostStar = false;
         // A bird that was still pointing would watch its old slot in the new level.
-        _status2 = BirdStatus2.none;
+        _status2 = BirdHint.none;
         _slotIndex = -1;
         if (Level.gui != null) Level.gui.HideBirdHint();
         if (_status != BirdStatus.standing)
@@ -120,14 +114,14 @@ public partial class Hummingbird : Component
         GamePrefs.TappedBird();
         PlayData.hummingBird = PlayData.hummingBird || _lostStar;
         _slotIndex = ChooseSlot();
-        _status2 = _slotIndex == -1 ? BirdStatus2.waiting : BirdStatus2.pointing;
+        _status2 = _slotIndex == -1 ? BirdHint.waiting : BirdHint.pointing;
         var chain = new List<Func<IEnumerator>> { TakeFlight };
         for (int i = 0; i < _slotIndex; i++)
         {
             int s = i;
             chain.Add(() => PointAtTarget(s, false));
         }
-        if (_status2 == BirdStatus2.pointing)
+        if (_status2 == BirdHint.pointing)
         {
             int s = _slotIndex;
             chain.Add(() => PointAtTarget(s, true));
@@ -149,8 +143,8 @@ public partial class Hummingbird : Component
     /// <summary>The panda started playing: a bird waiting over the panda goes home, without saluting.</summary>
     public void GoBack()
     {
-        if (_status2 != BirdStatus2.waiting) return;
-        _status2 = BirdStatus2.none;
+        if (_status2 != BirdHint.waiting) return;
+        _status2 = BirdHint.none;
         Replace(new List<Func<IEnumerator>> { Leave, ReturnToTeacher });
     }
 
@@ -230,7 +224,7 @@ public partial class Hummingbird : Component
 
     IEnumerator Salute()
     {
-        _status2 = BirdStatus2.none;
+        _status2 = BirdHint.none;
         yield return Wait.Seconds(1.2f);
         destination = pandaPosition;
         yield return Wait.Seconds(0.2f);
@@ -306,7 +300,7 @@ public partial class Hummingbird : Component
             case BirdStatus.flying: Fly(); Tremble(); break;
             case BirdStatus.standing: StandOnAnchor(); break;
         }
-        if (_status2 == BirdStatus2.pointing && HintFixed()) StartSaluteSequence();
+        if (_status2 == BirdHint.pointing && HintFixed()) StartSaluteSequence();
     }
 
     bool HintFixed()
@@ -321,7 +315,7 @@ public partial class Hummingbird : Component
         if (Level.gui != null) Level.gui.HideBirdHint();
         Replace(new List<Func<IEnumerator>> { Salute, Leave, ReturnToTeacher });
         // The salute clears the state on its first step; until then the check above must not start it again.
-        _status2 = BirdStatus2.none;
+        _status2 = BirdHint.none;
     }
 
     void StandOnAnchor()

@@ -66,7 +66,7 @@ public class HummingbirdTests
     {
         var b = new BirdLevel(17, 15, 12).Right(0, 3).Right(1, 5).Right(2, 1);
         b.bird.Tapped();
-        Assert.Equal(BirdStatus2.pointing, b.bird.hint);
+        Assert.Equal(BirdHint.pointing, b.bird.hint);
         Assert.Equal(2, b.bird.pointedSlot);
         Assert.Equal(BirdStatus.flying, b.bird.movement);
         Assert.False(b.bird.coll.enabled);
@@ -89,7 +89,7 @@ public class HummingbirdTests
         // The bird hovers close to the slot it points at.
         b.f.h.RunSeconds(2f);
         Assert.True(Vector2.Distance(d, new Vector2(b.bird.transform.position.X, b.bird.transform.position.Y)) < 0.5f);
-        Assert.Equal(BirdStatus2.pointing, b.bird.hint);
+        Assert.Equal(BirdHint.pointing, b.bird.hint);
     }
 
     [Fact]
@@ -105,7 +105,7 @@ public class HummingbirdTests
         b.m.Place(2, b.m.Plain(8));
         b.f.h.Step();
         Assert.False(b.ghostShown);
-        Assert.Equal(BirdStatus2.none, b.bird.hint);
+        Assert.Equal(BirdHint.none, b.bird.hint);
         b.f.h.RunSeconds(1.3f);
         AssertNear(b.bird.pandaPosition, b.bird.target);
         Assert.DoesNotContain(b.m.SoundsOn(b.bird.name), s => s.clip == "song");
@@ -125,16 +125,16 @@ public class HummingbirdTests
     {
         var b = new BirdLevel(17, 15, 12).Right(0, 3).Right(1, 5).Right(2, 8);
         b.bird.Tapped();
-        Assert.Equal(BirdStatus2.waiting, b.bird.hint);
+        Assert.Equal(BirdHint.waiting, b.bird.hint);
         Assert.Equal(-1, b.bird.pointedSlot);
         b.f.h.RunSeconds(1f);
         AssertNear(new Vector2(-2.3f, -3f), b.bird.target);
         b.f.h.RunSeconds(3f);
-        Assert.Equal(BirdStatus2.waiting, b.bird.hint);
+        Assert.Equal(BirdHint.waiting, b.bird.hint);
         Assert.False(b.ghostShown);
 
         b.f.panda.playing = true;
-        Assert.Equal(BirdStatus2.none, b.bird.hint);
+        Assert.Equal(BirdHint.none, b.bird.hint);
         b.f.h.Step();
         AssertNear(Hummingbird.LEAVE_LOW, b.bird.target);
         b.f.h.RunSeconds(6f);
@@ -168,7 +168,7 @@ public class HummingbirdTests
         if (paused) b.f.level.paused = true;
         b.bird.Tapped();
         b.f.h.RunSeconds(1f);
-        Assert.Equal(BirdStatus2.none, b.bird.hint);
+        Assert.Equal(BirdHint.none, b.bird.hint);
         Assert.Equal(BirdStatus.standing, b.bird.movement);
         Assert.Equal(taps, GamePrefs.saveInfo.birdTaps);
     }
@@ -180,7 +180,7 @@ public class HummingbirdTests
         var at = b.bird.transform.position;
         b.bird.coll.size = new Vector2(0.6f, 0.6f);
         b.f.h.Tap(new Vector2(at.X, at.Y));
-        Assert.Equal(BirdStatus2.pointing, b.bird.hint);
+        Assert.Equal(BirdHint.pointing, b.bird.hint);
         Assert.Equal(0, b.bird.pointedSlot);
     }
 
@@ -192,7 +192,7 @@ public class HummingbirdTests
         int taps = GamePrefs.saveInfo.birdTaps;
         b.bird.Tapped();
         Assert.Null(OverlayContainer.currentOverlay);
-        Assert.Equal(BirdStatus2.pointing, b.bird.hint);
+        Assert.Equal(BirdHint.pointing, b.bird.hint);
         Assert.False(PlayData.hummingBird);
         Assert.False(b.bird.gaveUpStar);
         Assert.Equal(taps + 1, GamePrefs.saveInfo.birdTaps);
@@ -228,11 +228,11 @@ public class HummingbirdTests
         b.bird.Tapped();
         var popup = Assert.IsType<PopupConfirm>(OverlayContainer.currentOverlay);
         Assert.Equal(TextKeys.HINT_VIDEO_OR_STAR, popup.label.key);
-        Assert.Equal(BirdStatus2.none, b.bird.hint);
+        Assert.Equal(BirdHint.none, b.bird.hint);
         popup.ClickNo();
         Assert.True(b.bird.gaveUpStar);
         Assert.True(PlayData.hummingBird);
-        Assert.Equal(BirdStatus2.pointing, b.bird.hint);
+        Assert.Equal(BirdHint.pointing, b.bird.hint);
         Assert.Equal(0, videos.shown);
 
         // Home again, the next tap asks only about the video.
@@ -243,7 +243,7 @@ public class HummingbirdTests
         Assert.Equal(TextKeys.HINT_VIDEO, popup.label.key);
         popup.ClickNo();
         b.f.h.RunSeconds(1f);
-        Assert.Equal(BirdStatus2.none, b.bird.hint);
+        Assert.Equal(BirdHint.none, b.bird.hint);
         Assert.Equal(BirdStatus.standing, b.bird.movement);
     }
 
@@ -260,7 +260,7 @@ public class HummingbirdTests
         Assert.Equal(1, videos.shown);
         Assert.True(b.bird.paidWithVideo);
         Assert.False(PlayData.hummingBird);
-        Assert.Equal(BirdStatus2.pointing, b.bird.hint);
+        Assert.Equal(BirdHint.pointing, b.bird.hint);
         Assert.Contains(b.f.h.logLines, l => l.text == "Show Video Reward");
         Assert.Contains(b.f.h.logLines, l => l.text == "Completed Video Reward");
 
@@ -268,7 +268,7 @@ public class HummingbirdTests
         Assert.True(b.f.h.RunUntil(() => b.bird.movement == BirdStatus.standing && OverlayContainer.currentOverlay == null, 20f));
         b.bird.Tapped();
         Assert.Null(OverlayContainer.currentOverlay);
-        Assert.Equal(BirdStatus2.pointing, b.bird.hint);
+        Assert.Equal(BirdHint.pointing, b.bird.hint);
         Assert.Equal(1, videos.shown);
     }
 
@@ -280,7 +280,7 @@ public class HummingbirdTests
         AdsController.rewardedVideos = new Videos { watchToTheEnd = false };
         b.bird.Tapped();
         ((PopupConfirm)OverlayContainer.currentOverlay).ClickYes();
-        Assert.Equal(BirdStatus2.none, b.bird.hint);
+        Assert.Equal(BirdHint.none, b.bird.hint);
         Assert.False(b.bird.paidWithVideo);
         Assert.False(PlayData.hummingBird);
         Assert.Contains(b.f.h.logLines, l => l.text == "Completed Video Reward");
@@ -295,7 +295,7 @@ public class HummingbirdTests
         Assert.True(b.ghostShown);
 
         b.f.level.StartGame();
-        Assert.Equal(BirdStatus2.none, b.bird.hint);
+        Assert.Equal(BirdHint.none, b.bird.hint);
         Assert.Equal(-1, b.bird.pointedSlot);
         Assert.False(b.ghostShown);
         Assert.True(b.f.h.RunUntil(() => b.bird.movement == BirdStatus.standing, 20f), "the bird never landed");
