@@ -246,7 +246,7 @@ public sealed class MachineFixture
         });
         var sign = new SceneObject("Error sign", gui.transform);
         sign.AddComponent<SpriteRenderer>();
-        sign.AddComponent<Titilate>();
+        sign.AddComponent<Twinkle>();
         sign.AddComponent<PipeErrorSign>();
         return levelObject;
     }
@@ -273,7 +273,7 @@ public sealed class MachineFixture
             var g = new SceneObject("Ghost");
             g.AddComponent<SpriteRenderer>();
             g.AddComponent<FadeAndDestroy>().alpha = 0f;
-            g.AddComponent<Titilate>().enabled = false;
+            g.AddComponent<Twinkle>().enabled = false;
             g.AddComponent<GhostImage>();
             return g;
         });

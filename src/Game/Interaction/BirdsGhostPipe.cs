@@ -8,12 +8,12 @@ namespace PandaPipes.Game.Interaction;
 public class BirdsGhostPipe : Component
 {
     public SpriteRenderer sr;
-    public Titilate t;
+    public Twinkle t;
 
     protected override void Awake()
     {
         sr = GetComponent<SpriteRenderer>();
-        t = GetComponent<Titilate>();
+        t = GetComponent<Twinkle>();
     }
 
     /// <summary>Shows or hides the outline together with its blinking.</summary>

@@ -9,7 +9,7 @@ namespace PandaPipes.Game.Interaction;
 public class PipeErrorSign : Component
 {
     public SpriteRenderer sr;
-    public Titilate t;
+    public Twinkle t;
     public Sprite noSprite;
     public Sprite replaceSprite;
     public Sprite switchSprite;
@@ -18,7 +18,7 @@ public class PipeErrorSign : Component
     protected override void Awake()
     {
         sr = GetComponent<SpriteRenderer>();
-        t = GetComponent<Titilate>();
+        t = GetComponent<Twinkle>();
     }
 
     public bool visible

@@ -8,13 +8,13 @@ namespace PandaPipes.Game.Machine;
 public class GhostImage : Component
 {
     public FadeAndDestroy fadeAndDestroy;
-    public Titilate titilator;
+    public Twinkle titilator;
     public SpriteRenderer sr;
 
     protected override void Awake()
     {
         fadeAndDestroy = GetComponent<FadeAndDestroy>();
-        titilator = GetComponent<Titilate>();
+        titilator = GetComponent<Twinkle>();
         sr = GetComponent<SpriteRenderer>();
     }
 

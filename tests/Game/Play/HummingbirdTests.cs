@@ -32,7 +32,7 @@ public class HummingbirdTests
             f.current.expectedLengths = expected;
             var g = new SceneObject("Bird ghost pipe", Level.gui.transform);
             g.AddComponent<SpriteRenderer>();
-            g.AddComponent<Titilate>();
+            g.AddComponent<Twinkle>();
             ghost = g.AddComponent<BirdsGhostPipe>();
             Level.gui.birdPoint = ghost;
             var beak = new SceneObject("Beak point", bird.transform);

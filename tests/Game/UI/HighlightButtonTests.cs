@@ -16,7 +16,7 @@ public class HighlightButtonTests
         var o = new SceneObject("Button");
         o.AddComponent<BoxCollider2D>().size = new Vector2(1f, 1f);
         var sr = o.AddComponent<SpriteRenderer>();
-        var button = o.AddComponent<LCS_Button>();
+        var button = o.AddComponent<HighlightButton>();
         int calls = 0;
         button.callback = () => calls++;
         sr.enabled = false;

@@ -44,7 +44,7 @@ public class HudTests
     {
         var o = new SceneObject("Bird ghost");
         o.AddComponent<SpriteRenderer>();
-        o.AddComponent<Titilate>();
+        o.AddComponent<Twinkle>();
         o.AddComponent<BirdsGhostPipe>();
         return o;
     }), parent);

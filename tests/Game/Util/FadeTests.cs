@@ -151,7 +151,7 @@ public class FadeTests
         var h = new Harness();
         var o = new SceneObject("Star");
         o.AddComponent<SpriteRenderer>();
-        var blink = o.AddComponent<Titilate>();
+        var blink = o.AddComponent<Twinkle>();
         Assert.Equal(0.8f, blink.origin, 6);
 
         h.Step();

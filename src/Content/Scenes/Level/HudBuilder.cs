@@ -130,7 +130,7 @@ public static class HudBuilder
         sr.sortingLayerName = "Foreground3";
         sr.sortingOrder = 60;
         sr.enabled = false;
-        o.AddComponent<Titilate>().enabled = false;
+        o.AddComponent<Twinkle>().enabled = false;
         o.AddComponent<BirdsGhostPipe>();
     }
 
@@ -141,7 +141,7 @@ public static class HudBuilder
         sr.sortingLayerName = "GUI";
         sr.sortingOrder = 40;
         sr.enabled = false;
-        o.AddComponent<Titilate>().enabled = false;
+        o.AddComponent<Twinkle>().enabled = false;
         var sign = o.AddComponent<PipeErrorSign>();
         sign.noSprite = art.signNo;
         sign.replaceSprite = art.signReplace;

@@ -103,7 +103,7 @@ public static class MachineBuilder
         sr.sortingLayerName = "Foreground2";
         sr.sortingOrder = 50;
         o.AddComponent<FadeAndDestroy>().alpha = 0f;
-        var blink = o.AddComponent<Titilate>();
+        var blink = o.AddComponent<Twinkle>();
         blink.enabled = false;
         o.AddComponent<GhostImage>();
         return o;

@@ -4,7 +4,7 @@ using PandaPipes.Engine.Scene;
 namespace PandaPipes.Game.UI;
 
 /// <summary>A button that lights up while pressed and runs its callback when released over it.</summary>
-public class LCS_Button : Component
+public class HighlightButton : Component
 {
     public Action callback;
     /// <summary>The highlight.</summary>

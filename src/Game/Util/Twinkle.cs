@@ -4,7 +4,7 @@ using PandaPipes.Engine.Scene;
 namespace PandaPipes.Game.Util;
 
 /// <summary>Blinks a sprite's alpha between <see cref="origin"/> ± <see cref="amplitude"/>, a step of <see cref="speed"/> radians per frame.</summary>
-public class Titilate : Component
+public class Twinkle : Component
 {
     public float phase;
     public float speed = 0.1f;
