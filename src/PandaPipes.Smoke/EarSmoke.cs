@@ -3,7 +3,10 @@ using PandaPipes.Engine.Backend;
 using PandaPipes.Engine.Coroutines;
 using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Timing;
-using PandaPipes.Game;
+using PandaPipes.Game.Machine;
+using PandaPipes.Game.Overlays;
+using PandaPipes.Game.Play;
+using PandaPipes.Game.Progress;
 using EngineInput = PandaPipes.Engine.Input.Input;
 using static PandaPipes.Smoke.LevelSmoke;
 
@@ -20,7 +23,7 @@ public static class EarSmoke
         var melody = LevelManager.currentLevel.getMelody();
         double expected = 0;
         foreach (var step in melody)
-            if (step.a != 0) expected += teacher.secondsBetweenNotes * step.lengthToTime / PandaPipes.Game.Teacher.SLOW_SPEED;
+            if (step.a != 0) expected += teacher.secondsBetweenNotes * step.lengthToTime / PandaPipes.Game.Play.Teacher.SLOW_SPEED;
         EngineInput.InjectKey(Key.S);
         yield return WaitUntil(() => teacher.playing, 2f);
         if (!d.Check(teacher.playing && teacher.slow, "S did not start the slow replay")) yield break;
@@ -29,7 +32,7 @@ public static class EarSmoke
         yield return d.Screenshot("slow-replay");
         yield return WaitUntil(() => !teacher.playing, (float)expected + 5f);
         double lasted = Time.timeAsDouble - start;
-        Log.Info($"Smoke run: the slow replay lasted {lasted:0.00} s for a melody of {expected * PandaPipes.Game.Teacher.SLOW_SPEED:0.00} s");
+        Log.Info($"Smoke run: the slow replay lasted {lasted:0.00} s for a melody of {expected * PandaPipes.Game.Play.Teacher.SLOW_SPEED:0.00} s");
         d.Check(!teacher.playing && Math.Abs(lasted - expected) < 0.25, $"the slow replay lasted {lasted:0.00} s, not {expected:0.00} s");
     }
 

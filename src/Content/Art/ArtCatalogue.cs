@@ -1,4 +1,4 @@
-using PandaPipes.Game;
+using PandaPipes.Game.Machine;
 
 namespace PandaPipes.Content.Art;
 

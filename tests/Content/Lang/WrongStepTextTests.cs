@@ -1,5 +1,7 @@
 using PandaPipes.Engine.Hosting;
-using PandaPipes.Game;
+using PandaPipes.Game.Machine;
+using PandaPipes.Game.Play;
+using PandaPipes.Game.UI;
 
 namespace PandaPipes.Content.Tests.Lang;
 

@@ -1,5 +1,8 @@
 using PandaPipes.Engine.Platform;
-using PandaPipes.Game;
+using PandaPipes.Game.Audio;
+using PandaPipes.Game.Overlays;
+using PandaPipes.Game.Progress;
+using PandaPipes.Game.UI;
 
 namespace PandaPipes.Content.Tests.Overlays;
 

@@ -1,6 +1,10 @@
 using PandaPipes.Engine.Backend;
 using PandaPipes.Engine.Physics;
-using PandaPipes.Game;
+using PandaPipes.Game.Machine;
+using PandaPipes.Game.Play;
+using PandaPipes.Game.Progress;
+using PandaPipes.Game.Screens;
+using PandaPipes.Game.UI;
 using EngineInput = PandaPipes.Engine.Input.Input;
 
 namespace PandaPipes.Content.Tests.Scenes;
@@ -13,7 +17,7 @@ public class KeyboardPlayTests
     static LevelSceneRig Quiet()
     {
         var rig = new LevelSceneRig(0, 1, 3);
-        Assert.True(rig.h.RunUntil(() => !PandaPipes.Game.Game.teacher.playing, 15f), "the teacher's first playing did not end");
+        Assert.True(rig.h.RunUntil(() => !PandaPipes.Game.Play.Game.teacher.playing, 15f), "the teacher's first playing did not end");
         return rig;
     }
 

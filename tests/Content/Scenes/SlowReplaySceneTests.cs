@@ -1,12 +1,12 @@
 using PandaPipes.Engine.Backend;
-using PandaPipes.Game;
+using PandaPipes.Game.Play;
 
 namespace PandaPipes.Content.Tests.Scenes;
 
 /// <summary>The slow replay in the real level scene: its button by the teacher and its key.</summary>
 public class SlowReplaySceneTests
 {
-    static Teacher teacher => PandaPipes.Game.Game.teacher;
+    static Teacher teacher => PandaPipes.Game.Play.Game.teacher;
 
     static LevelSceneRig Quiet()
     {

@@ -1,6 +1,8 @@
 using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Scene;
-using PandaPipes.Game;
+using PandaPipes.Game.Machine;
+using PandaPipes.Game.Play;
+using PandaPipes.Game.Progress;
 
 namespace PandaPipes.Content.Tests.Scenes;
 
@@ -10,7 +12,7 @@ public class WrongStepSceneTests
     static LevelSceneRig Quiet()
     {
         var rig = new LevelSceneRig(0, 1, 3);
-        Assert.True(rig.h.RunUntil(() => !PandaPipes.Game.Game.teacher.playing, 15f), "the teacher's first playing did not end");
+        Assert.True(rig.h.RunUntil(() => !PandaPipes.Game.Play.Game.teacher.playing, 15f), "the teacher's first playing did not end");
         return rig;
     }
 

@@ -1,5 +1,5 @@
+using PandaPipes.Game.Machine;
 using SkiaSharp;
-using PandaPipes.Game;
 
 namespace PandaPipes.Content.Art;
 

@@ -4,7 +4,9 @@ using PandaPipes.Content.Audio;
 using PandaPipes.Engine.Audio;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
-using PandaPipes.Game;
+using PandaPipes.Game.Audio;
+using PandaPipes.Game.Overlays;
+using PandaPipes.Game.UI;
 using static PandaPipes.Content.OverlayLayout;
 
 namespace PandaPipes.Content;
