@@ -117,6 +117,8 @@ public static class GameSmoke
         if (d.finished) yield break;
         if (!d.Check(PlayData.stars == 3 && GamePrefs.Coins == ScreensSmoke.ExpectedCoins(true, 0, 3),
                 $"level 1 gave {PlayData.stars} stars and {GamePrefs.Coins} coins, not three stars and a first pass's coins")) yield break;
+        yield return KeySmoke.WinLevelOneWithKeys(d);
+        if (d.finished) yield break;
         yield return ScreensSmoke.NextLevel(d);
         if (d.finished) yield break;
         if (!d.Check(LevelManager.currentLevelIndex == 1, "the next button did not lead to level 2")) yield break;

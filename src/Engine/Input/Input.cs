@@ -51,10 +51,15 @@ public static class Input
     /// <summary>The back key (Escape) went down this frame.</summary>
     public static bool backPressed => state.pressed.Contains(Key.Escape);
 
-    /// <summary>Takes over the pointer: from the next frame on it is at <paramref name="screen"/> with the button as given.</summary>
-    public static void InjectPointer(Vector2 screen, bool down)
+    /// <summary>
+    /// Takes over the pointer: from the next frame on it is at <paramref name="screen"/> with the button as given.
+    /// A script that stands for the mouse hands the lead back to the pointer; the keys' own presses say
+    /// <paramref name="byKeys"/> and keep it.
+    /// </summary>
+    public static void InjectPointer(Vector2 screen, bool down, bool byKeys = false)
     {
         var s = state;
+        if (!byKeys) s.navigating = false;
         s.injected = true;
         s.injectPos = screen;
         s.injectDown = down;

@@ -78,7 +78,7 @@ public class KeyboardFocus : Component
         if (focused != null && _targets.Contains(focused)) _focusAt = Middle(focused);
         if (ring != null)
         {
-            if (focused != null && focused.sceneObject.activeInHierarchy) ring.Show(focused.bounds);
+            if (focused != null && focused.sceneObject.activeInHierarchy) ring.Show(Frame(focused));
             else ring.Hide();
         }
     }
@@ -118,10 +118,44 @@ public class KeyboardFocus : Component
         foreach (var t in _targets) _points.Add(Middle(t));
     }
 
+    // Where a press lands: the middle of the control's frame, but a box is pressed on its housing, under the
+    // pipes it holds, so that a press takes its top pipe.
     static Vector2 Middle(BoxCollider2D c)
     {
-        var b = c.bounds;
+        var housing = Housing(c);
+        var b = housing != null ? housing.bounds : Frame(c);
         return new Vector2(b.x + b.width / 2, b.y + b.height / 2);
+    }
+
+    static SpriteRenderer Housing(BoxCollider2D c)
+    {
+        var box = c.GetComponent<SlotBox>();
+        return box == null ? null : box.transform.Find(HOUSING)?.sceneObject.GetComponent<SpriteRenderer>();
+    }
+
+    /// <summary>
+    /// What the ring goes round, and where a press lands: the control's tap area, but for a box of the machine
+    /// (whose tap area reaches high over it, to catch drops) the box and the pipes it holds.
+    /// </summary>
+    public static RectF Frame(BoxCollider2D c)
+    {
+        var housing = Housing(c);
+        if (housing == null) return c.bounds;
+        var box = c.GetComponent<SlotBox>();
+        var r = housing.bounds;
+        if (box.slot != null)
+            foreach (var pipe in box.slot.pipes)
+                if (pipe != null && pipe.sprite != null) r = Union(r, pipe.sprite.bounds);
+        return r;
+    }
+
+    /// <summary>The name of a box's picture of its housing.</summary>
+    public const string HOUSING = "Housing";
+
+    static RectF Union(RectF a, RectF b)
+    {
+        float x = MathF.Min(a.x, b.x), y = MathF.Min(a.y, b.y);
+        return new RectF(x, y, MathF.Max(a.xMax, b.xMax) - x, MathF.Max(a.yMax, b.yMax) - y);
     }
 
     void MoveTo(int index)
@@ -156,7 +190,7 @@ public class KeyboardFocus : Component
             || focused.GetComponent<SlotBox>() is SlotBox box && box.slot != null && box.slot.pipes.Count > 0;
         Inject(at, true);
         _at = at;
-        _lift = focused.bounds.height * 0.75f + 0.1f;
+        _lift = Frame(focused).height * 0.75f + 0.1f;
         if (takes)
         {
             carrying = true;
@@ -194,7 +228,7 @@ public class KeyboardFocus : Component
         var cam = Camera.main;
         if (cam == null) return;
         var s = cam.WorldToScreenPoint(new Vector3(world, 0));
-        EngineInput.InjectPointer(new Vector2(s.X, s.Y), down);
+        EngineInput.InjectPointer(new Vector2(s.X, s.Y), down, byKeys: true);
         _injecting = true;
     }
 }

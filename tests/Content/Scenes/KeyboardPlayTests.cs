@@ -133,4 +133,31 @@ public class KeyboardPlayTests
         Assert.False(EngineInput.navigating);
         Assert.False(focus.ring.shown);
     }
+
+    [Fact]
+    public void Enter_on_a_box_takes_its_top_pipe_and_a_digit_and_Space_move_it_to_another_box()
+    {
+        using var rig = Quiet();
+        var h = rig.h;
+        var machine = Level.game.machine;
+        var pipes = LevelManager.currentLevel.getExpectedPipes(0);
+        machine.boxes[0].slot.AddPipe(pipes[0]);
+        h.RunSeconds(1f);
+        var top = machine.boxes[0].slot.lastPipe;
+
+        h.PressKey(Key.One);
+        Assert.Same(machine.boxes[0].bCollider, focus.focused);
+        // The ring goes round the box and its pipes, not round the tall area that catches drops.
+        var frame = KeyboardFocus.Frame(focus.focused);
+        Assert.True(frame.height < focus.focused.bounds.height, $"the ring's frame {frame} is as tall as the tap area");
+        Assert.True(frame.yMax >= top.sprite.bounds.yMax - 1e-4f);
+        h.PressKey(Key.Enter);
+        h.Step(2);
+        Assert.True(focus.carrying);
+        Assert.Empty(machine.boxes[0].slot.pipes);
+        h.PressKey(Key.Two);
+        h.PressKey(Key.Space);
+        h.RunSeconds(1f);
+        Assert.Same(top, Assert.Single(machine.boxes[1].slot.pipes));
+    }
 }
