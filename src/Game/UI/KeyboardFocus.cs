@@ -65,15 +65,20 @@ public class KeyboardFocus : Component
         StepPointer();
         Gather();
         if (focused != null && !_targets.Contains(focused) && !carrying) focused = null;
-        if (focused == null && _targets.Count > 0) focused = _targets[FocusOrder.Next(_points, -1)];
+        // The first key that finds no ring puts it on the first control, and does nothing else with it.
+        bool fresh = focused == null && _targets.Count > 0;
+        if (fresh) Focus(_targets[FocusOrder.Next(_points, -1)]);
 
-        if (EngineInput.GetKeyDown(Key.Tab)) MoveTo(FocusOrder.Next(_points, _targets.IndexOf(focused)));
-        if (EngineInput.GetKeyDown(Key.Right)) MoveToward(Vector2.UnitX);
-        if (EngineInput.GetKeyDown(Key.Left)) MoveToward(-Vector2.UnitX);
-        if (EngineInput.GetKeyDown(Key.Up)) MoveToward(Vector2.UnitY);
-        if (EngineInput.GetKeyDown(Key.Down)) MoveToward(-Vector2.UnitY);
+        if (!fresh)
+        {
+            if (EngineInput.GetKeyDown(Key.Tab)) MoveTo(FocusOrder.Next(_points, _targets.IndexOf(focused)));
+            if (EngineInput.GetKeyDown(Key.Right)) MoveToward(Vector2.UnitX);
+            if (EngineInput.GetKeyDown(Key.Left)) MoveToward(-Vector2.UnitX);
+            if (EngineInput.GetKeyDown(Key.Up)) MoveToward(Vector2.UnitY);
+            if (EngineInput.GetKeyDown(Key.Down)) MoveToward(-Vector2.UnitY);
+        }
         LevelKeys();
-        if ((EngineInput.GetKeyDown(Key.Enter) || EngineInput.GetKeyDown(Key.Space)) && focused != null && _stage == Stage.Free) Activate();
+        if (!fresh && (EngineInput.GetKeyDown(Key.Enter) || EngineInput.GetKeyDown(Key.Space)) && focused != null && _stage == Stage.Free) Activate();
 
         if (focused != null && _targets.Contains(focused)) _focusAt = Middle(focused);
         if (ring != null)
@@ -118,9 +123,11 @@ public class KeyboardFocus : Component
         foreach (var t in _targets) _points.Add(Middle(t));
     }
 
-    // Where a press lands: the middle of the control's frame, but a box is pressed on its housing, under the
-    // pipes it holds, so that a press takes its top pipe.
-    static Vector2 Middle(BoxCollider2D c)
+    /// <summary>
+    /// Where a press lands, and where the control stands in the reading order: the middle of its frame, but a
+    /// box is pressed on its housing, under the pipes it holds, so that a press takes its top pipe.
+    /// </summary>
+    public static Vector2 Middle(BoxCollider2D c)
     {
         var housing = Housing(c);
         var b = housing != null ? housing.bounds : Frame(c);
