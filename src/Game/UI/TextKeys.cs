@@ -169,6 +169,7 @@ public static class TextKeys
     public const string TIP_AUTOTUNER = "The autotuner fills a slot with the right pipes by itself.";
     public const string TIP_LEAF = "Give the snail a leaf to keep it busy for a while.";
     public const string TIP_PRACTICE = "In practice mode there is no melody to copy: build your own tunes!";
+    public const string TIP_KEYS = "No mouse? Tab, the arrows or the cross pad move the ring; Enter, Space or the lower button take and drop.";
     public const string TIP_COINS = "Pop the balloons to collect coins, then spend them in the store.";
     public const string TIP_STARS = "Win up to three stars: keep your hearts, beat the snail and solve it without the hummingbird.";
     public const string TIP_THIRD = "The third ring does not change the note: the slot plays just as it did before.";

@@ -15,7 +15,7 @@ public static class TipArt
     public static readonly string[] Pictures =
     {
         "listen", "panda", "plainPipes", "hearts", "stars", "stackPipes", "snail", "bird", "dualSlotPipes",
-        "lengthPipes", "quantityPipe", "thirdPipe", "extraPipes", "store", "autoTune", "leaf", "practice",
+        "lengthPipes", "quantityPipe", "thirdPipe", "extraPipes", "store", "autoTune", "leaf", "practice", "keys",
     };
 
     /// <summary>The in-game card's banner: a cream plank with a soft shadow and a plum rim.</summary>
@@ -82,6 +82,7 @@ public static class TipArt
             case "leaf": Leaf(c); break;
             case "practice": Practice(c); break;
             case "store": Store(c); break;
+            case "keys": KeysTipArt.Paint(c); break;
         }
     }
 

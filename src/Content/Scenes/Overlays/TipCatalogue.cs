@@ -21,6 +21,7 @@ namespace PandaPipes.Content;
 ///   snail              — unlocked when the snail passes its last mark
 ///   bird               — unlocked when the first heart of an attempt is lost
 ///   practice           — the practice's help
+///   keys               — always in help: the keys and the gamepad's buttons
 /// </summary>
 public static class TipCatalogue
 {
@@ -47,6 +48,7 @@ public static class TipCatalogue
         new("autoTune", TextKeys.TIP_AUTOTUNER),
         new("leaf", TextKeys.TIP_LEAF),
         new("practice", TextKeys.TIP_PRACTICE, inPractice: true),
+        new("keys", TextKeys.TIP_KEYS, byDefault: true, inPractice: true),
     };
 
     public static string PictureName(string id) => "tip_" + id;
