@@ -48,14 +48,15 @@ public static class TextManager
     }
 
     /// <summary>
-    /// Keys the file has no text for (all of them, when it is missing, empty or damaged past reading) show the
-    /// English text, with one line naming the file; English itself with no text at all is said too.
+    /// A file that gives no text at all (missing, empty or damaged past reading) shows the English texts, with one
+    /// line naming it; English itself with no text is said too. (A file that reads but lacks a key shows the key.)
     /// </summary>
     static void FillFromEnglish(string filename, string path)
     {
+        if (textTable.Count > 0) return;
         if (filename == CodeOf(GameLanguage.English))
         {
-            if (textTable.Count == 0) Log.Error($"[TextManager] {path} holds no text; the keys are shown in their place.");
+            Log.Error($"[TextManager] {path} holds no text; the keys are shown in their place.");
             return;
         }
         var bytes = Resources.LoadBytes("Lang/" + CodeOf(GameLanguage.English) + ".po", StorageLimits.LANGUAGE);
@@ -65,10 +66,7 @@ public static class TextManager
         int filled = 0;
         foreach (DictionaryEntry e in english)
             if (!textTable.ContainsKey(e.Key)) { textTable[e.Key] = e.Value; filled++; }
-        if (filled == 0) return;
-        Log.Warning(filled == english.Count
-            ? $"[TextManager] {path} holds no text the game can use (it is missing, empty or damaged); the English texts are shown."
-            : $"[TextManager] {path} has no text for {filled} of the {english.Count} keys; the English text stands in for them.");
+        if (filled > 0) Log.Warning($"[TextManager] {path} holds no text the game can use (it is missing, empty or damaged); the English texts are shown.");
     }
 
     /// <summary>A damaged entry of a language file: where, what, and the key when it could be read.</summary>
