@@ -18,7 +18,7 @@ public static class LastGuard
     {
         if (e == null) return "The game stopped on an unexpected error.";
         var inner = e.GetBaseException();
-        var where = inner.StackTrace?.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).FirstOrDefault();
+        var where = (inner.StackTrace ?? e.StackTrace)?.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).FirstOrDefault();
         var message = inner.Message.ReplaceLineEndings(" ");
         return $"The game stopped on an unexpected error: {inner.GetType().Name}: {message}{(where != null ? $" ({where})" : "")}";
     }

@@ -76,6 +76,7 @@ public static partial class SaveGame
         var name = lastSaveGame;
         bool firstUse = Preferences.GetInt(FIRST_USE_KEY, 1) == 1 || name.Length == 0;
         bool takenUpFromCloud = false;
+        int damagedBefore = LocalGamesService.current?.cloud?.setAside ?? 0;
         // A save name that names nothing stored (or no name at all: the preferences lost it) is no reason to start
         // afresh while a save with progress is stored: the newest of them is taken up again.
         if (!IsStored(name) && NewestStoredSave(out takenUpFromCloud) is string found)
@@ -93,6 +94,12 @@ public static partial class SaveGame
         if (firstUse)
         {
             Preferences.SetString(LAST_SAVE_GAME, GetNewNameFile());
+            // Saves were there, but none of them reads: the player is told that the game starts afresh.
+            if ((LocalGamesService.current?.cloud?.setAside ?? 0) > damagedBefore)
+            {
+                Log.Error($"No intact copy of any save was found (the damaged ones are kept aside); a new record starts as {lastSaveGame}.");
+                TellRecordLost(lastSaveGame);
+            }
             WriteBuffer(true, 0f, lastSaveGame);
             ReadBuffer();
             SignIn();

@@ -75,7 +75,13 @@ public sealed partial class SaveGameManager
     void OpenRead(InternalData item)
     {
         m_readPending = true;
-        m_client.OpenWithAutomaticConflictResolution(item.fileName, (status, save) => OnReadOpened(item, status, save));
+        int setAside = m_client.cloud?.setAside ?? 0;
+        m_client.OpenWithAutomaticConflictResolution(item.fileName, (status, save) =>
+        {
+            // A cloud file kept aside as the save was opened was a copy of it, and it was damaged.
+            if ((m_client.cloud?.setAside ?? 0) > setAside) m_damaged.Add(item.fileName);
+            OnReadOpened(item, status, save);
+        });
     }
 
     void OnReadOpened(InternalData item, SavedGameRequestStatus status, SavedGameMetadata save)
@@ -94,6 +100,7 @@ public sealed partial class SaveGameManager
             if (readStatus != SavedGameRequestStatus.Success || item.readCallback == null
                 || !CloudText(item.fileName, bytes ?? System.Array.Empty<byte>(), out var text) || text.Length == 0)
             {
+                if (readStatus == SavedGameRequestStatus.Success && bytes is { Length: > 0 }) m_damaged.Add(item.fileName);
                 NothingFromCloud(item);
                 return;
             }
@@ -177,6 +184,7 @@ public sealed partial class SaveGameManager
         if (IsBeingRead(item.fileName)) return;
         if (SaveGameLocal.LocalCopy(item.fileName) is SaveCopy local)
         {
+            m_damaged.Remove(item.fileName);
             PushLocal(item.fileName, local);
             return;
         }

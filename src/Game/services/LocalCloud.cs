@@ -23,6 +23,9 @@ public sealed class LocalCloud
     /// <summary>The time a commit is stamped with (tests move it); it only ever labels a save, it never orders one.</summary>
     public Func<DateTime> clock = () => DateTime.UtcNow;
 
+    /// <summary>How many damaged files were kept aside since the folder was opened.</summary>
+    public int setAside { get; private set; }
+
     static readonly UTF8Encoding s_strictUtf8 = new(false, true);
 
     public LocalCloud(string folder)
@@ -181,7 +184,10 @@ public sealed class LocalCloud
         if (!Directory.Exists(folder)) yield break;
         var main = PathOf(name);
         if (Directory.Exists(main))
+        {
+            setAside++;
             Log.Error($"Saved game {main} is a folder, not a file; kept it as {Aside(main)}.");
+        }
         if (File.Exists(main)) yield return main;
         foreach (var copy in Directory.GetFiles(folder, name + COPY_MARK + "*" + EXTENSION)) yield return copy;
     }
@@ -212,6 +218,7 @@ public sealed class LocalCloud
         string aside;
         try { aside = AtomicFile.KeepAside(path); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { aside = $"(could not move it aside: {e.Message})"; }
+        setAside++;
         Log.Error($"Saved game file {path} is unreadable ({problem}); kept it as {aside}.");
         return null;
     }

@@ -191,4 +191,33 @@ public class LostProgressTests : IDisposable
             Assert.True(GameInfo.TryFromJson(entry.data, out var g, out _) && g.coins == COINS && g.levelsPassed.Count == PASSED, $"{kind}: the previous generation lost the progress");
         }
     }
+
+    [Theory]
+    [InlineData(true)]    // the preferences are gone too: no save name is left
+    [InlineData(false)]   // the save name is there, with no local entry in either generation
+    public void With_no_intact_copy_anywhere_a_new_record_starts_and_the_log_and_the_title_say_so(bool prefsGone)
+    {
+        Profile();
+        File.Delete(PreviousFile);
+        if (prefsGone) File.Delete(PrefsFile);
+        else
+        {
+            var withoutEntry = Prefs();
+            withoutEntry.Remove(NAME);
+            File.WriteAllText(PrefsFile, withoutEntry.ToJsonString());
+        }
+        File.WriteAllText(CloudFile, File.ReadAllText(CloudFile)[..40]);
+
+        var run = new GameRun(_folder, offline: false);
+        run.Start();
+        run.h.Step(10);
+
+        Assert.Equal(0, Coins);
+        Assert.Equal(Preferences.GetString(SaveGame.LAST_SAVE_GAME), SaveGame.lostRecord);
+        var complaints = Log.Lines.Where(l => l.level != LogLevel.Info).Select(l => l.text).ToList();
+        Assert.True(complaints.Count == 2, string.Join(" | ", complaints));
+        Assert.Contains(complaints, l => l.Contains("new record"));
+        Assert.Single(Directory.GetFiles(CloudFolder, "*.unreadable"));
+        run.Quit();
+    }
 }
