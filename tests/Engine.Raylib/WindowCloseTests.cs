@@ -26,15 +26,23 @@ public sealed partial class WindowCloseTests : IClassFixture<WindowCloseTests.Di
     {
         readonly Process _xvfb;
         public readonly string name;
+        /// <summary>Why no X server is there for the tests; null when one answers.</summary>
+        public readonly string problem;
 
         public Display()
         {
             int n = 90 + Environment.ProcessId % 400;
             while (File.Exists($"/tmp/.X11-unix/X{n}") || File.Exists($"/tmp/.X{n}-lock")) n++;
             name = ":" + n;
-            _xvfb = Process.Start(new ProcessStartInfo("Xvfb", $"{name} -screen 0 640x480x24 -nolisten tcp -noreset") { UseShellExecute = false, RedirectStandardError = true })!;
+            try { _xvfb = Process.Start(new ProcessStartInfo("Xvfb", $"{name} -screen 0 640x480x24 -nolisten tcp -noreset") { UseShellExecute = false, RedirectStandardError = true })!; }
+            catch (System.ComponentModel.Win32Exception e)
+            {
+                problem = $"Xvfb could not be started ({e.Message}); .ci/run installs it";
+                return;
+            }
             var patience = Stopwatch.StartNew();
             while (patience.Elapsed < TimeSpan.FromSeconds(20) && !Answers(name)) Thread.Sleep(20);
+            if (!Answers(name)) problem = $"Xvfb on {name} did not answer within 20 s";
             // The window library reads the process's own environment, which the runtime's copy does not reach.
             Environment.SetEnvironmentVariable("DISPLAY", name);
             setenv("DISPLAY", name, 1);
@@ -50,6 +58,7 @@ public sealed partial class WindowCloseTests : IClassFixture<WindowCloseTests.Di
 
         public void Dispose()
         {
+            if (_xvfb == null) return;
             _xvfb.Kill();
             _xvfb.WaitForExit();
         }
@@ -62,6 +71,7 @@ public sealed partial class WindowCloseTests : IClassFixture<WindowCloseTests.Di
     [MemberData(nameof(Rounds))]
     public void One_close_request_closes_the_window_whatever_the_frame_is_doing(int round)
     {
+        Assert.True(_display.problem == null, _display.problem);
         var random = new Random(round);
         using var load = new BusyMachine();
         for (int attempt = 0; attempt < 5; attempt++)

@@ -35,6 +35,9 @@ public class SaveOrderTests : IDisposable
         Save();
     }
 
+    // What the current world's log warned of.
+    static List<string> Warnings() => Log.Lines.Where(l => l.level == LogLevel.Warning).Select(l => l.text).ToList();
+
     [Fact]
     public void Two_games_on_one_profile_never_lose_a_pass_without_a_line()
     {
@@ -56,13 +59,14 @@ public class SaveOrderTests : IDisposable
         Pass(2);
         b.h.Step(5);
         a.Quit();
+        var said = Warnings();
         b.Quit();
-        var said = a.h.logLines.Concat(b.h.logLines).Where(l => l.level == LogLevel.Warning).Select(l => l.text).ToList();
+        said.AddRange(Warnings());
 
         var third = new GameRun(_folder);
         third.Start();
         third.h.Step(5);
-        said.AddRange(Log.Lines.Where(l => l.level == LogLevel.Warning).Select(l => l.text));
+        said.AddRange(Warnings());
         bool both = GetPlayStatus(0, 0, 1, 0) == (int)playStatus.passed && GetPlayStatus(0, 0, 2, 0) == (int)playStatus.passed;
         // Otherwise one was kept, and a line names the other, which is kept aside with its pass.
         Assert.True(both || said.Any(l => l.Contains("two games") || l.Contains("another game")), string.Join(" | ", said));
