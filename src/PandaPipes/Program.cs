@@ -4,8 +4,11 @@ using PandaPipes.Content.Art;
 using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Raylib;
 using PandaPipes.Engine.Scene;
-using PandaPipes.Game;
 using PandaPipes.Smoke;
+using PandaPipes.Game.Overlays;
+using PandaPipes.Game.Progress;
+using PandaPipes.Game.Services;
+using PandaPipes.Game.UI;
 
 // The last guard: whatever escapes the game is one line and exit code 70, never the runtime's abort and trace.
 AppDomain.CurrentDomain.UnhandledException += (_, e) => Environment.Exit(LastGuard.Report(e.ExceptionObject as Exception));

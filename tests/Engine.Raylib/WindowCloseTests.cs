@@ -85,11 +85,12 @@ public sealed partial class WindowCloseTests : IClassFixture<WindowCloseTests.Di
                 Assert.True(window != 0, "the window is not on the display");
                 // Later than the first frame, anywhere within a frame or two.
                 int delay = 5 + random.Next(40);
-                var sender = Task.Run(() =>
+                var sender = new Thread(() =>
                 {
                     Thread.Sleep(delay);
                     SendDeleteWindow(window);
                 });
+                sender.Start();
                 bool closed = false;
                 var patience = Stopwatch.StartNew();
                 while (patience.Elapsed < TimeSpan.FromSeconds(3))
@@ -97,7 +98,7 @@ public sealed partial class WindowCloseTests : IClassFixture<WindowCloseTests.Di
                     world.Frame(1f / 60f);
                     if (backend.ShouldClose) { closed = true; break; }
                 }
-                sender.Wait();
+                sender.Join();
                 Assert.True(closed, $"round {round}, try {attempt + 1}: one close request sent after {delay} ms did not close the window");
             }
             finally { backend.Shutdown(); }
