@@ -1,3 +1,5 @@
+using PandaPipes.Game.Machine;
+
 namespace PandaPipes;
 
 /// <summary>What the player (or CI) asked for on the command line.</summary>
@@ -6,6 +8,8 @@ public sealed class CommandLine
     public string smokeFolder;
     public string profileFolder;
     public string language;
+    /// <summary>The colour palette for this run (not kept), or none for the saved choice.</summary>
+    public ColourPalette? palette;
     public bool offline;
     public bool noAds;
     public bool showHelp;
@@ -22,6 +26,7 @@ public sealed class CommandLine
         Options:
           --profile DIR     keep preferences and saves in DIR instead of the config folder
           --lang CODE       interface language: en, es, pt or fr
+          --palette NAME    colours for this run: standard, red-green, blue-yellow or high-contrast
           --offline         do not sign in to the local games service
           --no-ads          show no advertisement cards
           --smoke DIR       play the built-in smoke run, write screenshots to DIR, exit 0 on success
@@ -54,6 +59,12 @@ public sealed class CommandLine
                     if (lang == null) break;
                     if (Array.IndexOf(_languages, lang) >= 0) c.language = lang;
                     else c.problems.Add($"Language '{lang}' is not one of en, es, pt, fr; the system language is used.");
+                    break;
+                case "--palette":
+                    var name = Value()?.ToLowerInvariant();
+                    if (name == null) break;
+                    c.palette = ColourPaletteNames.Parse(name);
+                    if (c.palette == null) c.problems.Add($"Palette '{name}' is not one of {string.Join(", ", ColourPaletteNames.all)}; the saved choice is used.");
                     break;
                 case "--offline": c.offline = true; break;
                 case "--no-ads": c.noAds = true; break;

@@ -5,6 +5,7 @@ using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Raylib;
 using PandaPipes.Engine.Scene;
 using PandaPipes.Smoke;
+using PandaPipes.Game.Machine;
 using PandaPipes.Game.Overlays;
 using PandaPipes.Game.Progress;
 using PandaPipes.Game.Services;
@@ -50,7 +51,9 @@ static int Run(string[] args)
         return StartupChecks.Refuse(ExitCode.SmokeFolder, $"The smoke run's folder {options.smokeFolder} cannot be used: {why}.");
 
     var probe = options.measureStartup ? new StartupProbe() : null;
-    // The content is read back (or made) on worker threads while the window opens.
+    // The content is read back (or made) on worker threads while the window opens; the pictures in the pipes'
+    // colours wait for the palette, which the preferences hold.
+    PipeColours.Defer();
     GameContent.StartMaking(ContentCache.Open(ContentCache.DefaultRoot(), ContentCache.Producer()));
     // The boot's first JSON reads cost little once their readers have been used; a worker uses them first.
     _ = Task.Run(GameContent.WarmUp);
@@ -83,6 +86,7 @@ static int Run(string[] args)
         backend.Shutdown();
         return StartupChecks.Refuse(ExitCode.ProfileFolder, $"The profile folder {profile} cannot be used: {e.Message}.");
     }
+    PipeColours.Choose(options.palette ?? TrainingSettings.palette);
     Resources.root = Path.Combine(AppContext.BaseDirectory, "Resources");
     LocalGamesService.offline = options.offline;
     GamePrefs.commandLineLanguage = TextManager.FromCode(options.language);

@@ -5,7 +5,8 @@ public class CommandLineTests
     [Fact]
     public void Every_option_is_read()
     {
-        var c = CommandLine.Parse(new[] { "--profile", "/tmp/p", "--lang", "FR", "--offline", "--no-ads", "--smoke", "shots", "--measure-startup" });
+        var c = CommandLine.Parse(new[] { "--profile", "/tmp/p", "--lang", "FR", "--offline", "--no-ads", "--smoke", "shots", "--measure-startup", "--palette", "Blue-Yellow" });
+        Assert.Equal(Game.Machine.ColourPalette.BlueYellow, c.palette);
         Assert.Equal("/tmp/p", c.profileFolder);
         Assert.Equal("fr", c.language);
         Assert.True(c.offline);
@@ -17,6 +18,7 @@ public class CommandLineTests
 
     [Theory]
     [InlineData(new[] { "--lang", "de" }, "Language 'de'")]
+    [InlineData(new[] { "--palette", "sepia" }, "Palette 'sepia'")]
     [InlineData(new[] { "--profile" }, "Option --profile needs a value")]
     [InlineData(new[] { "--smoke", "--offline" }, "Option --smoke needs a value")]
     public void Bad_options_are_reported_and_ignored_never_fatal(string[] args, string problem)
@@ -24,6 +26,7 @@ public class CommandLineTests
         var c = CommandLine.Parse(args);
         Assert.Contains(c.problems, p => p.StartsWith(problem, StringComparison.Ordinal));
         Assert.Null(c.language);
+        Assert.Null(c.palette);
         Assert.Null(c.profileFolder);
         Assert.Null(c.smokeFolder);
     }

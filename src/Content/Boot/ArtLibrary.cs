@@ -3,6 +3,7 @@ using System.Runtime.InteropServices;
 using PandaPipes.Content.Art;
 using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Rendering;
+using PandaPipes.Game.Machine;
 
 namespace PandaPipes.Content;
 
@@ -77,7 +78,20 @@ public static class ArtLibrary
 
     static float PpuOf(ArtEntry e) => e.family == BACKDROPS ? BACKDROP_PPU : PPU;
 
-    static string KeyOf(ArtEntry e) => $"art.{e.name}.{PpuOf(e)}";
+    /// <summary>The families painted in the run's colour palette: whatever shows a pipe's or a note's colour.</summary>
+    public static readonly IReadOnlySet<string> PALETTE_FAMILIES = new HashSet<string>(StringComparer.Ordinal)
+    {
+        "pipes", "inventory", "notenames", "tips", "tutorial",
+    };
+
+    // A picture painted in another palette than the game's own is kept apart, under the palette's name.
+    static string KeyOf(ArtEntry e)
+    {
+        string key = $"art.{e.name}.{PpuOf(e)}";
+        if (!PALETTE_FAMILIES.Contains(e.family)) return key;
+        var palette = PipeColours.current;
+        return palette == ColourPalette.Standard ? key : key + "." + palette;
+    }
 
     static Sprite Paint(ArtEntry e) => FromPainted(e.name, e.paint(PpuOf(e)));
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using PandaPipes.Game.Audio;
+using PandaPipes.Game.Machine;
 using PandaPipes.Game.Play;
 using PandaPipes.Game.Progress;
 using PandaPipes.Game.UI;
@@ -16,6 +17,8 @@ public class TrainingConfig : Overlay
     public CommonButton buttonClose;
     public SwitcherButton btnWrongStep, btnFirstNote;
     public CommonButton offsetDown, offsetUp, tapAlong;
+    /// <summary>The colour palette, painted from the next start: its states in the order of <see cref="ColourPalette"/>.</summary>
+    public SwitcherButton btnPalette;
     /// <summary>The offset as it stands, and the line under the tap-along that says what it does or did.</summary>
     public StandardTextField offsetLabel, tapLine;
     public OffsetCalibrator calibrator;
@@ -30,6 +33,7 @@ public class TrainingConfig : Overlay
         backAction = Back;
         if (btnWrongStep != null) btnWrongStep.cb = UpdateWrongStep;
         if (btnFirstNote != null) btnFirstNote.cb = UpdateFirstNote;
+        if (btnPalette != null) btnPalette.cb = UpdatePalette;
         if (offsetDown != null) offsetDown.action = () => StepOffset(-1);
         if (offsetUp != null) offsetUp.action = () => StepOffset(1);
         if (tapAlong != null) tapAlong.action = BeginTapAlong;
@@ -51,6 +55,7 @@ public class TrainingConfig : Overlay
         base.Start();
         if (btnWrongStep != null) btnWrongStep.currentIndex = TrainingSettings.wrongStepMessage ? 1 : 0;
         if (btnFirstNote != null) btnFirstNote.currentIndex = TrainingSettings.showFirstNote ? 1 : 0;
+        if (btnPalette != null) btnPalette.currentIndex = (int)TrainingSettings.palette;
         RefreshLabels();
     }
 
@@ -64,6 +69,8 @@ public class TrainingConfig : Overlay
         var machine = Level.game == null ? null : Level.game.machine;
         if (machine != null) machine.RefreshFirstNote();
     }
+
+    public void UpdatePalette() => TrainingSettings.palette = (ColourPalette)btnPalette.currentIndex;
 
     public void StepOffset(int direction)
     {

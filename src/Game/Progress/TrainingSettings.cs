@@ -1,4 +1,5 @@
 using PandaPipes.Engine.Platform;
+using PandaPipes.Game.Machine;
 
 namespace PandaPipes.Game.Progress;
 
@@ -11,6 +12,7 @@ public static class TrainingSettings
     public const string WRONG_STEP_KEY = "Wrong Step Message";
     public const string FIRST_NOTE_KEY = "Show First Note";
     public const string AUDIO_OFFSET_KEY = "Audio Offset";
+    public const string PALETTE_KEY = "Colour Palette";
     /// <summary>The offset's range and the step of its buttons, in milliseconds.</summary>
     public const int MIN_OFFSET_MS = -200, MAX_OFFSET_MS = 200, OFFSET_STEP_MS = 10;
 
@@ -40,4 +42,15 @@ public static class TrainingSettings
     }
 
     public static double audioOffsetSeconds => audioOffsetMs / 1000.0;
+
+    /// <summary>The colours the pipes and notes are painted in from the next start; a stored value out of range is the game's own.</summary>
+    public static ColourPalette palette
+    {
+        get
+        {
+            int v = Preferences.GetInt(PALETTE_KEY, 0);
+            return Enum.IsDefined(typeof(ColourPalette), v) ? (ColourPalette)v : ColourPalette.Standard;
+        }
+        set => Preferences.SetInt(PALETTE_KEY, (int)value);
+    }
 }

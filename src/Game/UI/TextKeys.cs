@@ -90,6 +90,11 @@ public static class TextKeys
     public const string WRONG_STEP_SETTING = "What went wrong";
     public const string FIRST_NOTE_SETTING = "Show the first note";
     public const string AUDIO_OFFSET = "Audio offset";
+    public const string COLOURS = "Colours (from the next start)";
+    public const string PALETTE_STANDARD = "The game's own";
+    public const string PALETTE_RED_GREEN = "Red-green safe";
+    public const string PALETTE_BLUE_YELLOW = "Blue-yellow safe";
+    public const string PALETTE_HIGH_CONTRAST = "High contrast";
     public const string OFFSET_MS = "{0} ms";
     public const string TAP_ALONG = "Tap along";
     public const string TAP_ALONG_HELP = "Tap along to eight clicks to measure the offset.";

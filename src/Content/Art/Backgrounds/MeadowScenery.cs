@@ -80,7 +80,7 @@ public static class MeadowScenery
             for (int i = 0; i < 9; i++)
             {
                 float x = s * rnd.Range(BackgroundLayout.ClearHalfWidth + 0.4f, hw - 0.2f), y = rnd.Range(0.4f, g - 0.05f);
-                SceneryKit.Flower(c, x, y, rnd.Range(0.12f, 0.19f), Ink.Rgb(ArtPalette.Strong(i * 5)));
+                SceneryKit.Flower(c, x, y, rnd.Range(0.12f, 0.19f), Ink.Rgb(ArtPalette.Decor(i * 5)));
             }
         }
         for (int i = 0; i < 12; i++)

@@ -210,7 +210,7 @@ public static class CatTeacher
             for (int i = 0; i < bars; i++)
             {
                 float x = -0.41f + i * 0.117f, len = 0.26f - i * 0.014f, y = 0.38f;
-                var color = Ink.Rgb(ArtPalette.Strong(12 + new[] { 0, 2, 4, 5, 7, 9, 11, 12 }[i]));
+                var color = Ink.Rgb(ArtPalette.Decor(12 + new[] { 0, 2, 4, 5, 7, 9, 11, 12 }[i]));
                 var bar = Shapes.Box(x, y + (0.26f - len) * 0.3f, 0.095f, len);
                 using var fill = Pens.Linear(bar.Left, 0, bar.Right, 0, new[] { Ink.Lighten(color, 0.35f), color, Ink.Shade(color, 0.8f) });
                 using var outline = Pens.Stroke(Ink.OutlineOf(color), 0.01f);

@@ -50,7 +50,7 @@ public static class TitleArt
             var b = path.TightBounds;
             float angle = tilt * MathF.Sin(i * 1.3f + 0.7f);
             path.Transform(SKMatrix.CreateRotationDegrees(angle, b.MidX, b.MidY));
-            Letter(c, path, Ink.Rgb(ArtPalette.Strong(notes[i % notes.Length])));
+            Letter(c, path, Ink.Rgb(ArtPalette.Decor(notes[i % notes.Length])));
         }
     }
 

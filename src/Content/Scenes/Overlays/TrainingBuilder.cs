@@ -14,7 +14,7 @@ namespace PandaPipes.Content;
 /// <summary>
 /// The ear-training settings on the settings menu's board: captioned switches for the words on a wrong step
 /// and the first note's name, the audio offset between its step buttons, the tap-along button with the line
-/// that follows it, and a close button.
+/// that follows it, the colour palette, and a close button.
 /// </summary>
 public static class TrainingBuilder
 {
@@ -33,12 +33,14 @@ public static class TrainingBuilder
         config.btnFirstNote = SettingsBuilder.OnOff(root.transform, "Show the first note", TextKeys.FIRST_NOTE_SETTING, SettingsBuilder.Cell(1, 0), glow);
         Offset(root.transform, config, glow);
         TapAlong(root.transform, config);
+        config.btnPalette = SettingsBuilder.Choice(root.transform, "Colours", TextKeys.COLOURS, SettingsBuilder.Cell(1, 2), glow,
+            TextKeys.PALETTE_STANDARD, TextKeys.PALETTE_RED_GREEN, TextKeys.PALETTE_BLUE_YELLOW, TextKeys.PALETTE_HIGH_CONTRAST);
         return root;
     });
 
     /// <summary>The step buttons sit this far either side of the offset's value.</summary>
     public const float OFFSET_BUTTON_X = 0.95f;
-    const float TAP_LINE_WIDTH = 6f;
+    const float TAP_LINE_WIDTH = 2.9f;
 
     static void Offset(Transform parent, TrainingConfig config, Sprite glow)
     {
@@ -58,7 +60,7 @@ public static class TrainingBuilder
         button.transform.localScale = new Vector3(0.8f, 0.8f, 1f);
         UiKit.Fit(UiKit.Label(button.transform, "Label", TextKeys.TAP_ALONG, new Vector2(0f, 0.03f), 0.26f, TEXT_ORDER, outline: 0.1f), OverlayArt.ResumeWidth - 0.4f);
         config.tapAlong = button;
-        config.tapLine = UiKit.Label(parent, "Tap along line", "", new Vector2(0f, ROWS_Y[2]), 0.22f, TEXT_ORDER, color: UiKit.DARK_TEXT, outline: 0f, maxWidth: TAP_LINE_WIDTH);
+        config.tapLine = UiKit.Label(parent, "Tap along line", "", SettingsBuilder.Cell(0, 2) + new Vector2(0f, 0.1f), 0.2f, TEXT_ORDER, color: UiKit.DARK_TEXT, outline: 0f, maxWidth: TAP_LINE_WIDTH);
 
         // The clicks go to the master output, so they are heard with the sound effects switched off.
         var calibrator = new SceneObject("Tap along clicks", parent);
