@@ -2,6 +2,7 @@ using System.Collections;
 using PandaPipes.Engine.Backend;
 using PandaPipes.Engine.Coroutines;
 using PandaPipes.Engine.Platform;
+using PandaPipes.Engine.Scene;
 using PandaPipes.Engine.Timing;
 using PandaPipes.Game.Machine;
 using PandaPipes.Game.Overlays;
@@ -77,5 +78,16 @@ public static class EarSmoke
         var label = Level.game.machine.firstNoteLabel;
         if (!d.Check(label.shown, "the first note's name is not over the first box")) yield break;
         Log.Info($"Smoke run: over the first box: \"{label.tm.text}\"");
+    }
+
+    static bool _paletteShown { get => _paletteShownCell.Value; set => _paletteShownCell.Value = value; }
+    static readonly PerWorld<bool> _paletteShownCell = new();
+
+    /// <summary>A filled machine of the hard level with every plain pipe in the inventory, in the run's colours (the command line's --palette chooses them).</summary>
+    internal static IEnumerator PaletteOnce(SmokeDriver d)
+    {
+        if (_paletteShown) yield break;
+        _paletteShown = true;
+        yield return d.Screenshot("palette-" + ColourPaletteNames.Of(PipeColours.current));
     }
 }

@@ -21,8 +21,6 @@ namespace PandaPipes.Smoke;
 /// </summary>
 public static class LevelSmoke
 {
-    static bool _paletteShown { get => _paletteShownCell.Value; set => _paletteShownCell.Value = value; }
-    static readonly PerWorld<bool> _paletteShownCell = new();
 
     public static IEnumerator FirstLevel(SmokeDriver d)
     {
@@ -74,12 +72,6 @@ public static class LevelSmoke
                 }
             yield return Wait.Seconds(1f);
             yield return d.Screenshot("machine-filled");
-            // The pipes in the run's colours (the command line's --palette chooses them).
-            if (!_paletteShown)
-            {
-                _paletteShown = true;
-                yield return d.Screenshot("palette-" + ColourPaletteNames.Of(PipeColours.current));
-            }
             for (int i = 0; i < level.getSlotsAvailable(); i++)
                 if (!d.Check(Level.game.machine.boxes[i].slot.pipes.Count == level.getExpectedPipes(i).Length,
                         $"slot {i} holds {Level.game.machine.boxes[i].slot.pipes.Count} pipes after the drags")) yield break;
@@ -197,6 +189,7 @@ public static class LevelSmoke
             }
         yield return Wait.Seconds(1.5f);
         yield return d.Screenshot("hard-level-filled");
+        yield return EarSmoke.PaletteOnce(d);
 
         int firstSound = World.Current.mixer.started.Count;
         yield return TapPanda(d);
