@@ -104,7 +104,7 @@ public class FocusOrderOnScreensTests : IDisposable
         r.Tap(config.buttonTraining);
         var training = r.Top<TrainingConfig>();
         var ear = Round();
-        Assert.Equal(new[] { Col(training.btnWrongStep), Col(training.btnFirstNote) }, ear.Where(c => c.GetComponent<SwitcherButton>() != null));
+        Assert.Equal(new[] { Col(training.btnWrongStep), Col(training.btnFirstNote), Col(training.btnPalette) }, ear.Where(c => c.GetComponent<SwitcherButton>() != null));
         Assert.Contains(Col(training.tapAlong), ear);
         Assert.Contains(Col(training.offsetUp), ear);
     }

@@ -115,4 +115,26 @@ public class TrainingMenuTests : IDisposable
         r.h.RunSeconds(5f);
         Assert.Equal(30, TrainingSettings.audioOffsetMs);
     }
+
+    [Fact]
+    public void The_colours_switch_goes_round_the_palettes_and_keeps_the_choice_for_the_next_start()
+    {
+        var training = OpenTraining();
+        var r = _rig;
+        Assert.Equal(0, training.btnPalette.currentIndex);
+        r.Tap(training.btnPalette);
+        Assert.Equal(Game.Machine.ColourPalette.RedGreen, TrainingSettings.palette);
+        r.Tap(training.btnPalette);
+        r.Tap(training.btnPalette);
+        Assert.Equal(Game.Machine.ColourPalette.HighContrast, TrainingSettings.palette);
+        Assert.Equal((int)Game.Machine.ColourPalette.HighContrast, Preferences.GetInt(TrainingSettings.PALETTE_KEY));
+        Assert.Equal("High contrast", training.btnPalette.tf.text);
+        // This run's pictures stay as they were painted.
+        Assert.Equal(Game.Machine.ColourPalette.Standard, Game.Machine.PipeColours.current);
+        r.Tap(training.btnPalette);
+        Assert.Equal(Game.Machine.ColourPalette.Standard, TrainingSettings.palette);
+        // A stored value the game does not know is its own palette.
+        Preferences.SetInt(TrainingSettings.PALETTE_KEY, 42);
+        Assert.Equal(Game.Machine.ColourPalette.Standard, TrainingSettings.palette);
+    }
 }
