@@ -1,7 +1,7 @@
 using PandaPipes.Game.Audio;
 using PandaPipes.Game.Progress;
 
-namespace PandaPipes.Game.Tests.audio;
+namespace PandaPipes.Game.Tests.Audio;
 
 public class OffsetCalibrationTests
 {

@@ -3,7 +3,7 @@ using PandaPipes.Game.Machine;
 using PandaPipes.Game.Play;
 using PandaPipes.Game.Progress;
 
-namespace PandaPipes.Game.Tests.core;
+namespace PandaPipes.Game.Tests.Machine;
 
 /// <summary>The audio offset moves the judging and the boxes' show against the sound, not the beat.</summary>
 public class MachineAudioOffsetTests

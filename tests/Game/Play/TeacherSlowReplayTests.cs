@@ -2,7 +2,7 @@ using PandaPipes.Engine.Timing;
 using PandaPipes.Game.Machine;
 using PandaPipes.Game.Play;
 
-namespace PandaPipes.Game.Tests.play;
+namespace PandaPipes.Game.Tests.Play;
 
 public class TeacherSlowReplayTests
 {
