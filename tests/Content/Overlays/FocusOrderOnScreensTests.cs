@@ -108,4 +108,19 @@ public class FocusOrderOnScreensTests : IDisposable
         Assert.Contains(Col(training.tapAlong), ear);
         Assert.Contains(Col(training.offsetUp), ear);
     }
+
+    [Fact]
+    public void The_store_over_the_title_is_read_in_order_and_reaches_its_items_but_not_the_title_under_it()
+    {
+        var r = _rig = new OverlaysRig();
+        var splash = (SplashScreen)ScreenManager.FindScreen(ScreenManager.SPLASH);
+        ScreenManager.OpenStore();
+        Assert.True(r.h.RunUntil(() => PandaPipes.Game.Store.StoreUI.current != null, 3f), "the store did not open");
+        r.h.RunSeconds(1f);
+        var store = Round();
+        var items = PandaPipes.Game.Store.StoreUI.current.GetComponentsInChildren<PandaPipes.Game.Store.StoreUISkinItem>();
+        Assert.NotEmpty(items);
+        Assert.Contains(store, c => items.Any(i => c.transform.IsChildOf(i.transform) || c.sceneObject == i.sceneObject));
+        Assert.DoesNotContain(Col(splash.buttonPlay), store);
+    }
 }
