@@ -11,10 +11,11 @@ using RL = Raylib_cs.Raylib;
 namespace PandaPipes.Engine.Raylib;
 
 /// <summary>
-/// One raylib audio stream (44.1 kHz, 16-bit stereo) whose every buffer the engine's mixer fills from raylib's
-/// own audio thread, through a stream callback: the main loop never feeds the device, so a long frame cannot
-/// starve it. Buffers are small (at most <see cref="BUFFER_FRAMES"/> frames), which keeps the mixer close behind
-/// the game clock. When no output device opens, the game runs silently.
+/// One raylib audio stream (44.1 kHz, float stereo already on the 16-bit grid, see
+/// <see cref="AudioRenderer.ToDevice"/>) whose every buffer the engine's mixer fills from raylib's own audio
+/// thread, through a stream callback: the main loop never feeds the device, so a long frame cannot starve it.
+/// Buffers are small (at most <see cref="BUFFER_FRAMES"/> frames), which keeps the mixer close behind the game
+/// clock. When no output device opens, the game runs silently. Closing waits for the quitting fade to be played.
 /// </summary>
 public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
 {
@@ -31,6 +32,7 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
     static double s_lastCall = double.NaN, s_longestGap, s_longestFill;
     static long s_failedBuffers;
     static bool s_threadRaised;
+    static string s_priority = "not yet known";
 
     AudioStream _stream;
     bool _deviceOpen;
@@ -38,6 +40,7 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
     internal RaylibAudio()
     {
         AlsaLog.Route();
+        AudioThread.SizeServerBuffer();
         RL.InitAudioDevice();
         if (!RL.IsAudioDeviceReady())
         {
@@ -47,7 +50,7 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
         _deviceOpen = true;
 
         RL.SetAudioStreamBufferSizeDefault(BUFFER_FRAMES);
-        _stream = RL.LoadAudioStream((uint)AudioMixer.SAMPLE_RATE, 16, 2);
+        _stream = RL.LoadAudioStream((uint)AudioMixer.SAMPLE_RATE, 32, 2);
         if (!RL.IsAudioStreamValid(_stream))
         {
             Log.Warning("Audio: the output stream did not open; the game runs silently");
@@ -81,7 +84,7 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void Fill(void* buffer, uint frames)
     {
-        var output = new Span<short>(buffer, (int)frames * 2);
+        var output = new Span<float>(buffer, (int)frames * 2);
         var renderer = Volatile.Read(ref s_renderer);
         if (renderer == null)
         {
@@ -91,13 +94,13 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
         if (!s_threadRaised)
         {
             s_threadRaised = true;
-            AudioThread.RaisePriority();
+            s_priority = AudioThread.RaisePriority();
         }
         double now = Clock();
         if (now - s_lastCall > s_longestGap) s_longestGap = now - s_lastCall;
         s_lastCall = now;
         // Nothing may unwind into raylib's thread.
-        try { renderer.Render(output, now); }
+        try { renderer.RenderStereo(output, now); }
         catch
         {
             output.Clear();
@@ -107,14 +110,24 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
         if (took > s_longestFill) s_longestFill = took;
     }
 
+    /// <summary>Longest wait at closing for the mixer's quitting fade, and what the device still holds after it.</summary>
+    const int QUIT_WAIT_MS = 150, DRAIN_MS = 40;
+
     public void Dispose()
     {
         var renderer = Volatile.Read(ref s_renderer);
+        // The world's last act fades the sound out; the device plays that fade before it closes.
+        if (renderer != null && IsAvailable)
+        {
+            var wait = Stopwatch.StartNew();
+            while (!renderer.silenced && wait.ElapsedMilliseconds < QUIT_WAIT_MS) Thread.Sleep(2);
+            if (renderer.silenced) Thread.Sleep(DRAIN_MS);
+        }
         Volatile.Write(ref s_renderer, null);
         if (renderer != null && renderer.buffersRendered > 0)
             Log.Info($"Audio: {renderer.buffersRendered} buffers of at most {renderer.maxFramesPerBuffer} frames; " +
                      $"{renderer.lateStarts} sounds started late (at most {renderer.maxLateSamples * 1000.0 / AudioMixer.SAMPLE_RATE:0.0} ms); " +
-                     $"{s_failedBuffers} buffers failed; longest wait for the device {s_longestGap * 1000:0.0} ms, longest buffer {s_longestFill * 1000:0.00} ms; " +
+                     $"{s_failedBuffers} buffers failed; device thread {s_priority}; longest wait for the device {s_longestGap * 1000:0.0} ms, longest buffer {s_longestFill * 1000:0.00} ms; " +
                      $"garbage collections {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}, paused {GC.GetTotalPauseDuration().TotalMilliseconds:0} ms in all");
         if (IsAvailable)
         {

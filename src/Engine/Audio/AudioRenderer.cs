@@ -20,6 +20,8 @@ public sealed partial class AudioRenderer
     public const float LIMITER_KNEE = 0.9f;
     /// <summary>Ramp of a stop: long enough not to click, short enough to sound immediate.</summary>
     public const int STOP_RAMP = 256;
+    /// <summary>How far a release falls before its last <see cref="STOP_RAMP"/> takes it to silence: 60 dB.</summary>
+    public const float RELEASE_FLOOR = 0.001f;
 
     const int CHUNK = 1024;
     const int PENDING = 1024;
@@ -36,6 +38,10 @@ public sealed partial class AudioRenderer
         public float gain, delta;
         public int rampLeft;
         public bool ending;
+        // An exponential fall (a release or a fade): the gain is multiplied by decay for decayLeft more samples,
+        // and then ramps to silence over STOP_RAMP and the voice ends.
+        public float decay;
+        public int decayLeft;
     }
 
     struct Ramp
@@ -97,6 +103,11 @@ public sealed partial class AudioRenderer
 
     public long buffersRendered => Volatile.Read(ref _buffers);
 
+    bool _silenced;
+
+    /// <summary>The master gain has reached zero and stays there (a quitting fade has been played out).</summary>
+    public bool silenced => Volatile.Read(ref _silenced);
+
     /// <summary>
     /// Where the output stood at the start of the latest buffer, and when (on the device's clock). Consistent
     /// pair; false before the first buffer.
@@ -123,10 +134,13 @@ public sealed partial class AudioRenderer
         Volatile.Write(ref _publishSequence, _publishSequence + 1);
     }
 
-    /// <summary>Mixes the next buffer as interleaved 16-bit stereo (the same signal on both channels).</summary>
+    /// <summary>
+    /// Mixes the next buffer as interleaved float stereo (the same signal on both channels), already on the
+    /// 16-bit grid the sound card plays (see <see cref="ToDevice"/>).
+    /// </summary>
     /// <param name="now">The device clock at this call, in seconds (NaN when there is none).</param>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public void Render(Span<short> interleavedStereo, double now)
+    public void RenderStereo(Span<float> interleavedStereo, double now)
     {
         int frames = interleavedStereo.Length / 2;
         Begin(frames, now);
@@ -138,7 +152,7 @@ public sealed partial class AudioRenderer
             var output = interleavedStereo.Slice(done * 2, n * 2);
             for (int i = 0; i < n; i++)
             {
-                short s = ToPcm(Limit(_mix[i]));
+                float s = ToDevice(Limit(_mix[i]));
                 output[2 * i] = s;
                 output[2 * i + 1] = s;
             }
@@ -194,17 +208,22 @@ public sealed partial class AudioRenderer
 
     uint _noise = 0x9E3779B9;
 
+    /// <summary>One step of the 16-bit output.</summary>
+    public const float LSB = 1f / 32768f;
+
     /// <summary>
-    /// To 16 bits with triangular dither of one step either way: the tail of a fade stays a smooth hiss at
-    /// −90 dB instead of breaking into truncation steps (and so never becomes exact digital zero).
+    /// The sample as the sound card's 16 bits will hold it: rounded to the 16-bit grid with triangular dither of
+    /// one step either way, so the tail of a fade stays a smooth hiss at −90 dB instead of breaking into
+    /// truncation steps and silence between notes is never exact digital zero. The value handed on sits a
+    /// quarter step away from zero past its grid point: the device's own conversion to 16 bits may round or cut
+    /// towards zero, and either way lands on the point (a plain ±1 step would be cut to 0 and the dither lost).
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    short ToPcm(float x)
+    public float ToDevice(float x)
     {
         float d = NextUniform() + NextUniform() - 1f;
-        float v = x * 32767f + d;
-        v = MathF.Round(v);
-        return (short)Math.Clamp(v, -32768f, 32767f);
+        float q = Math.Clamp(MathF.Round(x * 32768f + d), -32767f, 32767f);
+        return q == 0f ? 0f : (q + (q > 0f ? 0.25f : -0.25f)) * LSB;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -259,6 +278,8 @@ public sealed partial class AudioRenderer
         {
             _mix[i] = (sfx[i] * Next(ref gs) + music[i] * Next(ref gm) + plain[i] * Next(ref gp)) * Next(ref master);
         }
+        bool silent = master.gain == 0f && master.left == 0;
+        if (silent != _silenced) Volatile.Write(ref _silenced, silent);
         Volatile.Write(ref _position, _position);
     }
 
@@ -310,7 +331,16 @@ public sealed partial class AudioRenderer
         float gain = v.gain;
         for (int i = 0; i < n; i++)
         {
-            if (v.rampLeft > 0)
+            if (v.decayLeft > 0)
+            {
+                gain *= v.decay;
+                if (--v.decayLeft == 0)
+                {
+                    v.delta = -gain / STOP_RAMP;
+                    v.rampLeft = STOP_RAMP;
+                }
+            }
+            else if (v.rampLeft > 0)
             {
                 gain += v.delta;
                 if (--v.rampLeft == 0)
@@ -344,6 +374,19 @@ public sealed partial class AudioRenderer
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Skip(ref Voice v, int index, int n)
     {
+        if (v.decayLeft > 0)
+        {
+            int d = Math.Min(n, v.decayLeft);
+            v.gain *= MathF.Pow(v.decay, d);
+            v.decayLeft -= d;
+            if (v.decayLeft == 0)
+            {
+                v.delta = -v.gain / STOP_RAMP;
+                v.rampLeft = STOP_RAMP;
+            }
+            n -= d;
+            v.position += v.step * d;
+        }
         int k = Math.Min(n, v.rampLeft);
         if (k > 0)
         {

@@ -33,6 +33,8 @@ public sealed partial class World
     public void Shutdown()
     {
         Current = this;
+        // The sound fades out over a tenth of a second rather than being cut by the sources going away.
+        audio.BeginQuit();
         foreach (var o in RootObjects()) QueueDestroy(o);
         FlushDestroys();
         CompactLists();
