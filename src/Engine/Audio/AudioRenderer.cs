@@ -46,13 +46,14 @@ public sealed partial class AudioRenderer
 
     struct Ramp
     {
-        public float gain, delta;
+        public float gain, delta, target;
         public int left;
 
-        public void To(float target, int length)
+        public void To(float to, int length)
         {
-            if (length <= 0) { gain = target; delta = 0; left = 0; return; }
-            delta = (target - gain) / length;
+            target = to;
+            if (length <= 0) { gain = to; delta = 0; left = 0; return; }
+            delta = (to - gain) / length;
             left = length;
         }
     }
@@ -83,7 +84,7 @@ public sealed partial class AudioRenderer
         _commands = commands;
         _ended = ended;
         for (int g = 0; g < GROUPS; g++) _bus[g] = new float[CHUNK];
-        for (int g = 0; g <= GROUPS; g++) _groups[g].gain = 1f;
+        for (int g = 0; g <= GROUPS; g++) _groups[g].gain = _groups[g].target = 1f;
     }
 
     /// <summary>A voice that has finished (its clip ended or its stop ramp ran out), reported back to the main loop.</summary>
@@ -289,7 +290,8 @@ public sealed partial class AudioRenderer
         if (r.left > 0)
         {
             r.gain += r.delta;
-            if (--r.left == 0) r.delta = 0;
+            // The ramp ends exactly on its target: a fade to silence is silence.
+            if (--r.left == 0) { r.delta = 0; r.gain = r.target; }
         }
         return r.gain;
     }
@@ -301,7 +303,7 @@ public sealed partial class AudioRenderer
         int k = Math.Min(n, r.left);
         r.gain += r.delta * k;
         r.left -= k;
-        if (r.left == 0) r.delta = 0;
+        if (r.left == 0) { r.delta = 0; r.gain = r.target; }
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]

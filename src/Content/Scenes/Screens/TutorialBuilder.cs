@@ -57,7 +57,9 @@ public static class TutorialBuilder
 
         screen.foxAnimator = TeacherBuilder.Performer(REGION, t, FOX_AT, 1f, LAYER);
         Tappable(screen.foxAnimator.sceneObject, new Vector2(1.1f, 1.5f), screen.OnPlayFox);
-        screen.foxAnimator.sceneObject.AddComponent<AudioSource>().volume = 0.9f;
+        var foxSource = screen.foxAnimator.sceneObject.AddComponent<AudioSource>();
+        foxSource.volume = 1f;
+        foxSource.release = SoundLibrary.TeacherIsWind(TeacherBuilder.VoiceOf(REGION)) ? PipesAudio.HELD_RELEASE : PipesAudio.STRUCK_RELEASE;
         screen.foxParticles = Notes(screen.foxAnimator.transform, new Vector2(0.45f, 1.1f), Color.FromRgb(0x5b3fa8), 3);
 
         screen.pandaAnimator = PandaBuilder.Performer(t, PANDA_AT, 0.95f, LAYER);
