@@ -35,11 +35,13 @@ public sealed partial class AudioMixer
     /// </summary>
     internal AudioVoice Start(AudioSource source, AudioClip clip, float volume, float pitch, bool loop, bool followsSource, double at, bool asap)
     {
+        bool now = asap && at <= Time.timeAsDouble;
+        long sample = now && _deviceRuns ? _renderer.position : SampleOf(at);
         if (recordStarts)
         {
             if (_started.Count >= RECORD_LIMIT) _started.RemoveRange(0, RECORD_LIMIT / 2);
             float startVolume = volume * (source != null ? source.volume : 1f);
-            _started.Add(new SoundStart(clip.name, source?.sceneObject?.name ?? "", at, startVolume, pitch));
+            _started.Add(new SoundStart(clip.name, source?.sceneObject?.name ?? "", at, startVolume, pitch, sample));
         }
         if (_quitting) return default;
         int index = TakeSlot();
@@ -59,8 +61,7 @@ public sealed partial class AudioMixer
         s.start = at;
         double seconds = clip.frequency > 0 ? clip.samples.Length / (double)clip.frequency / s.pitch : 0;
         s.end = loop && seconds > 0 ? double.PositiveInfinity : at + seconds;
-        bool now = asap && at <= Time.timeAsDouble;
-        s.startSample = now && _deviceRuns ? _renderer.position : SampleOf(at);
+        s.startSample = sample;
         if (_deviceRuns && !asap) NoteIfLate(clip, source, s.startSample);
         s.sentGain = GainOf(in s);
         var group = source?.outputAudioMixerGroup ?? AudioMixerGroup.Sfx;
