@@ -1,0 +1,166 @@
+using System.Globalization;
+using PandaPipes.Content;
+using PandaPipes.Content.Audio;
+using PandaPipes.Tools.SoundCheck;
+
+// Lays a recording of the smoke run (record-audio's WAV) against the run's sounds.csv and says what a listener
+// would find wrong: holes inside the sound, notes heard off the timeline the mixer gave them, machine steps off
+// their length, and how loud the melody, the effects and the themes came out against each other.
+//
+//   dotnet run -c Release --project tools/SoundCheck -- RECORDING.wav SMOKE_FOLDER/sounds.csv
+if (args.Length < 2)
+{
+    Console.Error.WriteLine("usage: SoundCheck RECORDING.wav sounds.csv");
+    return 2;
+}
+var recording = Recording.Read(args[0]);
+var started = Started.Read(args[1]);
+var inv = CultureInfo.InvariantCulture;
+CultureInfo.CurrentCulture = inv;
+int rate = recording.sampleRate;
+
+// The clips as the game makes them (rendered afresh: no cache is touched).
+SoundLibrary.AddLoadingJobs();
+ContentLibrary.LoadNow();
+float[] ClipOf(string name)
+{
+    if (name.StartsWith("machine", StringComparison.Ordinal) || name.StartsWith("teacher", StringComparison.Ordinal))
+    {
+        var parts = name[7..].Split('_');
+        int set = int.Parse(parts[0], inv), note = int.Parse(parts[1], inv);
+        return (name[0] == 'm' ? SoundLibrary.MachineSet(set) : SoundLibrary.TeacherVoice(set))[note].samples;
+    }
+    if (MusicThemes.names.Contains(name)) return SoundLibrary.Theme(name).samples;
+    return SoundEffects.names.Contains(name) ? SoundLibrary.Effect(name).samples : null;
+}
+ClipClass ClassOf(string name) =>
+    name.StartsWith("machine", StringComparison.Ordinal) || name.StartsWith("teacher", StringComparison.Ordinal) ? ClipClass.Melody
+    : MusicThemes.names.Contains(name) ? ClipClass.Theme
+    : LoudnessPlan.ClassOfEffect(name);
+
+var x = recording.samples;
+int first = Array.FindIndex(x, s => s != 0), last = Array.FindLastIndex(x, s => s != 0);
+if (first < 0)
+{
+    Console.WriteLine("the recording is silent");
+    return 1;
+}
+Console.WriteLine(string.Create(inv, $"recording {x.Length / (double)rate:0.0} s, sound from {first / (double)rate:0.000} s to {last / (double)rate:0.000} s; {started.Count} sounds started"));
+
+// ---- holes: exact zeros (the device had nothing), or near silence with sound on both sides ----
+int exact = 0, near = 0;
+double exactMs = 0, longestNear = 0;
+var holeAt = new List<string>();
+for (int i = first; i <= last;)
+{
+    if (Math.Abs((int)x[i]) > 2) { i++; continue; }
+    int j = i;
+    bool allZero = true;
+    while (j <= last && Math.Abs((int)x[j]) <= 2) { allZero &= x[j] == 0; j++; }
+    int n = j - i;
+    if (n >= 66)
+    {
+        int side = rate * 3 / 1000;
+        bool soundAround = recording.Rms(i - side, side) > 30 && recording.Rms(j, side) > 30;
+        if (allZero) { exact++; exactMs += n * 1000.0 / rate; }
+        if (soundAround)
+        {
+            near++;
+            longestNear = Math.Max(longestNear, n * 1000.0 / rate);
+            if (holeAt.Count < 8) holeAt.Add(string.Create(inv, $"{i / (double)rate:0.000} s for {n * 1000.0 / rate:0.0} ms"));
+        }
+    }
+    i = j;
+}
+Console.WriteLine(string.Create(inv, $"holes (near silence of 1.5 ms or more with sound on both sides): {near}{(near > 0 ? $", longest {longestNear:0.0} ms: " + string.Join("; ", holeAt) : "")}"));
+Console.WriteLine(string.Create(inv, $"runs of exact digital zero of 1.5 ms or more inside the sound: {exact} ({exactMs:0} ms in all)"));
+
+// ---- the timeline: each note found by its attack near the sample it was given ----
+const int HEAD = 512;
+int search = rate * 25 / 1000;
+var found = new List<(Started s, int lag, double score)>();
+foreach (var s in started)
+{
+    var clip = ClipOf(s.clip);
+    if (clip == null || clip.Length < HEAD || Math.Abs(s.pitch - 1f) > 1e-3 || s.volume <= 0) continue;
+    long p = first + s.sample;
+    if (p - search < 0 || p + search + HEAD >= x.Length) continue;
+    double hh = 0;
+    for (int i = 0; i < HEAD; i++) hh += (double)clip[i] * clip[i];
+    if (hh <= 0) continue;
+    double best = -1;
+    int bestLag = 0;
+    for (int lag = -search; lag <= search; lag++)
+    {
+        double hr = 0, rr = 0;
+        long at = p + lag;
+        for (int i = 0; i < HEAD; i++)
+        {
+            double r = x[at + i];
+            hr += clip[i] * r;
+            rr += r * r;
+        }
+        double score = rr > 0 ? hr / Math.Sqrt(hh * rr) : 0;
+        if (score > best) { best = score; bestLag = lag; }
+    }
+    found.Add((s, bestLag, best));
+}
+var clear = found.Where(f => f.score > 0.8).ToList();
+if (clear.Count == 0)
+{
+    Console.WriteLine("no note could be found by its attack");
+    return 1;
+}
+var lags = clear.Select(f => f.lag).OrderBy(l => l).ToList();
+int offset = lags[lags.Count / 2];
+var shifted = clear.Where(f => Math.Abs(f.lag - offset) > 1).ToList();
+Console.WriteLine(
+    $"timeline: {clear.Count} of {found.Count} sounds found by their attack; the stream's first sample is heard {offset} samples after the recording's first sound; " +
+    $"{shifted.Count} heard more than one sample off their place" + (shifted.Count > 0 ? $", at most {shifted.Max(f => Math.Abs(f.lag - offset))} samples: " +
+    string.Join("; ", shifted.OrderByDescending(f => Math.Abs(f.lag - offset)).Take(6).Select(f => $"{f.s.clip} at {f.s.time:0.000} s by {f.lag - offset}")) : ""));
+
+// ---- machine steps: heard onsets against the steps' lengths ----
+var steps = clear.Where(f => f.s.clip.StartsWith("machine", StringComparison.Ordinal) && f.s.source.StartsWith("Box", StringComparison.Ordinal))
+    .OrderBy(f => f.s.time).ToList();
+var errors = new List<double>();
+for (int i = 1; i < steps.Count; i++)
+{
+    double meant = steps[i].s.time - steps[i - 1].s.time;
+    if (meant < 0.2 || meant > 4.5) continue;
+    double heard = (steps[i].s.sample + steps[i].lag - steps[i - 1].s.sample - steps[i - 1].lag) / (double)rate;
+    errors.Add(Math.Abs(heard - meant) * 1000);
+}
+Console.WriteLine(errors.Count == 0 ? "machine steps: none heard" : string.Create(inv,
+    $"machine steps: {errors.Count} intervals, off their length by at most {errors.Max():0.00} ms (median {errors.OrderBy(e => e).ElementAt(errors.Count / 2):0.00} ms)"));
+
+// ---- loudness: where one kind of sound plays alone ----
+var classes = Enum.GetValues<ClipClass>();
+var active = new sbyte[x.Length];
+var ordered = started.OrderBy(s => s.sample).ToList();
+for (int k = 0; k < ordered.Count; k++)
+{
+    var s = ordered[k];
+    var clip = ClipOf(s.clip);
+    if (clip == null) continue;
+    long from = first + s.sample + offset;
+    long length = (long)(clip.Length / Math.Max(1e-3, s.pitch));
+    // A source's next sound ends its last (a theme gives way to the next, a loop runs until then).
+    var next = ordered.Skip(k + 1).FirstOrDefault(o => o.source == s.source);
+    bool loops = ClassOf(s.clip) == ClipClass.Theme || s.clip is SoundEffects.GearLoop or SoundEffects.WingBeat;
+    if (loops) length = next != null ? next.sample - s.sample : 60L * rate;
+    else if (next != null && s.source.StartsWith("Voice", StringComparison.Ordinal)) length = Math.Min(length, next.sample - s.sample);
+    int cls = (int)ClassOf(s.clip) + 1;
+    for (long i = Math.Max(0, from); i < Math.Min(x.Length, from + length); i++)
+        active[i] = active[i] == 0 || active[i] == cls ? (sbyte)cls : (sbyte)-1;
+}
+double melody = double.NaN;
+foreach (var cls in classes)
+{
+    var alone = new List<float>();
+    for (int i = first; i <= last; i++) if (active[i] == (int)cls + 1) alone.Add(recording[i]);
+    double lufs = alone.Count > rate / 2 ? LoudnessMeter.AsPlayed(alone.ToArray(), rate) : double.NaN;
+    if (cls == ClipClass.Melody) melody = lufs;
+    string against = cls == ClipClass.Melody || double.IsNaN(lufs) ? "" : string.Create(inv, $", {melody - lufs:0.0} LU under the melody");
+    Console.WriteLine(string.Create(inv, $"loudness of {cls}: {lufs:0.0} LUFS over {alone.Count / (double)rate:0.0} s where it plays alone (target {LoudnessPlan.Target(cls):0.0}){against}"));
+}
+return 0;
