@@ -97,9 +97,9 @@ public sealed class FrameLog
     /// </summary>
     void WriteSounds(string folder)
     {
-        var csv = new StringBuilder("clip,source,time_s,volume,pitch,sample\n");
+        var csv = new StringBuilder("clip,source,time_s,volume,pitch,sample,scheduled\n");
         foreach (var s in _world.mixer.started)
-            csv.Append(string.Create(CultureInfo.InvariantCulture, $"{s.clip},{s.source.Replace(',', ' ')},{s.time:0.000000},{s.volume:0.0000},{s.pitch:0.0000},{s.sample}\n"));
+            csv.Append(string.Create(CultureInfo.InvariantCulture, $"{s.clip},{s.source.Replace(',', ' ')},{s.time:0.000000},{s.volume:0.0000},{s.pitch:0.0000},{s.sample},{(s.scheduled ? 1 : 0)}\n"));
         string path = Path.Combine(folder, "sounds.csv");
         try { File.WriteAllText(path, csv.ToString()); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Log.Warning($"Smoke run: {path} could not be written ({e.Message})"); }

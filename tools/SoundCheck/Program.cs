@@ -47,7 +47,9 @@ if (first < 0)
 }
 Console.WriteLine(string.Create(inv, $"recording {x.Length / (double)rate:0.0} s, sound from {first / (double)rate:0.000} s to {last / (double)rate:0.000} s; {started.Count} sounds started"));
 
-// ---- holes: exact zeros (the device had nothing), or near silence with sound on both sides ----
+// ---- holes: exact zeros (the device had nothing), or near silence that cuts into sound on both sides ----
+// A sound that ends as the game ends sounds (a release) has fallen 60 dB before it reaches the dither; one cut by
+// the device is still sounding in the millisecond before the gap, and again in the millisecond after it.
 int exact = 0, near = 0;
 double exactMs = 0, longestNear = 0;
 var holeAt = new List<string>();
@@ -60,8 +62,8 @@ for (int i = first; i <= last;)
     int n = j - i;
     if (n >= 66)
     {
-        int side = rate * 3 / 1000;
-        bool soundAround = recording.Rms(i - side, side) > 30 && recording.Rms(j, side) > 30;
+        int side = rate / 1000;
+        bool soundAround = recording.Rms(i - side, side) > 100 && recording.Rms(j, side) > 100;
         if (allZero) { exact++; exactMs += n * 1000.0 / rate; }
         if (soundAround)
         {
@@ -72,7 +74,7 @@ for (int i = first; i <= last;)
     }
     i = j;
 }
-Console.WriteLine(string.Create(inv, $"holes (near silence of 1.5 ms or more with sound on both sides): {near}{(near > 0 ? $", longest {longestNear:0.0} ms: " + string.Join("; ", holeAt) : "")}"));
+Console.WriteLine(string.Create(inv, $"holes (near silence of 1.5 ms or more cutting into sound on both sides): {near}{(near > 0 ? $", longest {longestNear:0.0} ms: " + string.Join("; ", holeAt) : "")}"));
 Console.WriteLine(string.Create(inv, $"runs of exact digital zero of 1.5 ms or more inside the sound: {exact} ({exactMs:0} ms in all)"));
 
 // ---- the timeline: each note found by its attack near the sample it was given ----
@@ -105,7 +107,8 @@ foreach (var s in started)
     }
     found.Add((s, bestLag, best));
 }
-var clear = found.Where(f => f.score > 0.8).ToList();
+var clear = found.Where(f => f.score > 0.8 && f.s.scheduled).ToList();
+var now = found.Where(f => f.score > 0.8 && !f.s.scheduled).ToList();
 if (clear.Count == 0)
 {
     Console.WriteLine("no note could be found by its attack");
@@ -115,9 +118,15 @@ var lags = clear.Select(f => f.lag).OrderBy(l => l).ToList();
 int offset = lags[lags.Count / 2];
 var shifted = clear.Where(f => Math.Abs(f.lag - offset) > 1).ToList();
 Console.WriteLine(
-    $"timeline: {clear.Count} of {found.Count} sounds found by their attack; the stream's first sample is heard {offset} samples after the recording's first sound; " +
+    $"timeline: {clear.Count} of {found.Count(f => f.s.scheduled)} scheduled sounds found by their attack; the stream's first sample is heard {offset} samples after the recording's first sound; " +
     $"{shifted.Count} heard more than one sample off their place" + (shifted.Count > 0 ? $", at most {shifted.Max(f => Math.Abs(f.lag - offset))} samples: " +
     string.Join("; ", shifted.OrderByDescending(f => Math.Abs(f.lag - offset)).Take(6).Select(f => $"{f.s.clip} at {f.s.time:0.000} s by {f.lag - offset}")) : ""));
+
+if (now.Count > 0)
+{
+    var late = now.Select(f => (f.lag - offset) * 1000.0 / rate).OrderBy(v => v).ToList();
+    Console.WriteLine($"sounds started now: {now.Count} found, heard {late[late.Count / 2]:0.0} ms (median) and at most {late[^1]:0.0} ms after the sample the device had reached at the call");
+}
 
 // ---- machine steps: heard onsets against the steps' lengths ----
 var steps = clear.Where(f => f.s.clip.StartsWith("machine", StringComparison.Ordinal) && f.s.source.StartsWith("Box", StringComparison.Ordinal))

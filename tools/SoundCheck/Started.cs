@@ -3,7 +3,7 @@ using System.Globalization;
 namespace PandaPipes.Tools.SoundCheck;
 
 /// <summary>One line of the smoke run's <c>sounds.csv</c>.</summary>
-public sealed record Started(string clip, string source, double time, float volume, float pitch, long sample)
+public sealed record Started(string clip, string source, double time, float volume, float pitch, long sample, bool scheduled)
 {
     public static List<Started> Read(string path)
     {
@@ -13,7 +13,7 @@ public sealed record Started(string clip, string source, double time, float volu
             var f = line.Split(',');
             if (f.Length < 6) continue;
             var c = CultureInfo.InvariantCulture;
-            list.Add(new Started(f[0], f[1], double.Parse(f[2], c), float.Parse(f[3], c), float.Parse(f[4], c), long.Parse(f[5], c)));
+            list.Add(new Started(f[0], f[1], double.Parse(f[2], c), float.Parse(f[3], c), float.Parse(f[4], c), long.Parse(f[5], c), f.Length > 6 && f[6] == "1"));
         }
         return list;
     }

@@ -43,4 +43,7 @@ public struct AudioCommand
     public byte group;
     /// <summary>Meant for now rather than a time: starting at the next buffer is on time, not late.</summary>
     public bool asap;
+    // Release only:
+    /// <summary>The voice gives way no later than it was to begin: it is never heard.</summary>
+    public bool cancel;
 }

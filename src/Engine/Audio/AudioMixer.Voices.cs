@@ -41,7 +41,7 @@ public sealed partial class AudioMixer
         {
             if (_started.Count >= RECORD_LIMIT) _started.RemoveRange(0, RECORD_LIMIT / 2);
             float startVolume = volume * (source != null ? source.volume : 1f);
-            _started.Add(new SoundStart(clip.name, source?.sceneObject?.name ?? "", at, startVolume, pitch, sample));
+            _started.Add(new SoundStart(clip.name, source?.sceneObject?.name ?? "", at, startVolume, pitch, sample, !now));
         }
         if (_quitting) return default;
         int index = TakeSlot();
@@ -202,9 +202,13 @@ public sealed partial class AudioMixer
         // Once the game quits, everything goes silent together under the master's fade.
         if (_quitting) return;
         int length = Math.Max(1, (int)Math.Round(s.release * SAMPLE_RATE));
+        // A voice that gives way no later than it was to begin is never heard: a source played twice in a frame
+        // sounds once, not twice on top of itself.
+        bool unheard = at <= s.start;
+        long sample = unheard ? s.startSample : SampleOf(at);
         Post(new AudioCommand
         {
-            kind = AudioCommandKind.Release, voice = index, generation = generation, sample = SampleOf(at),
+            kind = AudioCommandKind.Release, voice = index, generation = generation, sample = sample, cancel = unheard,
             value = MathF.Pow(AudioRenderer.RELEASE_FLOOR, 1f / length), ramp = length,
         });
     }

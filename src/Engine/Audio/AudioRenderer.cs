@@ -42,6 +42,8 @@ public sealed partial class AudioRenderer
         // and then ramps to silence over STOP_RAMP and the voice ends.
         public float decay;
         public int decayLeft;
+        // The sample it began on.
+        public long startedAt;
     }
 
     struct Ramp

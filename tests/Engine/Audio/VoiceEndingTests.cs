@@ -92,6 +92,24 @@ public class VoiceEndingTests
         Assert.True(x[cut + length / 5] >= 0.5f * 0.25f);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_source_played_again_before_it_was_heard_sounds_once_not_on_top_of_itself(bool scheduled)
+    {
+        var (backend, world) = Start();
+        var pipe = new SceneObject("Add on pipe sound").AddComponent<AudioSource>();
+        pipe.clip = Level("land", 0.3f, 0.5);
+        double at = Time.timeAsDouble + 0.1;
+        for (int i = 0; i < 4; i++)
+            if (scheduled) pipe.PlayScheduled(at);
+            else pipe.Play();
+        Run(backend, world, 0.3, 1 / 60.0);
+
+        Assert.Equal(0.3f, backend.device.output.Max(), 5);
+        Assert.True(pipe.isPlaying);
+    }
+
     [Fact]
     public void Quitting_fades_everything_to_zero_within_150_ms()
     {
