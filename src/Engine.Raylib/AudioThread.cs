@@ -15,7 +15,7 @@ internal static partial class AudioThread
     /// The sound server's buffer for the game's stream, in milliseconds: what is played while the device's thread
     /// waits for the processor. A sound started now is heard about this much later.
     /// </summary>
-    public const int SERVER_BUFFER_MS = 25;
+    public const int SERVER_BUFFER_MS = 20;
 
     const int PRIO_PROCESS = 0;
     const int SYS_gettid = 186;

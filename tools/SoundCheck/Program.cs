@@ -22,21 +22,8 @@ int rate = recording.sampleRate;
 // The clips as the game makes them (rendered afresh: no cache is touched).
 SoundLibrary.AddLoadingJobs();
 ContentLibrary.LoadNow();
-float[] ClipOf(string name)
-{
-    if (name.StartsWith("machine", StringComparison.Ordinal) || name.StartsWith("teacher", StringComparison.Ordinal))
-    {
-        var parts = name[7..].Split('_');
-        int set = int.Parse(parts[0], inv), note = int.Parse(parts[1], inv);
-        return (name[0] == 'm' ? SoundLibrary.MachineSet(set) : SoundLibrary.TeacherVoice(set))[note].samples;
-    }
-    if (MusicThemes.names.Contains(name)) return SoundLibrary.Theme(name).samples;
-    return SoundEffects.names.Contains(name) ? SoundLibrary.Effect(name).samples : null;
-}
-ClipClass ClassOf(string name) =>
-    name.StartsWith("machine", StringComparison.Ordinal) || name.StartsWith("teacher", StringComparison.Ordinal) ? ClipClass.Melody
-    : MusicThemes.names.Contains(name) ? ClipClass.Theme
-    : LoudnessPlan.ClassOfEffect(name);
+float[] ClipOf(string name) => SoundLibrary.ByName(name)?.samples;
+ClipClass ClassOf(string name) => LoudnessPlan.ClassOfClip(name);
 
 var x = recording.samples;
 int first = Array.FindIndex(x, s => s != 0), last = Array.FindLastIndex(x, s => s != 0);
@@ -78,37 +65,59 @@ Console.WriteLine(string.Create(inv, $"holes (near silence of 1.5 ms or more cut
 Console.WriteLine(string.Create(inv, $"runs of exact digital zero of 1.5 ms or more inside the sound: {exact} ({exactMs:0} ms in all)"));
 
 // ---- the timeline: each note found by its attack near the sample it was given ----
+// Only sounds with a sharp attack can be placed to the sample: a bowed or blown note swells in over tens of
+// milliseconds and matches the recording almost as well a period or two away.
+static float PeakOf(float[] clip, int n)
+{
+    float p = 0;
+    for (int i = 0; i < Math.Min(n, clip.Length); i++) p = Math.Max(p, Math.Abs(clip[i]));
+    return p;
+}
 const int HEAD = 512;
 int search = rate * 25 / 1000;
+// Sounds that start within the search of each other (a chord, a note and its click) are found together: their
+// heads summed at their places, as the mixer sums them.
+var sharp = started.Where(s => ClipOf(s.clip) is { } clip && clip.Length >= HEAD && Math.Abs(s.pitch - 1f) <= 1e-3 && s.volume > 0
+        && PeakOf(clip, rate / 200) >= 0.3f * PeakOf(clip, rate / 10))
+    .OrderBy(s => s.sample).ToList();
 var found = new List<(Started s, int lag, double score)>();
-foreach (var s in started)
+for (int g = 0; g < sharp.Count;)
 {
-    var clip = ClipOf(s.clip);
-    if (clip == null || clip.Length < HEAD || Math.Abs(s.pitch - 1f) > 1e-3 || s.volume <= 0) continue;
-    long p = first + s.sample;
-    if (p - search < 0 || p + search + HEAD >= x.Length) continue;
-    double hh = 0;
-    for (int i = 0; i < HEAD; i++) hh += (double)clip[i] * clip[i];
+    int end = g + 1;
+    while (end < sharp.Count && sharp[end].sample - sharp[g].sample < search && sharp[end].scheduled == sharp[g].scheduled) end++;
+    var group = sharp.GetRange(g, end - g);
+    g = end;
+    long p = first + group[0].sample;
+    int span = (int)(group[^1].sample - group[0].sample) + HEAD;
+    if (p - search < 0 || p + search + span >= x.Length) continue;
+    var head = new double[span];
+    foreach (var s in group)
+    {
+        var clip = ClipOf(s.clip);
+        int at = (int)(s.sample - group[0].sample);
+        for (int i = 0; i < HEAD; i++) head[at + i] += clip[i] * s.volume;
+    }
+    double hh = head.Sum(v => v * v);
     if (hh <= 0) continue;
-    double best = -1;
+    // The place where taking the sounds away leaves the least behind (their level is known, so it is fitted as is).
+    double least = double.MaxValue;
     int bestLag = 0;
     for (int lag = -search; lag <= search; lag++)
     {
-        double hr = 0, rr = 0;
+        double left = 0;
         long at = p + lag;
-        for (int i = 0; i < HEAD; i++)
+        for (int i = 0; i < span && left < least; i++)
         {
-            double r = x[at + i];
-            hr += clip[i] * r;
-            rr += r * r;
+            double d = x[at + i] / 32768.0 - head[i];
+            left += d * d;
         }
-        double score = rr > 0 ? hr / Math.Sqrt(hh * rr) : 0;
-        if (score > best) { best = score; bestLag = lag; }
+        if (left < least) { least = left; bestLag = lag; }
     }
-    found.Add((s, bestLag, best));
+    double best = 1 - least / hh;
+    foreach (var s in group) found.Add((s, bestLag, best));
 }
-var clear = found.Where(f => f.score > 0.8 && f.s.scheduled).ToList();
-var now = found.Where(f => f.score > 0.8 && !f.s.scheduled).ToList();
+var clear = found.Where(f => f.score > 0.5 && f.s.scheduled).ToList();
+var now = found.Where(f => f.score > 0.5 && !f.s.scheduled).ToList();
 if (clear.Count == 0)
 {
     Console.WriteLine("no note could be found by its attack");

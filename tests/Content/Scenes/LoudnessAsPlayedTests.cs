@@ -15,22 +15,6 @@ public class LoudnessAsPlayedTests : IDisposable
 
     public void Dispose() => _rig?.Dispose();
 
-    static ClipClass ClassOf(string clip) =>
-        clip.StartsWith("machine", StringComparison.Ordinal) || clip.StartsWith("teacher", StringComparison.Ordinal) ? ClipClass.Melody
-        : MusicThemes.names.Contains(clip) ? ClipClass.Theme
-        : LoudnessPlan.ClassOfEffect(clip);
-
-    static float[] ClipOf(string clip)
-    {
-        if (clip.StartsWith("machine", StringComparison.Ordinal) || clip.StartsWith("teacher", StringComparison.Ordinal))
-        {
-            var parts = clip[7..].Split('_');
-            var set = clip[0] == 'm' ? SoundLibrary.MachineSet(int.Parse(parts[0])) : SoundLibrary.TeacherVoice(int.Parse(parts[0]));
-            return set[int.Parse(parts[1])].samples;
-        }
-        return MusicThemes.names.Contains(clip) ? SoundLibrary.Theme(clip).samples : SoundLibrary.Effect(clip).samples;
-    }
-
     /// <summary>One clip through the real renderer: its voice at its volume, its group and the master at the game's gains.</summary>
     static float[] Render(float[] clip, float volume, int group, float groupGain, float master, double seconds)
     {
@@ -71,12 +55,12 @@ public class LoudnessAsPlayedTests : IDisposable
         foreach (var s in h.sounds.DistinctBy(s => (s.clip, s.volume)))
         {
             if (s.volume <= 0f || s.clip.EndsWith("_0", StringComparison.Ordinal)) continue;
-            var kind = ClassOf(s.clip);
+            var kind = LoudnessPlan.ClassOfClip(s.clip);
             bool music = s.source == "Music";
             float groupGain = MathF.Pow(10f, (music ? musicDb : sfxDb) / 20f);
             // A note is heard over one step of the machine; the rest over all they last.
             double seconds = kind == ClipClass.Melody ? ClipTools.LOUDNESS_WINDOW : 60;
-            var output = Render(ClipOf(s.clip), s.volume, music ? 1 : 0, groupGain, master, seconds);
+            var output = Render(SoundLibrary.ByName(s.clip).samples, s.volume, music ? 1 : 0, groupGain, master, seconds);
             double lufs = LoudnessMeter.AsPlayed(output, AudioMixer.SAMPLE_RATE);
             (heard.TryGetValue(kind, out var list) ? list : heard[kind] = new()).Add((s.clip, lufs));
         }

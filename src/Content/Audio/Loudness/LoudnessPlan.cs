@@ -54,6 +54,12 @@ public static class LoudnessPlan
     /// <summary>A theme's target by its name in <see cref="MusicThemes"/>.</summary>
     public static double ThemeTarget(string name) => name == MusicThemes.Second ? CALM_THEME : THEME;
 
+    /// <summary>The class of any of the game's clips by the name the mixer records it under (see <c>SoundLibrary.ByName</c>).</summary>
+    public static ClipClass ClassOfClip(string name) =>
+        name.StartsWith("machine", StringComparison.Ordinal) || name.StartsWith("teacher", StringComparison.Ordinal) ? ClipClass.Melody
+        : MusicThemes.names.Contains(name) ? ClipClass.Theme
+        : ClassOfEffect(name);
+
     /// <summary>The class of a sound effect by its name in <see cref="SoundEffects"/>.</summary>
     public static ClipClass ClassOfEffect(string name) => name switch
     {
