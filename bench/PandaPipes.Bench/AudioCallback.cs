@@ -6,8 +6,8 @@ namespace PandaPipes.Bench;
 
 /// <summary>
 /// One buffer of the sound device's callback (512 stereo frames, 11.6 ms of sound) with the game's own note
-/// clips sounding, a volume change, and a voice giving way per buffer as a note's next clip or a voice limit
-/// makes one: it dies away over a release while its successor starts in another slot. Against a bare loop that
+/// clips sounding, a volume change per buffer, and every fourth buffer a voice giving way as a note's next clip
+/// or the voice limit makes one: it dies away over a release while its successor starts in another slot. Against a bare loop that
 /// only adds the same clips into a buffer. Reports the cost per buffer and what it allocates (it must be
 /// nothing: the callback runs on the device's thread).
 ///
@@ -88,7 +88,11 @@ public class AudioCallback
             kind = AudioCommandKind.Gain, voice = _slot[v], generation = _generation[_slot[v]], sample = _sample + FRAMES / 2,
             value = (_turn & 1) == 0 ? 0.3f : 0.6f, ramp = 735,
         });
-        // Another voice gives way to its next note: 30 ms of release, the new note in its other slot.
+        _renderer.RenderStereo(_stereo, _sample / (double)AudioMixer.SAMPLE_RATE);
+        _sample += FRAMES;
+        // Every fourth buffer (far more often than the game's fastest notes) a voice gives way to its next
+        // note: 30 ms of release, the new note in the voice's other slot.
+        if ((_turn & 3) != 0) return _stereo[FRAMES * 2 - 1];
         int old = _slot[w], next = old < voices ? old + voices : old - voices;
         _commands.TryWrite(new AudioCommand
         {
@@ -101,8 +105,6 @@ public class AudioCallback
             value = 0.5f, samples = _clips[w], step = 1.0, loop = true,
         });
         _slot[w] = next;
-        _renderer.RenderStereo(_stereo, _sample / (double)AudioMixer.SAMPLE_RATE);
-        _sample += FRAMES;
         return _stereo[FRAMES * 2 - 1];
     }
 }

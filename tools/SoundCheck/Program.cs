@@ -23,7 +23,6 @@ int rate = recording.sampleRate;
 SoundLibrary.AddLoadingJobs();
 ContentLibrary.LoadNow();
 float[] ClipOf(string name) => SoundLibrary.ByName(name)?.samples;
-ClipClass ClassOf(string name) => LoudnessPlan.ClassOfClip(name);
 
 var x = recording.samples;
 int first = Array.FindIndex(x, s => s != 0), last = Array.FindLastIndex(x, s => s != 0);
@@ -151,6 +150,24 @@ for (int i = 1; i < steps.Count; i++)
 Console.WriteLine(errors.Count == 0 ? "machine steps: none heard" : string.Create(inv,
     $"machine steps: {errors.Count} intervals, off their length by at most {errors.Max():0.00} ms (median {errors.OrderBy(e => e).ElementAt(errors.Count / 2):0.00} ms)"));
 
+// ---- what is left under the teacher's first note of each melody: the 400 ms before it against its own 400 ms ----
+int block = (int)(LoudnessMeter.BLOCK_SECONDS * rate);
+var gaps = new List<string>();
+double lastTeacher = double.NegativeInfinity;
+foreach (var s in started.Where(s => s.clip.StartsWith("teacher", StringComparison.Ordinal) && s.source.StartsWith("Voice", StringComparison.Ordinal)).OrderBy(s => s.time))
+{
+    bool firstOfMelody = s.time - lastTeacher > 3.0;
+    lastTeacher = s.time;
+    long p = first + s.sample + offset;
+    if (!firstOfMelody || p - block < 0 || p + block > x.Length) continue;
+    var before = new float[block];
+    var during = new float[block];
+    for (int i = 0; i < block; i++) { before[i] = recording[(int)(p - block + i)]; during[i] = recording[(int)(p + i)]; }
+    double under = LoudnessMeter.AsPlayed(before, rate), note = LoudnessMeter.AsPlayed(during, rate);
+    gaps.Add(double.IsNegativeInfinity(under) || under < -70 ? $"{s.time:0.0} s: silence before" : $"{s.time:0.0} s: {note - under:0.0} LU");
+}
+Console.WriteLine($"under the teacher's first notes (the note's first 400 ms against the 400 ms before it): {string.Join("; ", gaps)}");
+
 // ---- loudness: where one kind of sound plays alone ----
 var classes = Enum.GetValues<ClipClass>();
 var active = new sbyte[x.Length];
@@ -164,10 +181,10 @@ for (int k = 0; k < ordered.Count; k++)
     long length = (long)(clip.Length / Math.Max(1e-3, s.pitch));
     // A source's next sound ends its last (a theme gives way to the next, a loop runs until then).
     var next = ordered.Skip(k + 1).FirstOrDefault(o => o.source == s.source);
-    bool loops = ClassOf(s.clip) == ClipClass.Theme || s.clip is SoundEffects.GearLoop or SoundEffects.WingBeat;
+    bool loops = LoudnessPlan.ClassOfClip(s.clip) == ClipClass.Theme || s.clip is SoundEffects.GearLoop or SoundEffects.WingBeat;
     if (loops) length = next != null ? next.sample - s.sample : 60L * rate;
     else if (next != null && s.source.StartsWith("Voice", StringComparison.Ordinal)) length = Math.Min(length, next.sample - s.sample);
-    int cls = (int)ClassOf(s.clip) + 1;
+    int cls = (int)LoudnessPlan.ClassOfSound(s.clip, s.source) + 1;
     for (long i = Math.Max(0, from); i < Math.Min(x.Length, from + length); i++)
         active[i] = active[i] == 0 || active[i] == cls ? (sbyte)cls : (sbyte)-1;
 }

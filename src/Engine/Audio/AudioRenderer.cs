@@ -251,6 +251,46 @@ public sealed partial class AudioRenderer
         double pos = v.position;
         double step = v.step;
         float gain = v.gain;
+        // Most of the time a voice holds its gain: that span goes by without a look at ramps or falls.
+        if (v.decayLeft == 0 && v.rampLeft == 0)
+        {
+            int i = 0;
+            if (step == 1.0 && pos == Math.Floor(pos))
+            {
+                // At its own rate and on a sample: a plain scaled copy, up to the clip's end.
+                int at = (int)pos;
+                int run = Math.Min(n, length - at);
+                for (; i < run; i++) bus[offset + i] += s[at + i] * gain;
+                pos += run;
+                if (run == n)
+                {
+                    v.position = pos;
+                    return;
+                }
+            }
+            for (; i < n; i++)
+            {
+                int i0 = (int)pos;
+                if (i0 >= length)
+                {
+                    if (!v.loop) { Ended(ref v, index); return; }
+                    pos -= length;
+                    i0 = (int)pos;
+                }
+                float x;
+                double frac = pos - i0;
+                if (frac == 0) x = s[i0];
+                else
+                {
+                    int i1 = i0 + 1 < length ? i0 + 1 : (v.loop ? 0 : i0);
+                    x = s[i0] + (s[i1] - s[i0]) * (float)frac;
+                }
+                bus[offset + i] += x * gain;
+                pos += step;
+            }
+            v.position = pos;
+            return;
+        }
         for (int i = 0; i < n; i++)
         {
             if (v.decayLeft > 0)

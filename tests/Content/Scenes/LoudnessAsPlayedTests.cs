@@ -55,7 +55,7 @@ public class LoudnessAsPlayedTests : IDisposable
         foreach (var s in h.sounds.DistinctBy(s => (s.clip, s.volume)))
         {
             if (s.volume <= 0f || s.clip.EndsWith("_0", StringComparison.Ordinal)) continue;
-            var kind = LoudnessPlan.ClassOfClip(s.clip);
+            var kind = LoudnessPlan.ClassOfSound(s.clip, s.source);
             bool music = s.source == "Music";
             float groupGain = MathF.Pow(10f, (music ? musicDb : sfxDb) / 20f);
             // A note is heard over one step of the machine; the rest over all they last.

@@ -60,6 +60,16 @@ public static class LoudnessPlan
         : MusicThemes.names.Contains(name) ? ClipClass.Theme
         : ClassOfEffect(name);
 
+    /// <summary>
+    /// The class of a sound as it was played: a note played by the effects' pool (a button's click) is an effect,
+    /// played at <c>PipesAudio.CLICK_VOLUME</c>.
+    /// </summary>
+    public static ClipClass ClassOfSound(string clip, string source)
+    {
+        var kind = ClassOfClip(clip);
+        return kind == ClipClass.Melody && source == Game.SoundMaker.POOL_NAME ? ClipClass.Effect : kind;
+    }
+
     /// <summary>The class of a sound effect by its name in <see cref="SoundEffects"/>.</summary>
     public static ClipClass ClassOfEffect(string name) => name switch
     {
