@@ -168,6 +168,16 @@ foreach (var s in started.Where(s => s.clip.StartsWith("teacher", StringComparis
 }
 Console.WriteLine($"under the teacher's first notes (the note's first 400 ms against the 400 ms before it): {string.Join("; ", gaps)}");
 
+// ---- the end: the last sound above the dither, and how it got there ----
+int lastSound = Array.FindLastIndex(x, v => Math.Abs((int)v) > 2);
+int ten = rate / 100;
+if (lastSound > rate)
+{
+    double Db(double rms) => 20 * Math.Log10(Math.Max(rms, 1e-3) / 32768);
+    var fall = new[] { 200, 150, 100, 50, 10 }.Select(ms => $"{Db(recording.Rms(lastSound - ms * rate / 1000, ten)):0} dBFS {ms} ms before");
+    Console.WriteLine($"the end: sound falls to the dither at {lastSound / (double)rate:0.000} s; {string.Join(", ", fall)}");
+}
+
 // ---- loudness: where one kind of sound plays alone ----
 var classes = Enum.GetValues<ClipClass>();
 var active = new sbyte[x.Length];
