@@ -1,6 +1,9 @@
 using PandaPipes.Content.Audio;
 using PandaPipes.Engine.Audio;
-using PandaPipes.Game;
+using PandaPipes.Game.Machine;
+using PandaPipes.Game.Play;
+using PandaPipes.Game.Progress;
+using PandaPipes.Game.Screens;
 
 namespace PandaPipes.Content.Tests.Scenes;
 
@@ -34,7 +37,7 @@ public class LoudnessAsPlayedTests : IDisposable
     {
         _rig = new LevelSceneRig(0, 0, 0);
         var h = _rig.h;
-        Assert.True(h.RunUntil(() => !PandaPipes.Game.Game.teacher.playing, 30f), "the teacher never finished");
+        Assert.True(h.RunUntil(() => !PandaPipes.Game.Play.Game.teacher.playing, 30f), "the teacher never finished");
         var level = LevelManager.currentLevel;
         var machine = Level.game.machine;
         for (int i = 0; i < level.getSlotsAvailable(); i++)

@@ -67,7 +67,7 @@ public static class LoudnessPlan
     public static ClipClass ClassOfSound(string clip, string source)
     {
         var kind = ClassOfClip(clip);
-        return kind == ClipClass.Melody && source == Game.SoundMaker.POOL_NAME ? ClipClass.Effect : kind;
+        return kind == ClipClass.Melody && source == Game.Audio.SoundMaker.POOL_NAME ? ClipClass.Effect : kind;
     }
 
     /// <summary>The class of a sound effect by its name in <see cref="SoundEffects"/>.</summary>
