@@ -72,8 +72,8 @@ static float PeakOf(float[] clip, int n)
     for (int i = 0; i < Math.Min(n, clip.Length); i++) p = Math.Max(p, Math.Abs(clip[i]));
     return p;
 }
-const int HEAD = 512;
-int search = rate * 25 / 1000;
+const int HEAD = 1024;
+int search = rate * 10 / 1000;
 // Sounds that start within the search of each other (a chord, a note and its click) are found together: their
 // heads summed at their places, as the mixer sums them.
 var sharp = started.Where(s => ClipOf(s.clip) is { } clip && clip.Length >= HEAD && Math.Abs(s.pitch - 1f) <= 1e-3 && s.volume > 0
