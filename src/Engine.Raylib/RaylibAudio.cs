@@ -31,6 +31,10 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
     // The longest gap between two buffers and the longest buffer, in seconds: how well the device thread kept up.
     static double _lastCall = double.NaN, _longestGap, _longestFill;
     static long _failedBuffers;
+    // Buffers that took longer than a tenth of the server's buffer to mix, and how many of them a garbage
+    // collection fell in (the runtime holds every thread that runs its code while it collects).
+    static long _slowBuffers, _slowWithCollection;
+    const double SLOW_BUFFER = AudioThread.SERVER_BUFFER_MS / 10000.0;
     static bool _threadRaised;
     static string _priority = "not yet known";
 
@@ -97,6 +101,7 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
             _priority = AudioThread.RaisePriority();
         }
         double now = Clock();
+        int collections = GC.CollectionCount(0);
         if (now - _lastCall > _longestGap) _longestGap = now - _lastCall;
         _lastCall = now;
         // Nothing may unwind into raylib's thread.
@@ -108,6 +113,11 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
         }
         double took = Clock() - now;
         if (took > _longestFill) _longestFill = took;
+        if (took > SLOW_BUFFER)
+        {
+            _slowBuffers++;
+            if (GC.CollectionCount(0) != collections) _slowWithCollection++;
+        }
     }
 
     /// <summary>Longest wait at closing for the mixer's quitting fade, and what the device still holds after it.</summary>
@@ -127,7 +137,7 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
         if (renderer != null && renderer.buffersRendered > 0)
             Log.Info($"Audio: {renderer.buffersRendered} buffers of at most {renderer.maxFramesPerBuffer} frames; " +
                      $"{renderer.lateStarts} sounds started late (at most {renderer.maxLateSamples * 1000.0 / AudioMixer.SAMPLE_RATE:0.0} ms); " +
-                     $"{_failedBuffers} buffers failed; device thread {_priority}; longest wait for the device {_longestGap * 1000:0.0} ms, longest buffer {_longestFill * 1000:0.00} ms; " +
+                     $"{_failedBuffers} buffers failed; device thread {_priority}; longest wait for the device {_longestGap * 1000:0.0} ms, longest buffer {_longestFill * 1000:0.00} ms, {_slowBuffers} over {SLOW_BUFFER * 1000:0.0} ms ({_slowWithCollection} with a garbage collection in them); " +
                      $"garbage collections {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}, paused {GC.GetTotalPauseDuration().TotalMilliseconds:0} ms in all");
         if (IsAvailable)
         {
