@@ -7,7 +7,7 @@ using PandaPipes.Tools.SoundCheck;
 // would find wrong: holes inside the sound, notes heard off the timeline the mixer gave them, machine steps off
 // their length, and how loud the melody, the effects and the themes came out against each other.
 //
-//   dotnet run -c Release --project tools/SoundCheck -- RECORDING.wav SMOKE_FOLDER/sounds.csv
+//   dotnet run -c Release --project tools/SoundCheck -- RECORDING.wav SMOKE_FOLDER/sounds.csv [--list]
 if (args.Length < 2)
 {
     Console.Error.WriteLine("usage: SoundCheck RECORDING.wav sounds.csv");
@@ -130,6 +130,9 @@ Console.WriteLine(
     $"{shifted.Count} heard more than one sample off their place" + (shifted.Count > 0 ? $", at most {shifted.Max(f => Math.Abs(f.lag - offset))} samples: " +
     string.Join("; ", shifted.OrderByDescending(f => Math.Abs(f.lag - offset)).Take(6).Select(f => $"{f.s.clip} at {f.s.time:0.000} s by {f.lag - offset}")) : ""));
 
+if (args.Length > 2 && args[2] == "--list")
+    foreach (var f in found.OrderBy(f => f.s.sample))
+        Console.WriteLine($"  {f.s.time,9:0.000} s {f.s.clip,-18} {(f.s.scheduled ? "scheduled" : "now"),-9} off {f.lag - offset,5} fit {f.score:0.00}");
 if (now.Count > 0)
 {
     var late = now.Select(f => (f.lag - offset) * 1000.0 / rate).OrderBy(v => v).ToList();
