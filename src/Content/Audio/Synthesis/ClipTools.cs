@@ -22,18 +22,8 @@ public static class ClipTools
         return Math.Sqrt(sum / samples.Length);
     }
 
-    /// <summary>Seconds over which a note's loudness is taken: one step of the machine.</summary>
+    /// <summary>Seconds over which a note's loudness is taken (see <see cref="LoudnessPlan"/>): one step of the machine.</summary>
     public const double LOUDNESS_WINDOW = 1.0;
-
-    /// <summary>
-    /// How loud a note sounds: its RMS over its first second (or all of it, if shorter), where a step of the
-    /// machine is heard. A struck note and a held one with the same figure sound about as loud over a step.
-    /// </summary>
-    public static double Loudness(ReadOnlySpan<float> samples)
-    {
-        int n = Math.Min(samples.Length, Synth.Samples(LOUDNESS_WINDOW));
-        return Rms(samples[..n]);
-    }
 
     public static double ToDecibels(double level) => 20 * Math.Log10(Math.Max(level, 1e-12));
 
