@@ -21,6 +21,15 @@ public static class GameContent
     public static GameSettings settings { get => settingsCell.Value; private set => settingsCell.Value = value; }
     static readonly PerWorld<GameSettings> settingsCell = new(() => new GameSettings());
 
+    /// <summary>
+    /// True on a frame where the first screen takes taps: the consent panel is up with the cover gone, or the
+    /// screen the boot opened has its controls on.
+    /// </summary>
+    public static bool firstScreenTakesTaps =>
+        loadingCell.Value is { coverGone: true } && (FindBoot() is { waitingForConsent: true } || ScreenManager.takesTaps);
+
+    static LoadingProgress FindBoot() => Component.FindObjectOfType<LoadingProgress>();
+
     /// <summary>True once the boot's loading screen has made and uploaded everything (false before <see cref="Boot"/>).</summary>
     public static bool loaded => loadingCell.Value is { done: true };
     static readonly PerWorld<LoadingScreen> loadingCell = new(() => null);
@@ -77,15 +86,19 @@ public static class GameContent
         new SceneObject("Game Prefs").AddComponent<GamePrefs>();
 
         var loading = loadingCell.Value = new SceneObject("Loading").AddComponent<LoadingScreen>();
-        // The consent panel shows only its own few pictures: it comes up at once and the rest go up behind it while
-        // the player reads. Without the panel the game's scenes load straight away and need everything first.
-        loading.deferSharedPictures = LoadingProgress.consentNeeded;
+        // The first screen (the consent panel, or the title) shows only its own pictures: it comes up at once and the
+        // rest go up behind it while the player reads it; whatever the player asks for next waits for them.
+        loading.deferSharedPictures = true;
+        LoadingProgress boot = null;
         loading.buildScene = () =>
         {
             // The boot brings its own camera, and the world the main camera.
             EngineObject.Destroy(camera);
-            ConsentBuilder.Build(SCENES, settings.privacyPolicyUrl, loading.FinishUploads);
+            boot = ConsentBuilder.Build(SCENES, settings.privacyPolicyUrl, loading.FinishUploads);
         };
+        // The cover stays until the first screen is up: the consent panel, or the screen the boot opened.
+        loading.sceneReady = () => boot != null && boot.waitingForConsent || Screen.current != null;
+        loading.firstScreen = () => boot != null && boot.waitingForConsent ? boot.m_gdpr : Screen.current?.sceneObject;
         loading.onReady = started;
         loading.AdvanceNow();
     }

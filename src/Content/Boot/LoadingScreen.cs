@@ -9,9 +9,10 @@ namespace PandaPipes.Content;
 /// <summary>
 /// Covers the window with a progress bar while the content is made, its pictures are uploaded and the first
 /// scene is built, and goes only once that scene says it is ready: the player never sees a half-built scene, and
-/// no picture is uploaded during play. With <see cref="deferSharedPictures"/> the first scene shows as soon as its
-/// own pictures are up; the rest go up a slice per frame behind it, and <see cref="FinishUploads"/> puts up what
-/// is left before anything that may show them loads.
+/// no picture is uploaded during play. With <see cref="deferSharedPictures"/> the first scene shows as soon as the
+/// pictures its first screen shows are up; the rest go up a slice per frame behind it, and what is left goes up at
+/// once (<see cref="FinishUploads"/>) as soon as the player asks for anything else: another screen, an overlay,
+/// the game's scenes after the consent panel.
 /// </summary>
 public sealed class LoadingScreen : Component
 {
@@ -29,10 +30,14 @@ public sealed class LoadingScreen : Component
     public const double UPLOAD_BUDGET_SECONDS = 0.04;
 
     /// <summary>
-    /// Only the first scene's own pictures go up before it shows, the other shared ones after it (the consent panel
-    /// is a still picture that waits for the player: the rest is done by the time they have read it).
+    /// Only what the first screen shows goes up before it does, everything else after it: the consent panel and the
+    /// title are still pictures that wait for the player, and the rest is up within a second or so. Scenes built
+    /// meanwhile leave their pictures to this component.
     /// </summary>
     public bool deferSharedPictures;
+
+    /// <summary>The first screen's own objects, whose pictures go up before it shows, hidden ones too (the title's panda comes a moment later).</summary>
+    public Func<SceneObject> firstScreen;
 
     /// <summary>The pictures any scene may take up during play; the game's painted art unless a test gives its own.</summary>
     public Func<IEnumerable<Texture2D>> sharedPictures = () => ArtLibrary.sharedPictures;
@@ -42,6 +47,9 @@ public sealed class LoadingScreen : Component
 
     /// <summary>True while pictures are still to be uploaded after the cover went.</summary>
     public bool uploadingBehind => _stage == Stage.Behind;
+
+    /// <summary>True once the cover has gone and the first scene shows.</summary>
+    public bool coverGone => _stage >= Stage.Behind;
 
     /// <summary>True once everything is made and uploaded and this component has gone.</summary>
     public bool done => _stage == Stage.Done;
@@ -141,9 +149,10 @@ public sealed class LoadingScreen : Component
                 goto case Stage.Building;
             case Stage.Building:
                 _stageStarted = Stopwatch.GetTimestamp();
+                World.Current.deferSceneUploads = deferSharedPictures;
                 buildScene?.Invoke();
                 // What the scene's renderers hold beyond the shared pictures: its own backdrops, plain panels.
-                World.Current.UploadPendingTextures();
+                if (!deferSharedPictures) World.Current.UploadPendingTextures();
                 Log.Info($"Loading: scene built in {Stopwatch.GetElapsedTime(_stageStarted).TotalMilliseconds:0} ms");
                 _stage = Stage.Waiting;
                 break;
@@ -153,12 +162,13 @@ public sealed class LoadingScreen : Component
                     if (Stopwatch.GetElapsedTime(_stageStarted).TotalSeconds < readyTimeoutSeconds) break;
                     Log.Warning($"Loading: the scene is not ready {readyTimeoutSeconds:0.#} s after it was built; it is shown as it is");
                 }
-                // What the scene took up since it was built (its first attempt's pictures) goes up before it shows.
-                World.Current.UploadPendingTextures();
-                Log.Info($"Loading: scene ready {Stopwatch.GetElapsedTime(_stageStarted).TotalMilliseconds:0} ms after building began");
+                // What the scene took up since it was built (its first attempt's pictures) goes up before it shows;
+                // deferring, only what its first screen shows.
+                int shown = UploadFirstScreen();
+                Log.Info($"Loading: scene ready {Stopwatch.GetElapsedTime(_stageStarted).TotalMilliseconds:0} ms after building began{(deferSharedPictures ? $", with the {shown} pictures it shows" : "")}");
                 if (Camera.main != null) Camera.main.lowestLayerDrawn = int.MinValue;
                 // Taken before the scene's first frame of its own, whose handlers may already ask for the rest.
-                var behind = deferSharedPictures ? PendingShared() : Array.Empty<Texture2D>();
+                var behind = deferSharedPictures ? PendingAll() : Array.Empty<Texture2D>();
                 if (behind.Length == 0) Finish();
                 else
                 {
@@ -171,6 +181,9 @@ public sealed class LoadingScreen : Component
                     _uploadFrames = 0;
                     _stage = Stage.Behind;
                     _stageStarted = Stopwatch.GetTimestamp();
+                    // Whatever the player asks for next may show any of them.
+                    Game.ScreenManager.screenRequested += OnMoreAsked;
+                    Game.OverlayContainer.adding += FinishUploads;
                 }
                 onReady?.Invoke();
                 return;
@@ -197,14 +210,41 @@ public sealed class LoadingScreen : Component
         if (_stage != Stage.Behind) return;
         UploadSome(double.PositiveInfinity);
         Finish();
+        // A scene loaded meanwhile (the store) left its own to this.
+        World.Current.UploadPendingTextures();
     }
 
     Texture2D[] PendingShared() => sharedPictures().Where(t => !t.isUploaded).ToArray();
 
+    /// <summary>Every picture not up yet: those the built scenes hold (their screens' first), then the shared ones.</summary>
+    Texture2D[] PendingAll()
+    {
+        var pending = new List<Texture2D>();
+        World.Current.PendingTextures(pending);
+        var held = new HashSet<Texture2D>(pending, ReferenceEqualityComparer.Instance);
+        foreach (var t in PendingShared())
+            if (held.Add(t)) pending.Add(t);
+        return pending.ToArray();
+    }
+
+    int UploadFirstScreen()
+    {
+        var world = World.Current;
+        if (!deferSharedPictures) return world.UploadPendingTextures();
+        return world.UploadPendingTextures(shownOnly: true) + world.UploadPendingTextures(firstScreen?.Invoke());
+    }
+
+    void OnMoreAsked(string screen) => FinishUploads();
+
     void Finish()
     {
         if (_stage == Stage.Behind)
-            Log.Info($"Loading: {_toUpload.Length} more pictures uploaded behind the scene over {_uploadFrames} frames, {_uploadSeconds * 1000:0} ms of uploading");
+        {
+            Log.Info($"Loading: {_toUpload.Length} more pictures uploaded behind the scene over {_uploadFrames} frames, {_uploadSeconds * 1000:0} ms of uploading, {_uploadedBytes / 1048576.0:0} MiB");
+            Game.ScreenManager.screenRequested -= OnMoreAsked;
+            Game.OverlayContainer.adding -= FinishUploads;
+        }
+        World.Current.deferSceneUploads = false;
         _stage = Stage.Done;
         updating = false;
         Destroy(sceneObject);
