@@ -6,7 +6,9 @@ namespace PandaPipes.Game;
 
 /// <summary>
 /// The games service of the desktop: a local profile to sign in to, and saved games kept in the profile's
-/// "cloud" folder. Like a networked client it answers on the main thread, one frame after it was asked.
+/// "cloud" folder. Like a networked client it answers on the main thread, one frame after it was asked at the
+/// soonest: the saved games are opened, read and written on the world's write worker, in the order asked, and each
+/// answer waits for its work (and for the answers asked before it).
 /// Achievement and event reports are recorded in <see cref="reports"/>.
 /// </summary>
 public sealed class LocalGamesService : Component
@@ -28,7 +30,7 @@ public sealed class LocalGamesService : Component
     static LocalGamesService s_current { get => s_currentCell.Value; set => s_currentCell.Value = value; }
     static readonly PerWorld<LocalGamesService> s_currentCell = new();
 
-    readonly List<(int frame, Action answer)> _answers = new();
+    readonly List<(int frame, Func<bool> ready, Action answer)> _answers = new();
     readonly List<Action> _due = new();
     readonly HashSet<string> _failing = new(StringComparer.Ordinal);
     LocalCloud _cloud;
@@ -66,12 +68,11 @@ public sealed class LocalGamesService : Component
 
     protected override void Update()
     {
-        for (int i = 0; i < _answers.Count; i++)
-        {
-            if (_answers[i].frame >= Time.frameCount) continue;
-            _due.Add(_answers[i].answer);
-            _answers.RemoveAt(i--);
-        }
+        // In the order asked: an answer whose work is still on the worker holds back those after it.
+        int due = 0;
+        while (due < _answers.Count && _answers[due].frame < Time.frameCount && (_answers[due].ready == null || _answers[due].ready())) due++;
+        for (int i = 0; i < due; i++) _due.Add(_answers[i].answer);
+        _answers.RemoveRange(0, due);
         for (int i = 0; i < _due.Count; i++)
         {
             try { _due[i](); }
@@ -80,7 +81,7 @@ public sealed class LocalGamesService : Component
         _due.Clear();
     }
 
-    void Answer(Action answer) => _answers.Add((Time.frameCount, answer));
+    void Answer(Action answer, Func<bool> ready = null) => _answers.Add((Time.frameCount, ready, answer));
 
     // ---- sign-in ----
 
@@ -127,27 +128,40 @@ public sealed class LocalGamesService : Component
         });
 
     /// <summary>
-    /// Answers next frame with what the work gives; work that fails answers with an internal error, so a caller
-    /// waiting for the answer always gets one. The callback itself runs outside the work's guard.
+    /// Does the work on the write worker and answers with what it gives, next frame or once it is done; work that
+    /// fails answers with an internal error, so a caller waiting for the answer always gets one. The callback itself
+    /// runs on the main thread, outside the work's guard.
     /// </summary>
     void AnswerWith<T>(Action<SavedGameRequestStatus, T> callback, string verb, string name, Func<(SavedGameRequestStatus, T)> work) where T : class
     {
-        Answer(() =>
+        var job = new Job<T>();
+        WriteQueue.current.Post(() =>
         {
-            (SavedGameRequestStatus status, T result) answer;
-            try
-            {
-                answer = work();
-                if (_failing.Remove(verb)) Log.Info($"Saved games can be {(verb == "write" ? "written" : verb == "read" ? "read" : "opened")} again.");
-            }
+            try { job.answer = work(); }
             catch (Exception e)
             {
-                // Said once while it keeps failing: a profile that cannot be written fails every save.
-                if (_failing.Add(verb)) Log.Error($"Could not {verb} saved game {name}: {e.Message}");
-                answer = (SavedGameRequestStatus.InternalError, null);
+                job.failure = e.Message;
+                job.answer = (SavedGameRequestStatus.InternalError, null);
             }
-            callback?.Invoke(answer.status, answer.result);
+            Volatile.Write(ref job.done, true);
         });
+        Answer(() =>
+        {
+            if (job.failure == null)
+            {
+                if (_failing.Remove(verb)) Log.Info($"Saved games can be {(verb == "write" ? "written" : verb == "read" ? "read" : "opened")} again.");
+            }
+            // Said once while it keeps failing: a profile that cannot be written fails every save.
+            else if (_failing.Add(verb)) Log.Error($"Could not {verb} saved game {name}: {job.failure}");
+            callback?.Invoke(job.answer.status, job.answer.result);
+        }, () => Volatile.Read(ref job.done));
+    }
+
+    sealed class Job<T>
+    {
+        public (SavedGameRequestStatus status, T result) answer;
+        public string failure;
+        public bool done;
     }
 
     public void Delete(string name)

@@ -174,4 +174,55 @@ public class LoadingScreenTests
         Assert.Null(h.world.Find("Loading"));
         Assert.Contains(h.logLines, l => l.text.StartsWith("Loading: the scene is not ready", StringComparison.Ordinal));
     }
+
+    [Theory]
+    [InlineData("screen")]
+    [InlineData("overlay")]
+    public void Deferred_a_built_scene_shows_what_its_first_screen_holds_and_the_rest_is_up_before_the_player_reaches_it(string asked)
+    {
+        var h = new Harness();
+        Sprite shown = Picture("title"), later = Picture("title's panda"), elsewhere = Picture("regions board"), shared = Picture("store board");
+        SceneObject first = null;
+        bool up = false;
+        SceneManager.Register("Screens under test", () =>
+        {
+            first = new SceneObject("First screen");
+            first.AddComponent<SpriteRenderer>().sprite = shown;
+            var panda = new SceneObject("Panda", first.transform);
+            panda.AddComponent<SpriteRenderer>().sprite = later;
+            panda.SetActive(false);
+            var other = new SceneObject("Other screen");
+            other.AddComponent<SpriteRenderer>().sprite = elsewhere;
+            other.SetActive(false);
+        });
+        var loading = new SceneObject("Loading").AddComponent<LoadingScreen>();
+        loading.deferSharedPictures = true;
+        loading.sharedPictures = () => new[] { shared.texture };
+        loading.buildScene = () => SceneManager.LoadScene("Screens under test");
+        loading.firstScreen = () => first;
+        loading.onReady = () =>
+        {
+            up = true;
+            // The first screen's pictures, hidden ones included, and nothing else.
+            Assert.True(shown.texture.isUploaded);
+            Assert.True(later.texture.isUploaded);
+            Assert.False(elsewhere.texture.isUploaded);
+            Assert.False(shared.texture.isUploaded);
+        };
+        for (int i = 0; i < 2000 && !up; i++)
+        {
+            h.Step();
+            Thread.Sleep(1);
+        }
+        Assert.True(up);
+        Assert.True(loading.uploadingBehind);
+
+        // The player asks for more before the slices are done: all of it goes up there and then.
+        if (asked == "screen") Game.ScreenManager.GoToRegions();
+        else Game.OverlayContainer.AddingOverlay();
+        Assert.True(elsewhere.texture.isUploaded);
+        Assert.True(shared.texture.isUploaded);
+        Assert.True(loading.done);
+        Assert.False(h.world.deferSceneUploads);
+    }
 }
