@@ -142,10 +142,11 @@ public class FrameLogTests
         try
         {
             new SceneObject("Sleeper").AddComponent<WorksOnFrame>().Set(2, () => Thread.Sleep(60));
+            // Spins until the thread itself has used 30 ms of CPU, however long a busy machine makes that take.
             new SceneObject("Burner").AddComponent<WorksOnFrame>().Set(3, () =>
             {
-                var spin = System.Diagnostics.Stopwatch.StartNew();
-                while (spin.ElapsedMilliseconds < 40) { }
+                double start = Engine.Timing.ThreadClock.CpuSeconds();
+                while (Engine.Timing.ThreadClock.CpuSeconds() - start < 0.030) { }
             });
             var log = new FrameLog(h.world);
             h.Step(3);
@@ -153,8 +154,8 @@ public class FrameLogTests
             // Slept: 60 ms went by, next to none of it on the CPU.
             Assert.True(log.frames[1].frameMs >= 55, $"the sleeping frame lasted {log.frames[1].frameMs:0.0} ms");
             Assert.True(log.frames[1].cpuMs < 20, $"the sleeping frame shows {log.frames[1].cpuMs:0.0} ms of CPU");
-            // Spun: at least most of its 40 ms were the thread's own (the rest, if any, another program's).
-            Assert.True(log.frames[2].cpuMs >= 20, $"the busy frame shows {log.frames[2].cpuMs:0.0} ms of CPU");
+            // Spun: its 30 ms of CPU are the frame's.
+            Assert.True(log.frames[2].cpuMs >= 30, $"the busy frame shows {log.frames[2].cpuMs:0.0} ms of CPU");
             Assert.True(log.frames[2].cpuMs <= log.frames[2].frameMs + 1, "CPU beyond the frame's own time");
         }
         finally
