@@ -16,6 +16,11 @@ public static class ContentLibrary
     sealed class Run
     {
         public readonly List<(string name, float weight, Action job)> jobs = new();
+        public readonly List<(string name, float weight, Action job)> firstJobs = new();
+        public volatile bool firstDone;
+        // Set while the rest waits for the first screen to show: a first start paints everything, on every core.
+        public volatile bool holdRest;
+        public readonly ManualResetEventSlim restReleased = new(false);
         public int done;
         public float doneWeight, totalWeight;
         public Task task;
@@ -47,12 +52,20 @@ public static class ContentLibrary
     }
 
     /// <summary>Adds a generation job (before <see cref="StartLoading"/>, or inside its <c>addJobs</c>).</summary>
-    public static void AddJob(string name, float weight, Action job)
+    public static void AddJob(string name, float weight, Action job) => Add(name, weight, job, first: false);
+
+    /// <summary>
+    /// Adds a job that runs before every other: what the first screen shows, which can come up once these are done
+    /// (<see cref="isFirstReady"/>) while the rest is still being made.
+    /// </summary>
+    public static void AddFirstJob(string name, float weight, Action job) => Add(name, weight, job, first: true);
+
+    static void Add(string name, float weight, Action job, bool first)
     {
         var r = run;
         lock (r)
         {
-            r.jobs.Add((name, weight, job));
+            (first ? r.firstJobs : r.jobs).Add((name, weight, job));
             r.totalWeight += weight;
         }
     }
@@ -67,6 +80,30 @@ public static class ContentLibrary
     }
 
     public static bool isLoaded => run.task is { IsCompleted: true };
+
+    /// <summary>
+    /// The jobs after the first ones wait until <see cref="ReleaseRest"/> (called once the first screen shows, or when
+    /// everything is needed before it can): making everything takes every core, and the first screen's frames, its
+    /// window and its driver need some. Called while the jobs are listed.
+    /// </summary>
+    public static void HoldRest() => run.holdRest = true;
+
+    /// <summary>Lets the jobs after the first ones run (at once if nothing holds them).</summary>
+    public static void ReleaseRest() => run.restReleased.Set();
+
+    /// <summary>How long the rest waits at most for <see cref="ReleaseRest"/>: a screen that never says it showed does not hold the making for good.</summary>
+    public static readonly TimeSpan REST_HOLD_LIMIT = TimeSpan.FromSeconds(5);
+
+    /// <summary>True once the first jobs are done (and so once everything is).</summary>
+    public static bool isFirstReady => run is var r && (r.firstDone || r.task is { IsCompleted: true });
+
+    /// <summary>Waits until everything is made (at once when it is).</summary>
+    public static void WaitUntilLoaded()
+    {
+        ReleaseRest();
+        try { run.task?.Wait(); }
+        catch (AggregateException) { }
+    }
     public static bool failed => run.task is { IsFaulted: true };
 
     /// <summary>Seconds the whole generation took, once loaded.</summary>
@@ -88,9 +125,13 @@ public static class ContentLibrary
                 s_listing.Value = r;
                 addJobs?.Invoke();
                 s_listing.Value = null;
-                (string name, float weight, Action job)[] jobs;
-                lock (r) jobs = r.jobs.ToArray();
-                Parallel.ForEach(jobs, j =>
+                (string name, float weight, Action job)[] first, jobs;
+                lock (r)
+                {
+                    first = r.firstJobs.ToArray();
+                    jobs = r.jobs.ToArray();
+                }
+                void Do((string name, float weight, Action job) j)
                 {
                     var w = Stopwatch.StartNew();
                     j.job();
@@ -100,7 +141,11 @@ public static class ContentLibrary
                         r.doneWeight += j.weight;
                     }
                     Log.Info($"Content: {j.name} made in {w.Elapsed.TotalMilliseconds:0} ms");
-                });
+                }
+                Parallel.ForEach(first, Do);
+                r.firstDone = true;
+                if (r.holdRest && !r.restReleased.Wait(REST_HOLD_LIMIT)) Log.Info("Content: the first screen did not say it showed; the rest is made now");
+                Parallel.ForEach(jobs, Do);
                 r.loadSeconds = watch.Elapsed.TotalSeconds;
                 // Making leaves its scratch memory behind (a first start's painting and synthesis most of all): it is
                 // collected now, while the game still loads, rather than by a long collection in the middle of play.
@@ -113,6 +158,7 @@ public static class ContentLibrary
     /// <summary>Runs every job on the calling thread (tests and tools).</summary>
     public static void LoadNow()
     {
+        ReleaseRest();
         StartLoading();
         run.task.GetAwaiter().GetResult();
     }

@@ -44,7 +44,8 @@ public static class GameContent
         ContentLibrary.StartLoading(() =>
         {
             SoundLibrary.AddLoadingJobs(cache);
-            ArtLibrary.AddLoadingJobs(cache);
+            // A new player's first screen, the consent panel, shows once its own pictures are made.
+            ArtLibrary.AddLoadingJobs(cache, ConsentBuilder.PICTURES);
         });
     }
 
@@ -89,6 +90,9 @@ public static class GameContent
         // The first screen (the consent panel, or the title) shows only its own pictures: it comes up at once and the
         // rest go up behind it while the player reads it; whatever the player asks for next waits for them.
         loading.deferSharedPictures = true;
+        // The consent panel needs only its own pictures: it comes up while the rest is still being made (a first
+        // start makes everything). The title needs the whole world, so a later start waits for all of it.
+        loading.showBeforeMade = LoadingProgress.consentNeeded;
         LoadingProgress boot = null;
         loading.buildScene = () =>
         {
@@ -98,6 +102,10 @@ public static class GameContent
         };
         // The cover stays until the first screen is up: the consent panel, or the screen the boot opened.
         loading.sceneReady = () => boot != null && boot.waitingForConsent || Screen.current != null;
+        // The regions not shown keep their backdrops until the player heads for one (the switcher puts them up then).
+        loading.uploadedWhenShown = () => BackgroundSwitcher.Instance is { } switcher
+            ? Enumerable.Range(0, switcher.transform.childCount).Select(i => switcher.transform.GetChild(i).sceneObject).Where(o => !o.activeSelf)
+            : Array.Empty<SceneObject>();
         loading.firstScreen = () => boot != null && boot.waitingForConsent ? boot.m_gdpr : Screen.current?.sceneObject;
         loading.onReady = started;
         loading.AdvanceNow();

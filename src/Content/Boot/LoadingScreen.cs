@@ -36,6 +36,16 @@ public sealed class LoadingScreen : Component
     /// </summary>
     public bool deferSharedPictures;
 
+    /// <summary>
+    /// With <see cref="deferSharedPictures"/>: the first scene is built as soon as the first jobs have made its
+    /// pictures (<see cref="ContentLibrary.isFirstReady"/>), the rest still being made; what is made after goes up
+    /// behind it once everything is.
+    /// </summary>
+    public bool showBeforeMade;
+
+    /// <summary>Objects whose pictures go up only when they are shown (the regions' backdrops, as their region is chosen), not behind the first screen.</summary>
+    public Func<IEnumerable<SceneObject>> uploadedWhenShown = () => Array.Empty<SceneObject>();
+
     /// <summary>The first screen's own objects, whose pictures go up before it shows, hidden ones too (the title's panda comes a moment later).</summary>
     public Func<SceneObject> firstScreen;
 
@@ -80,7 +90,7 @@ public sealed class LoadingScreen : Component
     public float progress => _stage switch
     {
         Stage.Making => MAKING * ContentLibrary.progress,
-        Stage.Uploading => MAKING + UPLOADING * (_toUpload.Length == 0 ? 1f : _uploaded / (float)_toUpload.Length),
+        Stage.Uploading => MAKING + UPLOADING * (_toUpload == null || _toUpload.Length == 0 ? 1f : _uploaded / (float)_toUpload.Length),
         _ => MAKING + UPLOADING,
     };
 
@@ -128,7 +138,10 @@ public sealed class LoadingScreen : Component
         switch (_stage)
         {
             case Stage.Making:
-                if (!ContentLibrary.isLoaded) break;
+                // A first screen that needs everything lets everything be made at once.
+                if (!(deferSharedPictures && showBeforeMade)) ContentLibrary.ReleaseRest();
+                bool early = deferSharedPictures && showBeforeMade && ContentLibrary.isFirstReady && !ContentLibrary.isLoaded;
+                if (!ContentLibrary.isLoaded && !early) break;
                 if (ContentLibrary.failed)
                 {
                     Log.Error($"Making the game's content failed: {ContentLibrary.error}");
@@ -136,7 +149,11 @@ public sealed class LoadingScreen : Component
                     updating = false;
                     return;
                 }
-                Log.Info($"Content ready in {ContentLibrary.loadSeconds:0.00} s");
+                if (early) Log.Info("Content: the first screen's part ready; the rest is made behind it");
+                else Log.Info($"Content ready in {ContentLibrary.loadSeconds:0.00} s");
+                // Shown without the rest, the first screen lets the rest be made once it is up; otherwise the
+                // rest is needed now.
+                if (!early) ContentLibrary.ReleaseRest();
                 _toUpload = deferSharedPictures ? Array.Empty<Texture2D>() : PendingShared();
                 _stage = Stage.Uploading;
                 _stageStarted = Stopwatch.GetTimestamp();
@@ -167,20 +184,23 @@ public sealed class LoadingScreen : Component
                 int shown = UploadFirstScreen();
                 Log.Info($"Loading: scene ready {Stopwatch.GetElapsedTime(_stageStarted).TotalMilliseconds:0} ms after building began{(deferSharedPictures ? $", with the {shown} pictures it shows" : "")}");
                 if (Camera.main != null) Camera.main.lowestLayerDrawn = int.MinValue;
-                // Taken before the scene's first frame of its own, whose handlers may already ask for the rest.
-                var behind = deferSharedPictures ? PendingAll() : Array.Empty<Texture2D>();
-                if (behind.Length == 0) Finish();
+                // Taken before the scene's first frame of its own, whose handlers may already ask for the rest; what is
+                // still being made is taken once it is.
+                bool making = deferSharedPictures && !ContentLibrary.isLoaded;
+                var behind = deferSharedPictures && !making ? PendingAll() : Array.Empty<Texture2D>();
+                if (behind.Length == 0 && !making) Finish();
                 else
                 {
                     // The cover goes; this component stays, without it, to put up the rest.
                     foreach (var child in transform.children.ToArray()) Destroy(child.sceneObject);
-                    _toUpload = behind;
+                    _toUpload = making ? null : behind;
                     _uploaded = 0;
                     _uploadSeconds = 0;
                     _uploadedBytes = 0;
                     _uploadFrames = 0;
                     _stage = Stage.Behind;
                     _stageStarted = Stopwatch.GetTimestamp();
+                    ContentLibrary.ReleaseRest();
                     // Whatever the player asks for next may show any of them.
                     Game.ScreenManager.screenRequested += OnMoreAsked;
                     Game.OverlayContainer.adding += FinishUploads;
@@ -188,6 +208,19 @@ public sealed class LoadingScreen : Component
                 onReady?.Invoke();
                 return;
             case Stage.Behind:
+                if (_toUpload == null)
+                {
+                    if (!ContentLibrary.isLoaded) return;
+                    if (ContentLibrary.failed)
+                    {
+                        Log.Error($"Making the game's content failed: {ContentLibrary.error}");
+                        Application.Quit();
+                        updating = false;
+                        return;
+                    }
+                    Log.Info($"Content ready in {ContentLibrary.loadSeconds:0.00} s, behind the first screen");
+                    _toUpload = PendingAll();
+                }
                 _uploadFrames++;
                 if (UploadSome(BACKGROUND_UPLOAD_BUDGET_SECONDS)) Finish();
                 return;
@@ -208,10 +241,19 @@ public sealed class LoadingScreen : Component
     public void FinishUploads()
     {
         if (_stage != Stage.Behind) return;
+        // The player was quicker than the making: what is left of it is waited for here.
+        if (_toUpload == null)
+        {
+            ContentLibrary.WaitUntilLoaded();
+            _toUpload = PendingAll();
+        }
         UploadSome(double.PositiveInfinity);
-        Finish();
         // A scene loaded meanwhile (the store) left its own to this.
-        World.Current.UploadPendingTextures();
+        var graphics = World.Current.backend.Graphics;
+        if (graphics != null)
+            foreach (var t in PendingAll())
+                if (!t.isUploaded) t.Upload(graphics);
+        Finish();
     }
 
     Texture2D[] PendingShared() => sharedPictures().Where(t => !t.isUploaded).ToArray();
@@ -221,10 +263,32 @@ public sealed class LoadingScreen : Component
     {
         var pending = new List<Texture2D>();
         World.Current.PendingTextures(pending);
+        // A picture shown only under what goes up when shown waits for it; one shown elsewhere too does not.
+        var later = new HashSet<Texture2D>(ReferenceEqualityComparer.Instance);
+        var elsewhere = new HashSet<Texture2D>(ReferenceEqualityComparer.Instance);
+        var roots = new HashSet<SceneObject>(uploadedWhenShown());
+        if (roots.Count > 0)
+        {
+            foreach (var r in World.Current.FindObjectsOfType<Renderer>(includeInactive: true))
+            {
+                var t = r switch { SpriteRenderer sr => sr.sprite?.texture, Engine.Particles.ParticleSystem p => p.sprite?.texture, _ => null };
+                if (t == null || t.isUploaded) continue;
+                (Under(r.transform, roots) ? later : elsewhere).Add(t);
+            }
+            later.ExceptWith(elsewhere);
+            pending.RemoveAll(later.Contains);
+        }
         var held = new HashSet<Texture2D>(pending, ReferenceEqualityComparer.Instance);
         foreach (var t in PendingShared())
             if (held.Add(t)) pending.Add(t);
         return pending.ToArray();
+    }
+
+    static bool Under(Transform t, HashSet<SceneObject> roots)
+    {
+        for (; t != null; t = t.parent)
+            if (roots.Contains(t.sceneObject)) return true;
+        return false;
     }
 
     int UploadFirstScreen()
@@ -240,7 +304,7 @@ public sealed class LoadingScreen : Component
     {
         if (_stage == Stage.Behind)
         {
-            Log.Info($"Loading: {_toUpload.Length} more pictures uploaded behind the scene over {_uploadFrames} frames, {_uploadSeconds * 1000:0} ms of uploading, {_uploadedBytes / 1048576.0:0} MiB");
+            Log.Info($"Loading: {_toUpload?.Length ?? 0} more pictures uploaded behind the scene over {_uploadFrames} frames, {_uploadSeconds * 1000:0} ms of uploading, {_uploadedBytes / 1048576.0:0} MiB");
             Game.ScreenManager.screenRequested -= OnMoreAsked;
             Game.OverlayContainer.adding -= FinishUploads;
         }

@@ -73,6 +73,7 @@ public sealed partial class World
         FlushDestroys();
         CompactLists();
 
+        UploadSoonSlice();
         Render();
         audio.Pump(backend.Audio, Time.deltaTime);
         Preferences.FlushIfDirty();

@@ -6,6 +6,10 @@ namespace PandaPipes.Engine.Scene;
 public sealed partial class World
 {
     readonly List<Renderer> _uploadScan = new();
+    readonly Queue<Texture2D> _uploadSoon = new();
+
+    /// <summary>Upload time per frame for <see cref="UploadSoon"/>: well inside a frame of a screen change.</summary>
+    public const double SOON_UPLOAD_BUDGET_SECONDS = 0.004;
 
     /// <summary>
     /// While set, a scene that loads leaves its pictures to whoever loads it (the boot puts up only what its first
@@ -54,6 +58,40 @@ public sealed partial class World
         }
         _uploadScan.Clear();
         return uploaded;
+    }
+
+    /// <summary>
+    /// Puts up the pictures under <paramref name="root"/> (shown or hidden) over the next frames, a slice per frame
+    /// within <see cref="SOON_UPLOAD_BUDGET_SECONDS"/>: for what is about to be shown (a region's backdrops as the
+    /// player heads for it), whose first frame would otherwise upload them all at once as it drew them.
+    /// </summary>
+    public void UploadSoon(SceneObject root)
+    {
+        if (root == null) return;
+        _uploadScan.Clear();
+        root.GetComponentsInChildren(_uploadScan, includeInactive: true);
+        foreach (var renderer in _uploadScan)
+        {
+            var texture = TextureOf(renderer);
+            if (texture != null && !texture.isUploaded) _uploadSoon.Enqueue(texture);
+        }
+        _uploadScan.Clear();
+    }
+
+    /// <summary>True while pictures asked for by <see cref="UploadSoon"/> are still to go up.</summary>
+    public bool uploadingSoon => _uploadSoon.Count > 0;
+
+    void UploadSoonSlice()
+    {
+        var graphics = backend.Graphics;
+        if (_uploadSoon.Count == 0 || graphics == null) return;
+        long started = System.Diagnostics.Stopwatch.GetTimestamp();
+        do
+        {
+            var texture = _uploadSoon.Dequeue();
+            if (!texture.isUploaded) texture.Upload(graphics);
+        }
+        while (_uploadSoon.Count > 0 && System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds < SOON_UPLOAD_BUDGET_SECONDS);
     }
 
     /// <summary>Adds to <paramref name="into"/> each texture a renderer of this world holds, shown or hidden, that is not up yet (once each).</summary>
