@@ -200,12 +200,13 @@ public sealed class LoadingScreen : Component
                     _uploadFrames = 0;
                     _stage = Stage.Behind;
                     _stageStarted = Stopwatch.GetTimestamp();
-                    ContentLibrary.ReleaseRest();
                     // Whatever the player asks for next may show any of them.
                     Game.ScreenManager.screenRequested += OnMoreAsked;
                     Game.OverlayContainer.adding += FinishUploads;
                 }
                 onReady?.Invoke();
+                // The first screen is up: what it did not need is made now, behind it.
+                ContentLibrary.ReleaseRest();
                 return;
             case Stage.Behind:
                 if (_toUpload == null)

@@ -225,4 +225,52 @@ public class LoadingScreenTests
         Assert.True(loading.done);
         Assert.False(h.world.deferSceneUploads);
     }
+
+    [Fact]
+    public void A_first_screen_that_needs_only_its_own_pictures_shows_before_the_rest_is_made_which_waits_for_it()
+    {
+        var h = new Harness();
+        var own = Picture("consent panel");
+        var later = Picture("made behind");
+        using var restMayEnd = new ManualResetEventSlim(false);
+        bool restStarted = false, restStartedBeforeShown = false, shown = false;
+        ContentLibrary.AddFirstJob("first screen", 1, () => { });
+        ContentLibrary.AddJob("the rest", 9, () =>
+        {
+            Volatile.Write(ref restStarted, true);
+            restMayEnd.Wait(TimeSpan.FromSeconds(30));
+        });
+        ContentLibrary.HoldRest();
+        var loading = new SceneObject("Loading").AddComponent<LoadingScreen>();
+        loading.deferSharedPictures = true;
+        loading.showBeforeMade = true;
+        loading.sharedPictures = () => Volatile.Read(ref restStarted) && restMayEnd.IsSet ? new[] { own.texture, later.texture } : new[] { own.texture };
+        loading.buildScene = () => new SceneObject("Panel").AddComponent<SpriteRenderer>().sprite = own;
+        loading.onReady = () =>
+        {
+            shown = true;
+            restStartedBeforeShown = Volatile.Read(ref restStarted);
+            Assert.True(own.texture.isUploaded);
+        };
+        for (int i = 0; i < 2000 && !shown; i++)
+        {
+            h.Step();
+            Thread.Sleep(1);
+        }
+
+        Assert.True(shown, "the first screen waited for everything");
+        Assert.False(ContentLibrary.isLoaded);
+        Assert.False(restStartedBeforeShown, "the rest was made while the first screen was still to show");
+        for (int i = 0; i < 2000 && !Volatile.Read(ref restStarted); i++) Thread.Sleep(1);
+        Assert.True(Volatile.Read(ref restStarted), "the rest was never made once the first screen showed");
+
+        restMayEnd.Set();
+        for (int i = 0; i < 2000 && !loading.done; i++)
+        {
+            h.Step();
+            Thread.Sleep(1);
+        }
+        Assert.True(loading.done);
+        Assert.True(later.texture.isUploaded, "what was made behind the first screen did not go up");
+    }
 }
