@@ -22,6 +22,9 @@ public sealed class FrameLog
     public const double CPU_TARGET_MS = 16;
     /// <summary>A frame of play should spend less than this on uploads.</summary>
     public const double UPLOAD_TARGET_MS = 5;
+    /// <summary>A frame that changes screens (and saves) should take less main-thread CPU than this.</summary>
+    public const double CHANGE_TARGET_MS = 8;
+    public const string CHANGE = "change";
 
     /// <param name="cpuMs">The main thread's own CPU time on the frame's work (presenting and waiting left out).</param>
     /// <param name="allocatedBytes">Managed bytes the main thread allocated in the frame.</param>
@@ -40,6 +43,7 @@ public sealed class FrameLog
     string _nextTag;
     int _tagFrames;
     int _scenesLoaded;
+    bool _changed;
     int _collections = GC.CollectionCount(0);
     long _allocated = GC.GetTotalAllocatedBytes();
     long _ownAllocated = GC.GetAllocatedBytesForCurrentThread();
@@ -56,6 +60,9 @@ public sealed class FrameLog
         _scenesLoaded = world.scenesLoaded;
         world.frameEnded += OnFrameEnded;
     }
+
+    /// <summary>The current frame changes screens (the game saves in it): it is tagged as such unless it loads a scene or is tagged already.</summary>
+    public void ScreenChanged() => _changed = true;
 
     /// <summary>Marks the next <paramref name="count"/> frames (a screenshot is drawn and written in the two after its request).</summary>
     public void Tag(string tag, int count)
@@ -74,6 +81,8 @@ public sealed class FrameLog
         // A frame that loaded a scene uploaded its pictures too: that is loading, not play.
         if (_world.scenesLoaded != _scenesLoaded && tag == "") tag = "load";
         else if (tag == "" && loadingBehind != null && loadingBehind()) tag = "behind";
+        else if (tag == "" && _changed) tag = CHANGE;
+        _changed = false;
         _scenesLoaded = _world.scenesLoaded;
         // Garbage collections that ran in the frame (every one counts as a generation-0 collection), and the managed
         // bytes allocated in it by the game and this run's driver alike, which bring them on: a slow frame of play
@@ -120,6 +129,13 @@ public sealed class FrameLog
         var cpu = play.Select(f => f.cpuMs).OrderBy(v => v).ToList();
         yield return string.Create(CultureInfo.InvariantCulture,
             $"{_frames.Count} frames, {play.Count} of play; main-thread CPU per frame of play: median {cpu[cpu.Count / 2]:0.0} ms, worst {string.Join(", ", worst.Select(f => $"{f.cpuMs:0.0} ms (frame {f.index})"))}; {play.Count(f => f.cpuMs >= CPU_TARGET_MS)} at {CPU_TARGET_MS} ms or more");
+        var changes = _frames.Where(f => f.tag == CHANGE).ToList();
+        if (changes.Count > 0)
+        {
+            var worstChange = changes.OrderByDescending(f => f.cpuMs).First();
+            yield return string.Create(CultureInfo.InvariantCulture,
+                $"{changes.Count} frames change screens; main-thread CPU worst {worstChange.cpuMs:0.0} ms (frame {worstChange.index}); {changes.Count(f => f.cpuMs >= CHANGE_TARGET_MS)} at {CHANGE_TARGET_MS} ms or more");
+        }
         var upload = play.OrderByDescending(f => f.uploadMs).First();
         yield return string.Create(CultureInfo.InvariantCulture,
             $"uploads in frames of play: {play.Sum(f => f.uploads)}, the most in one frame {upload.uploadMs:0.0} ms ({upload.uploads} textures, frame {upload.index}); {play.Count(f => f.uploadMs > UPLOAD_TARGET_MS)} frames over {UPLOAD_TARGET_MS} ms");
