@@ -154,6 +154,7 @@ public sealed class RaylibGraphics : IGraphicsBackend, IDisposable
         long started = Stopwatch.GetTimestamp();
         double cpu = ThreadClock.CpuSeconds();
         RL.EndDrawing();
+        WindowEvents.LatchClose();
         _costs.presentSeconds = Stopwatch.GetElapsedTime(started).TotalSeconds;
         _costs.presentCpuSeconds = ThreadClock.CpuSeconds() - cpu;
         if (!_presented)

@@ -201,8 +201,8 @@ public sealed class LoadingScreen : Component
                     _stage = Stage.Behind;
                     _stageStarted = Stopwatch.GetTimestamp();
                     // Whatever the player asks for next may show any of them.
-                    Game.ScreenManager.screenRequested += OnMoreAsked;
-                    Game.OverlayContainer.adding += FinishUploads;
+                    Game.Screens.ScreenManager.screenRequested += OnMoreAsked;
+                    Game.Overlays.OverlayContainer.adding += FinishUploads;
                 }
                 onReady?.Invoke();
                 // The first screen is up: what it did not need is made now, behind it.
@@ -306,8 +306,8 @@ public sealed class LoadingScreen : Component
         if (_stage == Stage.Behind)
         {
             Log.Info($"Loading: {_toUpload?.Length ?? 0} more pictures uploaded behind the scene over {_uploadFrames} frames, {_uploadSeconds * 1000:0} ms of uploading, {_uploadedBytes / 1048576.0:0} MiB");
-            Game.ScreenManager.screenRequested -= OnMoreAsked;
-            Game.OverlayContainer.adding -= FinishUploads;
+            Game.Screens.ScreenManager.screenRequested -= OnMoreAsked;
+            Game.Overlays.OverlayContainer.adding -= FinishUploads;
         }
         World.Current.deferSceneUploads = false;
         _stage = Stage.Done;
@@ -327,7 +327,7 @@ public sealed class LoadingScreen : Component
             cam.lowestLayerDrawn = SortingLayers.IndexOf(COVER_LAYER);
             var at = cam.transform.position;
             transform.localPosition = new Vector3(at.X, at.Y, 0);
-            float scale = cam.orthographicSize / Game.MainCamera.REFERENCE_SIZE;
+            float scale = cam.orthographicSize / Game.Screens.MainCamera.REFERENCE_SIZE;
             transform.localScale = new Vector3(scale, scale, 1);
         }
         float p = progress;

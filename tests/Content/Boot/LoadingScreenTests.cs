@@ -218,8 +218,8 @@ public class LoadingScreenTests
         Assert.True(loading.uploadingBehind);
 
         // The player asks for more before the slices are done: all of it goes up there and then.
-        if (asked == "screen") Game.ScreenManager.GoToRegions();
-        else Game.OverlayContainer.AddingOverlay();
+        if (asked == "screen") Game.Screens.ScreenManager.GoToRegions();
+        else Game.Overlays.OverlayContainer.AddingOverlay();
         Assert.True(elsewhere.texture.isUploaded);
         Assert.True(shared.texture.isUploaded);
         Assert.True(loading.done);
