@@ -111,6 +111,8 @@ public static class GameContent
             : Array.Empty<SceneObject>();
         loading.firstScreen = () => boot != null && boot.waitingForConsent ? boot.m_gdpr : Screen.current?.sceneObject;
         loading.onReady = started;
+        // A new player is taught first: the tutorial's region (its fox's voice) is read ahead while they read the panel.
+        if (LoadingProgress.consentNeeded) loading.onReady += () => SoundLibrary.PrepareRegion(TutorialBuilder.REGION);
         loading.AdvanceNow();
     }
 }
