@@ -90,7 +90,7 @@ public static class ArtLibrary
     /// Pictures painted at once, at most: each holds its canvas and its baked pixels until it is kept, so a first
     /// start that painted on every core at once held several hundred MiB of them.
     /// </summary>
-    public static readonly int PAINTERS = int.TryParse(Environment.GetEnvironmentVariable("PP_PAINTERS"), out int n) && n > 0 ? n : Math.Max(1, Environment.ProcessorCount / 2);
+    public static readonly int PAINTERS = Math.Max(1, Environment.ProcessorCount / 2);
     static readonly SemaphoreSlim _painting = new(PAINTERS);
 
     /// <summary>
@@ -162,7 +162,12 @@ public static class ArtLibrary
     {
         _painting.Wait();
         try { return PaintAndKeepNow(cache, key, e); }
-        finally { _painting.Release(); }
+        finally
+        {
+            _painting.Release();
+            // What painting it left behind is collected as it piles up, not when the collector gets to it.
+            ContentLibrary.CollectIfGrown();
+        }
     }
 
     static Sprite PaintAndKeepNow(ContentCache cache, string key, ArtEntry e)

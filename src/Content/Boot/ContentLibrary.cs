@@ -86,7 +86,14 @@ public static class ContentLibrary
     /// everything is needed before it can): making everything takes every core, and the first screen's frames, its
     /// window and its driver need some. Called while the jobs are listed.
     /// </summary>
-    public static void HoldRest() => run.holdRest = true;
+    public static void HoldRest()
+    {
+        run.holdRest = true;
+        _collectWhileMaking = true;
+    }
+
+    // Set by a first start's making (process-wide: its jobs run on workers that belong to no world) until it ends.
+    static volatile bool _collectWhileMaking;
 
     /// <summary>Lets the jobs after the first ones run (at once if nothing holds them).</summary>
     public static void ReleaseRest() => run.restReleased.Set();
@@ -141,18 +148,36 @@ public static class ContentLibrary
                         r.doneWeight += j.weight;
                     }
                     Log.Info($"Content: {j.name} made in {w.Elapsed.TotalMilliseconds:0} ms");
+                    CollectIfGrown();
                 }
                 Parallel.ForEach(first, Do);
                 r.firstDone = true;
                 if (r.holdRest && !r.restReleased.Wait(REST_HOLD_LIMIT)) Log.Info("Content: the first screen did not say it showed; the rest is made now");
                 Parallel.ForEach(jobs, Do);
                 r.loadSeconds = watch.Elapsed.TotalSeconds;
+                _collectWhileMaking = false;
                 // Making leaves its scratch memory behind (a first start's painting and synthesis most of all): it is
                 // collected now, while the game still loads, rather than by a long collection in the middle of play.
                 GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
                 GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
             });
         }
+    }
+
+    /// <summary>Managed memory beyond which a first start's making collects what its jobs left behind.</summary>
+    public const long COLLECT_ABOVE_BYTES = 64L << 20;
+
+    /// <summary>
+    /// A first start paints and synthesises everything, and what each picture or voice leaves behind (canvases,
+    /// scratch, the big arrays already on disk) waits for a full collection that the collector, left alone, runs
+    /// late: the heap grew past 700 MiB. Once the heap is past <see cref="COLLECT_ABOVE_BYTES"/>, it is collected
+    /// there and then, on the worker (the first screen is a still panel meanwhile, and play has not begun).
+    /// </summary>
+    public static void CollectIfGrown()
+    {
+        if (!_collectWhileMaking || GC.GetTotalMemory(false) < COLLECT_ABOVE_BYTES) return;
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
     }
 
     /// <summary>Runs every job on the calling thread (tests and tools).</summary>

@@ -96,6 +96,9 @@ public static class GameContent
         // The consent panel needs only its own pictures: it comes up while the rest is still being made (a first
         // start makes everything). The title needs the whole world, so a later start waits for all of it.
         loading.showBeforeMade = LoadingProgress.consentNeeded;
+        // The consent panel's board shows only until the player accepts, once: a later start never puts it up.
+        if (!LoadingProgress.consentNeeded)
+            loading.sharedPictures = () => ArtLibrary.sharedPictures.Where(t => t.name != Art.ScreenArt.CONSENT);
         LoadingProgress boot = null;
         loading.buildScene = () =>
         {
