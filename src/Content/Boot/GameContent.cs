@@ -100,11 +100,18 @@ public static class GameContent
         if (!LoadingProgress.consentNeeded)
             loading.sharedPictures = () => ArtLibrary.sharedPictures.Where(t => t.name != Art.ScreenArt.CONSENT);
         LoadingProgress boot = null;
+        bool teachFirst = LoadingProgress.consentNeeded;
         loading.buildScene = () =>
         {
             // The boot brings its own camera, and the world the main camera.
             EngineObject.Destroy(camera);
-            boot = ConsentBuilder.Build(SCENES, settings.privacyPolicyUrl, loading.FinishUploads);
+            boot = ConsentBuilder.Build(SCENES, settings.privacyPolicyUrl, () =>
+            {
+                loading.FinishUploads();
+                // A new player is taught first: the tutorial's region (its fox's voice) is read on a worker as the
+                // game's scenes load after the consent, not while the panel waits.
+                if (teachFirst) SoundLibrary.PrepareRegion(TutorialBuilder.REGION);
+            });
         };
         // The cover stays until the first screen is up: the consent panel, or the screen the boot opened.
         loading.sceneReady = () => boot != null && boot.waitingForConsent || Screen.current != null;
@@ -114,8 +121,7 @@ public static class GameContent
             : Array.Empty<SceneObject>();
         loading.firstScreen = () => boot != null && boot.waitingForConsent ? boot.m_gdpr : Screen.current?.sceneObject;
         loading.onReady = started;
-        // A new player is taught first: the tutorial's region (its fox's voice) is read ahead while they read the panel.
-        if (LoadingProgress.consentNeeded) loading.onReady += () => SoundLibrary.PrepareRegion(TutorialBuilder.REGION);
+
         loading.AdvanceNow();
     }
 }
