@@ -52,7 +52,7 @@ public static class StartupTiming
 
     enum Way { Later, Consent, First }
 
-    static readonly (Way way, string name, double goal)[] s_ways =
+    static readonly (Way way, string name, double goal)[] _ways =
     {
         (Way.Later, "later start → title takes taps", 2),
         (Way.Consent, "new profile → consent panel takes taps", 2),
@@ -70,7 +70,7 @@ public static class StartupTiming
         string run = Directory.CreateTempSubdirectory("pp-bench-startup-").FullName;
         string warmCache = Path.Combine(run, "cache");
         string returning = Path.Combine(run, "returning");
-        var pairs = s_ways.ToDictionary(w => w.way, _ => new List<(Dictionary<string, double> bare, Dictionary<string, double> game)>());
+        var pairs = _ways.ToDictionary(w => w.way, _ => new List<(Dictionary<string, double> bare, Dictionary<string, double> game)>());
         try
         {
             // The warm cache is filled, and the returning player's profile made, by starts that are not counted:
@@ -82,7 +82,7 @@ public static class StartupTiming
 
             for (int i = 1; i <= runs; i++)
             {
-                foreach (var (way, name, _) in s_ways)
+                foreach (var (way, name, _) in _ways)
                 {
                     var (profile, cache) = way switch
                     {
@@ -117,7 +117,7 @@ public static class StartupTiming
         }
         Row("bare raylib with a sound device: first frame", pairs.Values.SelectMany(p => p).Select(p => p.bare["ready"]), "ms");
         Row("bare raylib: peak memory", pairs.Values.SelectMany(p => p).Select(p => p.bare["peak"]), "MiB");
-        foreach (var (way, name, goal) in s_ways)
+        foreach (var (way, name, goal) in _ways)
         {
             var p = pairs[way];
             Row($"{name}: game", p.Select(x => x.game["ready"]), "ms");

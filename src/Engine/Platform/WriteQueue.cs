@@ -10,8 +10,8 @@ namespace PandaPipes.Engine.Platform;
 public sealed class WriteQueue
 {
     /// <summary>The current world's queue: the preference store and the saved games share it, so their writes keep one order.</summary>
-    public static WriteQueue current => currentCell.Value;
-    static readonly PerWorld<WriteQueue> currentCell = new(() => new WriteQueue());
+    public static WriteQueue current => _currentCell.Value;
+    static readonly PerWorld<WriteQueue> _currentCell = new(() => new WriteQueue());
 
     readonly object _gate = new();
     readonly Queue<Action> _work = new();

@@ -79,10 +79,10 @@ public static class SaveGameLocal
         if (!string.IsNullOrEmpty(stored))
         {
             // The entry this run wrote last is known whole: a save reads neither it nor its record again.
-            if (ReferenceEquals(stored, _lastWritten.text) && _lastWritten.key == fileName)
+            if (ReferenceEquals(stored, s_lastWritten.text) && s_lastWritten.key == fileName)
             {
-                entry.totalTimePlayed = SafeTime.AddSeconds(_lastWritten.entry.totalTimePlayed, timePlayed);
-                if (!string.IsNullOrEmpty(_lastWritten.entry.fileName)) entry.fileName = _lastWritten.entry.fileName;
+                entry.totalTimePlayed = SafeTime.AddSeconds(s_lastWritten.entry.totalTimePlayed, timePlayed);
+                if (!string.IsNullOrEmpty(s_lastWritten.entry.fileName)) entry.fileName = s_lastWritten.entry.fileName;
             }
             else if (CheckText(stored, out var problem) == LocalEntryState.Readable && InternalData.TryFromJson(stored, out var old))
             {
@@ -98,10 +98,10 @@ public static class SaveGameLocal
         var text = entry.ToJson();
         Preferences.SetString(fileName, text);
         // The store hands back the very text it was given until something else is stored under the name.
-        _lastWritten = (fileName, text, entry);
+        s_lastWritten = (fileName, text, entry);
     }
 
-    static (string key, string text, InternalData entry) _lastWritten { get => _lastWrittenCell.Value; set => _lastWrittenCell.Value = value; }
+    static (string key, string text, InternalData entry) s_lastWritten { get => _lastWrittenCell.Value; set => _lastWrittenCell.Value = value; }
     static readonly PerWorld<(string key, string text, InternalData entry)> _lastWrittenCell = new();
 
     /// <summary>Gives the entry a new description; its record, number and played time stay as they are.</summary>
