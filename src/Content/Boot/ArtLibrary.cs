@@ -90,7 +90,7 @@ public static class ArtLibrary
     /// Pictures painted at once, at most: each holds its canvas and its baked pixels until it is kept, so a first
     /// start that painted on every core at once held several hundred MiB of them.
     /// </summary>
-    public static readonly int PAINTERS = Math.Max(1, Environment.ProcessorCount / 2);
+    public static readonly int PAINTERS = Math.Max(1, Environment.ProcessorCount / 4);
     static readonly SemaphoreSlim _painting = new(PAINTERS);
 
     /// <summary>

@@ -165,13 +165,14 @@ public static class ContentLibrary
     }
 
     /// <summary>Managed memory beyond which a first start's making collects what its jobs left behind.</summary>
-    public const long COLLECT_ABOVE_BYTES = 64L << 20;
+    public const long COLLECT_ABOVE_BYTES = 16L << 20;
 
     /// <summary>
     /// A first start paints and synthesises everything, and what each picture or voice leaves behind (canvases,
     /// scratch, the big arrays already on disk) waits for a full collection that the collector, left alone, runs
-    /// late: the heap grew past 700 MiB. Once the heap is past <see cref="COLLECT_ABOVE_BYTES"/>, it is collected
-    /// there and then, on the worker (the first screen is a still panel meanwhile, and play has not begun).
+    /// late: the heap grew past 700 MiB. While the making runs and the heap holds more than
+    /// <see cref="COLLECT_ABOVE_BYTES"/>, it is collected after each job and each picture, on the worker (the first
+    /// screen is a still panel meanwhile, and play has not begun); the collector then keeps its heap small too.
     /// </summary>
     public static void CollectIfGrown()
     {
