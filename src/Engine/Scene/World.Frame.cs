@@ -89,6 +89,7 @@ public sealed partial class World
         FlushDestroys();
         CompactLists();
 
+        UploadSoonSlice();
         Render();
         audio.Pump(backend.Audio, Time.deltaTime);
         Preferences.FlushIfDirty();
