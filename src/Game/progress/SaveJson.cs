@@ -12,6 +12,7 @@ namespace PandaPipes.Game;
 [JsonSourceGenerationOptions(IncludeFields = true, Converters = new[] { typeof(WholeNumberConverter), typeof(SaturatingFloatConverter) })]
 [JsonSerializable(typeof(GameInfo))]
 [JsonSerializable(typeof(InternalData))]
+[JsonSerializable(typeof(AchievementsRecord))]
 public sealed partial class SaveJson : JsonSerializerContext
 {
 }
