@@ -160,6 +160,8 @@ public static class ArtCatalogue
         list.AddRange(StoreArt.Entries());
         list.AddRange(OverlayArt.Entries());
         list.AddRange(TutorialArt.Entries());
+        list.AddRange(AdArt.Entries());
+        list.AddRange(AchievementArt.Entries());
         return list;
     }
 }

@@ -101,6 +101,20 @@ public class OverlayContainer : Component
         RemovingOverlay();
     }
 
+    /// <summary>Closes <paramref name="overlay"/> wherever it lies in the stack.</summary>
+    public void Remove(Overlay overlay)
+    {
+        int i = overlays.IndexOf(overlay);
+        if (i < 0) return;
+        if (i == overlays.Count - 1)
+        {
+            Close();
+            return;
+        }
+        overlays.RemoveAt(i);
+        Destroy(overlay.sceneObject);
+    }
+
     public static void CloseOverlay()
     {
         if (current != null) current.Close();

@@ -169,11 +169,21 @@ public static class TextKeys
     public const string AD_CLOSE_IN = "You can close this in {0} s";
     public const string REWARD_WATCH = "Watch to the end to get your hint";
     public const string NO_VIDEO = "No video is available right now.";
+    public const string REWARD_IN = "Your hint in {0} s";
+    public const string AD_STORE_TITLE = "New looks for the panda!";
+    public const string AD_STORE_TEXT = "Hats, masks, autotuners and leaves are waiting in the store.";
+    public const string AD_PRACTICE_TITLE = "Play your own tunes!";
+    public const string AD_PRACTICE_TEXT = "In practice mode the machine is yours: build any melody you like.";
+    public const string AD_REGION_TITLE = "A new region is waiting!";
+    public const string AD_REGION_TEXT = "Win stars to open it and meet a new teacher.";
 
     // Achievements screen
     public const string LOCKED = "Locked";
     public const string UNLOCKED = "Unlocked";
     public const string PROGRESS = "Progress: {0}/{1}";
+    public const string ACHIEVEMENT_UNLOCKED = "Achievement unlocked!";
+    public const string QUESTS = "Quests";
+    public const string NO_QUESTS = "There are no quests right now. Come back later!";
 
     // Achievements: the name and what to do, by achievement
     public const string ACH_GOOD_START = "Good Start";
