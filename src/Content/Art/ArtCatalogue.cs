@@ -162,6 +162,8 @@ public static class ArtCatalogue
         list.AddRange(TutorialArt.Entries());
         list.AddRange(AdArt.Entries());
         list.AddRange(AchievementArt.Entries());
+        list.AddRange(ProfileBoardArt.Entries());
+        list.AddRange(TitleIconArt.Entries());
         return list;
     }
 }

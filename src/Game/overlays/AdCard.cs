@@ -19,8 +19,10 @@ public class AdCard : Overlay
     public StandardTextField countdown;
     /// <summary>One group of pictures and texts per <see cref="AdFeature"/>; the shown one is active.</summary>
     public SceneObject[] features = Array.Empty<SceneObject>();
-    /// <summary>The name of the region a region card shows.</summary>
+    /// <summary>The name and the picture of the region a region card shows, with the pictures by region index.</summary>
     public StandardTextField regionName;
+    public Engine.Rendering.SpriteRenderer regionPicture;
+    public Engine.Rendering.Sprite[] regionPictures = Array.Empty<Engine.Rendering.Sprite>();
     public Action<bool> closed;
 
     float _elapsed;
@@ -49,12 +51,14 @@ public class AdCard : Overlay
         ShowButtons();
     }
 
-    /// <summary>Shows <paramref name="shown"/>; a region card names <paramref name="region"/>.</summary>
-    public void Show(AdFeature shown, string region = "")
+    /// <summary>Shows <paramref name="shown"/>; a region card shows the region of index <paramref name="region"/>.</summary>
+    public void Show(AdFeature shown, int region = -1)
     {
         feature = shown;
         for (int i = 0; i < features.Length; i++) if (features[i] != null) features[i].SetActive(i == (int)shown);
-        if (regionName != null) regionName.key = region ?? "";
+        bool known = region >= 0 && region < TextKeys.REGION_NAMES.Length;
+        if (regionName != null) regionName.key = known ? TextKeys.REGION_NAMES[region] : "";
+        if (regionPicture != null && region >= 0 && region < regionPictures.Length) regionPicture.sprite = regionPictures[region];
         StandardTextField.UpdateAllLabels();
     }
 

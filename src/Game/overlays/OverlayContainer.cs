@@ -28,6 +28,9 @@ public class OverlayContainer : Component
     public Template newRegion;
     public Template confirmTemplate;
     public Template congratulationsTemplate;
+    public Template achievementsTemplate;
+    public Template questsTemplate;
+    public Template savedGamesTemplate;
     /// <summary>The game's page in the application store; a setting.</summary>
     public static string storePage { get => storePageCell.Value; set => storePageCell.Value = value; }
     static readonly PerWorld<string> storePageCell = new(() => "");
@@ -158,6 +161,19 @@ public class OverlayContainer : Component
     public static void OpenNewRegionSign()
     {
         if (current != null) current.OpenIfAuthored(current.newRegion);
+    }
+
+    public static AchievementsBoard OpenAchievements() => current == null ? null : current.OpenIfAuthored(current.achievementsTemplate) as AchievementsBoard;
+
+    public static NoticeBoard OpenQuests() => current == null ? null : current.OpenIfAuthored(current.questsTemplate) as NoticeBoard;
+
+    /// <summary>The saved-games board, answering <paramref name="selection"/>; without one the selection is closed at once.</summary>
+    public static SavedGamesBoard OpenSavedGames(SavedGameSelection selection)
+    {
+        var board = current == null ? null : current.OpenIfAuthored(current.savedGamesTemplate) as SavedGamesBoard;
+        if (board == null) selection.Close();
+        else board.Show(selection);
+        return board;
     }
 
     Overlay OpenIfAuthored(Template template) => template == null ? null : OpenOverlay(template);

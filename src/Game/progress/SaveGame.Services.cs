@@ -30,5 +30,10 @@ public static partial class SaveGame
         LocalGamesService.current?.ShowAchievementsUI();
     }
 
-    public static void ShowQuestUI() { }
+    /// <summary>The quests board of the signed-in profile (the local profile has no quests to offer).</summary>
+    public static void ShowQuestUI()
+    {
+        if (Login.status != Login.Status.SignIn) return;
+        OverlayContainer.OpenQuests();
+    }
 }

@@ -100,20 +100,21 @@ public sealed class LocalAds : Component, IAdsProvider
     }
 
     /// <summary>The cards take turns: the store, practice, and a region of the difficulty still closed (when there is one).</summary>
-    (AdFeature, string) NextFeature()
+    (AdFeature, int) NextFeature()
     {
-        var region = ClosedRegion();
-        int kinds = region == null ? 2 : 3;
+        int region = ClosedRegion();
+        int kinds = region < 0 ? 2 : 3;
         var feature = (AdFeature)(_shown++ % kinds);
-        return (feature, feature == AdFeature.Region ? region : "");
+        return (feature, feature == AdFeature.Region ? region : -1);
     }
 
-    static string ClosedRegion()
+    /// <summary>The first region of the current difficulty that is not open yet; -1 when all are.</summary>
+    public static int ClosedRegion()
     {
         var d = Difficulty.current;
-        if (d == null || d.regions == null) return null;
+        if (d == null || d.regions == null) return -1;
         foreach (var r in d.regions)
-            if (r != null && r.difficulty != null && !r.comingSoon && !r.unlocked && r.index >= 0 && r.index < TextKeys.REGION_NAMES.Length) return TextKeys.REGION_NAMES[r.index];
-        return null;
+            if (r != null && r.difficulty != null && !r.comingSoon && !r.unlocked) return r.index;
+        return -1;
     }
 }

@@ -31,6 +31,12 @@ public static class OverlaysBuilder
         container.congratulationsTemplate = SignsBuilder.CongratulationsTemplate();
         container.tutorialTemplate = TipsBuilder.SlideShowTemplate();
         container.tutorial2Template = TipsBuilder.CardTemplate();
+        container.achievementsTemplate = AchievementsBuilder.Template();
+        container.questsTemplate = ProfileBoardsBuilder.QuestsTemplate();
+        container.savedGamesTemplate = ProfileBoardsBuilder.SavedGamesTemplate();
+        LocalGamesService.showAchievements = () => OverlayContainer.OpenAchievements();
+        LocalGamesService.showSavedGames = selection => OverlayContainer.OpenSavedGames(selection);
+        if (camera != null) AchievementsBuilder.Toast(camera.transform);
         TipsBuilder.Build(o.transform);
         return container;
     }
