@@ -55,7 +55,7 @@ public static class AdsSmoke
         if (!d.Check(card.countdown.text.Length > 0 && card.buttonSkip.sceneObject.activeInHierarchy, "the rewarded card shows no countdown or skip button")) yield break;
         if (!d.Check(Level.current.paused, "the level plays on under the rewarded card")) yield break;
         yield return ClickOn(d, card.buttonSkip.sceneObject);
-        yield return d.Frames(3);
+        yield return WaitUntil(() => Ads.card == null, 2f);
         if (!d.Check(Ads.card == null, "the skip button did not close the rewarded card")) yield break;
         if (!d.Check(bird.hint == BirdStatus2.none && GamePrefs.saveInfo.birdTaps == taps, "a skipped card still gave the hint")) yield break;
         Log.Info("Smoke run: the rewarded card was skipped and gave no hint");

@@ -55,7 +55,9 @@ public class AdCard : Overlay
     public void Show(AdFeature shown, int region = -1)
     {
         feature = shown;
-        for (int i = 0; i < features.Length; i++) if (features[i] != null) features[i].SetActive(i == (int)shown);
+        // All off first: the shown group wakes afresh and puts its poster on.
+        foreach (var f in features) if (f != null) f.SetActive(false);
+        if ((int)shown < features.Length && features[(int)shown] != null) features[(int)shown].SetActive(true);
         bool known = region >= 0 && region < TextKeys.REGION_NAMES.Length;
         if (regionName != null) regionName.key = known ? TextKeys.REGION_NAMES[region] : "";
         if (regionPicture != null && region >= 0 && region < regionPictures.Length) regionPicture.sprite = regionPictures[region];

@@ -44,8 +44,8 @@ public static class AdsBuilder
             {
                 for (int i = 0; i < 3; i++)
                 {
-                    var pipe = UiKit.Picture(g, $"Pipe {i}", ArtLibrary.Get($"plain_{3 + i * 3}"), PICTURE_AT + new Vector2(0.35f + i * 0.42f, 0.2f), BUTTON_ORDER);
-                    pipe.transform.localScale = new Vector3(1.3f, 1.3f, 1f);
+                    var pipe = UiKit.Picture(g, $"Pipe {i}", ArtLibrary.Get($"plain_{3 + i * 3}"), PICTURE_AT + new Vector2(-0.05f + i * 0.36f, 0.3f), BUTTON_ORDER);
+                    pipe.transform.localScale = new Vector3(0.95f, 0.95f, 1f);
                 }
                 PandaBuilder.Figure(g, PICTURE_AT + new Vector2(-0.75f, -0.8f), 0.9f);
             }),

@@ -80,8 +80,10 @@ public static class AchievementsBuilder
 
     static StandardTextField Left(StandardTextField label)
     {
-        label.tm.anchor = TextAnchor.MiddleLeft;
-        label.tm.alignment = TextAlignment.Left;
+        // Read from the object: a label made under an inactive card has not woken yet.
+        var tm = label.sceneObject.GetComponent<TextMesh>();
+        tm.anchor = TextAnchor.MiddleLeft;
+        tm.alignment = TextAlignment.Left;
         return label;
     }
 
