@@ -21,8 +21,19 @@ public static class ProfileSmoke
         var book = LocalGamesService.current?.achievements;
         if (!d.Check(book != null && SaveGame.isSignedIn, "the smoke run is not signed in to the local profile")) yield break;
         if (!d.Check(!book.Get(GamesServiceID.achievement_high_tech).unlocked, "the autotuner's achievement was unlocked before its first use")) yield break;
+        yield return LevelSmoke.WaitUntil(() => !LevelSmoke.Teacher().playing && !Level.game.machine.playing && !Level.current.paused, 20f);
+        yield return d.WaitSeconds(0.5f);
+        var slot = Level.game.machine.boxes[0].slot;
+        // A ring sits on a pipe: the slot's first pipe goes in, then the autotuner on it.
+        if (slot.pipes.Count == 0)
+        {
+            yield return LevelSmoke.DragFromInventory(d, LevelManager.currentLevel.getExpectedPipes(0)[0], 0, screenshot: null);
+            if (d.finished) yield break;
+        }
+        int before = slot.pipes.Count;
         yield return LevelSmoke.DragFromInventory(d, autotuner, 0, screenshot: null);
         if (d.finished) yield break;
+        if (!d.Check(slot.pipes.Count > before || slot.isAutotuned, $"the autotuner did not go into the first slot (the hand is {Level.game.dragHandler.currentStatus}, paused {Level.current.paused})")) yield break;
         var toast = AchievementToast.current;
         yield return WaitUntil(() => toast != null && toast.showing?.id == GamesServiceID.achievement_high_tech, 3f);
         if (!d.Check(book.Get(GamesServiceID.achievement_high_tech).unlocked, "an autotuner in a slot did not unlock its achievement")) yield break;
