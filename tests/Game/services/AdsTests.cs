@@ -194,4 +194,20 @@ public class AdsTests : IDisposable
         // No difficulty is chosen in this world: no region is there to be shown.
         Assert.Equal(new[] { AdFeature.Store, AdFeature.Practice, AdFeature.Store, AdFeature.Practice }, seen);
     }
+
+    [Fact]
+    public void A_second_controller_at_the_root_removes_itself_and_the_first_keeps_listening()
+    {
+        var provider = new Provider();
+        AdsController.Initialize(provider);
+        var first = AdsController.Instance;
+        var second = new SceneObject("Another controller").AddComponent<AdsController>();
+        _h.Step();
+
+        Assert.Same(first, AdsController.Instance);
+        Assert.True(second == null, "the second controller kept its component");
+        Assert.Same(first, provider.listener);
+        AdsController.Initialize(provider);
+        Assert.Same(first, AdsController.Instance);
+    }
 }
