@@ -6,7 +6,9 @@ namespace PandaPipes.Content.Art;
 public static class TitleIconArt
 {
     public const string ACHIEVEMENTS = "button_achievements", SAVES = "button_saves", QUESTS = "button_quests", RATE = "button_rate";
-    public const float Size = 0.62f;
+    /// <summary>The saved-games board's delete button: a small red one with a bin.</summary>
+    public const string DELETE = "button_delete";
+    public const float Size = 0.62f, DeleteSize = 0.42f;
 
     public static IEnumerable<ArtEntry> Entries()
     {
@@ -14,6 +16,7 @@ public static class TitleIconArt
         yield return new ArtEntry("screens", SAVES, Size, Size, Saves);
         yield return new ArtEntry("screens", QUESTS, Size, Size, Quests);
         yield return new ArtEntry("screens", RATE, Size, Size, Rate);
+        yield return new ArtEntry("screens", DELETE, DeleteSize, DeleteSize, Delete);
     }
 
     public static PaintedSprite Trophy(float ppu = SpriteCanvas.DefaultPpu) => ScreenIconArt.Round(Size, new SKColor(246, 180, 50), ppu, (c, s) =>
@@ -60,5 +63,19 @@ public static class TitleIconArt
         using var white = Pens.Fill(SKColors.White);
         using var star = Shapes.Star(0, -s * 0.01f, s * 0.24f, s * 0.11f);
         c.DrawPath(star, white);
+    });
+
+    public static PaintedSprite Delete(float ppu = SpriteCanvas.DefaultPpu) => ScreenIconArt.Round(DeleteSize, new SKColor(235, 95, 85), ppu, (c, s) =>
+    {
+        using var white = Pens.Fill(SKColors.White);
+        c.DrawRoundRect(new SKRect(-s * 0.22f, s * 0.13f, s * 0.22f, s * 0.19f), s * 0.02f, s * 0.02f, white);
+        c.DrawRect(new SKRect(-s * 0.06f, s * 0.19f, s * 0.06f, s * 0.24f), white);
+        using var bin = new SKPath();
+        bin.MoveTo(-s * 0.17f, s * 0.1f);
+        bin.LineTo(s * 0.17f, s * 0.1f);
+        bin.LineTo(s * 0.13f, -s * 0.22f);
+        bin.LineTo(-s * 0.13f, -s * 0.22f);
+        bin.Close();
+        c.DrawPath(bin, white);
     });
 }

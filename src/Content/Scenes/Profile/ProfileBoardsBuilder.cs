@@ -8,16 +8,16 @@ using static PandaPipes.Content.OverlayLayout;
 namespace PandaPipes.Content;
 
 /// <summary>
-/// The saved-games board (up to four saves, each a plate to pick with a delete button beside it, and a new-save
+/// The saved-games board (up to three saves, each a plate to pick with a delete button beside it, and a new-save
 /// button under them) and the quests board, which says that there are none.
 /// </summary>
 public static class ProfileBoardsBuilder
 {
-    public const int ROWS = 4;
-    public static readonly Vector2 SAVES_TITLE_AT = new(0f, 1.73f), SAVES_CLOSE_AT = new(2.55f, 1.45f);
-    public const float FIRST_ROW_Y = 0.95f, ROW_SPACING = 0.68f;
+    public const int ROWS = 3;
+    public static readonly Vector2 SAVES_TITLE_AT = new(0f, 1.73f), SAVES_CLOSE_AT = new(2.5f, 1.08f);
+    public const float FIRST_ROW_Y = 0.55f, ROW_SPACING = 0.66f;
     public static readonly Vector2 NEW_AT = new(0f, -1.55f);
-    public static readonly Vector2 NOTICE_TITLE_AT = new(0f, 0.83f), NOTICE_TEXT_AT = new(0f, -0.05f), NOTICE_CLOSE_AT = new(2.05f, 0.62f);
+    public static readonly Vector2 NOTICE_TITLE_AT = new(0f, 0.83f), NOTICE_TEXT_AT = new(0f, -0.05f), NOTICE_CLOSE_AT = new(0f, -0.72f);
 
     public static Template SavedGamesTemplate() => new("Saved games", () =>
     {
@@ -43,7 +43,8 @@ public static class ProfileBoardsBuilder
             board.descriptions[i] = UiKit.Fit(UiKit.Label(pick.transform, "Description", "", new Vector2(0f, 0.09f), 0.15f, TEXT_ORDER, UiKit.DARK_TEXT, 0f),
                 ProfileBoardArt.RowWidth - 0.3f);
             board.playedTimes[i] = UiKit.Label(pick.transform, "Played", "", new Vector2(0f, -0.12f), 0.11f, TEXT_ORDER, UiKit.DARK_TEXT, 0f);
-            board.deleteButtons[i] = UiKit.Button(root.transform, $"Delete {i}", ArtLibrary.Get(OverlayArt.CLOSE), new Vector2(2.0f, y), new Vector2(small, small), BUTTON_ORDER, glow);
+            float bin = TitleIconArt.DeleteSize;
+            board.deleteButtons[i] = UiKit.Button(root.transform, $"Delete {i}", ArtLibrary.Get(TitleIconArt.DELETE), new Vector2(2.0f, y), new Vector2(bin, bin), BUTTON_ORDER, glow);
         }
         var newSave = UiKit.Button(root.transform, "New save", ArtLibrary.Get(ScreenArt.WIDE), NEW_AT, new Vector2(ScreenArt.WideWidth, ScreenArt.WideHeight), BUTTON_ORDER, tile);
         UiKit.Fit(UiKit.Label(newSave.transform, "Label", TextKeys.NEW_SAVE, new Vector2(0f, 0.03f), 0.22f, TEXT_ORDER, outline: 0.08f), ScreenArt.WideWidth - 0.3f);

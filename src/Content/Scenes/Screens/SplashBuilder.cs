@@ -72,7 +72,7 @@ public static class SplashBuilder
     {
         float size = TitleIconArt.Size;
         var button = UiKit.Button(parent, name, ArtLibrary.Get(art), at, new Vector2(size, size), 5, glow);
-        UiKit.Fit(UiKit.Label(button.transform, "Caption", key, new Vector2(0f, -size / 2f - 0.1f), 0.17f, 7, outline: 0.08f), 0.9f);
+        UiKit.Fit(UiKit.Label(button.transform, "Caption", key, new Vector2(0f, -size / 2f - 0.1f), 0.15f, 7, outline: 0.07f), 0.8f);
         return button;
     }
 
