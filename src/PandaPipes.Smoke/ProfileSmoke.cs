@@ -94,7 +94,8 @@ public static class ProfileSmoke
                 $"in French the first achievement reads \"{board.rows[0].title.text}\"")) yield break;
         yield return d.Screenshot("achievements-fr");
         yield return ClickOn(d, board.buttonNext.sceneObject);
-        yield return d.Frames(3);
+        yield return WaitUntil(() => board.page == 1, 1f);
+        yield return d.Frames(2);
         if (!d.Check(board.page == 1, "the next arrow did not turn the achievements page")) yield break;
         yield return d.Screenshot("achievements-fr-2");
         GamePrefs.Language = english;

@@ -16,7 +16,7 @@ public static class AchievementsBuilder
 {
     public static readonly Vector2 TITLE_AT = new(0f, 1.9f), CLOSE_AT = new(3.55f, 1.62f);
     public static readonly Vector2 PREVIOUS_AT = new(-3.35f, -1.85f), NEXT_AT = new(3.35f, -1.85f), PAGE_AT = new(0f, -1.9f);
-    public const float COLUMN_SPACING = 2.45f, ROW_SPACING = 1.0f, FIRST_ROW_Y = 0.82f;
+    public const float COLUMN_SPACING = 2.45f, ROW_SPACING = 0.97f, FIRST_ROW_Y = 0.68f;
     public const float NAME_HEIGHT = 0.16f, TEXT_HEIGHT = 0.115f, TEXT_WIDTH = 1.55f;
     /// <summary>The toast at the reference view: under the hearts, left of the tip cards, above the machine.</summary>
     public static readonly Vector2 TOAST_AT = new(-3.3f, 1.42f);
