@@ -14,6 +14,8 @@ public class AchievementsBoard : Overlay
     public AchievementRow[] rows = Array.Empty<AchievementRow>();
     public CommonButton buttonClose, buttonPrevious, buttonNext;
     public StandardTextField pageLabel;
+    /// <summary>How many right notes the profile has counted (its event).</summary>
+    public StandardTextField eventLabel;
     /// <summary>Badges by achievement index.</summary>
     public Sprite[] unlockedBadges = Array.Empty<Sprite>(), lockedBadges = Array.Empty<Sprite>();
 
@@ -32,6 +34,12 @@ public class AchievementsBoard : Overlay
         {
             pageLabel.useSpecialKey = true;
             pageLabel.keyMaker = () => string.Create(CultureInfo.InvariantCulture, $"{_page + 1}/{pages}");
+        }
+        if (eventLabel != null)
+        {
+            eventLabel.useSpecialKey = true;
+            eventLabel.keyMaker = () => TextManager.GetText(TextKeys.RIGHT_NOTES,
+                (LocalGamesService.current?.achievements?.EventCount(GamesServiceID.event_hit_the_right_note) ?? 0).ToString(CultureInfo.InvariantCulture));
         }
         backAction = OverlayContainer.CloseOverlay;
         ShowPage(0);
@@ -59,5 +67,6 @@ public class AchievementsBoard : Overlay
         if (buttonPrevious != null) buttonPrevious.sceneObject.SetActive(_page > 0);
         if (buttonNext != null) buttonNext.sceneObject.SetActive(_page < pages - 1);
         if (pageLabel != null) pageLabel.UpdateLabel();
+        if (eventLabel != null) eventLabel.UpdateLabel();
     }
 }

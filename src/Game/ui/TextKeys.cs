@@ -182,6 +182,7 @@ public static class TextKeys
     public const string UNLOCKED = "Unlocked";
     public const string PROGRESS = "Progress: {0}/{1}";
     public const string ACHIEVEMENT_UNLOCKED = "Achievement unlocked!";
+    public const string RIGHT_NOTES = "Right notes played: {0}";
     public const string QUESTS = "Quests";
     public const string NO_QUESTS = "There are no quests right now. Come back later!";
 

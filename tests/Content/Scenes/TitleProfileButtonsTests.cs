@@ -36,6 +36,8 @@ public class TitleProfileButtonsTests : IDisposable
         Boot(signedIn: true);
         SaveGame.UnlockingAchievement(GamesServiceID.achievement_builder);
         SaveGame.IncrementAchievement(GamesServiceID.achievement_collector, 40);
+        SaveGame.IncrementEvent(GamesServiceID.event_hit_the_right_note);
+        SaveGame.IncrementEvent(GamesServiceID.event_hit_the_right_note);
 
         Tap(_splash.buttonAchievements);
         var board = Assert.IsType<AchievementsBoard>(OverlayContainer.currentOverlay);
@@ -46,6 +48,7 @@ public class TitleProfileButtonsTests : IDisposable
         Assert.Same(board.lockedBadges[0], board.rows[0].badge.sprite);
         Assert.Equal("Builder", board.rows[builder].title.text);
         Assert.False(board.rows[builder].bar.activeSelf);
+        Assert.Equal("Right notes played: 2", board.eventLabel.text);
 
         Tap(board.buttonNext);
         Assert.Equal(1, board.page);
@@ -100,13 +103,22 @@ public class TitleProfileButtonsTests : IDisposable
     [Fact]
     public void The_rating_button_opens_the_game_s_store_page()
     {
+        OverlayContainer.storePage = "https://pandapipes.example/store";
         Boot(signedIn: false);
         var opened = new List<string>();
         Engine.Platform.Application.openUrlHook = opened.Add;
-        OverlayContainer.storePage = "https://pandapipes.example/store";
 
         Tap(_splash.buttonRate);
 
         Assert.Equal(new[] { "https://pandapipes.example/store" }, opened);
+    }
+
+    [Fact]
+    public void Without_a_store_page_there_is_no_rating_button()
+    {
+        OverlayContainer.storePage = "";
+        Boot(signedIn: false);
+        Assert.False(_splash.buttonRate.sceneObject.activeSelf);
+        Assert.True(_splash.buttonQuest.sceneObject.activeSelf);
     }
 }

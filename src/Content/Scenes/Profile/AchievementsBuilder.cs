@@ -16,6 +16,8 @@ public static class AchievementsBuilder
 {
     public static readonly Vector2 TITLE_AT = new(0f, 1.9f), CLOSE_AT = new(3.55f, 1.62f);
     public static readonly Vector2 PREVIOUS_AT = new(-3.35f, -1.85f), NEXT_AT = new(3.35f, -1.85f), PAGE_AT = new(0f, -1.9f);
+    /// <summary>The count of right notes, beside the page number.</summary>
+    public static readonly Vector2 EVENT_AT = new(0.75f, -1.9f);
     public const float COLUMN_SPACING = 2.45f, ROW_SPACING = 0.97f, FIRST_ROW_Y = 0.68f;
     public const float NAME_HEIGHT = 0.16f, TEXT_HEIGHT = 0.115f, TEXT_WIDTH = 1.55f;
     /// <summary>The toast at the reference view: under the hearts, left of the tip cards, above the machine.</summary>
@@ -38,6 +40,7 @@ public static class AchievementsBuilder
         board.buttonNext = UiKit.Button(root.transform, "Next", ArtLibrary.Get("arrow_right"), NEXT_AT, arrow * 0.6f, BUTTON_ORDER, glow);
         board.buttonNext.transform.localScale = new Vector3(0.6f, 0.6f, 1f);
         board.pageLabel = UiKit.Label(root.transform, "Page", "", PAGE_AT, 0.17f, TEXT_ORDER, UiKit.DARK_TEXT, 0f);
+        board.eventLabel = Left(UiKit.Label(root.transform, "Right notes", "", EVENT_AT, 0.13f, TEXT_ORDER, UiKit.DARK_TEXT, 0f));
         board.rows = new AchievementRow[AchievementsBoard.PER_PAGE];
         for (int i = 0; i < board.rows.Length; i++)
         {

@@ -64,6 +64,8 @@ public static class SplashBuilder
         screen.buttonGoogleSaves = RoundButton(t, "Saved games", TitleIconArt.SAVES, SAVES_AT, TextKeys.SAVED_GAMES, glowRound);
         screen.buttonQuest = RoundButton(t, "Quests", TitleIconArt.QUESTS, QUESTS_AT, TextKeys.QUESTS, glowRound);
         screen.buttonRate = RoundButton(t, "Rate", TitleIconArt.RATE, RATE_AT, TextKeys.RATE, glowRound);
+        // A game that is in no store has no page to be rated on: the button would do nothing.
+        screen.buttonRate.sceneObject.SetActive(!string.IsNullOrEmpty(OverlayContainer.storePage));
         screen.saveWarning = SaveWarning(t);
         return screen;
     }
