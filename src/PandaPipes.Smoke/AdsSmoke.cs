@@ -4,6 +4,10 @@ using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Scene;
 using PandaPipes.Engine.Timing;
 using PandaPipes.Game;
+using PandaPipes.Game.Overlays;
+using PandaPipes.Game.Play;
+using PandaPipes.Game.Progress;
+using PandaPipes.Game.Services;
 
 namespace PandaPipes.Smoke;
 
@@ -57,7 +61,7 @@ public static class AdsSmoke
         yield return ClickOn(d, card.buttonSkip.sceneObject);
         yield return WaitUntil(() => Ads.card == null, 2f);
         if (!d.Check(Ads.card == null, "the skip button did not close the rewarded card")) yield break;
-        if (!d.Check(bird.hint == BirdStatus2.none && GamePrefs.saveInfo.birdTaps == taps, "a skipped card still gave the hint")) yield break;
+        if (!d.Check(bird.hint == BirdHint.none && GamePrefs.saveInfo.birdTaps == taps, "a skipped card still gave the hint")) yield break;
         Log.Info("Smoke run: the rewarded card was skipped and gave no hint");
         yield return d.WaitSeconds(0.5f);
 
@@ -67,7 +71,7 @@ public static class AdsSmoke
         yield return WaitUntil(() => Ads.card == null, AdCard.REWARD_SECONDS + 2f);
         yield return d.Frames(2);
         if (!d.Check(Ads.card == null, "the rewarded card did not end by itself")) yield break;
-        if (!d.Check(bird.paidWithVideo && bird.hint == BirdStatus2.pointing && GamePrefs.saveInfo.birdTaps == taps + 1,
+        if (!d.Check(bird.paidWithVideo && bird.hint == BirdHint.pointing && GamePrefs.saveInfo.birdTaps == taps + 1,
                 $"the card watched to its end gave no hint ({bird.hint})")) yield break;
         Log.Info($"Smoke run: the rewarded card advertising the {card.feature} was watched for {card.elapsed:0.0} s and paid for the hint");
     }

@@ -1,6 +1,10 @@
 using PandaPipes.Content.Art;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Game;
+using PandaPipes.Game.Overlays;
+using PandaPipes.Game.Play;
+using PandaPipes.Game.Services;
+using PandaPipes.Game.UI;
 
 namespace PandaPipes.Content.Tests.Overlays;
 
@@ -32,7 +36,7 @@ public class AdCardsTests : IDisposable
         _rig.Tap(card.buttonSkip);
         _rig.h.Step(2);
         Assert.Null(ads.card);
-        Assert.Equal(BirdStatus2.none, bird.hint);
+        Assert.Equal(BirdHint.none, bird.hint);
         Assert.False(Level.current.paused);
     }
 

@@ -1,6 +1,15 @@
 using System.Numerics;
 using PandaPipes.Engine.Hosting;
 using PandaPipes.Game;
+using PandaPipes.Game.Interaction;
+using PandaPipes.Game.Machine;
+using PandaPipes.Game.Play;
+using PandaPipes.Game.Progress;
+using PandaPipes.Game.Screens;
+using PandaPipes.Game.Services;
+using PandaPipes.Game.Store;
+using PandaPipes.Game.UI;
+using PandaPipes.Testing;
 using static PandaPipes.Content.Tests.Scenes.LevelSceneRig;
 
 namespace PandaPipes.Content.Tests.Scenes;
@@ -128,13 +137,13 @@ public class AchievementTriggersTests
                 GamePrefs.Autotuners = 1;
                 // A ring sits on a pipe.
                 Level.game.machine.boxes[0].slot.AddPipe(LevelManager.currentLevel.getExpectedPipes(0)[0]);
-                Carry(h, pipeEffectType.autoTune, Flat(Level.game.machine.boxes[0].transform.position) + new Vector2(0f, 0.9f));
+                Carry(h, PipeEffectType.autoTune, Flat(Level.game.machine.boxes[0].transform.position) + new Vector2(0f, 0.9f));
                 break;
             case GamesServiceID.achievement_sloth:
                 GamePrefs.Leaves = 1;
                 var snail = Flat(Level.game.snail.transform.position);
                 var flag = Flat(Level.game.machine.leafLeftLimit.position);
-                Carry(h, pipeEffectType.leaf, new Vector2((flag.X + snail.X) / 2f, snail.Y - 0.1f));
+                Carry(h, PipeEffectType.leaf, new Vector2((flag.X + snail.X) / 2f, snail.Y - 0.1f));
                 break;
             case GamesServiceID.achievement_bad_luck: Lose(h); break;
             default: Win(h); break;
@@ -147,12 +156,12 @@ public class AchievementTriggersTests
     {
         var level = LevelManager.currentLevel;
         var machine = Level.game.machine;
-        Assert.True(h.RunUntil(() => !PandaPipes.Game.Game.teacher.playing, 30f));
+        Assert.True(h.RunUntil(() => !PandaPipes.Game.Play.Game.teacher.playing, 30f));
         for (int i = 0; i < level.getSlotsAvailable(); i++)
             foreach (var pipe in level.getExpectedPipes(i)) machine.boxes[i].slot.AddPipe(pipe);
         h.RunSeconds(0.5f);
         machine.Play();
-        Assert.True(h.RunUntil(() => level.currentPlayStatus == playStatus.passed, 60f), "the level was not won");
+        Assert.True(h.RunUntil(() => level.currentPlayStatus == PlayStatus.passed, 60f), "the level was not won");
         h.RunSeconds(1f);
     }
 
@@ -161,8 +170,8 @@ public class AchievementTriggersTests
     {
         var level = LevelManager.currentLevel;
         var machine = Level.game.machine;
-        Assert.True(h.RunUntil(() => !PandaPipes.Game.Game.teacher.playing, 30f));
-        var wrong = AllPipesData.current.list.First(p => p.effect.type == pipeEffectType.demitones && !level.getExpectedPipes(0).Contains(p));
+        Assert.True(h.RunUntil(() => !PandaPipes.Game.Play.Game.teacher.playing, 30f));
+        var wrong = AllPipesData.current.list.First(p => p.effect.type == PipeEffectType.demitones && !level.getExpectedPipes(0).Contains(p));
         machine.boxes[0].slot.AddPipe(wrong);
         h.RunSeconds(0.5f);
         for (int attempt = 0; attempt < 3 && !PlayData.levelFailed; attempt++)
@@ -175,7 +184,7 @@ public class AchievementTriggersTests
     }
 
     /// <summary>A consumable carried from the inventory with the pointer and let go at <paramref name="to"/>.</summary>
-    static void Carry(Harness h, pipeEffectType type, Vector2 to)
+    static void Carry(Harness h, PipeEffectType type, Vector2 to)
     {
         var inventory = Inventory.current;
         inventory.UpdateForConsumables(true);
@@ -220,7 +229,7 @@ public class AchievementTriggersTests
         {
             // Just short of a hundredth of the practice hours: the next counted tenth of a minute passes it.
             GamePrefs.MinutesInPracticeMode = 5.95f;
-            h.RunSeconds(PandaPipes.Game.Game.PRACTICE_PERIOD + 0.5f);
+            h.RunSeconds(PandaPipes.Game.Play.Game.PRACTICE_PERIOD + 0.5f);
         }
         else
         {
@@ -229,7 +238,7 @@ public class AchievementTriggersTests
             int[][] stacks = { new[] { 12, 5 }, new[] { 12, 1 }, new[] { 10 }, new[] { 6 }, new[] { 3 } };
             for (int i = 0; i < stacks.Length; i++)
                 foreach (int v in stacks[i])
-                    machine.boxes[i].slot.AddPipe(AllPipesData.current.list.First(p => p.effect.type == pipeEffectType.demitones && p.effect.value == v));
+                    machine.boxes[i].slot.AddPipe(AllPipesData.current.list.First(p => p.effect.type == PipeEffectType.demitones && p.effect.value == v));
             h.RunSeconds(0.5f);
             machine.Play();
             Assert.True(h.RunUntil(() => !machine.playing, 30f));

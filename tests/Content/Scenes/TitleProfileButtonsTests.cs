@@ -1,6 +1,12 @@
 using System.Numerics;
 using PandaPipes.Engine.Hosting;
 using PandaPipes.Game;
+using PandaPipes.Game.Overlays;
+using PandaPipes.Game.Progress;
+using PandaPipes.Game.Screens;
+using PandaPipes.Game.Services;
+using PandaPipes.Game.UI;
+using PandaPipes.Testing;
 
 namespace PandaPipes.Content.Tests.Scenes;
 

@@ -3,6 +3,9 @@ using PandaPipes.Content.Art;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
 using PandaPipes.Game;
+using PandaPipes.Game.Overlays;
+using PandaPipes.Game.Services;
+using PandaPipes.Game.UI;
 using static PandaPipes.Content.OverlayLayout;
 
 namespace PandaPipes.Content;

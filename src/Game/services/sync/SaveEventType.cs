@@ -1,9 +1,0 @@
-namespace PandaPipes.Game;
-
-/// <summary>What a queued request of the cloud synchroniser does.</summary>
-public enum SaveEventType
-{
-    Create = 0,
-    Read = 1,
-    Write = 2,
-}
