@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using System.Text.Json;
 using PandaPipes.Engine.Platform;
 using PandaPipes.Game.Progress;
@@ -17,6 +18,8 @@ public sealed class AchievementBook
     readonly string _path;
     AchievementsRecord _record = new();
     bool _writeFailing;
+    bool _writeBlocked;
+    static readonly UTF8Encoding s_strictUtf8 = new(false, true);
 
     public AchievementBook(string folder)
     {
@@ -85,21 +88,22 @@ public sealed class AchievementBook
         string problem;
         try
         {
-            var text = File.ReadAllText(_path);
-            var record = JsonSerializer.Deserialize(text, SaveJson.Default.AchievementsRecord);
-            if (record != null && record.achievements != null && record.events != null)
+            long length = new FileInfo(_path).Length;
+            if (length > StorageLimits.ACHIEVEMENTS)
+                problem = $"it holds {StorageLimits.Size(length)}, more than the {StorageLimits.Size(StorageLimits.ACHIEVEMENTS)} an achievements file may";
+            else
             {
-                _record = Checked(record);
-                return;
+                var record = JsonSerializer.Deserialize(s_strictUtf8.GetString(File.ReadAllBytes(_path)), SaveJson.Default.AchievementsRecord);
+                if (record != null && record.achievements != null && record.events != null)
+                {
+                    _record = Checked(record);
+                    return;
+                }
+                problem = "it holds no achievements record";
             }
-            problem = "it holds no achievements record";
         }
-        catch (JsonException e) { problem = e.Message; }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"The achievements file {_path} could not be read: {e.Message}");
-            return;
-        }
+        catch (DecoderFallbackException) { problem = "it is not valid UTF-8"; }
+        catch (Exception e) when (StorageLimits.IsReadFailure(e)) { problem = e.Message; }
         KeepAside(problem);
     }
 
@@ -112,7 +116,9 @@ public sealed class AchievementBook
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"The achievements file {_path} is unreadable ({problem}) and could not be moved aside: {e.Message}");
+            // Left where it is, it is not written over either: this run's achievements are not kept.
+            _writeBlocked = true;
+            Log.Error($"The achievements file {_path} is unreadable ({problem}) and could not be moved aside ({e.Message}); this run's achievements are not kept.");
         }
     }
 
@@ -135,6 +141,7 @@ public sealed class AchievementBook
 
     void Write()
     {
+        if (_writeBlocked) return;
         try
         {
             AtomicFile.WriteAllText(_path, JsonSerializer.Serialize(_record, SaveJson.Default.AchievementsRecord));

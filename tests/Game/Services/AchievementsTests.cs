@@ -144,6 +144,23 @@ public class AchievementsTests : IDisposable
     }
 
     [Fact]
+    public void A_file_over_its_size_limit_is_kept_aside_unread()
+    {
+        var path = book.path;
+        _run.Quit();
+        var huge = "{\"achievements\": {\"achievement_sloth\": {\"steps\": 0, \"unlocked\": true, \"unlockedAt\": \"" +
+            new string('x', (int)Engine.Platform.StorageLimits.ACHIEVEMENTS) + "\"}}, \"events\": {}}";
+        File.WriteAllText(path, huge);
+
+        _run = new GameRun(_folder);
+        _run.Start();
+
+        Assert.False(book.Get(GamesServiceID.achievement_sloth).unlocked);
+        Assert.Equal(huge.Length, new FileInfo(path + ".unreadable").Length);
+        Assert.Contains(_run.h.logLines, l => l.text.Contains("more than the"));
+    }
+
+    [Fact]
     public void Steps_out_of_range_in_the_file_are_brought_back()
     {
         var path = book.path;

@@ -225,18 +225,19 @@ public sealed class CloudSaveSync : Component
     /// <summary>The record of the local file; a file that does not read is kept aside as <c>*.unreadable</c>.</summary>
     static GameInfo ReadLocal()
     {
-        try { return JsonSerializer.Deserialize(File.ReadAllText(localPath), SaveJson.Default.GameInfo) ?? throw new JsonException("it holds null"); }
-        catch (JsonException e)
+        string problem;
+        try
         {
-            try { Log.Error($"Cloud sync: the local copy {localPath} is unreadable ({e.Message}); kept it as {AtomicFile.KeepAside(localPath)}."); }
-            catch (Exception moving) when (moving is IOException or UnauthorizedAccessException)
-            {
-                Log.Error($"Cloud sync: the local copy {localPath} is unreadable ({e.Message}) and could not be moved aside: {moving.Message}");
-            }
+            long length = new FileInfo(localPath).Length;
+            if (length > StorageLimits.RECORD) problem = $"it holds {StorageLimits.Size(length)}, more than the {StorageLimits.Size(StorageLimits.RECORD)} a record may";
+            else if (JsonSerializer.Deserialize(File.ReadAllText(localPath), SaveJson.Default.GameInfo) is GameInfo read) return read;
+            else problem = "it holds null";
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (StorageLimits.IsReadFailure(e)) { problem = e.Message; }
+        try { Log.Error($"Cloud sync: the local copy {localPath} is unreadable ({problem}); kept it as {AtomicFile.KeepAside(localPath)}."); }
+        catch (Exception moving) when (moving is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Cloud sync: the local copy {localPath} could not be read: {e.Message}");
+            Log.Error($"Cloud sync: the local copy {localPath} is unreadable ({problem}) and could not be moved aside: {moving.Message}");
         }
         return null;
     }
