@@ -200,7 +200,7 @@ public class AchievementTriggersTests
 
     static void PopABalloon(Harness h)
     {
-        var balloon = UnityLike.FindSpawner().Spawn();
+        var balloon = PandaPipes.Engine.Scene.Component.FindObjectOfType<BalloonSpawner>().Spawn();
         balloon.transform.position = new Vector3(-3.5f, 1.3f, 0f);
         balloon.Release();
         h.RunSeconds(0.5f);
@@ -208,11 +208,6 @@ public class AchievementTriggersTests
         h.Tap(p + new Vector2(0f, 0.05f));
         Assert.True(balloon.isPopped, "the tap did not pop the balloon");
         h.RunSeconds(1f);
-    }
-
-    static class UnityLike
-    {
-        public static BalloonSpawner FindSpawner() => PandaPipes.Engine.Scene.Component.FindObjectOfType<BalloonSpawner>();
     }
 
     /// <summary>Practice from the title: its minutes counted, or a ninth chord played on its machine.</summary>

@@ -31,13 +31,13 @@ public sealed class CloudSaveSync : Component
     float m_totalPlayedTime;
     string m_description = "";
     float m_playedTime;
-    bool m_googlePlayEnable;
+    bool m_useGamesService;
     GameInfo m_data = new();
     bool m_eventInProcess;
     readonly List<SaveEvent> m_saveEvents = new();
     bool _subscribed;
 
-    public bool useGamesService => m_googlePlayEnable;
+    public bool useGamesService => m_useGamesService;
     public string fileName => m_fileName;
     public string description => m_description;
     public float playedTime => m_playedTime;
@@ -85,11 +85,11 @@ public sealed class CloudSaveSync : Component
         m_fileName = Preferences.GetString(FILE_ID, Guid.NewGuid().ToString());
         m_description = Preferences.GetString(DESC_ID, DESCRIPTION_PREFIX + DateTime.Now.ToString(CultureInfo.CurrentCulture));
         m_totalPlayedTime = Preferences.GetFloat(TIME_ID, 0f);
-        m_googlePlayEnable = Preferences.GetInt(GAMES_SERVICE_SETTINGS_ID, 1) == 1;
+        m_useGamesService = Preferences.GetInt(GAMES_SERVICE_SETTINGS_ID, 1) == 1;
         if (!File.Exists(localPath)) m_data = new GameInfo();
         else if (ReadLocal() is GameInfo read) m_data = read;
 
-        if (m_googlePlayEnable) GamesProfileLogin.Connect();
+        if (m_useGamesService) GamesProfileLogin.Connect();
     }
 
     void Unsubscribe()
@@ -113,7 +113,7 @@ public sealed class CloudSaveSync : Component
     {
         m_data = data;
         SaveLocalData();
-        if (m_googlePlayEnable)
+        if (m_useGamesService)
             m_saveEvents.Add(new SaveEvent(SaveEventType.Write, m_fileName, m_data, m_description, m_totalPlayedTime + m_playedTime));
     }
 
@@ -125,7 +125,7 @@ public sealed class CloudSaveSync : Component
 
     protected override void Update()
     {
-        if (!m_googlePlayEnable) return;
+        if (!m_useGamesService) return;
         m_playedTime += Time.unscaledDeltaTime;
         if (m_eventInProcess || m_saveEvents.Count == 0) return;
         var e = m_saveEvents[0];
@@ -149,13 +149,13 @@ public sealed class CloudSaveSync : Component
     void OnConnect(bool success)
     {
         if (!success) return;
-        m_googlePlayEnable = true;
+        m_useGamesService = true;
         SaveLocalData();
     }
 
     void OnDisconnect()
     {
-        m_googlePlayEnable = false;
+        m_useGamesService = false;
         SaveLocalData();
     }
 
@@ -165,7 +165,7 @@ public sealed class CloudSaveSync : Component
         m_description = DESCRIPTION_PREFIX + DateTime.Now.ToString(CultureInfo.CurrentCulture);
         m_totalPlayedTime = 0f;
         m_playedTime = 0f;
-        m_googlePlayEnable = true;
+        m_useGamesService = true;
         m_data = new GameInfo();
         SaveLocalData();
         m_saveEvents.Add(new SaveEvent(SaveEventType.Create, m_fileName, m_data, m_description, 0f));
@@ -213,7 +213,7 @@ public sealed class CloudSaveSync : Component
         Preferences.SetString(FILE_ID, m_fileName);
         Preferences.SetString(DESC_ID, m_description);
         Preferences.SetFloat(TIME_ID, m_totalPlayedTime);
-        Preferences.SetInt(GAMES_SERVICE_SETTINGS_ID, m_googlePlayEnable ? 1 : 0);
+        Preferences.SetInt(GAMES_SERVICE_SETTINGS_ID, m_useGamesService ? 1 : 0);
         Preferences.Save();
         try { AtomicFile.WriteAllText(localPath, JsonSerializer.Serialize(m_data, SaveJson.Default.GameInfo)); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
