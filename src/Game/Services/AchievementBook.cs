@@ -7,9 +7,11 @@ using PandaPipes.Game.Progress;
 namespace PandaPipes.Game.Services;
 
 /// <summary>
-/// The achievements and event counts of the local games profile, kept in one file of the profile folder. Every
-/// change is written at once, through a temporary file renamed over the old one; a file that cannot be read is
-/// kept aside as <c>*.unreadable</c> and the book starts empty, with a line in the log.
+/// The achievements and event counts of the local games profile, kept in one file of the profile folder. An unlock
+/// or new steps are written at once, through a temporary file renamed over the old one; event counts, which
+/// grow with every right note, wait for the next write or <see cref="Flush"/> (the game flushes whenever it
+/// saves), so a playing never waits for the disk. A file that cannot be read is kept aside as
+/// <c>*.unreadable</c> and the book starts empty, with a line in the log.
 /// </summary>
 public sealed class AchievementBook
 {
@@ -19,6 +21,7 @@ public sealed class AchievementBook
     AchievementsRecord _record = new();
     bool _writeFailing;
     bool _writeBlocked;
+    bool _dirty;
     static readonly UTF8Encoding s_strictUtf8 = new(false, true);
 
     public AchievementBook(string folder)
@@ -73,7 +76,13 @@ public sealed class AchievementBook
     {
         if (string.IsNullOrEmpty(id) || steps <= 0) return;
         _record.events[id] = (int)Math.Min((long)EventCount(id) + steps, int.MaxValue);
-        Write();
+        _dirty = true;
+    }
+
+    /// <summary>Writes what is not on disk yet (the event counts since the last write).</summary>
+    public void Flush()
+    {
+        if (_dirty) Write();
     }
 
     AchievementProgress Entry(string id)
@@ -142,6 +151,7 @@ public sealed class AchievementBook
     void Write()
     {
         if (_writeBlocked) return;
+        _dirty = false;
         try
         {
             AtomicFile.WriteAllText(_path, JsonSerializer.Serialize(_record, SaveJson.Default.AchievementsRecord));

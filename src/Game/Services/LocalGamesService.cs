@@ -72,6 +72,9 @@ public sealed class LocalGamesService : Component
         _book = new AchievementBook(Application.persistentDataPath);
     }
 
+    // The event counts not written yet go with the game when it quits.
+    protected override void OnDestroy() => _book?.Flush();
+
     protected override void Update()
     {
         for (int i = 0; i < _answers.Count; i++)

@@ -116,6 +116,21 @@ public class AchievementsTests : IDisposable
         Assert.Equal(2, book.EventCount(GamesServiceID.event_hit_the_right_note));
     }
 
+    [Fact]
+    public void Right_notes_wait_in_memory_for_the_next_save_and_the_file_holds_them_after_it()
+    {
+        SaveGame.UnlockingAchievement(GamesServiceID.achievement_sloth);
+        var written = File.ReadAllText(book.path);
+        SaveGame.IncrementEvent(GamesServiceID.event_hit_the_right_note);
+        SaveGame.IncrementEvent(GamesServiceID.event_hit_the_right_note);
+
+        Assert.Equal(2, book.EventCount(GamesServiceID.event_hit_the_right_note));
+        Assert.Equal(written, File.ReadAllText(book.path));
+
+        GamePrefs.Save();
+        Assert.Contains("\"event_hit_the_right_note\":2", File.ReadAllText(book.path));
+    }
+
     [Theory]
     [InlineData("{\"achievements\": {\"achievement_sloth\": ")]
     [InlineData("not json at all")]
