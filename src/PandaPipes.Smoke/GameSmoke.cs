@@ -54,6 +54,8 @@ public static class GameSmoke
         if (d.finished) yield break;
         yield return ProfileSmoke.TitleButtons(d);
         if (d.finished) yield break;
+        yield return SyncSmoke.CarriedByAScene(d);
+        if (d.finished) yield break;
         yield return BackToTitleAndLeave(d);
     }
 
