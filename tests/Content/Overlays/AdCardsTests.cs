@@ -57,4 +57,30 @@ public class AdCardsTests : IDisposable
         Assert.Same(ArtLibrary.Get(ScreenArt.RegionCard(3)), card.regionPicture.sprite);
         Assert.Equal(TextKeys.REGION_NAMES[3], card.regionName.key);
     }
+
+    [Fact]
+    public void Escape_skips_a_rewarded_card_and_closes_an_interstitial_only_once_it_may_be_closed()
+    {
+        _rig.OpenLevel();
+        AdsBuilder.Install(noAds: false);
+        var told = new List<bool>();
+        AdsController.OnRewardResult += told.Add;
+        AdsController.ShowVideoReward();
+        _rig.h.Step(2);
+        _rig.Escape();
+        _rig.h.Step(2);
+        Assert.Equal(new[] { false }, told);
+        Assert.Null(OverlayContainer.currentOverlay);
+
+        var card = (AdCard)OverlayContainer.current.OpenOverlay(AdsBuilder.Template(rewarded: false));
+        _rig.h.Step(2);
+        _rig.Escape();
+        _rig.h.Step(2);
+        Assert.Same(card, OverlayContainer.currentOverlay);
+        _rig.h.RunSeconds(AdCard.CLOSABLE_AFTER);
+        Assert.True(card.buttonClose.sceneObject.activeInHierarchy);
+        _rig.Escape();
+        _rig.h.Step(2);
+        Assert.Null(OverlayContainer.currentOverlay);
+    }
 }
