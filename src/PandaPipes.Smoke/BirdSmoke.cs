@@ -9,8 +9,8 @@ using PandaPipes.Game.Progress;
 namespace PandaPipes.Smoke;
 
 /// <summary>
-/// The help around a level: every slot but one set right, the bird asked with the pointer flies along the right
-/// slots and stops over the wrong one with the ghost pipe; the slot fixed, it salutes and lands home. Then a
+/// The help around a level: every slot but one set right, the bird asked with the pointer (and paid with the
+/// rewarded card) flies along the right slots and stops over the wrong one with the ghost pipe; the slot fixed, it salutes and lands home. Then a
 /// balloon is popped with the pointer and the coins rise by its value.
 /// </summary>
 public static class BirdSmoke
@@ -43,11 +43,11 @@ public static class BirdSmoke
         yield return LevelSmoke.WaitUntil(() => bird.movement == BirdStatus.standing, 20f);
 
         int taps = GamePrefs.saveInfo.birdTaps;
-        var home = bird.transform.position;
-        yield return d.Click(new Vector2(home.X, home.Y));
+        yield return AdsSmoke.PayForHint(d, bird);
+        if (d.finished) yield break;
         if (!d.Check(bird.hint == BirdHint.pointing && bird.pointedSlot == wrong && GamePrefs.saveInfo.birdTaps == taps + 1,
                 $"the bird, tapped, points at slot {bird.pointedSlot} ({bird.hint}), not the wrong slot {wrong}")) yield break;
-        if (!d.Check(!PlayData.hummingBird, "a hint without a video cost the star")) yield break;
+        if (!d.Check(!PlayData.hummingBird, "a hint paid with the rewarded card cost the star")) yield break;
 
         // Take-off, then half a second over each right slot before the wrong one.
         yield return Wait.Seconds(0.7f + 0.5f * wrong + 0.3f);

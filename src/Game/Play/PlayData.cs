@@ -121,7 +121,7 @@ public class PlayData : Component
         // Read now, not at the first note.
         _melodyOf = null;
         _ = melody;
-        SaveGame.IncrementAchievement(GooglePlayID.achievement_traveler, Region.currentIndex);
+        SaveGame.IncrementAchievement(GamesServiceID.achievement_traveler, Region.currentIndex);
     }
 
     /// <summary>The machine begins a playing: it is matched from the melody's first step.</summary>
@@ -145,7 +145,7 @@ public class PlayData : Component
             if (SequenceIs9thChord(stepsSoFar))
             {
                 Log.Info(NINTH_CHORD_LOG);
-                SaveGame.UnlockingAchievement(GooglePlayID.achievement_composer);
+                SaveGame.UnlockingAchievement(GamesServiceID.achievement_composer);
             }
             return;
         }
@@ -158,7 +158,7 @@ public class PlayData : Component
             WrongNote();
             return;
         }
-        SaveGame.IncrementEvent(GooglePlayID.event_hit_the_right_note);
+        SaveGame.IncrementEvent(GamesServiceID.event_hit_the_right_note);
         AcnowledgeNoteAsCorrect();
     }
 
@@ -183,7 +183,7 @@ public class PlayData : Component
 
     void LevelFailed()
     {
-        SaveGame.UnlockingAchievement(GooglePlayID.achievement_bad_luck);
+        SaveGame.UnlockingAchievement(GamesServiceID.achievement_bad_luck);
         if (Level.current != null) Level.current.collidersEnabled = false;
         levelFailed = true;
     }

@@ -3,6 +3,7 @@ using PandaPipes.Content.Art;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
 using PandaPipes.Game.Overlays;
+using PandaPipes.Game.Services;
 using PandaPipes.Game.UI;
 
 namespace PandaPipes.Content;
@@ -32,6 +33,12 @@ public static class OverlaysBuilder
         container.congratulationsTemplate = SignsBuilder.CongratulationsTemplate();
         container.tutorialTemplate = TipsBuilder.SlideShowTemplate();
         container.tutorial2Template = TipsBuilder.CardTemplate();
+        container.achievementsTemplate = AchievementsBuilder.Template();
+        container.questsTemplate = ProfileBoardsBuilder.QuestsTemplate();
+        container.savedGamesTemplate = ProfileBoardsBuilder.SavedGamesTemplate();
+        LocalGamesService.showAchievements = () => OverlayContainer.OpenAchievements();
+        LocalGamesService.showSavedGames = selection => OverlayContainer.OpenSavedGames(selection);
+        if (camera != null) AchievementsBuilder.Toast(camera.transform);
         TipsBuilder.Build(o.transform);
         return container;
     }
