@@ -1,6 +1,7 @@
 using System.Numerics;
 using PandaPipes.Engine.Animation;
 using PandaPipes.Engine.Audio;
+using PandaPipes.Engine.Physics;
 using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
@@ -27,6 +28,7 @@ public class Balloon : Component
     /// <summary>Sway phase advance per sixtieth of a second, in radians.</summary>
     public float phaseSpeed = 0.01f;
     SpriteRenderer[] srs = Array.Empty<SpriteRenderer>();
+    BoxCollider2D m_collider;
     /// <summary>World height above which the balloon is gone.</summary>
     public float topLimit = 6f;
     public Template coinTemplate;
@@ -41,6 +43,7 @@ public class Balloon : Component
     {
         anim = GetComponentInChildren<Animator>(true);
         srs = GetComponentsInChildren<SpriteRenderer>(true);
+        m_collider = GetComponent<BoxCollider2D>();
     }
 
     protected override void Start() => Release();
@@ -73,6 +76,22 @@ public class Balloon : Component
     }
 
     protected override void FixedUpdate() => Move(Time.fixedDeltaTime * 60f);
+
+    // While a pipe or a leaf is carried the balloon lets the pointer through, so the box under it sees the pipe
+    // arrive and takes it when it is let go.
+    protected override void Update()
+    {
+        if (m_collider != null) m_collider.enabled = !carrying;
+    }
+
+    static bool carrying
+    {
+        get
+        {
+            var hand = Level.game != null ? Level.game.dragHandler : null;
+            return hand != null && hand.enabled && (hand.onPipe || hand.currentStatus == PipeDragHandler.Status.OnLeaf);
+        }
+    }
 
     void Move(float t)
     {
