@@ -34,6 +34,8 @@ public class UITutorial : Screen
     public GameSong[] pandaSong = Array.Empty<GameSong>();
     public AudioSource winSong;
     public ParticleSystem foxParticles;
+    /// <summary>Bubbles over the fox and the panda, up while the step waits for that character to be tapped.</summary>
+    public SceneObject foxTapHint, pandaTapHint;
 
     Animator m_animator;
     AudioSource m_pandaAudioSource, m_foxAudioSource;
@@ -67,10 +69,25 @@ public class UITutorial : Screen
         m_pandaAudioSource = pandaAnimator != null ? pandaAnimator.GetComponentInParent<AudioSource>() : null;
         m_foxAudioSource = foxAnimator != null ? foxAnimator.GetComponentInParent<AudioSource>() : null;
         m_IsEndTutorial = false;
+        Restart();
         StartCoroutine(Opening());
     }
 
     public override void StartScreen() => backAction = BackAction;
+
+    // Opened again after it was played, the tutorial starts over: every pipe home, every box empty and untapped.
+    void Restart()
+    {
+        foreach (var s in m_inventorySlots)
+        {
+            s.Clear();
+            if (s.m_pipe != null) s.m_pipe.Rest();
+        }
+        foreach (var s in m_machineSlots) if (s != null) s.Clear();
+        if (m_animator != null && m_animator.controller != null && m_animator.controller.defaultState != null)
+            m_animator.Play(m_animator.controller.defaultState.name);
+        if (machine != null) machine.enabled = false;
+    }
 
     IEnumerator Opening()
     {
@@ -142,6 +159,22 @@ public class UITutorial : Screen
     }
 
     protected override void Update()
+    {
+        Step();
+        // The fox may be tapped (and it is not already playing): its bubble says so. The panda's says the same.
+        bool foxWaits = m_step == TutorialSteps.PlayFoxCompletedGame && !BlockFox
+            && (pandaAnimator == null || !pandaAnimator.GetBool(PANDA_LISTENING));
+        bool pandaWaits = m_step == TutorialSteps.PlayPanda && !BlockPanda && !m_IsEndTutorial;
+        ShowHint(foxTapHint, foxWaits);
+        ShowHint(pandaTapHint, pandaWaits);
+    }
+
+    static void ShowHint(SceneObject hint, bool shown)
+    {
+        if (hint != null && hint.activeSelf != shown) hint.SetActive(shown);
+    }
+
+    void Step()
     {
         switch (m_step)
         {

@@ -193,4 +193,53 @@ public class FirstRunTutorialTests : IDisposable
         Assert.False(LevelManager.isTutorial);
         Assert.True(MainCamera.current.enabled);
     }
+
+    /// <summary>Plays the tutorial through by hand, from the pipes' step to the levels screen.</summary>
+    void PlayThrough(UITutorial t)
+    {
+        foreach (var slot in t.inventorySlots) _h.Tap(At(slot.transform));
+        _h.Step(2);
+        foreach (var slot in t.inventorySlots) _h.Drag(At(slot.transform), new Vector2(slot.m_pipe.machineSlot.pipeAnchor.X, slot.m_pipe.machineSlot.pipeAnchor.Y));
+        _h.Step(2);
+        foreach (var box in t.machineSlots) _h.Tap(At(box.transform));
+        Assert.True(_h.RunUntil(() => t.step == TutorialSteps.PlayPanda, 6f));
+        _h.Tap(new Vector2(t.pandaAnimator.transform.position.X, t.pandaAnimator.transform.position.Y + 0.7f));
+        Assert.True(_h.RunUntil(() => t.step == TutorialSteps.None, 8f), "the panda's song did not end the tutorial");
+        Assert.True(Arrived(ScreenManager.LEVEL_SELECT));
+    }
+
+    [Fact]
+    public void Opened_again_after_it_was_played_the_tutorial_starts_over_with_the_pipes_home_and_the_boxes_empty()
+    {
+        var t = AtThePipes();
+        PlayThrough(t);
+        Assert.All(t.machineSlots, s => Assert.False(s.SlotIsFree));
+
+        ScreenManager.GoTutorial();
+        Assert.True(_h.RunUntil(() => ScreenManager.currentScreen == ScreenManager.TUTORIAL && !ScreenManager.inTransition, 10f));
+        Assert.True(_h.RunUntil(() => t.step == TutorialSteps.PlayFox, 2f));
+        _h.Step(2);
+        Assert.All(t.machineSlots, s => Assert.True(s.SlotIsFree && !s.WasClicked, "a box kept its pipe or its tap"));
+        Assert.All(t.inventorySlots, s => Assert.False(s.WasClicked, "an inventory place kept its tap"));
+        Assert.All(t.inventorySlots, s => Assert.True(s.imageAlpha > 0.99f, "an inventory place is blank"));
+        Assert.All(t.inventorySlots, s => Assert.True(!s.m_pipe.isDragged && s.m_pipe.alpha < 0.01f, "a pipe still shows over the machine"));
+
+        // The steps follow one another again from the first: tapping the pipes leads to placing them.
+        Assert.True(_h.RunUntil(() => t.step == TutorialSteps.PlayInventory, 8f), "the fox's song did not end");
+        foreach (var slot in t.inventorySlots) _h.Tap(At(slot.transform));
+        _h.Step(2);
+        Assert.Equal(TutorialSteps.LocatePipes, t.step);
+        _h.RunSeconds(1f);
+        Assert.Equal(TutorialSteps.LocatePipes, t.step);
+        PlayThrough2(t);
+    }
+
+    // The rest of a replay: the pipes go in again, and the boxes answer taps.
+    void PlayThrough2(UITutorial t)
+    {
+        foreach (var slot in t.inventorySlots) _h.Drag(At(slot.transform), new Vector2(slot.m_pipe.machineSlot.pipeAnchor.X, slot.m_pipe.machineSlot.pipeAnchor.Y));
+        _h.Step(2);
+        Assert.Equal(TutorialSteps.PlayPipes, t.step);
+        Assert.All(t.machineSlots, s => Assert.False(s.SlotIsFree));
+    }
 }
