@@ -198,6 +198,8 @@ public class StatsScreen : Screen
     {
         yield return Wait.Seconds(1.5f);
         OverlayContainer.OpenNewRegionSign();
+        // The sign says it now: the panel's line that waited for it goes, so the news is not written twice.
+        if (newRegionLine != null) newRegionLine.sceneObject.SetActive(false);
         buttonsAreAble = true;
         yield return Wait.Seconds(3f);
     }
