@@ -46,6 +46,16 @@ public class OverlayContainer : Component
     protected override void Update()
     {
         if (Input.backPressed) BackFromCurrentStatus();
+        else if (Input.confirmPressed) PressDefaultButton();
+    }
+
+    /// <summary>Enter or Space: the top overlay's default button, or the current screen's when no overlay is up.</summary>
+    public static void PressDefaultButton()
+    {
+        if (ScreenManager.storeHasBackKey || ScreenManager.inTransition) return;
+        var top = currentOverlay;
+        var button = top != null ? top.defaultButton : Screen.current != null ? Screen.current.defaultButton : null;
+        if (button != null) button.Press();
     }
 
     public static void BackFromCurrentStatus()

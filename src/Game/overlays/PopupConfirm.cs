@@ -17,6 +17,7 @@ public class PopupConfirm : Overlay
         if (buttonYes != null) buttonYes.action = ClickYes;
         if (buttonNo != null) buttonNo.action = ClickNo;
         backAction = Close;
+        defaultButton = buttonYes;
     }
 
     public void ClickYes()
@@ -41,9 +42,11 @@ public class PopupConfirm : Overlay
         }
     }
 
+    /// <summary>A question whose yes cannot be undone: its frame warns, and Enter or Space answer no.</summary>
     public void UseWarningFrame()
     {
         if (frame != null && warningFrame != null) frame.sprite = warningFrame;
+        defaultButton = buttonNo;
     }
 
     public string text

@@ -19,6 +19,8 @@ public class LoadingProgress : Component
     public string URL = "";
     /// <summary>Authored: the consent panel.</summary>
     public SceneObject m_gdpr;
+    /// <summary>Authored: the consent panel's accept button, which Enter and Space press too.</summary>
+    public CommonButton acceptButton;
     /// <summary>Authored: the camera that shows the boot scene.</summary>
     public Camera m_camera;
     /// <summary>The scene being loaded, or none.</summary>
@@ -45,6 +47,8 @@ public class LoadingProgress : Component
         {
             if (m_gdpr != null) m_gdpr.SetActive(true);
             firstStart = true;
+            // The keyboard may answer the panel too.
+            updating = acceptButton != null;
             return;
         }
         if (m_gdpr != null) m_gdpr.SetActive(false);
@@ -58,6 +62,11 @@ public class LoadingProgress : Component
         foreach (var label in m_gdpr.GetComponentsInChildren<StandardTextField>()) label.UpdateLabel();
     }
 
+    protected override void Update()
+    {
+        if (waitingForConsent && acceptButton != null && Engine.Input.Input.confirmPressed) acceptButton.Press();
+    }
+
     /// <summary>The consent panel's accept control.</summary>
     public void Confirm()
     {
@@ -65,6 +74,7 @@ public class LoadingProgress : Component
         // Written at once: a player who accepted is never asked again, even if this run ends badly.
         Preferences.Save();
         Log.Info(CONSENT_LOG);
+        updating = false;
         if (m_gdpr != null) m_gdpr.SetActive(false);
         BeginLoading();
     }

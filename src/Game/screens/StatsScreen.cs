@@ -66,6 +66,8 @@ public class StatsScreen : Screen
         backAction = ScreenManager.GoToLevels;
     }
 
+    static CommonButton Shown(CommonButton button) => button != null && button.sceneObject.activeInHierarchy ? button : null;
+
     static void Bind(CommonButton button, Action action)
     {
         if (button != null) button.action = action;
@@ -112,6 +114,7 @@ public class StatsScreen : Screen
         WorldBackground.carvingIsVisible = true;
         if (panelLose != null) panelLose.SetActive(!victory);
         if (panelWin != null) panelWin.SetActive(victory);
+        defaultButton = victory ? buttonContinue : Shown(buttonTryAgain2) ?? buttonTryAgain;
         ShowSign();
         yield return null;
 

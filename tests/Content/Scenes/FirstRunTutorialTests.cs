@@ -18,7 +18,7 @@ public class FirstRunTutorialTests : IDisposable
         _h.world.Shutdown();
     }
 
-    UITutorial Boot()
+    UITutorial Boot(bool acceptWithEnter = false)
     {
         var h = _h = new Harness(withCamera: false);
         LocalGamesService.offline = true;
@@ -33,7 +33,8 @@ public class FirstRunTutorialTests : IDisposable
         ConsentBuilder.Build(GameContent.SCENES, "https://pandapipes.example/privacy");
         h.Step(3);
         var accept = World.Current.Find(ConsentBuilder.ACCEPT);
-        h.Tap(At(accept.transform));
+        if (acceptWithEnter) h.PressKey(PandaPipes.Engine.Backend.Key.Enter);
+        else h.Tap(At(accept.transform));
         Assert.True(h.RunUntil(() => ScreenManager.currentScreen == ScreenManager.TUTORIAL && !ScreenManager.inTransition, 10f),
             $"a new profile's first start did not open the tutorial (now {ScreenManager.currentScreen})");
         var tutorial = (UITutorial)ScreenManager.FindScreen(ScreenManager.TUTORIAL);
@@ -56,6 +57,15 @@ public class FirstRunTutorialTests : IDisposable
         Assert.All(t.inventorySlots, s => Assert.True(s.BlockDrag && s.BlockSlotClick));
         Assert.True(t.playFoxMessage.activeSelf);
         Assert.False(t.playInventoryMessage.activeSelf);
+    }
+
+    [Fact]
+    public void Enter_on_the_consent_panel_accepts_it_as_its_button_does()
+    {
+        var t = Boot(acceptWithEnter: true);
+        Assert.Equal(1, Preferences.GetInt(LoadingProgress.PREFS_KEY));
+        Assert.Contains(_h.logLines, l => l.text == LoadingProgress.CONSENT_LOG);
+        Assert.Equal(TutorialSteps.PlayFox, t.step);
     }
 
     // Past the fox's song, in the step where the pipes are tapped.

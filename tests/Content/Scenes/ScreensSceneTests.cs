@@ -58,6 +58,24 @@ public class ScreensSceneTests : IDisposable
     }
 
     [Fact]
+    public void On_the_levels_screen_the_open_level_glows_under_the_mouse_and_a_locked_one_does_not()
+    {
+        var h = Boot(consentGiven: true);
+        Assert.True(Arrived(h, ScreenManager.SPLASH));
+        ScreenManager.GoToLevels(0);
+        Assert.True(Arrived(h, ScreenManager.LEVEL_SELECT));
+        var levels = (LevelsScreen)ScreenManager.FindScreen(ScreenManager.LEVEL_SELECT);
+        var open = levels.ButtonOf(0);
+        var locked = levels.ButtonOf(5);
+        Assert.True(locked.level.isLocked && !open.level.isLocked);
+        h.PointerMove(At(open), 3);
+        Assert.True(open.GetComponent<HoverHighlight>().glow.enabled, "the open level does not light up");
+        h.PointerMove(At(locked), 3);
+        Assert.False(open.GetComponent<HoverHighlight>().glow.enabled);
+        Assert.False(locked.GetComponent<HoverHighlight>().glow.enabled, "a locked level lights up as if it could be pressed");
+    }
+
+    [Fact]
     public void Escape_walks_back_from_the_levels_to_the_title_which_asks_before_leaving()
     {
         var h = Boot(consentGiven: true);

@@ -58,6 +58,7 @@ public static class ConsentBuilder
         boot.URL = privacyPolicyUrl ?? "";
         boot.beforeLoading = beforeLoading;
         accept.action = boot.Confirm;
+        boot.acceptButton = accept;
         policy.action = boot.OpenURL;
         root.SetActive(true);
         return boot;
