@@ -21,6 +21,8 @@ public class LoadingProgress : Component
     public SceneObject m_gdpr;
     /// <summary>Authored: the consent panel's accept button, which Enter and Space press too.</summary>
     public CommonButton acceptButton;
+    /// <summary>Authored: the panel's text, which says so when no browser could open the policy.</summary>
+    public StandardTextField consentText;
     /// <summary>Authored: the camera that shows the boot scene.</summary>
     public Camera m_camera;
     /// <summary>The scene being loaded, or none.</summary>
@@ -62,9 +64,27 @@ public class LoadingProgress : Component
         foreach (var label in m_gdpr.GetComponentsInChildren<StandardTextField>()) label.UpdateLabel();
     }
 
+    LinkOpening m_policyLink;
+
+    public const string LINK_FAILED_LOG = "No browser opened the privacy policy: ";
+
     protected override void Update()
     {
-        if (waitingForConsent && acceptButton != null && Engine.Input.Input.confirmPressed) acceptButton.Press();
+        if (!waitingForConsent) return;
+        if (acceptButton != null && Engine.Input.Input.confirmPressed) acceptButton.Press();
+        if (m_policyLink != null && m_policyLink.state == LinkState.Failed) ShowPolicyAddress();
+    }
+
+    // No browser took the link: the panel gives the address instead, for the player to read elsewhere.
+    void ShowPolicyAddress()
+    {
+        string url = m_policyLink.url;
+        m_policyLink = null;
+        Log.Warning(LINK_FAILED_LOG + url);
+        if (consentText == null) return;
+        consentText.useSpecialKey = true;
+        consentText.keyMaker = () => TextManager.GetText(TextKeys.LINK_FAILED, url);
+        consentText.UpdateLabel();
     }
 
     /// <summary>The consent panel's accept control.</summary>
@@ -82,7 +102,9 @@ public class LoadingProgress : Component
     /// <summary>The consent panel's policy control.</summary>
     public void OpenURL()
     {
-        if (!string.IsNullOrEmpty(URL)) Application.OpenURL(URL);
+        if (string.IsNullOrEmpty(URL)) return;
+        m_policyLink = Application.OpenLink(URL);
+        updating = true;
     }
 
     void BeginLoading()
