@@ -40,6 +40,24 @@ public class LevelGeneratorTests
     }
 
     [Fact]
+    public void The_snail_waits_out_every_tip_card_a_level_opens_with_and_the_snail_s_own_on_the_guided_levels()
+    {
+        foreach (var g in s_levels)
+        {
+            int cards = g.tips.Count + (g.difficulty == 0 && g.region == 0 && g.level < LevelGenerator.GUIDED_LEVELS ? 1 : 0);
+            float reading = cards * Tip.DEFAULT_TIME_IN_GAME;
+            Assert.True(g.snailArrivalTime - reading >= LevelGenerator.PuzzleSeconds(g),
+                $"{g.fileName}: {g.snailArrivalTime} s leave less than the puzzle's {LevelGenerator.PuzzleSeconds(g)} s after {cards} card(s)");
+            // Nor more than the cards need, rounded up to five seconds.
+            Assert.True(g.snailArrivalTime - reading < LevelGenerator.PuzzleSeconds(g) + 5, $"{g.fileName}: {g.snailArrivalTime} s");
+        }
+        // The very first level opens with two cards and brings the snail's: it gives them their 21 s.
+        var first = s_levels.First(g => g.difficulty == 0 && g.region == 0 && g.level == 0);
+        Assert.Equal(2, first.tips.Count);
+        Assert.Equal(LevelGenerator.PuzzleSeconds(first) + 25, first.snailArrivalTime);
+    }
+
+    [Fact]
     public void The_first_easy_levels_are_two_slots_of_single_plain_pipes_with_nothing_else()
     {
         var first = s_levels.Where(g => g.difficulty == 0 && g.region == 0 && g.level < 6).ToList();
