@@ -38,11 +38,21 @@ public sealed class TextMesh : Renderer
         }
     }
 
-    /// <summary>Height of one line in world units.</summary>
-    public float characterSize = 0.25f;
+    /// <summary>Height of one line in world units. A wrapping text is laid out again when it changes.</summary>
+    public float characterSize
+    {
+        get => _characterSize;
+        set { if (value != _characterSize) { _characterSize = value; if (_maxWidth > 0) _layoutDirty = true; } }
+    }
+    float _characterSize = 0.25f;
 
     /// <summary>Authored font size; multiplies <see cref="characterSize"/> by fontSize / 10 when not zero.</summary>
-    public int fontSize;
+    public int fontSize
+    {
+        get => _fontSize;
+        set { if (value != _fontSize) { _fontSize = value; if (_maxWidth > 0) _layoutDirty = true; } }
+    }
+    int _fontSize;
 
     public float lineSpacing = 1f;
 

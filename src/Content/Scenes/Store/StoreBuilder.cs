@@ -127,8 +127,8 @@ public static class StoreBuilder
         var card = UiKit.Picture(parent, offer.skin.ToString(), ArtLibrary.Get(StoreArt.CARD), at, StoreLayout.CARD_ORDER, layer);
         var o = card.sceneObject;
         Preview(o.transform, offer.skin, layer);
-        UiKit.Label(o.transform, "Name", offer.nameKey, StoreLayout.nameAt, StoreLayout.NAME_HEIGHT, StoreLayout.LABEL_ORDER, color: UiKit.DARK_TEXT,
-            outline: 0f, layer: layer, maxWidth: StoreLayout.NAME_WIDTH);
+        UiKit.FitInBox(UiKit.Label(o.transform, "Name", offer.nameKey, StoreLayout.nameAt, StoreLayout.NAME_HEIGHT, StoreLayout.LABEL_ORDER,
+            color: UiKit.DARK_TEXT, outline: 0f, layer: layer, maxWidth: StoreLayout.NAME_WIDTH), StoreLayout.NAME_WIDTH, StoreLayout.NAME_BOX_HEIGHT);
 
         var item = o.AddComponent<StoreUISkinItem>();
         item.id = (int)offer.skin;

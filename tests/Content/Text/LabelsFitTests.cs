@@ -1,0 +1,122 @@
+using System.Numerics;
+using PandaPipes.Content.Tests.Overlays;
+using PandaPipes.Engine.Hosting;
+using PandaPipes.Engine.Physics;
+using PandaPipes.Engine.Rendering;
+using PandaPipes.Engine.Scene;
+using PandaPipes.Game;
+
+namespace PandaPipes.Content.Tests.Text;
+
+/// <summary>
+/// The labels of the store and of every question, laid out with the game's own face in every language: each stays
+/// inside its card or panel, clear of the buttons, and big enough to read.
+/// </summary>
+public class LabelsFitTests : IDisposable
+{
+    /// <summary>Line height below which a name is too small to read in the store.</summary>
+    const float SMALLEST_NAME = 0.105f;
+
+    Harness _h;
+    OverlaysRig _rig;
+
+    public void Dispose()
+    {
+        if (_rig != null) _rig.Dispose();
+        else if (_h != null)
+        {
+            _h.world.MakeCurrent();
+            _h.world.Shutdown();
+        }
+    }
+
+    static readonly GameLanguage[] s_languages = { GameLanguage.English, GameLanguage.Spanish, GameLanguage.Portuguese, GameLanguage.French };
+
+    public static TheoryData<GameLanguage> Languages() => new(s_languages);
+
+    static string Where(RectF r) => $"[{r.x:0.00}, {r.y:0.00}, {r.xMax:0.00}, {r.yMax:0.00}]";
+
+    static bool Inside(RectF inner, RectF outer, float margin) =>
+        inner.x >= outer.x + margin && inner.xMax <= outer.xMax - margin && inner.y >= outer.y + margin && inner.yMax <= outer.yMax - margin;
+
+    static bool Overlap(RectF a, RectF b) => a.x < b.xMax && b.x < a.xMax && a.y < b.yMax && b.y < a.yMax;
+
+    /// <summary>A label's box as it is laid out now, after its fitting has run.</summary>
+    static RectF Box(StandardTextField label) => label.GetComponent<TextMesh>().bounds;
+
+    /// <summary>The height of one line of a label in the world.</summary>
+    static float LineHeight(StandardTextField label)
+    {
+        var tm = label.GetComponent<TextMesh>();
+        return tm.characterSize * MathF.Abs(tm.transform.lossyScale.Y);
+    }
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Every_store_name_sits_inside_its_card_above_its_button_and_is_big_enough_to_read(GameLanguage language)
+    {
+        _h = new Harness(withCamera: false);
+        _h.backend.graphics.measure = GameFont.Measure;
+        Scenes.GameBoot.Start("pp-store-text-", language, consentGiven: true);
+        Assert.True(_h.RunUntil(() => ScreenManager.currentScreen == ScreenManager.SPLASH && !ScreenManager.inTransition, 15f));
+        _h.RunSeconds(1f);
+        ScreenManager.OpenStore();
+        Assert.True(_h.RunUntil(() => StoreUI.current != null, 2f));
+        _h.Step(3);
+
+        var problems = new List<string>();
+        foreach (var item in StoreUI.current.GetComponentsInChildren<StoreUISkinItem>())
+        {
+            var card = item.GetComponent<SpriteRenderer>().bounds;
+            var name = item.GetComponentsInChildren<StandardTextField>().First(l => l.name == "Name");
+            var box = Box(name);
+            string what = $"\"{name.text}\" at {Where(box)}";
+            if (!Inside(box, card, 0.02f)) problems.Add($"{what} leaves its card {Where(card)}");
+            var button = item.buyButton.GetComponent<BoxCollider2D>().bounds;
+            if (Overlap(box, button)) problems.Add($"{what} runs into its button {Where(button)}");
+            if (LineHeight(name) < SMALLEST_NAME) problems.Add($"{what} is {LineHeight(name):0.000} high");
+        }
+        foreach (var item in StoreUI.current.GetComponentsInChildren<StoreUIBoostItem>())
+        {
+            var panel = item.GetComponent<SpriteRenderer>().bounds;
+            foreach (var label in item.GetComponentsInChildren<StandardTextField>())
+                if (label.text.Length > 0 && !Inside(Box(label), panel, 0.02f))
+                    problems.Add($"\"{label.text}\" at {Where(Box(label))} leaves its panel {Where(panel)}");
+        }
+        Assert.True(problems.Count == 0, $"{language}: {string.Join("; ", problems)}");
+    }
+
+    public static TheoryData<GameLanguage, string, bool> Questions()
+    {
+        var data = new TheoryData<GameLanguage, string, bool>();
+        var keys = new[] { TextKeys.CONFIRM_LEAVE, TextKeys.CONFIRM_SIGN_OUT, TextKeys.CONFIRM_LEAVE_LEVEL, TextKeys.CONFIRM_LEAVE_PRACTICE,
+            TextKeys.CONFIRM_RESTART, TextKeys.CONFIRM_RESET, TextKeys.HINT_VIDEO_OR_STAR, TextKeys.HINT_VIDEO };
+        foreach (var language in s_languages)
+            foreach (var key in keys)
+                data.Add(language, key, key == TextKeys.CONFIRM_RESET);
+        return data;
+    }
+
+    /// <summary>How far inside the panel's picture its painted border reaches.</summary>
+    const float PANEL_BORDER = 0.14f;
+
+    [Theory]
+    [MemberData(nameof(Questions))]
+    public void Every_question_stays_inside_its_panel_s_border_and_above_its_answers(GameLanguage language, string key, bool warning)
+    {
+        _rig = new OverlaysRig(language);
+        _rig.h.backend.graphics.measure = GameFont.Measure;
+        var popup = OverlayContainer.OpenConfirm(() => { }, key, warning);
+        _rig.h.Step(3);
+        var question = popup.label;
+        Assert.False(string.IsNullOrWhiteSpace(question.text));
+        var box = Box(question);
+        var panel = popup.frame.bounds;
+        string what = $"\"{question.text}\" ({language}) at {Where(box)}";
+        Assert.True(Inside(box, panel, PANEL_BORDER), $"{what} crowds or leaves the panel {Where(panel)}");
+        float answersTop = MathF.Max(popup.buttonYes.GetComponent<BoxCollider2D>().bounds.yMax, popup.buttonNo.GetComponent<BoxCollider2D>().bounds.yMax);
+        Assert.True(box.y > answersTop, $"{what} reaches down to the answers (their top at {answersTop:0.00})");
+        Assert.True(LineHeight(question) >= OverlaysBuilder.QUESTION_HEIGHT * 0.7f * MathF.Abs(popup.transform.lossyScale.Y),
+            $"{what} had to shrink to {LineHeight(question):0.000}");
+    }
+}
