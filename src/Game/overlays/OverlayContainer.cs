@@ -1,5 +1,6 @@
 using System.Numerics;
 using PandaPipes.Engine.Input;
+using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Scene;
 
 namespace PandaPipes.Game;
@@ -129,6 +130,7 @@ public class OverlayContainer : Component
         if (useWarningFrame) popup.UseWarningFrame();
         popup.text = key;
         popup.callbackYes = callback;
+        Log.Info(PopupConfirm.QUESTION_LOG + key);
         return popup;
     }
 

@@ -1,3 +1,4 @@
+using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Rendering;
 
 namespace PandaPipes.Game;
@@ -20,14 +21,18 @@ public class PopupConfirm : Overlay
         defaultButton = buttonYes;
     }
 
+    public const string QUESTION_LOG = "Question: ", ANSWER_LOG = "Answer: ";
+
     public void ClickYes()
     {
+        Log.Info(ANSWER_LOG + "yes");
         Close();
         callbackYes?.Invoke();
     }
 
     public void ClickNo()
     {
+        Log.Info(ANSWER_LOG + "no");
         Close();
         callbackNo?.Invoke();
     }

@@ -110,8 +110,11 @@ public class Balloon : Component
         Pop();
     }
 
+    public const string POP_LOG = "Balloon popped";
+
     void Pop()
     {
+        Log.Info(PopLine());
         if (anim != null) anim.SetTrigger("pop");
         popped = true;
         var source = GetComponent<AudioSource>();
@@ -126,6 +129,21 @@ public class Balloon : Component
         }
         else if (Screen.current != null) Screen.current.UpdateStarsDisplay();
         GamePrefs.GotCoinsFromBalloons(coins);
+    }
+
+    // Where it popped, and which of the machine's boxes it was in front of, if any.
+    string PopLine()
+    {
+        var p = transform.position;
+        string where = FormattableString.Invariant($"{POP_LOG} at ({p.X:0.00}, {p.Y:0.00})");
+        var machine = Level.game != null ? Level.game.machine : null;
+        if (machine != null)
+            foreach (var box in machine.boxes)
+            {
+                var col = box != null ? box.GetComponent<BoxCollider2D>() : null;
+                if (col != null && col.OverlapPoint(new System.Numerics.Vector2(p.X, p.Y))) return $"{where} over box {box.index + 1}: +{coins} coins";
+            }
+        return $"{where}: +{coins} coins";
     }
 
     /// <summary>The coin counter on screen: the level's own while a level is up, else the screen's.</summary>

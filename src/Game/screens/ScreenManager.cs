@@ -22,6 +22,7 @@ public class ScreenManager : Component
     public const string STATS = "Stats";
     public const string STORE = "Store";
     public const string UNKNOWN_SCREEN_LOG = "No screen is called ";
+    public const string SCREEN_LOG = "Screen: ";
 
     public static ScreenManager current { get => currentCell.Value; set => currentCell.Value = value; }
     static readonly PerWorld<ScreenManager> currentCell = new();
@@ -89,6 +90,7 @@ public class ScreenManager : Component
         OverlayContainer.CloseAllOverlays();
         previousScreen = currentScreen;
         currentScreen = screenName;
+        Log.Info(SCREEN_LOG + screenName);
         next.Open();
         if (mainCamera != null) mainCamera.SetTarget(next.cameraPosition.X, next.cameraPosition.Y, next.cameraSize, null);
         inTransition = true;

@@ -4,6 +4,7 @@ using PandaPipes.Engine.Animation;
 using PandaPipes.Engine.Audio;
 using PandaPipes.Engine.Coroutines;
 using PandaPipes.Engine.Particles;
+using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Scene;
 
 namespace PandaPipes.Game;
@@ -23,6 +24,7 @@ public class UITutorial : Screen
     public const float FOX_NOTE_LEAD = 0.05f;
     public const float SONG_TAIL = 1.3f;
     public const float RETURN_WAIT = 3f;
+    public const string STEP_LOG = "Tutorial step: ";
 
     public Animator pandaAnimator, foxAnimator;
     /// <summary>The little machine's own motion: on while the panda plays.</summary>
@@ -42,7 +44,7 @@ public class UITutorial : Screen
     MainCamera m_mainCamera;
     UIMachineSlot[] m_machineSlots = Array.Empty<UIMachineSlot>();
     UIInventorySlot[] m_inventorySlots = Array.Empty<UIInventorySlot>();
-    TutorialSteps m_step = TutorialSteps.None;
+    TutorialSteps m_step = TutorialSteps.None, m_loggedStep = TutorialSteps.None;
     bool m_IsEndTutorial;
 
     public bool BlockFox, BlockPanda;
@@ -161,6 +163,11 @@ public class UITutorial : Screen
     protected override void Update()
     {
         Step();
+        if (m_step != m_loggedStep)
+        {
+            m_loggedStep = m_step;
+            Log.Info(STEP_LOG + m_step);
+        }
         // The fox may be tapped (and it is not already playing): its bubble says so. The panda's says the same.
         bool foxWaits = m_step == TutorialSteps.PlayFoxCompletedGame && !BlockFox
             && (pandaAnimator == null || !pandaAnimator.GetBool(PANDA_LISTENING));
