@@ -67,23 +67,22 @@ class Run:
     # ---- the X server and the game ----
 
     def start(self):
-        display = self.free_display()
-        self.xvfb = subprocess.Popen(["Xvfb", display, "-screen", "0", f"{WIDTH}x{HEIGHT}x24", "-nolisten", "tcp"],
+        # The server picks a free display itself and writes its number down the pipe once it is ready.
+        read_end, write_end = os.pipe()
+        self.xvfb = subprocess.Popen(["Xvfb", "-displayfd", str(write_end), "-screen", "0", f"{WIDTH}x{HEIGHT}x24",
+                                      "-nolisten", "tcp"], pass_fds=(write_end,),
                                      stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
-        self.env["DISPLAY"] = display
-        time.sleep(1.0)
+        os.close(write_end)
+        with os.fdopen(read_end) as f:
+            number = f.readline().strip()
+        if not number:
+            raise RuntimeError("Xvfb did not start")
+        self.env["DISPLAY"] = ":" + number
         log = open(self.log_path, "w")
         args = ["dotnet", self.game] if self.game.endswith(".dll") else [self.game]
         self.proc = subprocess.Popen(args + ["--profile", self.profile, "--offline", "--lang", self.lang],
                                      stdout=log, stderr=subprocess.STDOUT, env=self.env, cwd=ROOT)
         self.check("the window opens", self.wait_window(30))
-
-    @staticmethod
-    def free_display():
-        for n in range(90, 200):
-            if not os.path.exists(f"/tmp/.X{n}-lock") and not os.path.exists(f"/tmp/.X11-unix/X{n}"):
-                return f":{n}"
-        raise RuntimeError("no free X display number")
 
     def wait_window(self, seconds):
         end = time.time() + seconds
