@@ -17,39 +17,39 @@ public static class Preferences
     public const string FILE_NAME = "preferences.json";
     public const string PREVIOUS_FILE_NAME = "preferences.previous.json";
 
-    static readonly UTF8Encoding s_strictUtf8 = new(false, true);
-    static Dictionary<string, JsonNode> s_values => valuesCell.Value;
-    static readonly PerWorld<Dictionary<string, JsonNode>> valuesCell = new(() => new(StringComparer.Ordinal));
-    static Dictionary<string, JsonNode> s_previous => previousCell.Value;
-    static readonly PerWorld<Dictionary<string, JsonNode>> previousCell = new(() => new(StringComparer.Ordinal));
-    static HashSet<string> s_wrongTypeLogged => wrongTypeLoggedCell.Value;
-    static readonly PerWorld<HashSet<string>> wrongTypeLoggedCell = new(() => new(StringComparer.Ordinal));
-    static string s_path { get => pathCell.Value; set => pathCell.Value = value; }
-    static readonly PerWorld<string> pathCell = new();
-    static bool s_dirty { get => dirtyCell.Value; set => dirtyCell.Value = value; }
-    static readonly PerWorld<bool> dirtyCell = new();
-    static bool s_rotated { get => rotatedCell.Value; set => rotatedCell.Value = value; }
-    static readonly PerWorld<bool> rotatedCell = new();
-    static bool s_writeFailing { get => writeFailingCell.Value; set => writeFailingCell.Value = value; }
-    static readonly PerWorld<bool> writeFailingCell = new();
-    static bool s_changedSinceFailure { get => changedSinceFailureCell.Value; set => changedSinceFailureCell.Value = value; }
-    static readonly PerWorld<bool> changedSinceFailureCell = new();
-    static bool s_copyKept { get => copyKeptCell.Value; set => copyKeptCell.Value = value; }
-    static readonly PerWorld<bool> copyKeptCell = new();
+    static readonly UTF8Encoding _strictUtf8 = new(false, true);
+    static Dictionary<string, JsonNode> s_values => _valuesCell.Value;
+    static readonly PerWorld<Dictionary<string, JsonNode>> _valuesCell = new(() => new(StringComparer.Ordinal));
+    static Dictionary<string, JsonNode> s_previous => _previousCell.Value;
+    static readonly PerWorld<Dictionary<string, JsonNode>> _previousCell = new(() => new(StringComparer.Ordinal));
+    static HashSet<string> s_wrongTypeLogged => _wrongTypeLoggedCell.Value;
+    static readonly PerWorld<HashSet<string>> _wrongTypeLoggedCell = new(() => new(StringComparer.Ordinal));
+    static string s_path { get => _pathCell.Value; set => _pathCell.Value = value; }
+    static readonly PerWorld<string> _pathCell = new();
+    static bool s_dirty { get => _dirtyCell.Value; set => _dirtyCell.Value = value; }
+    static readonly PerWorld<bool> _dirtyCell = new();
+    static bool s_rotated { get => _rotatedCell.Value; set => _rotatedCell.Value = value; }
+    static readonly PerWorld<bool> _rotatedCell = new();
+    static bool s_writeFailing { get => _writeFailingCell.Value; set => _writeFailingCell.Value = value; }
+    static readonly PerWorld<bool> _writeFailingCell = new();
+    static bool s_changedSinceFailure { get => _changedSinceFailureCell.Value; set => _changedSinceFailureCell.Value = value; }
+    static readonly PerWorld<bool> _changedSinceFailureCell = new();
+    static bool s_copyKept { get => _copyKeptCell.Value; set => _copyKeptCell.Value = value; }
+    static readonly PerWorld<bool> _copyKeptCell = new();
 
     /// <summary>The file in use (null until <see cref="Open"/>; then changes stay in memory only).</summary>
     public static string path => s_path;
 
     /// <summary>True when the file held something that could not be read when it was opened.</summary>
-    public static bool damagedAtOpen { get => damagedAtOpenCell.Value; private set => damagedAtOpenCell.Value = value; }
-    static readonly PerWorld<bool> damagedAtOpenCell = new();
+    public static bool damagedAtOpen { get => _damagedAtOpenCell.Value; private set => _damagedAtOpenCell.Value = value; }
+    static readonly PerWorld<bool> _damagedAtOpenCell = new();
 
     /// <summary>True while the last write failed; the next change tries again.</summary>
     public static bool writeFailing => s_writeFailing;
 
     /// <summary>Told when writing starts to fail (true) and when it works again (false).</summary>
-    public static event Action<bool> writeFailingChanged { add => writeFailingChangedCell.Value += value; remove => writeFailingChangedCell.Value -= value; }
-    static readonly PerWorld<Action<bool>> writeFailingChangedCell = new();
+    public static event Action<bool> writeFailingChanged { add => _writeFailingChangedCell.Value += value; remove => _writeFailingChangedCell.Value -= value; }
+    static readonly PerWorld<Action<bool>> _writeFailingChangedCell = new();
 
     /// <summary>Opens the store of a profile folder, reading what it holds.</summary>
     public static void Open(string folder)
@@ -94,7 +94,13 @@ public static class Preferences
         var kept = KeepAside(s_path);
         if (partly && s_values.Count > 0)
         {
-            Log.Error($"Preferences file {s_path} is damaged ({problem}); kept it as {kept} and used the {s_values.Count} value(s) it still holds.");
+            // What the damage took is taken from the previous copy, when it has it.
+            int restored = 0;
+            if (previousReadable)
+                foreach (var kv in s_previous)
+                    if (!s_values.ContainsKey(kv.Key)) { s_values[kv.Key] = kv.Value.DeepClone(); restored++; }
+            Log.Error($"Preferences file {s_path} is damaged ({problem}); kept it as {kept} and used the {s_values.Count - restored} value(s) it still holds"
+                + (restored > 0 ? $" and {restored} from the previous copy, {PREVIOUS_FILE_NAME}." : "."));
             return;
         }
         s_values.Clear();
@@ -120,16 +126,22 @@ public static class Preferences
         try
         {
             if (!File.Exists(file)) { problem = "there is no file"; return false; }
+            long length = new FileInfo(file).Length;
+            if (length > StorageLimits.PREFERENCES)
+            {
+                problem = $"it holds {StorageLimits.Size(length)}, more than the {StorageLimits.Size(StorageLimits.PREFERENCES)} preferences may";
+                return false;
+            }
             bytes = File.ReadAllBytes(file);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (StorageLimits.IsReadFailure(e))
         {
             problem = e.Message;
             return false;
         }
         string text;
         bool badText = false;
-        try { text = s_strictUtf8.GetString(bytes); }
+        try { text = _strictUtf8.GetString(bytes); }
         catch (DecoderFallbackException)
         {
             // Salvage: every value that does not touch the damaged bytes is still good.
@@ -137,20 +149,33 @@ public static class Preferences
             badText = true;
             problem = "it is not valid UTF-8";
         }
-        JsonObject root;
-        try { root = JsonNode.Parse(text) as JsonObject; }
-        catch (JsonException e)
+        var dropped = new List<string>();
+        try
+        {
+            using var document = JsonDocument.Parse(text);
+            if (document.RootElement.ValueKind != JsonValueKind.Object) { problem ??= "the top level is not an object"; return false; }
+            // A key given twice has no one value: neither is taken, and the file counts as damaged.
+            var seen = new Dictionary<string, int>(StringComparer.Ordinal);
+            foreach (var p in document.RootElement.EnumerateObject()) seen[p.Name] = seen.GetValueOrDefault(p.Name) + 1;
+            foreach (var p in document.RootElement.EnumerateObject())
+            {
+                if (seen[p.Name] == 0) continue;
+                if (seen[p.Name] > 1)
+                {
+                    dropped.Add($"\"{p.Name}\" (given {seen[p.Name]} times)");
+                    seen[p.Name] = 0;
+                    continue;
+                }
+                var node = JsonNode.Parse(p.Value.GetRawText());
+                if (IsIntact(p.Name, node, badText)) into[p.Name] = node;
+                else dropped.Add(p.Name.Contains(REPLACED) ? "(a damaged key)" : $"\"{p.Name}\"");
+            }
+        }
+        catch (Exception e) when (StorageLimits.IsReadFailure(e))
         {
             problem ??= "it is not JSON: " + e.Message;
+            into.Clear();
             return false;
-        }
-        if (root == null) { problem ??= "the top level is not an object"; return false; }
-
-        var dropped = new List<string>();
-        foreach (var kv in root)
-        {
-            if (IsIntact(kv.Key, kv.Value, badText)) into[kv.Key] = kv.Value.DeepClone();
-            else dropped.Add(kv.Key.Contains(REPLACED) ? "(a damaged key)" : $"\"{kv.Key}\"");
         }
         if (dropped.Count == 0 && !badText) return true;
         if (dropped.Count > 0)
@@ -200,6 +225,9 @@ public static class Preferences
     }
 
     public static bool HasKey(string key) => s_values.ContainsKey(key);
+
+    /// <summary>Every key stored now.</summary>
+    public static List<string> Keys() => new(s_values.Keys);
 
     public static void DeleteKey(string key)
     {
@@ -277,14 +305,17 @@ public static class Preferences
         {
             // The file the run began with (read whole) becomes the previous generation, once per run.
             string keepPrevious = !s_rotated && !damagedAtOpen ? Path.Combine(Path.GetDirectoryName(s_path), PREVIOUS_FILE_NAME) : null;
-            AtomicFile.WriteAllText(s_path, root.ToJsonString(new JsonSerializerOptions { WriteIndented = true }), keepPrevious);
+            var text = root.ToJsonString(new JsonSerializerOptions { WriteIndented = true });
+            if (text.Length > StorageLimits.PREFERENCES)
+                throw new IOException($"they would take {StorageLimits.Size(text.Length)}, more than the {StorageLimits.Size(StorageLimits.PREFERENCES)} a preference file may hold");
+            AtomicFile.WriteAllText(s_path, text, keepPrevious);
             s_rotated = true;
             s_dirty = false;
             if (s_writeFailing)
             {
                 s_writeFailing = false;
                 Log.Info($"Preferences are written to {s_path} again.");
-                writeFailingChangedCell.Value?.Invoke(false);
+                _writeFailingChangedCell.Value?.Invoke(false);
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -292,7 +323,7 @@ public static class Preferences
             if (s_writeFailing) return;
             s_writeFailing = true;
             Log.Error($"Preferences could not be written to {s_path}: {e.Message}. Progress is kept in memory and written at the next save that can.");
-            writeFailingChangedCell.Value?.Invoke(true);
+            _writeFailingChangedCell.Value?.Invoke(true);
         }
     }
 

@@ -13,18 +13,18 @@ public sealed class TextMesh : Renderer
     const float MEASURE_PX = 100f;
 
     // Eight directions around a letter, for the outline.
-    static readonly Vector2[] s_ring =
+    static readonly Vector2[] _ring =
     {
         new(1, 0), new(-1, 0), new(0, 1), new(0, -1),
         new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
     };
 
-    /// <summary>Outlines at least this many pixels wide are drawn with <see cref="s_wideRing"/>.</summary>
+    /// <summary>Outlines at least this many pixels wide are drawn with <see cref="_wideRing"/>.</summary>
     public const float WIDE_OUTLINE_PX = 2f;
 
     // A wide outline drawn from eight copies shows their corners as steps: sixteen round the rim and eight half
     // way in make it round and solid.
-    static readonly Vector2[] s_wideRing = WideRing();
+    static readonly Vector2[] _wideRing = WideRing();
 
     static Vector2[] WideRing()
     {
@@ -172,7 +172,7 @@ public sealed class TextMesh : Renderer
             {
                 float w = MathF.Max(1f, outlineWidth * pxHeight);
                 var ink = outlineColor.WithAlpha(outlineColor.a * color.a);
-                var ring = w >= WIDE_OUTLINE_PX ? s_wideRing : s_ring;
+                var ring = w >= WIDE_OUTLINE_PX ? _wideRing : _ring;
                 for (int k = 0; k < ring.Length; k++)
                 {
                     var offset = new Vector2(ring[k].X * w, ring[k].Y * w);

@@ -1,5 +1,7 @@
 using PandaPipes.Engine.Backend;
-using PandaPipes.Game;
+using PandaPipes.Game.Overlays;
+using PandaPipes.Game.Play;
+using PandaPipes.Game.UI;
 
 namespace PandaPipes.Content.Tests.Overlays;
 

@@ -1,6 +1,9 @@
 using System.Numerics;
 using PandaPipes.Engine.Physics;
-using PandaPipes.Game;
+using PandaPipes.Game.Interaction;
+using PandaPipes.Game.Machine;
+using PandaPipes.Game.Play;
+using PandaPipes.Game.Progress;
 using static PandaPipes.Content.Tests.Scenes.LevelSceneRig;
 
 namespace PandaPipes.Content.Tests.Scenes;

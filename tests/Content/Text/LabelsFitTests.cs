@@ -4,7 +4,11 @@ using PandaPipes.Engine.Hosting;
 using PandaPipes.Engine.Physics;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
-using PandaPipes.Game;
+using PandaPipes.Game.Overlays;
+using PandaPipes.Game.Progress;
+using PandaPipes.Game.Screens;
+using PandaPipes.Game.Store;
+using PandaPipes.Game.UI;
 
 namespace PandaPipes.Content.Tests.Text;
 

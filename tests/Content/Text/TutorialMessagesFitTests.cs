@@ -4,7 +4,11 @@ using PandaPipes.Engine.Physics;
 using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
-using PandaPipes.Game;
+using PandaPipes.Game.Progress;
+using PandaPipes.Game.Screens;
+using PandaPipes.Game.Services;
+using PandaPipes.Game.Tutorials;
+using PandaPipes.Game.UI;
 
 namespace PandaPipes.Content.Tests.Text;
 
