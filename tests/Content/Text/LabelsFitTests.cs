@@ -123,4 +123,43 @@ public class LabelsFitTests : IDisposable
         Assert.True(LineHeight(question) >= OverlaysBuilder.QUESTION_HEIGHT * 0.7f * MathF.Abs(popup.transform.lossyScale.Y),
             $"{what} had to shrink to {LineHeight(question):0.000}");
     }
+
+    public static TheoryData<GameLanguage, string> Menus()
+    {
+        var data = new TheoryData<GameLanguage, string>();
+        foreach (var language in s_languages)
+            foreach (var menu in new[] { "pause", "settings", "congratulations" })
+                data.Add(language, menu);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Menus))]
+    public void Every_label_of_a_menu_lies_on_its_board(GameLanguage language, string menu)
+    {
+        _rig = new OverlaysRig(language);
+        _rig.h.backend.graphics.measure = GameFont.Measure;
+        if (menu == "pause")
+        {
+            _rig.OpenLevel();
+            OverlayContainer.OpenPause();
+        }
+        else if (menu == "settings") OverlayContainer.OpenConfig();
+        else
+        {
+            Congratulations.currentMode = CongratsMode.difficulty;
+            OverlayContainer.OpenCongratulations();
+        }
+        var overlay = OverlayContainer.currentOverlay;
+        Assert.NotNull(overlay);
+        // The congratulations board comes down first; it is read once it rests.
+        _rig.h.RunSeconds(2f);
+        var board = overlay.GetComponentsInChildren<SpriteRenderer>().Where(r => r.name is "Board" or "Panel")
+            .Select(r => r.bounds).OrderByDescending(b => b.width * b.height).First();
+        var labels = overlay.GetComponentsInChildren<StandardTextField>().Where(l => l.sceneObject.activeInHierarchy && l.text.Length > 0).ToList();
+        Assert.True(labels.Count >= 3, $"{menu} shows only {labels.Count} labels");
+        var problems = labels.Where(l => !Inside(Box(l), board, 0.05f)).Select(l => $"\"{l.text}\" at {Where(Box(l))}").ToList();
+        Congratulations.currentMode = CongratsMode.no;
+        Assert.True(problems.Count == 0, $"{menu} in {language}, board {Where(board)}: {string.Join("; ", problems)}");
+    }
 }
