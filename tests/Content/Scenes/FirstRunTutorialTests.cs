@@ -256,4 +256,32 @@ public class FirstRunTutorialTests : IDisposable
         Assert.Equal(TutorialSteps.PlayPipes, t.step);
         Assert.All(t.machineSlots, s => Assert.False(s.SlotIsFree));
     }
+
+    [Fact]
+    public void A_bubble_over_the_fox_and_then_the_panda_shows_while_the_step_waits_for_a_tap_on_it()
+    {
+        var t = AtThePipes();
+        _h.Step(2);
+        Assert.False(t.foxTapHint.activeSelf || t.pandaTapHint.activeSelf, "a bubble shows while the pipes are tapped");
+        foreach (var slot in t.inventorySlots) _h.Tap(At(slot.transform));
+        _h.Step(2);
+        foreach (var slot in t.inventorySlots) _h.Drag(At(slot.transform), new Vector2(slot.m_pipe.machineSlot.pipeAnchor.X, slot.m_pipe.machineSlot.pipeAnchor.Y));
+        foreach (var box in t.machineSlots) _h.Tap(At(box.transform));
+        Assert.True(_h.RunUntil(() => t.step == TutorialSteps.PlayFoxCompletedGame, 4f));
+        _h.Step(2);
+        Assert.True(t.foxTapHint.activeSelf, "nothing shows that the fox may be tapped");
+        Assert.False(t.pandaTapHint.activeSelf);
+        // Tapped, the fox plays: its bubble goes while it does.
+        _h.Tap(new Vector2(t.foxAnimator.transform.position.X, t.foxAnimator.transform.position.Y + 0.7f));
+        _h.Step(2);
+        Assert.False(t.foxTapHint.activeSelf, "the fox's bubble stays while it plays");
+
+        Assert.True(_h.RunUntil(() => t.step == TutorialSteps.PlayPanda, 4f));
+        _h.Step(2);
+        Assert.True(t.pandaTapHint.activeSelf, "nothing shows that the panda may be tapped");
+        Assert.False(t.foxTapHint.activeSelf);
+        _h.Tap(new Vector2(t.pandaAnimator.transform.position.X, t.pandaAnimator.transform.position.Y + 0.7f));
+        _h.Step(2);
+        Assert.False(t.pandaTapHint.activeSelf, "the panda's bubble stays while it plays");
+    }
 }
