@@ -65,7 +65,7 @@ public class LoadingProgress : Component
         foreach (var label in m_gdpr.GetComponentsInChildren<StandardTextField>()) label.UpdateLabel();
     }
 
-    LinkOpening m_policyLink;
+    LinkOpening _policyLink;
 
     public const string LINK_FAILED_LOG = "No browser opened the privacy policy: ";
 
@@ -73,14 +73,14 @@ public class LoadingProgress : Component
     {
         if (!waitingForConsent) return;
         if (acceptButton != null && Engine.Input.Input.confirmPressed) acceptButton.Press();
-        if (m_policyLink != null && m_policyLink.state == LinkState.Failed) ShowPolicyAddress();
+        if (_policyLink != null && _policyLink.state == LinkState.Failed) ShowPolicyAddress();
     }
 
     // No browser took the link: the panel gives the address instead, for the player to read elsewhere.
     void ShowPolicyAddress()
     {
-        string url = m_policyLink.url;
-        m_policyLink = null;
+        string url = _policyLink.url;
+        _policyLink = null;
         Log.Warning(LINK_FAILED_LOG + url);
         if (consentText == null) return;
         consentText.useSpecialKey = true;
@@ -104,7 +104,7 @@ public class LoadingProgress : Component
     public void OpenURL()
     {
         if (string.IsNullOrEmpty(URL)) return;
-        m_policyLink = Application.OpenLink(URL);
+        _policyLink = Application.OpenLink(URL);
         updating = true;
     }
 

@@ -16,21 +16,23 @@ public class FitBox : Component
     /// <summary>Authored: the box, in world units.</summary>
     public float width = 1f, height = 1f;
     public TextMesh tm;
-    float m_size;
-    string m_fitted;
+    /// <summary>Set by a <see cref="FitGroup"/>, which fits this label along with the others of its group.</summary>
+    public bool grouped;
+    float _size;
+    string _fitted;
 
     protected override void Awake()
     {
         if (tm == null) tm = GetComponent<TextMesh>();
         if (tm == null) return;
-        m_size = tm.characterSize;
+        _size = tm.characterSize;
         tm.maxWidth = width;
     }
 
     protected override void LateUpdate()
     {
-        if (tm == null || ReferenceEquals(tm.text, m_fitted)) return;
-        m_fitted = tm.text;
+        if (grouped || tm == null || ReferenceEquals(tm.text, _fitted)) return;
+        _fitted = tm.text;
         Fit();
     }
 
@@ -38,9 +40,9 @@ public class FitBox : Component
     public void Fit()
     {
         if (tm == null) return;
-        float size = m_size;
+        float size = _size;
         tm.characterSize = size;
-        while (size > m_size * SMALLEST && !Fits(tm.blockSize))
+        while (size > _size * SMALLEST && !Fits(tm.blockSize))
         {
             size *= STEP;
             tm.characterSize = size;

@@ -80,6 +80,12 @@ public class LabelsFitTests : IDisposable
             if (Overlap(box, button)) problems.Add($"{what} runs into its button {Where(button)}");
             if (LineHeight(name) < SMALLEST_NAME) problems.Add($"{what} is {LineHeight(name):0.000} high");
         }
+        // A row's names read at one size.
+        foreach (var row in StoreUI.current.GetComponentsInChildren<StoreUISkinItem>().GroupBy(i => i.transform.parent))
+        {
+            var sizes = row.Select(i => LineHeight(i.GetComponentsInChildren<StandardTextField>().First(l => l.name == "Name"))).Distinct().ToList();
+            if (sizes.Count != 1) problems.Add($"the names of {row.Key.name} come in {sizes.Count} sizes: {string.Join(", ", sizes.Select(x => x.ToString("0.000")))}");
+        }
         foreach (var item in StoreUI.current.GetComponentsInChildren<StoreUIBoostItem>())
         {
             var panel = item.GetComponent<SpriteRenderer>().bounds;

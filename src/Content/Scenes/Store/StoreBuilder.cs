@@ -70,10 +70,13 @@ public static class StoreBuilder
             .GetComponent<TextMesh>().anchor = TextAnchor.MiddleLeft;
         UiKit.Label(t, "Masks", TextKeys.MASKS, StoreLayout.masksHeaderAt, StoreLayout.HEADER_HEIGHT, StoreLayout.LABEL_ORDER, outline: 0.07f, layer: layer)
             .GetComponent<TextMesh>().anchor = TextAnchor.MiddleLeft;
+        // Each row's names read at one size.
         var hats = new SceneObject("Hat items", t);
+        hats.AddComponent<FitGroup>();
         for (int i = 0; i < StoreCatalogue.hats.Length; i++)
             SkinCard(hats.transform, StoreCatalogue.hats[i], new Vector2(StoreLayout.FIRST_CARD_X + i * StoreLayout.CARD_SPACING, StoreLayout.HATS_Y), layer, glow);
         var masks = new SceneObject("Mask items", t);
+        masks.AddComponent<FitGroup>();
         for (int i = 0; i < StoreCatalogue.masks.Length; i++)
             SkinCard(masks.transform, StoreCatalogue.masks[i], new Vector2(StoreLayout.FIRST_CARD_X + i * StoreLayout.CARD_SPACING, StoreLayout.MASKS_Y), layer, glow);
 
