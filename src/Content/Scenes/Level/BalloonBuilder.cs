@@ -68,7 +68,7 @@ public static class BalloonBuilder
         collider.sortingLayerName = COLLIDER_LAYER;
         collider.sortingOrder = COLLIDER_ORDER;
 
-        o.AddComponent<AudioSource>().volume = 0.8f;
+        o.AddComponent<AudioSource>().volume = 1f;
         o.AddComponent<Animator>().controller = Controller;
         var balloon = o.AddComponent<Balloon>();
         balloon.coins = COINS;
