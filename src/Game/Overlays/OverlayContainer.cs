@@ -1,5 +1,6 @@
 using System.Numerics;
 using PandaPipes.Engine.Input;
+using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Scene;
 using PandaPipes.Game.Play;
 using PandaPipes.Game.Screens;
@@ -57,6 +58,16 @@ public class OverlayContainer : Component
     protected override void Update()
     {
         if (Input.backPressed) BackFromCurrentStatus();
+        else if (Input.confirmPressed) PressDefaultButton();
+    }
+
+    /// <summary>Enter or Space: the top overlay's default button, or the current screen's when no overlay is up.</summary>
+    public static void PressDefaultButton()
+    {
+        if (ScreenManager.storeHasBackKey || ScreenManager.inTransition) return;
+        var top = currentOverlay;
+        var button = top != null ? top.defaultButton : Screen.current != null ? Screen.current.defaultButton : null;
+        if (button != null) button.Press();
     }
 
     public static void BackFromCurrentStatus()
@@ -145,6 +156,7 @@ public class OverlayContainer : Component
         if (useWarningFrame) popup.UseWarningFrame();
         popup.text = key;
         popup.callbackYes = callback;
+        Log.Info(PopupConfirm.QUESTION_LOG + key);
         return popup;
     }
 
