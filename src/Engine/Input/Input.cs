@@ -48,6 +48,9 @@ public static class Input
     /// <summary>The last key press came from a gamepad button.</summary>
     public static bool padUsed => state.padUsed;
 
+    /// <summary>Enter or Space went down this frame: the keys that press a panel's default button.</summary>
+    public static bool confirmPressed => state.pressed.Contains(Key.Enter) || state.pressed.Contains(Key.Space);
+
     /// <summary>The back key (Escape) went down this frame.</summary>
     public static bool backPressed => state.pressed.Contains(Key.Escape);
 

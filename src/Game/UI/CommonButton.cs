@@ -74,8 +74,8 @@ public class CommonButton : Component
     }
 
     /// <summary>
-    /// Pressed from the keyboard or a gamepad: the same as a tap, and refused as a tap would be (frozen, its
-    /// collider off, or hidden).
+    /// The keyboard's (or a gamepad's) press of this button — Enter or Space on the panel it is the default of,
+    /// or a shortcut key: what a tap does, and only where a tap could reach it, shown, not frozen, with its tap area on.
     /// </summary>
     public bool Press()
     {

@@ -50,6 +50,29 @@ public class KeyboardFocus : Component
 
     public IReadOnlyList<BoxCollider2D> targets => _targets;
 
+    /// <summary>
+    /// The ring stood on a control as this frame began: Enter and Space are then the ring's, and a panel's
+    /// default button leaves them alone. Without a ring in sight, they press the default button.
+    /// </summary>
+    public static bool ownsConfirm => current != null && current._shownAtFrameEnd;
+
+    bool _shownAtFrameEnd;
+
+    protected override void LateUpdate() => _shownAtFrameEnd = EngineInput.navigating && ring != null && ring.shown && focused != null;
+
+    // The ring comes out on the first key that moves it (Tab, an arrow, a digit in a level) since the mouse was
+    // last used; Enter, Escape and the level's letters alone leave it away and do what they do without it.
+    bool _summoned;
+
+    static readonly Key[] _movers = { Key.Tab, Key.Left, Key.Right, Key.Up, Key.Down, Key.One, Key.Two, Key.Three, Key.Four, Key.Five };
+
+    static bool AnyMover()
+    {
+        foreach (var k in _movers)
+            if (EngineInput.GetKeyDown(k)) return true;
+        return false;
+    }
+
     protected override void Update()
     {
         if (!EngineInput.navigating)
@@ -59,7 +82,21 @@ public class KeyboardFocus : Component
             _injecting = false;
             _stage = Stage.Free;
             carrying = false;
+            _summoned = false;
             if (ring != null && ring.shown) ring.Hide();
+            return;
+        }
+        if (!_summoned && AnyMover()) _summoned = true;
+        if (!_summoned)
+        {
+            // No ring: the letters still reach the panda, the teacher and the bird.
+            if (EngineInput.GetKeyDown(Key.P) || EngineInput.GetKeyDown(Key.T) || EngineInput.GetKeyDown(Key.H))
+            {
+                StepPointer();
+                Gather();
+                LevelKeys();
+            }
+            else StepPointer();
             return;
         }
         StepPointer();
@@ -78,7 +115,7 @@ public class KeyboardFocus : Component
             if (EngineInput.GetKeyDown(Key.Down)) MoveToward(-Vector2.UnitY);
         }
         LevelKeys();
-        if (!fresh && (EngineInput.GetKeyDown(Key.Enter) || EngineInput.GetKeyDown(Key.Space)) && focused != null && _stage == Stage.Free) Activate();
+        if (_shownAtFrameEnd && (EngineInput.GetKeyDown(Key.Enter) || EngineInput.GetKeyDown(Key.Space)) && focused != null && _stage == Stage.Free) Activate();
 
         if (focused != null && _targets.Contains(focused)) _focusAt = Middle(focused);
         if (ring != null)

@@ -123,4 +123,29 @@ public class FocusOrderOnScreensTests : IDisposable
         Assert.Contains(store, c => items.Any(i => c.transform.IsChildOf(i.transform) || c.sceneObject == i.sceneObject));
         Assert.DoesNotContain(Col(splash.buttonPlay), store);
     }
+
+    [Fact]
+    public void Enter_presses_the_default_button_until_the_ring_is_out_and_then_the_control_under_the_ring()
+    {
+        var r = _rig = new OverlaysRig();
+        r.OpenLevel();
+        // Escape alone brings no ring: Enter is the pause menu's default, resume.
+        r.Escape();
+        var pause = r.Top<Pause>();
+        Assert.False(focus.ring.shown);
+        r.h.PressKey(Key.Enter);
+        r.h.RunSeconds(0.5f);
+        Assert.Null(OverlayContainer.currentOverlay);
+
+        // With the ring out on the settings button, Enter opens the settings and does not resume.
+        r.Escape();
+        pause = r.Top<Pause>();
+        r.h.PressKey(Key.Tab);
+        Assert.True(focus.ring.shown);
+        for (int i = 0; i < 20 && focus.focused != Col(pause.buttonConfig); i++) r.h.PressKey(Key.Tab);
+        Assert.Same(Col(pause.buttonConfig), focus.focused);
+        r.h.PressKey(Key.Enter);
+        r.h.RunSeconds(0.5f);
+        r.Top<Config>();
+    }
 }
