@@ -104,6 +104,9 @@ public static class BirdSmoke
         foreach (var other in Component.FindObjectsOfType<Balloon>())
             if (other != balloon && other.spawner != null) other.spawner.Keep(other);
         int coins = GamePrefs.Coins;
+        // The screenshot's frame is long, more so on a busy machine, and the balloon climbs far in it: it is put back
+        // where it rose, still in flight, so the click still lands on a balloon over the box.
+        balloon.transform.position = new Vector3(at, 0);
         var p = balloon.transform.position;
         var click = new Vector2(p.X, p.Y + 0.05f);
         var box = World.Current.ColliderAt(click, c => c.GetComponent<Balloon>() == null);
