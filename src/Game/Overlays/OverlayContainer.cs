@@ -1,5 +1,6 @@
 using System.Numerics;
 using PandaPipes.Engine.Input;
+using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Scene;
 using PandaPipes.Game.Play;
 using PandaPipes.Game.Screens;
@@ -43,6 +44,10 @@ public class OverlayContainer : Component
     static readonly PerWorld<string> _moreGamesPageCell = new(() => "");
     public readonly List<Overlay> overlays = new();
 
+    /// <summary>Told as an overlay (or the store) is about to come up over the screen.</summary>
+    public static event Action adding { add => addingCell.Value += value; remove => addingCell.Value -= value; }
+    static readonly PerWorld<Action> addingCell = new();
+
     protected override void Awake() => current = this;
 
     protected override void OnDestroy()
@@ -53,6 +58,16 @@ public class OverlayContainer : Component
     protected override void Update()
     {
         if (Input.backPressed) BackFromCurrentStatus();
+        else if (Input.confirmPressed) PressDefaultButton();
+    }
+
+    /// <summary>Enter or Space: the top overlay's default button, or the current screen's when no overlay is up.</summary>
+    public static void PressDefaultButton()
+    {
+        if (ScreenManager.storeHasBackKey || ScreenManager.inTransition) return;
+        var top = currentOverlay;
+        var button = top != null ? top.defaultButton : Screen.current != null ? Screen.current.defaultButton : null;
+        if (button != null) button.Press();
     }
 
     public static void BackFromCurrentStatus()
@@ -79,6 +94,7 @@ public class OverlayContainer : Component
 
     public static void AddingOverlay()
     {
+        addingCell.Value?.Invoke();
         if (Screen.current != null) Screen.current.isCurrent = false;
         if (current == null) return;
         foreach (var o in current.overlays)
@@ -140,6 +156,7 @@ public class OverlayContainer : Component
         if (useWarningFrame) popup.UseWarningFrame();
         popup.text = key;
         popup.callbackYes = callback;
+        Log.Info(PopupConfirm.QUESTION_LOG + key);
         return popup;
     }
 

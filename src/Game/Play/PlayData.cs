@@ -196,6 +196,8 @@ public class PlayData : Component
         else if (levelFailed) StartCoroutine(Defeat());
     }
 
+    public const string PASSED_LOG = "Level passed: ";
+
     public void LevelCompleted()
     {
         if (Level.current != null) Level.current.collidersEnabled = false;
@@ -205,6 +207,9 @@ public class PlayData : Component
         var level = LevelManager.currentLevel;
         StatsScreen.firstTime = level.currentPlayStatus != PlayStatus.passed;
         GamePrefs.LevelPassed(level.region.difficulty.index, level.region.index, level.index, hearts);
+        Log.Info($"{PASSED_LOG}{level.region.difficulty.index + 1}-{level.region.index + 1}-{level.index + 1} with "
+            + $"{(snailStar ? 1 : 0) + (heartStar ? 1 : 0) + (birdStar ? 1 : 0)} stars (snail {(snailStar ? "beaten" : "first")}, "
+            + $"hearts {hearts}, {(birdStar ? "no hint" : "a hint")})");
         level.SetAsPassed();
         StartCoroutine(Victory());
     }

@@ -97,6 +97,7 @@ public static class TextKeys
     // Consent panel and rating
     public const string CONSENT = "We keep your progress and settings on this computer. Read our privacy policy to learn more.";
     public const string ACCEPT = "Accept";
+    public const string LINK_FAILED = "No web browser could open the page. You can read it at {0}";
     public const string RATE_QUESTION = "Do you enjoy Panda Pipes? Tell us with a rating!";
     public const string LATER = "Later";
 
