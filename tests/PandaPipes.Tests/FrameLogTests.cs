@@ -150,4 +150,80 @@ public class FrameLogTests
             Directory.Delete(folder, true);
         }
     }
+
+    // One frame's work: the main thread burns CPU, sleeps, allocates, or waits for a worker that allocates.
+    sealed class WorksOnFrame : Component
+    {
+        int _frame, _seen;
+        Action _work;
+
+        public void Set(int frame, Action work)
+        {
+            _frame = frame;
+            _work = work;
+        }
+
+        protected override void Update()
+        {
+            if (++_seen == _frame) _work();
+        }
+    }
+
+    [Fact]
+    public void A_frame_counts_the_main_threads_own_cpu_and_not_the_time_it_spent_waiting()
+    {
+        var h = new Harness();
+        try
+        {
+            new SceneObject("Sleeper").AddComponent<WorksOnFrame>().Set(2, () => Thread.Sleep(60));
+            // Spins until the thread itself has used 30 ms of CPU, however long a busy machine makes that take.
+            new SceneObject("Burner").AddComponent<WorksOnFrame>().Set(3, () =>
+            {
+                double start = Engine.Timing.ThreadClock.CpuSeconds();
+                while (Engine.Timing.ThreadClock.CpuSeconds() - start < 0.030) { }
+            });
+            var log = new FrameLog(h.world);
+            h.Step(3);
+
+            // Slept: 60 ms went by, next to none of it on the CPU.
+            Assert.True(log.frames[1].frameMs >= 55, $"the sleeping frame lasted {log.frames[1].frameMs:0.0} ms");
+            Assert.True(log.frames[1].cpuMs < 20, $"the sleeping frame shows {log.frames[1].cpuMs:0.0} ms of CPU");
+            // Spun: its 30 ms of CPU are the frame's.
+            Assert.True(log.frames[2].cpuMs >= 30, $"the busy frame shows {log.frames[2].cpuMs:0.0} ms of CPU");
+            Assert.True(log.frames[2].cpuMs <= log.frames[2].frameMs + 1, "CPU beyond the frame's own time");
+        }
+        finally
+        {
+            h.world.Shutdown();
+        }
+    }
+
+    [Fact]
+    public void A_frame_counts_what_the_main_thread_allocated_apart_from_what_workers_did()
+    {
+        var h = new Harness();
+        object kept = null;
+        try
+        {
+            new SceneObject("Allocator").AddComponent<WorksOnFrame>().Set(2, () => kept = new byte[2 << 20]);
+            new SceneObject("Waiter").AddComponent<WorksOnFrame>().Set(3, () =>
+            {
+                // A thread of its own: a task waited for could be run on the waiting thread.
+                var worker = new Thread(() => kept = new byte[8 << 20]);
+                worker.Start();
+                worker.Join();
+            });
+            var log = new FrameLog(h.world);
+            h.Step(3);
+
+            Assert.True(log.frames[1].allocatedBytes >= 2 << 20, $"frame 1 shows {log.frames[1].allocatedBytes} B of its own");
+            Assert.True(log.frames[2].allocatedBytes < 1 << 20, $"frame 2 shows {log.frames[2].allocatedBytes} B of its own, a worker's among them");
+            Assert.True(log.frames[2].processAllocatedBytes >= 6 << 20, $"frame 2 shows {log.frames[2].processAllocatedBytes} B in the process");
+        }
+        finally
+        {
+            GC.KeepAlive(kept);
+            h.world.Shutdown();
+        }
+    }
 }
