@@ -23,7 +23,7 @@ public static class Input
         public readonly List<InputEvent> pending = new(16);
         public bool injected, injectDown;
         public Vector2 injectPos;
-        public bool navigating, padUsed;
+        public bool navigating, padUsed, injectedByKeys;
         public Vector2 devicePos;
         public bool deviceSeen;
     }
@@ -45,6 +45,9 @@ public static class Input
     /// </summary>
     public static bool navigating => state.navigating;
 
+    /// <summary>The pointer is scripted, and by the keys' own presses (not by a script that stands for the mouse).</summary>
+    public static bool pointerInjectedByKeys { get { var s = state; return s.injected && s.injectedByKeys; } }
+
     /// <summary>The last key press came from a gamepad button.</summary>
     public static bool padUsed => state.padUsed;
 
@@ -63,6 +66,7 @@ public static class Input
     {
         var s = state;
         if (!byKeys) s.navigating = false;
+        s.injectedByKeys = byKeys;
         s.injected = true;
         s.injectPos = screen;
         s.injectDown = down;

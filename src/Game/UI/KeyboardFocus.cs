@@ -77,8 +77,9 @@ public class KeyboardFocus : Component
     {
         if (!EngineInput.navigating)
         {
-            // The mouse is back: it has the pointer again, and a pipe being carried follows it.
-            if (_injecting) EngineInput.StopInjecting();
+            // The mouse is back: it has the pointer again, and a pipe being carried follows it. A script that
+            // took the pointer over keeps it.
+            if (_injecting && EngineInput.pointerInjectedByKeys) EngineInput.StopInjecting();
             _injecting = false;
             _stage = Stage.Free;
             carrying = false;
@@ -260,7 +261,7 @@ public class KeyboardFocus : Component
                 _stage = Stage.Free;
                 break;
             case Stage.Release:
-                EngineInput.StopInjecting();
+                if (EngineInput.pointerInjectedByKeys) EngineInput.StopInjecting();
                 _injecting = false;
                 _stage = Stage.Free;
                 break;

@@ -68,4 +68,22 @@ public class PadAndNavigationTests
         h.Step();
         Assert.False(EngineInput.navigating);
     }
+
+    [Fact]
+    public void The_keys_own_pointer_keeps_them_in_the_lead_and_a_scripts_pointer_hands_it_back()
+    {
+        var h = new Harness();
+        h.PressKey(Key.Tab);
+        EngineInput.InjectPointer(new Vector2(10, 10), true, byKeys: true);
+        h.Step();
+        Assert.True(EngineInput.navigating);
+        Assert.True(EngineInput.pointerInjectedByKeys);
+        Assert.True(EngineInput.GetMouseButton());
+
+        EngineInput.InjectPointer(new Vector2(20, 20), false);
+        Assert.False(EngineInput.navigating);
+        Assert.False(EngineInput.pointerInjectedByKeys);
+        EngineInput.StopInjecting();
+        Assert.False(EngineInput.pointerInjectedByKeys);
+    }
 }
