@@ -53,9 +53,9 @@ public static class LevelAsset
     static Builder.Level ToLevel(LevelFile file, AllPipesData catalogue, out string problem)
     {
         problem = null;
-        if (file.slots.Count > Builder.Level.MACHINE_SLOTS)
+        if (file.slots.Count > StepRule.BOX_NUMBER)
         {
-            problem = $"it has {file.slots.Count} slots and the machine has {Builder.Level.MACHINE_SLOTS}; it is not played";
+            problem = $"it has {file.slots.Count} slots and the machine has {StepRule.BOX_NUMBER}; it is not played";
             return null;
         }
         float snail = file.snailArrivalTime;
@@ -64,7 +64,7 @@ public static class LevelAsset
             problem = "\"snailArrivalTime\" must be a positive number of seconds, not " + snail.ToString(CultureInfo.InvariantCulture);
             return null;
         }
-        var slots = new Builder.Slot[Builder.Level.MACHINE_SLOTS];
+        var slots = new Builder.Slot[StepRule.BOX_NUMBER];
         for (int i = 0; i < slots.Length; i++)
         {
             // The machine always has its five boxes; a short list leaves the others unused.

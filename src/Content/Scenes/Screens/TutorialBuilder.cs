@@ -7,6 +7,7 @@ using PandaPipes.Engine.Particles;
 using PandaPipes.Engine.Physics;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
+using PandaPipes.Game.Machine;
 using PandaPipes.Game.Screens;
 using PandaPipes.Game.Tutorials;
 using PandaPipes.Game.UI;
@@ -123,7 +124,7 @@ public static class TutorialBuilder
     }
 
     /// <summary>The note a slot holding one plain pipe of this value sounds.</summary>
-    public static int MusicNote(int plainValue) => 20 - plainValue;
+    public static int MusicNote(int plainValue) => StepRule.NoteOfOne(plainValue);
 
     static void Backdrop(Transform t)
     {
