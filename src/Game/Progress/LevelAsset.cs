@@ -105,7 +105,7 @@ public static class LevelAsset
             if (pipes[i].Length == 0) continue;
             if (pipes[i][0].effect.type != PipeEffectType.demitones)
                 return $"slot {i} starts with the special pipe {names[i][0]}, which only goes onto a sounding slot";
-            int note = SolutionMelody.NoteOf(pipes[i].Select(p => p.effect).ToList());
+            int note = StepRule.NoteOf(pipes[i]);
             if (note < 1 || note > LevelValidator.HIGHEST_NOTE)
                 return $"slot {i} sounds note {note}, outside the 1..{LevelValidator.HIGHEST_NOTE} the instruments hold";
         }
