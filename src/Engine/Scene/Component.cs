@@ -44,7 +44,7 @@ public abstract class Component : EngineObject
         {
             if (_enabled == value) return;
             _enabled = value;
-            _owner?._world.ComponentEnabledChanged(this);
+            _owner?._world.roster.ComponentEnabledChanged(this);
         }
     }
 

@@ -1,24 +1,25 @@
 using PandaPipes.Engine.Particles;
-using PandaPipes.Engine.Rendering;
+using PandaPipes.Engine.Scene;
 
-namespace PandaPipes.Engine.Scene;
+namespace PandaPipes.Engine.Rendering;
 
-public sealed partial class World
+/// <summary>Puts a world's pictures on the GPU ahead of their first drawing.</summary>
+internal sealed class TextureUploads
 {
-    readonly List<Renderer> _uploadScan = new();
+    readonly List<Renderer> _scan = new();
 
     /// <summary>
-    /// Uploads every texture a renderer of this world holds and has not drawn yet, shown or hidden, so that a scene
+    /// Uploads every texture a renderer of the world holds and has not drawn yet, shown or hidden, so that a scene
     /// loads with its pictures on the GPU and its first frames of play upload nothing. Returns how many went up.
     /// </summary>
-    public int UploadPendingTextures()
+    public int UploadPending(World world)
     {
-        var graphics = backend.Graphics;
+        var graphics = world.backend.Graphics;
         if (graphics == null) return 0;
         int uploaded = 0;
-        _uploadScan.Clear();
-        FindObjectsOfType(_uploadScan, includeInactive: true);
-        foreach (var renderer in _uploadScan)
+        _scan.Clear();
+        world.FindObjectsOfType(_scan, includeInactive: true);
+        foreach (var renderer in _scan)
         {
             var texture = renderer switch
             {
@@ -30,7 +31,7 @@ public sealed partial class World
             texture.Upload(graphics);
             uploaded++;
         }
-        _uploadScan.Clear();
+        _scan.Clear();
         return uploaded;
     }
 }
