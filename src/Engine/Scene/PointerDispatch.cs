@@ -15,6 +15,7 @@ internal sealed class PointerDispatch
     readonly ComponentList<BoxCollider2D> _colliders;
     BoxCollider2D _hovered;
     SceneObject _pressed;
+    Component _capture;
 
     public PointerDispatch(World world, ComponentList<BoxCollider2D> colliders)
     {
@@ -48,6 +49,9 @@ internal sealed class PointerDispatch
         return best;
     }
 
+    /// <summary>The release of the current press goes to <paramref name="c"/> as well.</summary>
+    public void Capture(Component c) => _capture = c;
+
     /// <summary>A collider switched off is no longer under the pointer.</summary>
     public void ColliderDisabled(BoxCollider2D b)
     {
@@ -78,16 +82,24 @@ internal sealed class PointerDispatch
         if (Input.Input.GetMouseButtonDown())
         {
             _pressed = top?.sceneObject;
+            _capture = null;
             if (_pressed != null) Send(_pressed, PointerEvent.Pressed);
         }
         else if (Input.Input.GetMouseButtonUp())
         {
             var pressed = _pressed;
+            var capture = _capture;
             _pressed = null;
+            _capture = null;
             if (pressed != null && !pressed._destroyed)
             {
                 Send(pressed, PointerEvent.Released);
                 if (top != null && top.sceneObject == pressed) Send(pressed, PointerEvent.Click);
+            }
+            if (capture != null && !capture._destroyed && capture._effectivelyEnabled && (pressed == null || capture._owner != pressed))
+            {
+                try { capture.OnPointerReleased(); }
+                catch (Exception e) { World.LogFailure(capture, e); }
             }
         }
     }
