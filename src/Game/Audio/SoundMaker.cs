@@ -27,6 +27,13 @@ public class SoundMaker : Component
     public static SoundMaker current { get => _currentCell.Value; set => _currentCell.Value = value; }
     static readonly PerWorld<SoundMaker> _currentCell = new();
 
+    /// <summary>Makes a region's sounds ahead of its levels; the content that synthesises them sets it.</summary>
+    public static Action<int> regionPreparer { get => _regionPreparerCell.Value; set => _regionPreparerCell.Value = value; }
+    static readonly PerWorld<Action<int>> _regionPreparerCell = new();
+
+    /// <summary>Gets a region's sounds ready: the player has chosen the region or one of its levels.</summary>
+    public static void PrepareRegion(int region) => regionPreparer?.Invoke(region);
+
     /// <summary>Every pooled source is a copy of it; without one, a plain effects source is made.</summary>
     public Template audioTemplate;
     /// <summary>Exposes "sfxVolume" and "musicVolume" in decibels; the world's mixer unless set.</summary>

@@ -21,9 +21,6 @@ public class AllTips : Component
         current = this;
         list = AllRegions.ChildrenOf<Tip>(transform);
         for (int i = 0; i < list.Length; i++) list[i].index = i;
-        GameHooks.tipsCount = () => current == null ? 0 : current.list.Length;
-        GameHooks.initTips = Init;
-        GameHooks.resetTips = ResetTips;
         // A record read before the catalogue existed has no flags for it yet.
         GamePrefs.saveInfo?.InitTipsData();
         Init();

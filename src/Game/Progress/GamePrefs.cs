@@ -1,6 +1,8 @@
 using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Scene;
+using PandaPipes.Game.Overlays;
 using PandaPipes.Game.Services;
+using PandaPipes.Game.Store;
 using PandaPipes.Game.UI;
 
 namespace PandaPipes.Game.Progress;
@@ -49,7 +51,6 @@ public sealed class GamePrefs : Component
         s_recordRead = false;
         SaveGame.saveReload += OnSaveReload;
         SaveGame.CheckRecordsAs<GameInfo>();
-        GameHooks.initAds?.Invoke();
         SaveGame.Initialize();
         DontDestroyOnLoad(sceneObject);
     }
@@ -77,7 +78,7 @@ public sealed class GamePrefs : Component
         StandardTextField.UpdateAllLabels();
 
         saveInfo.InitTipsData();
-        GameHooks.initTips?.Invoke();
+        AllTips.Init();
     }
 
     /// <summary>
@@ -199,7 +200,7 @@ public sealed class GamePrefs : Component
         {
             saveInfo.hatID = value;
             CheckForNewLooks(value);
-            GameHooks.updateHat?.Invoke();
+            SkinManager.UpdateHat();
         }
     }
 
@@ -210,7 +211,7 @@ public sealed class GamePrefs : Component
         {
             saveInfo.maskID = value;
             CheckForNewLooks(value);
-            GameHooks.updateMask?.Invoke();
+            SkinManager.UpdateMask();
         }
     }
 
@@ -229,7 +230,7 @@ public sealed class GamePrefs : Component
     {
         if (saveInfo.storeSkins.Contains(index)) return;
         saveInfo.storeSkins.Add(index);
-        if (saveInfo.storeSkins.Count == GameHooks.totalSkins())
+        if (saveInfo.storeSkins.Count == StoreUI.totalSkins)
             SaveGame.UnlockingAchievement(GooglePlayID.achievement_compulsive_buyer);
     }
 
@@ -237,10 +238,10 @@ public sealed class GamePrefs : Component
     public static void ResetGame()
     {
         if (AllRegions.current != null) LevelManager.ResetProgress();
-        GameHooks.resetTips?.Invoke();
+        AllTips.ResetTips();
         saveInfo.Reset();
         // The new record wears nothing: every panda takes its hat and mask off too.
-        GameHooks.updateMask?.Invoke();
-        GameHooks.updateHat?.Invoke();
+        SkinManager.UpdateMask();
+        SkinManager.UpdateHat();
     }
 }

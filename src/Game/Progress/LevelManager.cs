@@ -1,5 +1,6 @@
 using System.Globalization;
 using PandaPipes.Engine.Scene;
+using PandaPipes.Game.Audio;
 using PandaPipes.Game.Machine;
 using PandaPipes.Game.Overlays;
 
@@ -34,10 +35,6 @@ public class LevelManager : Component
     {
         current = this;
         // The progress record asks the catalogue where the player is, and resets the catalogue's levels.
-        GameHooks.currentDifficultyIndex = () => Difficulty.current == null ? 0 : Difficulty.currentIndex;
-        GameHooks.currentRegionIndex = () => Region.currentIndex;
-        GameHooks.resetLevelProgress = ResetProgress;
-        GameHooks.levelTitle = () => levelTitle;
     }
 
     protected override void Start()
@@ -82,7 +79,7 @@ public class LevelManager : Component
 
     public static void SelectLevel(int difficultyIndex, int regionIndex, int levelIndex)
     {
-        GameHooks.prepareRegion?.Invoke(regionIndex);
+        SoundMaker.PrepareRegion(regionIndex);
         var asset = LoadLevelData(difficultyIndex, regionIndex, levelIndex);
         if (asset != null)
         {

@@ -20,9 +20,6 @@ public class SkinManager : Component
 
     protected override void Awake()
     {
-        // The progress holder dresses every panda whenever the worn hat or mask changes.
-        GameHooks.updateHat = UpdateHat;
-        GameHooks.updateMask = UpdateMask;
         allManagers.Add(this);
         Open();
     }

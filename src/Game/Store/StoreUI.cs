@@ -50,7 +50,6 @@ public class StoreUI : Component
     protected override void Awake()
     {
         current = this;
-        GameHooks.totalSkins = () => totalSkins;
         m_skinManager = FindObjectsOfType<SkinManager>(true);
         _audioSource = GetComponent<AudioSource>();
         if (panda != null) _animator = panda.GetComponent<Animator>();

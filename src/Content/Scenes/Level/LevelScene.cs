@@ -57,7 +57,7 @@ public static class LevelScene
         catalogue = PipeCatalogue.Create(services.transform, MachinePictures.Pipe);
         PipeTemplate.CreateFactory(services.transform);
         new SceneObject("Level manager", services.transform).AddComponent<LevelManager>();
-        GameHooks.prepareRegion = SoundLibrary.PrepareRegion;
+        SoundMaker.regionPreparer = SoundLibrary.PrepareRegion;
 
         var music = new SceneObject("Music", services.transform);
         var musicSource = music.AddComponent<AudioSource>();
