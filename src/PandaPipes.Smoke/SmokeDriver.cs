@@ -24,8 +24,7 @@ public sealed class SmokeDriver : Component
     public int exitCode { get; private set; } = 1;
 
     /// <summary>The verdict of the last run, kept after the world (and the driver) is gone.</summary>
-    public static int verdict { get => _verdictCell.Value; private set => _verdictCell.Value = value; }
-    static readonly PerWorld<int> _verdictCell = new(() => 1);
+    public static int verdict { get => SmokeState.current.verdict; private set => SmokeState.current.verdict = value; }
     public bool finished { get; private set; }
 
     int _shot;

@@ -21,12 +21,10 @@ public static class GameContent
     /// <summary>The scene the smoke run's script is chosen by.</summary>
     public const string START_SCENE = ScreensScene.NAME;
 
-    public static GameSettings settings { get => _settingsCell.Value; private set => _settingsCell.Value = value; }
-    static readonly PerWorld<GameSettings> _settingsCell = new(() => new GameSettings());
+    public static GameSettings settings { get => ContentState.current.settings; private set => ContentState.current.settings = value; }
 
     /// <summary>True once the boot's loading screen has made and uploaded everything (false before <see cref="Boot"/>).</summary>
-    public static bool loaded => _loadingCell.Value is { done: true };
-    static readonly PerWorld<LoadingScreen> _loadingCell = new(() => null);
+    public static bool loaded => ContentState.current.loading is { done: true };
 
     /// <summary>
     /// Starts making the art and sound on worker threads (or reading them back from <paramref name="cache"/>; null
@@ -79,7 +77,7 @@ public static class GameContent
         // The progress holder reads the saved record (signing in to the local games service) and loads the language.
         new SceneObject("Game Prefs").AddComponent<GamePrefs>();
 
-        var loading = _loadingCell.Value = new SceneObject("Loading").AddComponent<LoadingScreen>();
+        var loading = ContentState.current.loading = new SceneObject("Loading").AddComponent<LoadingScreen>();
         // The consent panel shows only its own few pictures: it comes up at once and the rest go up behind it while
         // the player reads. Without the panel the game's scenes load straight away and need everything first.
         loading.deferSharedPictures = LoadingProgress.consentNeeded;

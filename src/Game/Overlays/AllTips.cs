@@ -9,8 +9,7 @@ namespace PandaPipes.Game.Overlays;
 /// </summary>
 public class AllTips : Component
 {
-    public static AllTips current { get => _currentCell.Value; set => _currentCell.Value = value; }
-    static readonly PerWorld<AllTips> _currentCell = new();
+    public static AllTips current { get => OverlayState.current.allTips; set => OverlayState.current.allTips = value; }
 
     public Tip[] list = Array.Empty<Tip>();
     public Tip birdTip;

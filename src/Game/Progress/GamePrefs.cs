@@ -14,22 +14,18 @@ namespace PandaPipes.Game.Progress;
 /// </summary>
 public sealed class GamePrefs : Component
 {
-    public static GamePrefs current { get => _currentCell.Value; set => _currentCell.Value = value; }
-    static readonly PerWorld<GamePrefs> _currentCell = new();
+    public static GamePrefs current { get => ProgressState.current.gamePrefs; set => ProgressState.current.gamePrefs = value; }
 
     /// <summary>
     /// The live record. A new record stands in until the first read answers; it is replaced, never merged, on
     /// every reload.
     /// </summary>
-    public static GameInfo saveInfo { get => _saveInfoCell.Value; set => _saveInfoCell.Value = value; }
-    static readonly PerWorld<GameInfo> _saveInfoCell = new(() => new GameInfo());
+    public static GameInfo saveInfo { get => ProgressState.current.saveInfo; set => ProgressState.current.saveInfo = value; }
 
     /// <summary>Set from <c>--lang</c>: used (and stored) in place of the stored language.</summary>
-    public static GameLanguage commandLineLanguage { get => _commandLineLanguageCell.Value; set => _commandLineLanguageCell.Value = value; }
-    static readonly PerWorld<GameLanguage> _commandLineLanguageCell = new(() => GameLanguage.None);
+    public static GameLanguage commandLineLanguage { get => ProgressState.current.commandLineLanguage; set => ProgressState.current.commandLineLanguage = value; }
 
-    static bool s_recordRead { get => _recordReadCell.Value; set => _recordReadCell.Value = value; }
-    static readonly PerWorld<bool> _recordReadCell = new();
+    static bool s_recordRead { get => ProgressState.current.recordRead; set => ProgressState.current.recordRead = value; }
 
     public bool bypass;
     public GameInfo gameInfo;

@@ -1,13 +1,13 @@
 using PandaPipes.Engine.Scene;
 using PandaPipes.Game.Machine;
+using PandaPipes.Game.Play;
 
 namespace PandaPipes.Game.Progress;
 
 /// <summary>The free-play level: all five slots, no solution, and the melody of whatever stands in the machine.</summary>
 public class PracticeLevel : LevelBase
 {
-    static PracticeLevel s_instance { get => _instanceCell.Value; set => _instanceCell.Value = value; }
-    static readonly PerWorld<PracticeLevel> _instanceCell = new();
+    static PracticeLevel s_instance { get => PlaySession.current.practiceLevel; set => PlaySession.current.practiceLevel = value; }
 
     public static PracticeLevel Instance
     {

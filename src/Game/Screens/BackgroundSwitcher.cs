@@ -7,8 +7,7 @@ namespace PandaPipes.Game.Screens;
 /// <summary>Shows the world background of one region at a time; its children are the regions' backgrounds, in order.</summary>
 public class BackgroundSwitcher : Component
 {
-    public static BackgroundSwitcher Instance { get => _instanceCell.Value; set => _instanceCell.Value = value; }
-    static readonly PerWorld<BackgroundSwitcher> _instanceCell = new();
+    public static BackgroundSwitcher Instance { get => ScreenFlow.current.backgroundSwitcher; set => ScreenFlow.current.backgroundSwitcher = value; }
 
     protected override void Awake()
     {

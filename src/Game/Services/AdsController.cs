@@ -16,8 +16,7 @@ public class AdsController : Component
         void Show(Action<bool> closed);
     }
 
-    public static IRewardedVideos rewardedVideos { get => _rewardedVideosCell.Value; set => _rewardedVideosCell.Value = value; }
-    static readonly PerWorld<IRewardedVideos> _rewardedVideosCell = new();
+    public static IRewardedVideos rewardedVideos { get => ServicesState.current.rewardedVideos; set => ServicesState.current.rewardedVideos = value; }
 
     /// <summary>Told whether the reward of the last rewarded video is granted.</summary>
     public static event Action<bool> OnRewardResult
@@ -25,8 +24,7 @@ public class AdsController : Component
         add => rewardSubscribers.Add(value);
         remove => rewardSubscribers.Remove(value);
     }
-    static List<Action<bool>> rewardSubscribers => _rewardSubscribersCell.Value;
-    static readonly PerWorld<List<Action<bool>>> _rewardSubscribersCell = new(() => new List<Action<bool>>());
+    static List<Action<bool>> rewardSubscribers => ServicesState.current.rewardSubscribers;
 
     /// <summary>Shows an interstitial when one is loaded; otherwise nothing.</summary>
     public static void ShowInterstitial() { }
