@@ -31,7 +31,6 @@ public sealed class ScreenFlow
     // ScreenManager
     internal ScreenManager screenManager;
     internal string nextScreen;
-    internal string currentScreen;
     internal string previousScreen = "";
     internal bool inTransition;
     internal Action<string> screenRequested;

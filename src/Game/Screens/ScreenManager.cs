@@ -29,8 +29,8 @@ public class ScreenManager : Component
     public static ScreenManager current { get => ScreenFlow.current.screenManager; set => ScreenFlow.current.screenManager = value; }
     /// <summary>The name passed to the last accepted request.</summary>
     public static string nextScreen { get => ScreenFlow.current.nextScreen; set => ScreenFlow.current.nextScreen = value; }
-    /// <summary>The screen opened last; none before the first transition.</summary>
-    public static string currentScreen { get => ScreenFlow.current.currentScreen; set => ScreenFlow.current.currentScreen = value; }
+    /// <summary>The name of the screen opened last (<see cref="Screen.current"/>); none before the first transition.</summary>
+    public static string currentScreen => Screen.current == null ? null : Screen.current.sceneObject.name;
     public static string previousScreen { get => ScreenFlow.current.previousScreen; set => ScreenFlow.current.previousScreen = value; }
     public static bool inTransition { get => ScreenFlow.current.inTransition; set => ScreenFlow.current.inTransition = value; }
     /// <summary>Told the name of every screen asked for, accepted or not.</summary>
@@ -47,7 +47,7 @@ public class ScreenManager : Component
         current = this;
         // A new manager is a new run of the game: nothing is open and nothing is moving.
         nextScreen = null;
-        currentScreen = null;
+        Screen.current = null;
         previousScreen = "";
         inTransition = false;
         mainCamera = GetComponent<MainCamera>();
@@ -85,7 +85,6 @@ public class ScreenManager : Component
         }
         OverlayContainer.CloseAllOverlays();
         previousScreen = currentScreen;
-        currentScreen = screenName;
         next.Open();
         if (mainCamera != null) mainCamera.SetTarget(next.cameraPosition.X, next.cameraPosition.Y, next.cameraSize, null);
         inTransition = true;
