@@ -7,25 +7,16 @@ namespace PandaPipes.Content;
 
 /// <summary>
 /// What one world keeps of the content: the settings, the loading screen, the pictures and animator controllers
-/// made once, the level scene's place. The world makes it on first use, so every new world (and every test) starts
-/// from these values; the classes that use a field keep their own static name for it as a forward.
+/// made once, the level scene's place.
 /// </summary>
-public sealed class ContentState
+public sealed class ContentState : WorldState<ContentState>
 {
-    static readonly PerWorld<ContentState> _cell = new(() => new ContentState());
-
-    /// <summary>The current world's.</summary>
-    public static ContentState current => _cell.Value;
-
-    /// <summary>A given world's.</summary>
-    public static ContentState In(World world) => _cell.In(world);
-
     // ContentLibrary
     internal ContentLibrary.Run run = ContentLibrary.TakeEarlyRun();
 
     // GameContent
     internal GameSettings settings = new GameSettings();
-    internal LoadingScreen loading = null;
+    internal LoadingScreen loading;
 
     // SpriteBaker
     internal Sprite white;

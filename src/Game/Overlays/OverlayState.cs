@@ -4,16 +4,10 @@ namespace PandaPipes.Game.Overlays;
 
 /// <summary>
 /// What one world keeps of the overlays: the overlay stack, the tips catalogue and its cards, the celebration being
-/// shown. The world makes it on first use, so every new world (and every test) starts from these values; the
-/// classes that use a field keep their own static name for it as a forward.
+/// shown.
 /// </summary>
-public sealed class OverlayState
+public sealed class OverlayState : WorldState<OverlayState>
 {
-    static readonly PerWorld<OverlayState> _cell = new(() => new OverlayState());
-
-    /// <summary>The current world's.</summary>
-    public static OverlayState current => _cell.Value;
-
     // AllTips
     internal AllTips allTips;
 

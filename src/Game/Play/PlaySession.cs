@@ -6,17 +6,10 @@ namespace PandaPipes.Game.Play;
 
 /// <summary>
 /// What one world keeps of the level being played: the level and its attempt, the play rules' tallies, the level
-/// manager's current level and modes, the pipe factory. The world makes it on first use, so every new world (and
-/// every test) starts from these values; the classes that use a field keep their own static name for it as a
-/// forward.
+/// manager's current level and modes, the pipe factory.
 /// </summary>
-public sealed class PlaySession
+public sealed class PlaySession : WorldState<PlaySession>
 {
-    static readonly PerWorld<PlaySession> _cell = new(() => new PlaySession());
-
-    /// <summary>The current world's.</summary>
-    public static PlaySession current => _cell.Value;
-
     // PipeFactory
     internal PipeFactory pipeFactory;
 

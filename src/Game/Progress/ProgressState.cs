@@ -5,16 +5,10 @@ namespace PandaPipes.Game.Progress;
 
 /// <summary>
 /// What one world keeps of the progress: the record and its holder, the save buffer and the sign-in, the catalogue
-/// being browsed, the played time. The world makes it on first use, so every new world (and every test) starts from
-/// these values; the classes that use a field keep their own static name for it as a forward.
+/// being browsed, the played time.
 /// </summary>
-public sealed class ProgressState
+public sealed class ProgressState : WorldState<ProgressState>
 {
-    static readonly PerWorld<ProgressState> _cell = new(() => new ProgressState());
-
-    /// <summary>The current world's.</summary>
-    public static ProgressState current => _cell.Value;
-
     // AllRegions
     internal AllRegions allRegions;
 

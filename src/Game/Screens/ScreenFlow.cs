@@ -6,16 +6,10 @@ namespace PandaPipes.Game.Screens;
 
 /// <summary>
 /// What one world keeps of the screen flow: the manager, the screen opened last and the transition, the results
-/// shown, the camera and the backgrounds. The world makes it on first use, so every new world (and every test)
-/// starts from these values; the classes that use a field keep their own static name for it as a forward.
+/// shown, the camera and the backgrounds.
 /// </summary>
-public sealed class ScreenFlow
+public sealed class ScreenFlow : WorldState<ScreenFlow>
 {
-    static readonly PerWorld<ScreenFlow> _cell = new(() => new ScreenFlow());
-
-    /// <summary>The current world's.</summary>
-    public static ScreenFlow current => _cell.Value;
-
     // BackgroundSwitcher
     internal BackgroundSwitcher backgroundSwitcher;
 
