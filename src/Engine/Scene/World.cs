@@ -104,6 +104,8 @@ public sealed class World
     public void Shutdown()
     {
         Current = this;
+        // The sound fades out over a tenth of a second rather than being cut by the sources going away.
+        audio.BeginQuit();
         foreach (var o in RootObjects()) QueueDestroy(o);
         _destroys.Flush();
         roster.CompactLists();
@@ -138,6 +140,7 @@ public sealed class World
         _destroys.Flush();
         roster.CompactLists();
 
+        _uploads.UploadSoonSlice(backend.Graphics);
         if (backend.Graphics != null) _draws.Draw(backend.Graphics, roster.rendering, _screenshots);
         audio.Pump(backend.Audio, Time.deltaTime);
         Preferences.FlushIfDirty();
@@ -193,8 +196,31 @@ public sealed class World
     /// <summary>Writes a screenshot of the next frame drawn to a PNG file.</summary>
     public void RequestScreenshot(string path) => _screenshots.Request(path);
 
-    /// <inheritdoc cref="TextureUploads.UploadPending"/>
-    public int UploadPendingTextures() => _uploads.UploadPending(this);
+    // ---- uploads ----
+
+    /// <summary>Upload time per frame for <see cref="UploadSoon"/>: well inside a frame of a screen change.</summary>
+    public const double SOON_UPLOAD_BUDGET_SECONDS = TextureUploads.SOON_BUDGET_SECONDS;
+
+    /// <summary>
+    /// While set, a scene that loads leaves its pictures to whoever loads it (the boot puts up only what its first
+    /// screen shows, and the rest behind it); otherwise loading is the time for uploads.
+    /// </summary>
+    public bool deferSceneUploads;
+
+    /// <inheritdoc cref="TextureUploads.UploadPending(World, bool)"/>
+    public int UploadPendingTextures(bool shownOnly = false) => _uploads.UploadPending(this, shownOnly);
+
+    /// <inheritdoc cref="TextureUploads.UploadPending(World, SceneObject)"/>
+    public int UploadPendingTextures(SceneObject root) => _uploads.UploadPending(this, root);
+
+    /// <inheritdoc cref="TextureUploads.UploadSoon"/>
+    public void UploadSoon(SceneObject root) => _uploads.UploadSoon(root);
+
+    /// <inheritdoc cref="TextureUploads.uploadingSoon"/>
+    public bool uploadingSoon => _uploads.uploadingSoon;
+
+    /// <inheritdoc cref="TextureUploads.PendingTextures"/>
+    public void PendingTextures(List<Texture2D> into) => _uploads.PendingTextures(this, into);
 
     // ---- pointer ----
 

@@ -36,6 +36,9 @@ public class OverlayContainer : Component
     public static string moreGamesPage { get => OverlayState.current.moreGamesPage; set => OverlayState.current.moreGamesPage = value; }
     public readonly List<Overlay> overlays = new();
 
+    /// <summary>Told as an overlay (or the store) is about to come up over the screen.</summary>
+    public static event Action adding { add => OverlayState.current.adding += value; remove => OverlayState.current.adding -= value; }
+
     protected override void Awake() => current = this;
 
     protected override void OnDestroy()
@@ -72,6 +75,7 @@ public class OverlayContainer : Component
 
     public static void AddingOverlay()
     {
+        OverlayState.current.adding?.Invoke();
         if (Screen.current != null) Screen.current.isCurrent = false;
         if (current == null) return;
         foreach (var o in current.overlays)

@@ -15,6 +15,7 @@ public sealed class OverlayState : WorldState<OverlayState>
     internal CongratsMode currentMode = CongratsMode.no;
 
     // OverlayContainer
+    internal Action adding;
     internal OverlayContainer overlayContainer;
     internal string storePage = "";
     internal string moreGamesPage = "";

@@ -36,6 +36,9 @@ public sealed class ProgressState : WorldState<ProgressState>
     internal string lastKeptAside;
     internal string lastClamped;
 
+    // SaveGameLocal: the last entry written, which the store hands back as it was given
+    internal (string key, string text, InternalData entry) lastWritten;
+
     // SaveGame.Login
     internal SaveGame.Login.Status status = SaveGame.Login.Status.SignOut;
 
