@@ -6,6 +6,7 @@ using PandaPipes.Engine.Scene;
 using PandaPipes.Game.Overlays;
 using PandaPipes.Game.Progress;
 using PandaPipes.Game.Screens;
+using PandaPipes.Game.Services;
 using PandaPipes.Game.UI;
 
 namespace PandaPipes.Content;
@@ -84,6 +85,7 @@ public static class GameContent
         cam.orthographicSize = MainCamera.REFERENCE_SIZE;
         cam.backgroundColor = Color.FromRgb(0x1d2433);
 
+        AdsController.installer = () => AdsBuilder.Install(settings.noAds);
         // The progress holder reads the saved record (signing in to the local games service) and loads the language.
         new SceneObject("Game Prefs").AddComponent<GamePrefs>();
 

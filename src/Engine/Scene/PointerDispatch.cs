@@ -26,8 +26,9 @@ internal sealed class PointerDispatch
     /// <summary>The object on which the current press began, if the pointer is held.</summary>
     public SceneObject pressed => _pressed;
 
-    /// <summary>The topmost enabled collider under a world point, or null.</summary>
-    public BoxCollider2D ColliderAt(Vector2 world)
+    /// <summary>The topmost enabled collider under a world point that <paramref name="accept"/> takes (every one when
+    /// it is null), or null.</summary>
+    public BoxCollider2D ColliderAt(Vector2 world, Predicate<BoxCollider2D> accept = null)
     {
         BoxCollider2D best = null;
         int bestLayer = int.MinValue, bestOrder = int.MinValue;
@@ -37,6 +38,7 @@ internal sealed class PointerDispatch
         {
             var c = _colliders[i];
             if (c == null || !c._effectivelyEnabled || !c.OverlapPoint(world)) continue;
+            if (accept != null && !accept(c)) continue;
             c.SortKey(out int layer, out int order);
             float z = c.transform.position.Z;
             bool better = layer != bestLayer ? layer > bestLayer

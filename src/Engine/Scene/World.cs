@@ -227,6 +227,10 @@ public sealed class World
     /// <summary>The topmost enabled collider under a world point, or null.</summary>
     public BoxCollider2D ColliderAt(Vector2 world) => pointer.ColliderAt(world);
 
+    /// <summary>The topmost enabled collider under a world point that <paramref name="accept"/> takes (every one when
+    /// it is null), or null: what lies under a collider that should not count.</summary>
+    public BoxCollider2D ColliderAt(Vector2 world, Predicate<BoxCollider2D> accept) => pointer.ColliderAt(world, accept);
+
     /// <summary>The object on which the current press began, if the pointer is held.</summary>
     public SceneObject pressedObject => pointer.pressed;
 }

@@ -25,6 +25,7 @@ public class ScreenManager : Component
     public const string STATS = "Stats";
     public const string STORE = "Store";
     public const string UNKNOWN_SCREEN_LOG = "No screen is called ";
+    public const string SCREEN_LOG = "Screen: ";
 
     public static ScreenManager current { get => ScreenFlow.current.screenManager; set => ScreenFlow.current.screenManager = value; }
     /// <summary>The name passed to the last accepted request.</summary>
@@ -94,6 +95,7 @@ public class ScreenManager : Component
         }
         OverlayContainer.CloseAllOverlays();
         previousScreen = currentScreen;
+        Log.Info(SCREEN_LOG + screenName);
         if (first) next.startsAtOnce = true;
         next.Open();
         if (mainCamera != null) mainCamera.SetTarget(next.cameraPosition.X, next.cameraPosition.Y, next.cameraSize, null);

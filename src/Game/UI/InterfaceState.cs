@@ -17,4 +17,7 @@ public sealed class InterfaceState : WorldState<InterfaceState>
     // TextManager
     internal GameLanguage language = GameLanguage.None;
     internal Hashtable textTable;
+
+    // AchievementToast
+    internal AchievementToast achievementToast;
 }

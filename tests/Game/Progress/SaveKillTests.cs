@@ -108,6 +108,14 @@ public class SaveKillTests : IDisposable
         int local = 0;
         if (entry.data.Length > 0) WholeRecord(entry.data, out local);
 
+        // The achievements file, rewritten with every save, reads whole too.
+        var achievements = Path.Combine(folder, AchievementBook.FILE_NAME);
+        if (File.Exists(achievements))
+        {
+            var record = JsonSerializer.Deserialize(File.ReadAllText(achievements), SaveJson.Default.AchievementsRecord);
+            Assert.True(record?.achievements != null && record.events != null, "the achievements file holds no whole record");
+        }
+
         int cloud = 0;
         var cloudFile = Path.Combine(folder, LocalGamesService.CLOUD_FOLDER, name + LocalCloud.EXTENSION);
         if (File.Exists(cloudFile))
@@ -122,8 +130,9 @@ public class SaveKillTests : IDisposable
     // a first start through kills early and late to a last start that must clean up after them.
     const int CHAINS = 6;
     const int KILLS_PER_CHAIN = 5;
-    // The start after the kills only has to show that it goes on from the last save.
-    const int LAST_SAVES = 10;
+    // The start after the kills only has to show that it goes on from the last save, and it passes every
+    // achievement once (each save reports the next one).
+    static readonly int LAST_SAVES = Achievements.all.Count;
 
     // Temporary files of writes whose process is gone; a start removes them before it writes anything.
     static List<string> Leftovers(string folder, int runningPid) =>
@@ -199,6 +208,9 @@ public class SaveKillTests : IDisposable
         }
         var (final, finalCloud) = ReadBack(folder);
         Assert.Equal(lastLocal + LAST_SAVES, final);
+        var book = JsonSerializer.Deserialize(File.ReadAllText(Path.Combine(folder, AchievementBook.FILE_NAME)), SaveJson.Default.AchievementsRecord);
+        Assert.True(book.events[GamesServiceID.event_hit_the_right_note] >= LAST_SAVES);
+        Assert.True(book.achievements[GamesServiceID.achievement_sloth].unlocked);
         Assert.Equal(final, finalCloud);
         Assert.Empty(Leftovers(folder, -1));
     }
