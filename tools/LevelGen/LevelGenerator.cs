@@ -126,7 +126,7 @@ public sealed class LevelGenerator
 
         g.extraPipes = Decoys(p, plain, rng);
         g.melody = IntendedMelody(g);
-        var sounded = SolutionMelody.Of(Effects(g.slots));
+        var sounded = StepRule.MelodyOf(Effects(g.slots));
         if (!sounded.SequenceEqual(g.melody))
             throw new InvalidOperationException(
                 $"{g.fileName}: solution sounds {StepText.Of(sounded)} instead of {StepText.Of(g.melody)}");
@@ -175,7 +175,7 @@ public sealed class LevelGenerator
                 if (wraps)
                 {
                     if (!p.wrapChords || Math.Abs(d) != 1) continue;
-                    t = SolutionMelody.RelatedIndex(i, d);
+                    t = StepRule.RelatedIndex(i, d);
                 }
                 if (t >= n || t == i) continue;
                 if (_consonances.Contains(Math.Abs(notes[i] - notes[t]))) options.Add((i, d));
@@ -211,14 +211,14 @@ public sealed class LevelGenerator
         int n = notes.Length;
         var count = new int[n];
         for (int i = 0; i < n; i++)
-            count[i] = (20 - notes[i] + PipeNames.HIGHEST_PLAIN - 1) / PipeNames.HIGHEST_PLAIN;
+            count[i] = (StepRule.TOP_NOTE - notes[i] + PipeNames.HIGHEST_PLAIN - 1) / PipeNames.HIGHEST_PLAIN;
         Raise(count, notes, 2, p.stackedSlots, rng);
         Raise(count, notes, 3, p.tripleSlots, rng);
 
         var result = new List<int[]>();
         for (int i = 0; i < n; i++)
         {
-            int rest = 20 - notes[i];
+            int rest = StepRule.TOP_NOTE - notes[i];
             var parts = new int[count[i]];
             for (int k = 0; k < parts.Length; k++)
             {
@@ -237,7 +237,7 @@ public sealed class LevelGenerator
     /// <summary>Gives slots <paramref name="size"/> pipes until <paramref name="wanted"/> slots have at least that many.</summary>
     static void Raise(int[] count, int[] notes, int size, int wanted, SplitMix rng)
     {
-        var open = Enumerable.Range(0, count.Length).Where(i => count[i] < size && 20 - notes[i] >= size).ToList();
+        var open = Enumerable.Range(0, count.Length).Where(i => count[i] < size && StepRule.TOP_NOTE - notes[i] >= size).ToList();
         rng.Shuffle(open);
         int have = count.Count(c => c >= size);
         foreach (int i in open)
@@ -285,7 +285,7 @@ public sealed class LevelGenerator
         for (int i = 0; i < g.notes.Length; i++)
         {
             var run = g.fragment.runs[i];
-            int partner = g.chordDistance[i] == 0 ? 0 : g.notes[SolutionMelody.RelatedIndex(i, g.chordDistance[i])];
+            int partner = g.chordDistance[i] == 0 ? 0 : g.notes[StepRule.RelatedIndex(i, g.chordDistance[i])];
             var step = new MusicStep(g.notes[i], partner, run.exponent);
             for (int k = 0; k < run.count; k++) steps.Add(step);
         }
