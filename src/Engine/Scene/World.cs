@@ -233,4 +233,10 @@ public sealed class World
 
     /// <summary>The object on which the current press began, if the pointer is held.</summary>
     public SceneObject pressedObject => pointer.pressed;
+
+    /// <summary>
+    /// The enabled colliders inside <paramref name="view"/> (a world rectangle) whose objects answer the pointer,
+    /// each only when a press at its middle would reach it: what keys and a gamepad can reach.
+    /// </summary>
+    public void PointerTargets(List<BoxCollider2D> into, RectF view) => PointerReach.Targets(roster.colliders, pointer, into, view);
 }
