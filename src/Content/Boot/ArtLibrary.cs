@@ -92,6 +92,13 @@ public static class ArtLibrary
     /// </summary>
     public static readonly int PAINTERS = Math.Max(1, Environment.ProcessorCount / 4);
     static readonly SemaphoreSlim _painting = new(PAINTERS);
+    static int _hurried;
+
+    /// <summary>Someone waits for the painting (the player is ahead of it): it goes on, on every core.</summary>
+    public static void Hurry()
+    {
+        if (Interlocked.Exchange(ref _hurried, 1) == 0) _painting.Release(Math.Max(0, Environment.ProcessorCount - PAINTERS));
+    }
 
     /// <summary>
     /// Adds the painting of every catalogue sprite to the loading screen's jobs, one job per family; with a

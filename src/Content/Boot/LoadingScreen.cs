@@ -90,11 +90,19 @@ public sealed class LoadingScreen : Component
     public float progress => _stage switch
     {
         Stage.Making => MAKING * ContentLibrary.progress,
+        Stage.Behind when _coverAgain => MAKING * ContentLibrary.progress,
         Stage.Uploading => MAKING + UPLOADING * (_toUpload == null || _toUpload.Length == 0 ? 1f : _uploaded / (float)_toUpload.Length),
         _ => MAKING + UPLOADING,
     };
 
     protected override void Awake()
+    {
+        BuildCover();
+        ContentLibrary.StartLoading();
+    }
+
+    /// <summary>The cover, the game's name and the progress bar, under this component.</summary>
+    void BuildCover()
     {
         // In front of everything the scene will show, and larger than the widest view.
         var cover = new SceneObject("Cover", transform);
@@ -130,7 +138,6 @@ public sealed class LoadingScreen : Component
         text.sortingLayerName = COVER_LAYER;
         text.sortingOrder = 1;
 
-        ContentLibrary.StartLoading();
     }
 
     protected override void Update()
@@ -238,6 +245,21 @@ public sealed class LoadingScreen : Component
         if (_stage == Stage.Making && ContentLibrary.isLoaded) Update();
     }
 
+    /// <summary>
+    /// The player is ahead of the making (a first start's consent accepted before everything is made): the cover and
+    /// its bar come back until the boot goes on, and the making hurries, on every core.
+    /// </summary>
+    public void CoverUntilMade()
+    {
+        if (_stage != Stage.Behind || ContentLibrary.isLoaded) return;
+        _coverAgain = true;
+        BuildCover();
+        ContentLibrary.Hurry();
+        ArtLibrary.Hurry();
+    }
+
+    bool _coverAgain;
+
     /// <summary>Uploads at once every picture still waiting (the boot calls it before it loads the game's scenes).</summary>
     public void FinishUploads()
     {
@@ -310,6 +332,7 @@ public sealed class LoadingScreen : Component
             Game.Overlays.OverlayContainer.adding -= FinishUploads;
         }
         World.Current.deferSceneUploads = false;
+        if (_coverAgain && Camera.main != null) Camera.main.lowestLayerDrawn = int.MinValue;
         _stage = Stage.Done;
         updating = false;
         Destroy(sceneObject);
@@ -317,7 +340,7 @@ public sealed class LoadingScreen : Component
 
     protected override void LateUpdate()
     {
-        if (_stage >= Stage.Behind) return;
+        if (_stage >= Stage.Behind && !_coverAgain) return;
         _framesShown++;
         // The cover follows the camera as the scene frames itself behind it, and hides it whole: nothing under
         // the cover is drawn.

@@ -230,6 +230,7 @@ public class LoadingScreenTests
     public void A_first_screen_that_needs_only_its_own_pictures_shows_before_the_rest_is_made_which_waits_for_it()
     {
         var h = new Harness();
+        h.backend.graphics.keepQuads = true;
         var own = Picture("consent panel");
         var later = Picture("made behind");
         using var restMayEnd = new ManualResetEventSlim(false);
@@ -263,6 +264,12 @@ public class LoadingScreenTests
         Assert.False(restStartedBeforeShown, "the rest was made while the first screen was still to show");
         for (int i = 0; i < 2000 && !Volatile.Read(ref restStarted); i++) Thread.Sleep(1);
         Assert.True(Volatile.Read(ref restStarted), "the rest was never made once the first screen showed");
+
+        // The player is ahead of the making: the cover and its bar come back while it finishes.
+        loading.CoverUntilMade();
+        h.Step();
+        Assert.NotNull(h.world.Find("Cover"));
+        Assert.Contains(SpriteBaker.White.texture.handle, h.backend.graphics.quadsDrawn);
 
         restMayEnd.Set();
         for (int i = 0; i < 2000 && !loading.done; i++)
