@@ -117,6 +117,21 @@ public sealed class FrameLog
         try { File.WriteAllText(path, csv.ToString()); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Log.Warning($"Smoke run: {path} could not be written ({e.Message})"); }
         foreach (var line in Summary()) Log.Info("Smoke run: " + line);
+        WriteSounds(folder);
+    }
+
+    /// <summary>
+    /// <c>sounds.csv</c>: every sound the run started, with the output sample the mixer gave it, so that a
+    /// recording of the device can be laid against what the game meant to play.
+    /// </summary>
+    void WriteSounds(string folder)
+    {
+        var csv = new StringBuilder("clip,source,time_s,volume,pitch,sample,scheduled\n");
+        foreach (var s in _world.mixer.started)
+            csv.Append(string.Create(CultureInfo.InvariantCulture, $"{s.clip},{s.source.Replace(',', ' ')},{s.time:0.000000},{s.volume:0.0000},{s.pitch:0.0000},{s.sample},{(s.scheduled ? 1 : 0)}\n"));
+        string path = Path.Combine(folder, "sounds.csv");
+        try { File.WriteAllText(path, csv.ToString()); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Log.Warning($"Smoke run: {path} could not be written ({e.Message})"); }
     }
 
     /// <summary>The summary lines: the worst frames of play by CPU, and the most any frame of play spent uploading.</summary>

@@ -40,6 +40,40 @@ public class FrameLogTests
     }
 
     [Fact]
+    public void The_sounds_the_run_started_are_written_beside_the_frames_with_their_sample_and_whether_they_were_scheduled()
+    {
+        var h = new Harness();
+        var folder = Directory.CreateTempSubdirectory("pp-frames-").FullName;
+        try
+        {
+            var log = new FrameLog(h.world);
+            var box = new SceneObject("Box, left").AddComponent<PandaPipes.Engine.Audio.AudioSource>();
+            var clip = new PandaPipes.Engine.Audio.AudioClip("note", new float[441], 44100);
+            h.Step();
+            box.PlayOneShot(clip);
+            box.PlayOneShotScheduled(clip, PandaPipes.Engine.Timing.Time.timeAsDouble + 0.5);
+            h.Step();
+            log.Finish(folder);
+
+            var lines = File.ReadAllLines(Path.Combine(folder, "sounds.csv"));
+            Assert.Equal("clip,source,time_s,volume,pitch,sample,scheduled", lines[0]);
+            Assert.Equal(3, lines.Length);
+            var now = lines[1].Split(',');
+            var later = lines[2].Split(',');
+            // A comma in a source's name does not break the columns.
+            Assert.Equal(7, now.Length);
+            Assert.Equal(("note", "Box  left", "0"), (now[0], now[1], now[6]));
+            Assert.Equal("1", later[6]);
+            Assert.Equal(22050, long.Parse(later[5]) - long.Parse(now[5]));
+        }
+        finally
+        {
+            h.world.Shutdown();
+            Directory.Delete(folder, true);
+        }
+    }
+
+    [Fact]
     public void Frames_while_pictures_go_up_behind_a_shown_scene_are_loading_and_not_play()
     {
         var h = new Harness();

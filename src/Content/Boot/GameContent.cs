@@ -86,6 +86,7 @@ public static class GameContent
         cam.orthographicSize = MainCamera.REFERENCE_SIZE;
         cam.backgroundColor = Color.FromRgb(0x1d2433);
 
+        GameHooks.initAds = () => AdsBuilder.Install(settings.noAds);
         // The progress holder reads the saved record (signing in to the local games service) and loads the language.
         new SceneObject("Game Prefs").AddComponent<GamePrefs>();
 
@@ -112,7 +113,7 @@ public static class GameContent
                 // game's scenes load after the consent, not while the panel waits.
                 if (teachFirst) SoundLibrary.PrepareRegion(TutorialBuilder.REGION);
             });
-            // A player quicker than a first start's making waits for it, with the bar back up, not on a frozen panel.
+            // A player quicker than a first start's making waits for it with the loading screen back up, not on a frozen panel.
             boot.readyToLoad = () => ContentLibrary.isLoaded;
             boot.waitingToLoad = loading.CoverUntilMade;
         };

@@ -73,10 +73,21 @@ public class CommonButton : Component
         if (!_frozen) StartCoroutine(PlaySequence());
     }
 
+    /// <summary>
+    /// The keyboard's press of this button (Enter or Space on the panel it is the default of): what a tap does,
+    /// and only where a tap could reach it, shown, not frozen, with its tap area on.
+    /// </summary>
+    public bool Press()
+    {
+        if (_frozen || !sceneObject.activeInHierarchy || (col != null && !col.enabled)) return false;
+        StartCoroutine(PlaySequence());
+        return true;
+    }
+
     IEnumerator PlaySequence()
     {
         if (!able) yield break;
-        if (pipesAudio != null && pipesAudio.samples.Length >= pipesAudio.max) SoundMaker.Play(pipesAudio.any, transform.position);
+        if (pipesAudio != null && pipesAudio.samples.Length >= pipesAudio.max) SoundMaker.Play(pipesAudio.any, transform.position, PipesAudio.CLICK_VOLUME);
         if (tremble != null) tremble.Shake(shakePower, null);
         yield return Wait.Seconds(delay);
         if (action != null) action();

@@ -56,7 +56,10 @@ public static class TeacherBuilder
         {
             var v = new SceneObject($"Voice {i}", voices.transform);
             v.transform.localPosition = new Vector3(rig.voice.X, rig.voice.Y, 0);
-            v.AddComponent<AudioSource>().volume = 0.9f;
+            var source = v.AddComponent<AudioSource>();
+            // Its notes are made at the melody's loudness: the teacher plays them as they are.
+            source.volume = 1f;
+            source.release = set.release;
             v.AddComponent<AudioFader>();
         }
 
