@@ -44,8 +44,14 @@ public class AchievementsBoard : Overlay
                 (LocalGamesService.current?.achievements?.EventCount(GamesServiceID.event_hit_the_right_note) ?? 0).ToString(CultureInfo.InvariantCulture));
         }
         backAction = OverlayContainer.CloseOverlay;
+        // An achievement that unlocks while the screen is up shows at once.
+        LocalGamesService.achievementUnlocked += Refresh;
         ShowPage(0);
     }
+
+    protected override void OnDestroy() => LocalGamesService.achievementUnlocked -= Refresh;
+
+    void Refresh(Achievement unlocked) => ShowPage(_page);
 
     protected override void Start()
     {

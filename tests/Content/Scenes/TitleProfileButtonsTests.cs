@@ -52,9 +52,12 @@ public class TitleProfileButtonsTests : IDisposable
         int builder = Achievements.IndexOf(GamesServiceID.achievement_builder);
         Assert.Same(board.unlockedBadges[builder], board.rows[builder].badge.sprite);
         Assert.Same(board.lockedBadges[0], board.rows[0].badge.sprite);
+        Assert.Same(board.lockedBadges[1 + builder], board.rows[1 + builder].badge.sprite);
         Assert.Equal("Builder", board.rows[builder].title.text);
         Assert.False(board.rows[builder].bar.activeSelf);
         Assert.Equal("Right notes played: 2", board.eventLabel.text);
+        SaveGame.UnlockingAchievement(GamesServiceID.achievement_good_start);
+        Assert.Same(board.unlockedBadges[0], board.rows[0].badge.sprite);
 
         Tap(board.buttonNext);
         Assert.Equal(1, board.page);
