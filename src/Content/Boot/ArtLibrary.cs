@@ -51,18 +51,22 @@ public static class ArtLibrary
     /// window of 1280×720 or more: a chain of mipmaps would only add a third to the memory they take and the time
     /// they take to upload.
     /// </summary>
-    static readonly HashSet<string> _fullSize = new(BackdropLayers(), StringComparer.Ordinal)
+    static readonly HashSet<string> _fullSize = new(BackdropLayers().Concat(AdCards()), StringComparer.Ordinal)
     {
         StoreArt.BOARD, StoreArt.HELP,
         OverlayArt.SETTINGS_BOARD, OverlayArt.PAUSE_BOARD,
-        OverlayArt.REGION_BOARD, OverlayArt.CONGRATS_BOARD,
+        OverlayArt.REGION_BOARD, OverlayArt.CONGRATS_BOARD, OverlayArt.TIPS_BOARD,
         "results_panel_win", "results_panel_lose",
         ScreenArt.CONSENT, ScreenArt.TITLE,
         ScreenArt.POPUP, ScreenArt.POPUP_WARNING,
+        ProfileBoardArt.ACHIEVEMENTS_BOARD, ProfileBoardArt.SAVES_BOARD, ProfileBoardArt.NOTICE_BOARD,
     };
 
     /// <summary>False for a picture drawn at about its painted size or larger, which is uploaded without mipmaps.</summary>
     public static bool IsMipmapped(string name) => !_fullSize.Contains(name);
+
+    // The ads' full-window posters.
+    static IEnumerable<string> AdCards() => Enumerable.Range(0, AdArt.Colours.Length).Select(AdArt.Card);
 
     static IEnumerable<string> BackdropLayers() =>
         from region in Enumerable.Range(0, BackgroundArt.Regions)
@@ -106,6 +110,13 @@ public static class ArtLibrary
     /// </summary>
     public static readonly int PAINTERS = Math.Max(1, Environment.ProcessorCount / 4);
     static readonly SemaphoreSlim _painting = new(PAINTERS);
+    static int _hurried;
+
+    /// <summary>Someone waits for the painting (the player is ahead of it): it goes on, on every core.</summary>
+    public static void Hurry()
+    {
+        if (Interlocked.Exchange(ref _hurried, 1) == 0) _painting.Release(Math.Max(0, Environment.ProcessorCount - PAINTERS));
+    }
 
     /// <summary>
     /// Adds the painting of every catalogue sprite to the loading screen's jobs, one job per family; with a

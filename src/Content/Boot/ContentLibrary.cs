@@ -96,6 +96,13 @@ public static class ContentLibrary
     // Set by a first start's making (process-wide: its jobs run on workers that belong to no world) until it ends.
     static volatile bool _collectWhileMaking;
 
+    /// <summary>Someone waits for the making (the player is ahead of it): it stops collecting as it goes, for speed.</summary>
+    public static void Hurry()
+    {
+        _collectWhileMaking = false;
+        ReleaseRest();
+    }
+
     /// <summary>Lets the jobs after the first ones run (at once if nothing holds them).</summary>
     public static void ReleaseRest() => run.restReleased.Set();
 

@@ -112,6 +112,9 @@ public static class GameContent
                 // game's scenes load after the consent, not while the panel waits.
                 if (teachFirst) SoundLibrary.PrepareRegion(TutorialBuilder.REGION);
             });
+            // A player quicker than a first start's making waits for it with the loading screen back up, not on a frozen panel.
+            boot.readyToLoad = () => ContentLibrary.isLoaded;
+            boot.waitingToLoad = loading.CoverUntilMade;
         };
         // The cover stays until the first screen is up: the consent panel, or the screen the boot opened.
         loading.sceneReady = () => boot != null && boot.waitingForConsent || Screen.current != null;

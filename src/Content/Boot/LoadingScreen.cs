@@ -99,11 +99,19 @@ public sealed class LoadingScreen : Component
     public float progress => _stage switch
     {
         Stage.Making => MAKING * ContentLibrary.progress,
+        Stage.Behind when _coverAgain => MAKING * ContentLibrary.progress,
         Stage.Uploading => MAKING + UPLOADING * (_toUpload == null || _toUpload.Length == 0 ? 1f : _uploaded / (float)_toUpload.Length),
         _ => MAKING + UPLOADING,
     };
 
     protected override void Awake()
+    {
+        BuildCover();
+        ContentLibrary.StartLoading();
+    }
+
+    /// <summary>The cover: the meadow's sky, the row of beads and the game's name, under this component.</summary>
+    void BuildCover()
     {
         // In front of everything the scene will show, and larger than the widest view: the meadow's sky.
         var sky = ArtLibrary.FromPainted("loading_sky", LoadingArt.Sky());
@@ -123,8 +131,6 @@ public sealed class LoadingScreen : Component
         _title = Picture("Title", null, new Vector2(0, TITLE_Y), 1);
         _title.transform.localScale = new Vector3(TITLE_SCALE, TITLE_SCALE, 1f);
         _titlePainting = Task.Run(() => ArtLibrary.FromPainted("loading_title", TitleArt.Title(100f)));
-
-        ContentLibrary.StartLoading();
     }
 
     SpriteRenderer Picture(string name, Sprite sprite, Vector2 at, int order)
@@ -245,6 +251,21 @@ public sealed class LoadingScreen : Component
         if (_stage == Stage.Making && ContentLibrary.isLoaded) Update();
     }
 
+    /// <summary>
+    /// The player is ahead of the making (a first start's consent accepted before everything is made): the cover and
+    /// its beads come back until the boot goes on, and the making hurries, on every core.
+    /// </summary>
+    public void CoverUntilMade()
+    {
+        if (_stage != Stage.Behind || ContentLibrary.isLoaded) return;
+        _coverAgain = true;
+        BuildCover();
+        ContentLibrary.Hurry();
+        ArtLibrary.Hurry();
+    }
+
+    bool _coverAgain;
+
     /// <summary>Uploads at once every picture still waiting (the boot calls it before it loads the game's scenes).</summary>
     public void FinishUploads()
     {
@@ -317,6 +338,7 @@ public sealed class LoadingScreen : Component
             Game.Overlays.OverlayContainer.adding -= FinishUploads;
         }
         World.Current.deferSceneUploads = false;
+        if (_coverAgain && Camera.main != null) Camera.main.lowestLayerDrawn = int.MinValue;
         _stage = Stage.Done;
         updating = false;
         Destroy(sceneObject);
@@ -324,7 +346,7 @@ public sealed class LoadingScreen : Component
 
     protected override void LateUpdate()
     {
-        if (_stage >= Stage.Behind) return;
+        if (_stage >= Stage.Behind && !_coverAgain) return;
         _framesShown++;
         // The cover follows the camera as the scene frames itself behind it, and hides it whole: nothing under
         // the cover is drawn.

@@ -37,6 +37,14 @@ public class LoadingProgress : Component
     /// <summary>Runs once, just before the game's scenes start loading (the loader puts up the pictures they may show).</summary>
     public Action beforeLoading;
 
+    /// <summary>
+    /// Whether the game's scenes can load now (null: always). A player who accepts the consent before a first start
+    /// has made everything waits for it, frames running, with the boot's camera still up.
+    /// </summary>
+    public Func<bool> readyToLoad;
+    /// <summary>Told once when loading has to wait for <see cref="readyToLoad"/> (the loader shows its progress again).</summary>
+    public Action waitingToLoad;
+
     /// <summary>True while the player has not accepted the consent panel: the boot will show it and wait.</summary>
     public static bool consentNeeded => Preferences.GetInt(PREFS_KEY, 0) != 1;
 
@@ -108,18 +116,20 @@ public class LoadingProgress : Component
         updating = true;
     }
 
-    void BeginLoading()
+    void BeginLoading() => StartCoroutine(LoadingCourutine());
+
+    IEnumerator LoadingCourutine()
     {
+        if (readyToLoad != null && !readyToLoad())
+        {
+            waitingToLoad?.Invoke();
+            while (!readyToLoad()) yield return null;
+        }
         var before = beforeLoading;
         beforeLoading = null;
         before?.Invoke();
         if (m_camera != null) Destroy(m_camera.sceneObject);
         m_camera = null;
-        StartCoroutine(LoadingCourutine());
-    }
-
-    IEnumerator LoadingCourutine()
-    {
         // A scene is built in one step (an unknown one is logged and skipped), so the check that follows each
         // load finds it done at once and the next one starts in the same frame.
         foreach (var name in scenesToLoad)

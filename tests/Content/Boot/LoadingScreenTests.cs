@@ -232,6 +232,7 @@ public class LoadingScreenTests
     public void A_first_screen_that_needs_only_its_own_pictures_shows_before_the_rest_is_made_which_waits_for_it()
     {
         var h = new Harness();
+        h.backend.graphics.keepQuads = true;
         var own = Picture("consent panel");
         var later = Picture("made behind");
         using var restMayEnd = new ManualResetEventSlim(false);
@@ -265,6 +266,12 @@ public class LoadingScreenTests
         Assert.False(restStartedBeforeShown, "the rest was made while the first screen was still to show");
         for (int i = 0; i < 2000 && !Volatile.Read(ref restStarted); i++) Thread.Sleep(1);
         Assert.True(Volatile.Read(ref restStarted), "the rest was never made once the first screen showed");
+
+        // The player is ahead of the making: the cover and its beads come back while it finishes.
+        loading.CoverUntilMade();
+        h.Step();
+        Assert.NotNull(h.world.Find("Cover"));
+        Assert.Contains(h.backend.graphics.quadsDrawn, q => loading.ownPictures.Any(p => p.handle == q && p.name == "loading_sky"));
 
         restMayEnd.Set();
         for (int i = 0; i < 2000 && !loading.done; i++)

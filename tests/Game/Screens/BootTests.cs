@@ -112,4 +112,31 @@ public class BootTests
         }
         finally { Application.openUrlHook = null; }
     }
+
+    [Fact]
+    public void A_consent_accepted_before_the_content_is_made_waits_for_it_with_frames_running_then_loads()
+    {
+        var h = new Harness(withCamera: false);
+        int before = 0, waits = 0;
+        bool made = false;
+        var boot = Boot(h, () => before++);
+        boot.readyToLoad = () => made;
+        boot.waitingToLoad = () => waits++;
+        var camera = boot.m_camera;
+        h.Step(3);
+
+        boot.Confirm();
+        h.Step(10);
+        // Nothing loads yet; the boot's camera still shows the world meanwhile.
+        Assert.Null(Component.FindObjectOfType<ScreenManager>());
+        Assert.Equal((0, 1), (before, waits));
+        Assert.True(camera != null);
+
+        made = true;
+        h.Step(5);
+        Assert.Equal((1, 1), (before, waits));
+        Assert.NotNull(Component.FindObjectOfType<ScreenManager>());
+        Assert.True(camera == null);
+        Assert.Equal(ScreenManager.TUTORIAL, ScreenManager.currentScreen);
+    }
 }
