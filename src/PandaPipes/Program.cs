@@ -5,6 +5,7 @@ using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Raylib;
 using PandaPipes.Engine.Scene;
 using PandaPipes.Game;
+using PandaPipes.Game.Statistics;
 using PandaPipes.Smoke;
 
 NativeHeap.ReturnLargeBlocks();
@@ -68,6 +69,7 @@ catch (Exception e) when (e is IOException or UnauthorizedAccessException)
     backend.Shutdown();
     return StartupChecks.Refuse(ExitCode.ProfileFolder, $"The profile folder {profile} cannot be used: {e.Message}.");
 }
+StepRecorder.Open(profile);
 Resources.root = Path.Combine(AppContext.BaseDirectory, "Resources");
 LocalGamesService.offline = options.offline;
 GamePrefs.commandLineLanguage = TextManager.FromCode(options.language);
@@ -95,6 +97,7 @@ finally
 {
     Config.RememberFullScreen();
     Preferences.Save();
+    StepRecorder.current?.Dispose();
     backend.Shutdown();
 }
 return exitCode;

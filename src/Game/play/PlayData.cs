@@ -2,6 +2,7 @@ using System.Collections;
 using PandaPipes.Engine.Coroutines;
 using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Scene;
+using PandaPipes.Game.Statistics;
 
 namespace PandaPipes.Game;
 
@@ -149,11 +150,44 @@ public class PlayData : Component
         bool accepted = step.a == 0 && lastCorrectStep + 1 >= melody.Length;
         if (!accepted && step != nextExpectedStep)
         {
+            RecordStep(step, true);
             WrongNote();
             return;
         }
+        RecordStep(step, !accepted);
         SaveGame.IncrementEvent(GooglePlayID.event_hit_the_right_note);
         AcnowledgeNoteAsCorrect();
+    }
+
+    // Each judged step goes to the record of played steps with the note asked for just before it; silent slots
+    // after the end of the melody ask for nothing and are left out.
+    void RecordStep(MusicStep played, bool judged)
+    {
+        var recorder = StepRecorder.current;
+        if (recorder == null || !judged) return;
+        var m = melody;
+        int next = lastCorrectStep + 1;
+        if (next >= m.Length) return;
+        int? previous = lastCorrectStep >= 0 ? m[lastCorrectStep].a : null;
+        recorder.Record(new PlayedStep(PlayedStep.ToMs(DateTime.UtcNow), levelName, m[next].a, played.a, previous, played == m[next]));
+    }
+
+    string m_levelName;
+    LevelBase m_levelNameOf;
+
+    // Made once per level, not at every step.
+    string levelName
+    {
+        get
+        {
+            var level = LevelManager.currentLevel;
+            if (level != m_levelNameOf)
+            {
+                m_levelNameOf = level;
+                m_levelName = level == null ? "" : level.recordName;
+            }
+            return m_levelName;
+        }
     }
 
     void AcnowledgeNoteAsCorrect()

@@ -76,6 +76,9 @@ public abstract class LevelBase : Component
 
     public string title => difficulty.title + " " + number;
 
+    /// <summary>How the level is named in the record of played steps: difficulty, region and level, "1_2_07".</summary>
+    public virtual string recordName => region == null ? name : $"{region.difficulty.index}_{region.index}_{index:00}";
+
     public Difficulty difficulty => region.difficulty;
 
     public bool stacksPipes
