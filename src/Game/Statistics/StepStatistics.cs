@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace PandaPipes.Game.Statistics;
 
 /// <summary>
@@ -23,27 +25,42 @@ public sealed class StepStatistics
     /// <summary>Up to <see cref="WEAKEST"/> note-to-note moves, the least often right first.</summary>
     public List<WeakInterval> weakest { get; } = new();
 
+    /// <summary>Works the statistics out in one reading of the record, oldest step first.</summary>
     public static StepStatistics From(StepStore store, DateTime nowUtc)
     {
         var s = new StepStatistics();
-        foreach (var r in store.Rows("SELECT COUNT(*), COALESCE(SUM(correct), 0) FROM steps"))
-            s.total = new Accuracy(r[0], r[1]);
-        foreach (var r in store.Rows("SELECT (expected % 12 + 12) % 12 AS k, COUNT(*), SUM(correct) FROM steps GROUP BY k"))
-            s.notes[r[0]] = new Accuracy(r[1], r[2]);
-        foreach (var r in store.Rows("SELECT expected - previous AS k, COUNT(*), SUM(correct) FROM steps WHERE previous IS NOT NULL GROUP BY k"))
-            s.intervals[(int)r[0]] = new Accuracy(r[1], r[2]);
-        long now = PlayedStep.ToMs(nowUtc), since = now - WEEKS * WEEK_MS;
-        // A step played at this very moment belongs to the last week; one dated after now (a clock put back) to none.
-        foreach (var r in store.Rows("SELECT (at - $since) / $week AS k, COUNT(*), SUM(correct) FROM steps WHERE at >= $since AND at <= $now GROUP BY k",
-                     ("$since", since), ("$week", WEEK_MS), ("$now", now)))
+        long steps = 0, right = 0;
+        var notes = new long[12, 2];
+        var weeks = new long[WEEKS, 2];
+        var intervals = new Dictionary<int, (long steps, long right)>();
+        var pairs = new Dictionary<(int, int), (long steps, long right)>();
+        store.Scan(PlayedStep.ToMs(nowUtc), WEEK_MS, WEEKS, (week, expected, previous, correct) =>
         {
-            int k = (int)Math.Min(r[0], WEEKS - 1);
-            s.weeks[k] = new Accuracy(s.weeks[k].steps + r[1], s.weeks[k].correct + r[2]);
-        }
-        var pairs = store.Rows("SELECT previous, expected, COUNT(*), SUM(correct) FROM steps WHERE previous IS NOT NULL " +
-                               "GROUP BY previous, expected HAVING COUNT(*) >= $min", ("$min", MIN_STEPS));
+            int r = correct ? 1 : 0;
+            steps++;
+            right += r;
+            int pc = Notes.IntIn12(expected);
+            notes[pc, 0]++;
+            notes[pc, 1] += r;
+            // A step played at this very moment belongs to the last week; one dated after now (a clock put back) to none.
+            if (week >= 0)
+            {
+                weeks[week, 0]++;
+                weeks[week, 1] += r;
+            }
+            if (previous is not int p) return;
+            ref var i = ref CollectionsMarshal.GetValueRefOrAddDefault(intervals, expected - p, out _);
+            i = (i.steps + 1, i.right + r);
+            ref var m = ref CollectionsMarshal.GetValueRefOrAddDefault(pairs, (p, expected), out _);
+            m = (m.steps + 1, m.right + r);
+        });
+        s.total = new Accuracy(steps, right);
+        for (int i = 0; i < 12; i++) s.notes[i] = new Accuracy(notes[i, 0], notes[i, 1]);
+        for (int i = 0; i < WEEKS; i++) s.weeks[i] = new Accuracy(weeks[i, 0], weeks[i, 1]);
+        foreach (var (k, v) in intervals) s.intervals[k] = new Accuracy(v.steps, v.right);
         var moves = new List<WeakInterval>(pairs.Count);
-        foreach (var r in pairs) moves.Add(new WeakInterval((int)r[0], (int)r[1], new Accuracy(r[2], r[3])));
+        foreach (var ((from, to), v) in pairs)
+            if (v.steps >= MIN_STEPS) moves.Add(new WeakInterval(from, to, new Accuracy(v.steps, v.right)));
         // Least often right first; of two equally weak, the one played more (its weakness is surer), then by notes.
         moves.Sort((x, y) =>
         {

@@ -155,21 +155,31 @@ public sealed class StepStore : IDisposable
                 r.IsDBNull(4) ? null : r.GetInt32(4), r.GetInt32(5) != 0);
     }
 
-    /// <summary>Runs a query whose columns are all whole numbers and returns its rows.</summary>
-    public List<long[]> Rows(string sql, params (string name, object value)[] parameters)
+    /// <summary>
+    /// Hands over every step's week (0 for the oldest of <paramref name="weeks"/> weeks ending at
+    /// <paramref name="now"/>, −1 outside them), expected note, previous note and verdict, oldest first.
+    /// </summary>
+    public void Scan(long now, long weekMs, int weeks, Action<int, int, int?, bool> step)
     {
+        // One number a row: each column read costs a call into the library, and this is read for 100,000 steps.
+        // Week (4 bits, 15 for none), verdict, whether there is a previous note, then both notes offset by 2048.
         using var cmd = _connection.CreateCommand();
-        cmd.CommandText = sql;
-        foreach (var (name, value) in parameters) cmd.Parameters.AddWithValue(name, value);
+        cmd.CommandText =
+            "SELECT ((CASE WHEN at >= $since AND at <= $now THEN MIN((at - $since) / $week, $last) ELSE 15 END) << 26) " +
+            "| (correct << 25) | ((previous IS NOT NULL) << 24) | (((COALESCE(previous, 0) + 2048) & 4095) << 12) " +
+            "| ((expected + 2048) & 4095) FROM steps ORDER BY id";
+        cmd.Parameters.AddWithValue("$since", now - weeks * weekMs);
+        cmd.Parameters.AddWithValue("$now", now);
+        cmd.Parameters.AddWithValue("$week", weekMs);
+        cmd.Parameters.AddWithValue("$last", weeks - 1);
         using var r = cmd.ExecuteReader();
-        var rows = new List<long[]>();
         while (r.Read())
         {
-            var row = new long[r.FieldCount];
-            for (int i = 0; i < row.Length; i++) row[i] = r.GetInt64(i);
-            rows.Add(row);
+            long v = r.GetInt64(0);
+            int week = (int)(v >> 26);
+            int? previous = (v & (1 << 24)) != 0 ? (int)((v >> 12) & 4095) - 2048 : null;
+            step(week == 15 ? -1 : week, (int)(v & 4095) - 2048, previous, (v & (1 << 25)) != 0);
         }
-        return rows;
     }
 
     static object Scalar(SqliteConnection connection, string sql)
