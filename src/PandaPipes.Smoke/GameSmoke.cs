@@ -48,6 +48,8 @@ public static class GameSmoke
         if (d.finished) yield break;
         yield return OverlaysSmoke.PracticePause(d);
         if (d.finished) yield break;
+        yield return StatisticsSmoke.AfterPlaying(d);
+        if (d.finished) yield break;
         yield return BackToTitleAndLeave(d);
     }
 

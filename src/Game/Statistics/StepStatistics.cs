@@ -25,6 +25,9 @@ public sealed class StepStatistics
     /// <summary>Up to <see cref="WEAKEST"/> note-to-note moves, the least often right first.</summary>
     public List<WeakInterval> weakest { get; } = new();
 
+    /// <summary>The statistics of a record that holds no step.</summary>
+    public static StepStatistics Empty() => new();
+
     /// <summary>Works the statistics out in one reading of the record, oldest step first.</summary>
     public static StepStatistics From(StepStore store, DateTime nowUtc)
     {

@@ -21,6 +21,7 @@ public class ScreenManager : Component
     public const string GAME = "Game";
     public const string STATS = "Stats";
     public const string STORE = "Store";
+    public const string STATISTICS = "Statistics";
     public const string UNKNOWN_SCREEN_LOG = "No screen is called ";
 
     public static ScreenManager current { get => currentCell.Value; set => currentCell.Value = value; }
@@ -112,6 +113,8 @@ public class ScreenManager : Component
     public static void GoToSplash() => GoTo(SPLASH);
 
     public static void GoToRegions() => GoTo(REGIONS);
+
+    public static void GoToStatistics() => GoTo(STATISTICS);
 
     public static void GoToLevels() => GoTo(LEVEL_SELECT);
 

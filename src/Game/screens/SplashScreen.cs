@@ -19,7 +19,7 @@ public class SplashScreen : Screen
     static readonly PerWorld<SwitcherButton> googleServicesButtonCell = new();
 
     public CommonButton buttonPlay, buttonRate, buttonConfig, buttonPractice, buttonQuit, buttonAchievements,
-        buttonStore, buttonGoogleSaves, buttonQuest;
+        buttonStore, buttonGoogleSaves, buttonQuest, buttonStatistics;
     /// <summary>Index 1 = signed in, 0 = not.</summary>
     public SwitcherButton buttonGoogle;
     public SceneObject panda;
@@ -59,6 +59,7 @@ public class SplashScreen : Screen
         Bind(buttonGoogleSaves, SaveGame.ShowSaveGameUI);
         Bind(buttonAchievements, SaveGame.ShowAchievements);
         Bind(buttonStore, ScreenManager.OpenStore);
+        Bind(buttonStatistics, ScreenManager.GoToStatistics);
         if (buttonGoogle != null) buttonGoogle.cb = LogInOrOff;
         backAction = ConfirmToLeave;
         ShowSaveWarning(Preferences.writeFailing);

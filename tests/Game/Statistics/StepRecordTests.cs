@@ -141,4 +141,15 @@ public sealed class StepRecordTests : IDisposable
         }
         finally { File.Delete(_folder); }
     }
+
+    [Fact]
+    public void Reading_on_a_worker_sees_every_step_recorded_before_it()
+    {
+        _ = new Harness();
+        using var recorder = new StepRecorder(_folder);
+        for (int i = 0; i < 40; i++) recorder.Record(new PlayedStep(i, "x", 12 + i % 3, 12, i == 0 ? null : 12, i % 4 != 0));
+        var read = recorder.Read(store => StepStatistics.From(store, DateTime.UtcNow));
+        Assert.True(read.Wait(TimeSpan.FromSeconds(20)), "the reading never finished");
+        Assert.Equal(new Accuracy(40, 30), read.Result.total);
+    }
 }

@@ -18,5 +18,6 @@ public static class ScreensScene
         GameScreenBuilder.Build(WorldScene.catalogue, WorldScene.buttonSound);
         StatsScreenBuilder.Build();
         TutorialBuilder.Build();
+        StatisticsBuilder.Build();
     }
 }

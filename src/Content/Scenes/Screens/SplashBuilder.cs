@@ -59,6 +59,7 @@ public static class SplashBuilder
         screen.buttonConfig = UiKit.Button(t, "Settings", ArtLibrary.Get(OverlayArt.GEAR), SETTINGS_AT,
             new Vector2(ScreenIconArt.Size, ScreenIconArt.Size), 5, glowRound);
         screen.saveWarning = SaveWarning(t);
+        screen.buttonStatistics = StatisticsBuilder.TitleButton(t);
         return screen;
     }
 
