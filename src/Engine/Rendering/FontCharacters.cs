@@ -8,7 +8,7 @@ namespace PandaPipes.Engine.Rendering;
 public static class FontCharacters
 {
     /// <summary>Characters beyond ASCII 32–126 and Latin-1 160–255.</summary>
-    public const string EXTRA = "ŒœŸ‘’‚“”„…–—•€♪♫★→";
+    public const string EXTRA = "ŒœŸ‘’‚“”„…–—•€♪♫★→♯";
 
     static readonly int[] s_codepoints = Build();
     static readonly HashSet<int> s_set = new(s_codepoints);

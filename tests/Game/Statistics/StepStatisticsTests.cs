@@ -87,7 +87,7 @@ public sealed class StepStatisticsTests : IDisposable
 
     [Theory]
     [InlineData(12, true, "C")]
-    [InlineData(13, false, "Do#")]
+    [InlineData(13, false, "Do♯")]
     [InlineData(31, false, "Sol")]
     [InlineData(-1, true, "B")]
     [InlineData(23, false, "Si")]

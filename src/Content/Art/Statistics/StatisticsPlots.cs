@@ -37,7 +37,7 @@ public static class StatisticsPlots
         }
         plot.Add.Bars(bars);
         plot.Axes.Bottom.SetTicks(Enumerable.Range(0, 12).Select(i => (double)i).ToArray(),
-            Enumerable.Range(0, 12).Select(i => NoteNames.Name(i + 12, english)).ToArray());
+            Enumerable.Range(0, 12).Select(i => Game.Statistics.NoteNames.Name(i, english)).ToArray());
         plot.Axes.SetLimitsX(-0.6, 11.6);
         return Paint(plot, NotesWidth, NotesHeight);
     }

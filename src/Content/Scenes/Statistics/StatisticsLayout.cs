@@ -15,7 +15,7 @@ public static class StatisticsLayout
 
     public static readonly Vector2 TITLE_AT = new(0f, 2.12f);
     public const float TITLE_HEIGHT = 0.34f;
-    public static readonly Vector2 STATUS_AT = new(0f, 1.8f);
+    public static readonly Vector2 STATUS_AT = new(0f, 1.85f);
     public const float STATUS_HEIGHT = 0.15f, STATUS_WIDTH = 7.6f;
     public static readonly Vector2 BACK_AT = new(-3.85f, 2.05f);
     public static readonly Vector2 EXPORT_AT = new(3.85f, 2.05f);
