@@ -25,8 +25,8 @@ public static class BareDrawScene
     /// <summary>The quads of the picture, in drawing order, for a 1280×720 window.</summary>
     public static readonly Quad[] Sprites = MakeSprites();
 
-    static Texture2D[] s_textures;
-    static Raylib_cs.Color[] s_tints;
+    static Texture2D[] _textures;
+    static Raylib_cs.Color[] _tints;
 
     static Quad[] MakeSprites()
     {
@@ -80,24 +80,24 @@ public static class BareDrawScene
     /// <summary>Uploads the textures with the backend's filtering (trilinear through mipmaps, clamped).</summary>
     public static unsafe void Load()
     {
-        s_textures = new Texture2D[TEXTURES];
+        _textures = new Texture2D[TEXTURES];
         for (int t = 0; t < TEXTURES; t++)
         {
             fixed (byte* p = PaintTexture(t))
             {
                 var image = new Image { Data = p, Width = TEXTURE_SIZE, Height = TEXTURE_SIZE, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-                s_textures[t] = RL.LoadTextureFromImage(image);
+                _textures[t] = RL.LoadTextureFromImage(image);
             }
-            RL.GenTextureMipmaps(ref s_textures[t]);
-            RL.SetTextureFilter(s_textures[t], TextureFilter.Trilinear);
-            RL.SetTextureWrap(s_textures[t], TextureWrap.Clamp);
+            RL.GenTextureMipmaps(ref _textures[t]);
+            RL.SetTextureFilter(_textures[t], TextureFilter.Trilinear);
+            RL.SetTextureWrap(_textures[t], TextureWrap.Clamp);
         }
         // A plain raylib program keeps its colours as bytes.
-        s_tints = new Raylib_cs.Color[SPRITES];
+        _tints = new Raylib_cs.Color[SPRITES];
         for (int i = 0; i < SPRITES; i++)
         {
             var c = Sprites[i].tint;
-            s_tints[i] = new Raylib_cs.Color((byte)(c.r * 255f + 0.5f), (byte)(c.g * 255f + 0.5f), (byte)(c.b * 255f + 0.5f), (byte)(c.a * 255f + 0.5f));
+            _tints[i] = new Raylib_cs.Color((byte)(c.r * 255f + 0.5f), (byte)(c.g * 255f + 0.5f), (byte)(c.b * 255f + 0.5f), (byte)(c.a * 255f + 0.5f));
         }
     }
 
@@ -110,18 +110,18 @@ public static class BareDrawScene
         for (int i = 0; i < quads.Length; i++)
         {
             ref readonly Quad q = ref quads[i];
-            RL.DrawTexturePro(s_textures[q.texture],
+            RL.DrawTexturePro(_textures[q.texture],
                 new Rectangle(q.source.x, q.source.y, q.source.width, q.source.height),
                 new Rectangle(q.position.X, q.position.Y, q.size.X, q.size.Y),
-                q.origin, q.rotationDegrees, s_tints[i]);
+                q.origin, q.rotationDegrees, _tints[i]);
         }
         RL.EndDrawing();
     }
 
     public static void Unload()
     {
-        if (s_textures == null) return;
-        foreach (var t in s_textures) RL.UnloadTexture(t);
-        s_textures = null;
+        if (_textures == null) return;
+        foreach (var t in _textures) RL.UnloadTexture(t);
+        _textures = null;
     }
 }

@@ -1,9 +1,10 @@
 using BenchmarkDotNet.Attributes;
 using PandaPipes.Content;
+using PandaPipes.Content.Art;
 using PandaPipes.Engine.Hosting;
 using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Scene;
-using PandaPipes.Game;
+using PandaPipes.Game.Progress;
 
 namespace PandaPipes.Bench;
 

@@ -1,7 +1,10 @@
 using PandaPipes.Content;
 using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Scene;
-using PandaPipes.Game;
+using PandaPipes.Game.Play;
+using PandaPipes.Game.Progress;
+using PandaPipes.Game.Services;
+using PandaPipes.Game.UI;
 
 namespace PandaPipes.Bench;
 
@@ -50,14 +53,14 @@ public static class LevelSetup
         LevelScene.level = level;
         SceneManager.LoadScene(LevelScene.NAME);
         RunUntil(world, () => GamePrefs.recordRead && Level.game != null && LevelManager.currentLevel != null
-            && PandaPipes.Game.Game.teacher != null, 1200, "the level did not start");
+            && PandaPipes.Game.Play.Game.teacher != null, 1200, "the level did not start");
     }
 
     /// <summary>Waits for the teacher's melody, puts the solution in the machine and lets everything settle.</summary>
     public static void FillMachine(World world)
     {
-        RunUntil(world, () => PandaPipes.Game.Game.teacher.playing, 1200, "the teacher never began");
-        RunUntil(world, () => !PandaPipes.Game.Game.teacher.playing, 6000, "the teacher never finished");
+        RunUntil(world, () => PandaPipes.Game.Play.Game.teacher.playing, 1200, "the teacher never began");
+        RunUntil(world, () => !PandaPipes.Game.Play.Game.teacher.playing, 6000, "the teacher never finished");
         var data = LevelManager.currentLevel;
         var machine = Level.game.machine;
         for (int i = 0; i < data.getSlotsAvailable(); i++)

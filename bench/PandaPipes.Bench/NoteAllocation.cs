@@ -1,7 +1,9 @@
 using BenchmarkDotNet.Attributes;
 using PandaPipes.Engine.Headless;
 using PandaPipes.Engine.Scene;
-using PandaPipes.Game;
+using PandaPipes.Game.Machine;
+using PandaPipes.Game.Play;
+using PandaPipes.Game.Progress;
 
 namespace PandaPipes.Bench;
 

@@ -14,7 +14,7 @@ internal sealed unsafe partial class DisplayProbe : IDisposable
     const string GLX = "libGL.so.1";
 
     // GLX_RENDER_TYPE = GLX_RGBA_BIT, GLX_DRAWABLE_TYPE = GLX_WINDOW_BIT, GLX_DOUBLEBUFFER, 8 bits of red, green, blue.
-    static readonly int[] s_frameBuffer = { 0x8011, 1, 0x8010, 1, 5, 1, 8, 8, 9, 8, 10, 8, 0 };
+    static readonly int[] _frameBuffer = { 0x8011, 1, 0x8010, 1, 5, 1, 8, 8, 9, 8, 10, 8, 0 };
 
     nint _display;
 
@@ -49,7 +49,7 @@ internal sealed unsafe partial class DisplayProbe : IDisposable
         try
         {
             if (!glXQueryExtension(_display, out _, out _)) { Fail(WindowStartStep.GlContext, $"the X display {name} has no GLX extension"); return; }
-            nint configs = glXChooseFBConfig(_display, XDefaultScreen(_display), s_frameBuffer, out int count);
+            nint configs = glXChooseFBConfig(_display, XDefaultScreen(_display), _frameBuffer, out int count);
             if (configs == 0 || count <= 0)
             {
                 if (configs != 0) XFree(configs);
@@ -68,15 +68,15 @@ internal sealed unsafe partial class DisplayProbe : IDisposable
     }
 
     // GLX_CONTEXT_MAJOR_VERSION_ARB 3, GLX_CONTEXT_MINOR_VERSION_ARB 3, GLX_CONTEXT_PROFILE_MASK_ARB core: what raylib asks for.
-    static readonly int[] s_coreContext = { 0x2091, 3, 0x2092, 3, 0x9126, 1, 0 };
+    static readonly int[] _coreContext = { 0x2091, 3, 0x2092, 3, 0x9126, 1, 0 };
 
-    [ThreadStatic] static bool t_xError;
+    [ThreadStatic] static bool _t_xError;
 
     // X reports a refused context as an error event, whose default handler ends the process.
     [UnmanagedCallersOnly(CallConvs = new[] { typeof(System.Runtime.CompilerServices.CallConvCdecl) })]
     static int OnXError(nint display, nint errorEvent)
     {
-        t_xError = true;
+        _t_xError = true;
         return 0;
     }
 
@@ -85,19 +85,19 @@ internal sealed unsafe partial class DisplayProbe : IDisposable
         nint create;
         fixed (byte* fn = "glXCreateContextAttribsARB\0"u8) create = glXGetProcAddressARB(fn);
         if (create == 0) return "cannot make OpenGL 3.3 contexts (no glXCreateContextAttribsARB)";
-        t_xError = false;
+        _t_xError = false;
         nint previous = XSetErrorHandler((nint)(delegate* unmanaged[Cdecl]<nint, nint, int>)&OnXError);
         nint context;
         try
         {
-            fixed (int* attributes = s_coreContext)
+            fixed (int* attributes = _coreContext)
                 context = ((delegate* unmanaged[Cdecl]<nint, nint, nint, int, int*, nint>)create)(_display, config, 0, 1, attributes);
             XSync(_display, 0);
             if (context != 0) glXDestroyContext(_display, context);
             XSync(_display, 0);
         }
         finally { XSetErrorHandler(previous); }
-        return context == 0 || t_xError ? "refuses an OpenGL 3.3 core context" : null;
+        return context == 0 || _t_xError ? "refuses an OpenGL 3.3 core context" : null;
     }
 
     void Fail(WindowStartStep step, string why)

@@ -23,14 +23,14 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
 
     // The callback has no user data, and raylib has one audio device per process: the renderer it pulls from
     // is kept here. It is swapped with a volatile write and read once per buffer.
-    static AudioRenderer s_renderer;
-    static readonly long s_origin = Stopwatch.GetTimestamp();
-    static readonly double s_secondsPerTick = 1.0 / Stopwatch.Frequency;
+    static AudioRenderer _renderer;
+    static readonly long _origin = Stopwatch.GetTimestamp();
+    static readonly double _secondsPerTick = 1.0 / Stopwatch.Frequency;
 
     // The longest gap between two buffers and the longest buffer, in seconds: how well the device thread kept up.
-    static double s_lastCall = double.NaN, s_longestGap, s_longestFill;
-    static long s_failedBuffers;
-    static bool s_threadRaised;
+    static double _lastCall = double.NaN, _longestGap, _longestFill;
+    static long _failedBuffers;
+    static bool _threadRaised;
 
     AudioStream _stream;
     bool _deviceOpen;
@@ -67,12 +67,12 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
     public int SampleRate => AudioMixer.SAMPLE_RATE;
     public double Now => Clock();
 
-    static double Clock() => (Stopwatch.GetTimestamp() - s_origin) * s_secondsPerTick;
+    static double Clock() => (Stopwatch.GetTimestamp() - _origin) * _secondsPerTick;
 
     public bool Attach(AudioRenderer renderer)
     {
         if (!IsAvailable) return false;
-        Volatile.Write(ref s_renderer, renderer);
+        Volatile.Write(ref _renderer, renderer);
         return true;
     }
 
@@ -82,39 +82,39 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
     static void Fill(void* buffer, uint frames)
     {
         var output = new Span<short>(buffer, (int)frames * 2);
-        var renderer = Volatile.Read(ref s_renderer);
+        var renderer = Volatile.Read(ref _renderer);
         if (renderer == null)
         {
             output.Clear();
             return;
         }
-        if (!s_threadRaised)
+        if (!_threadRaised)
         {
-            s_threadRaised = true;
+            _threadRaised = true;
             AudioThread.RaisePriority();
         }
         double now = Clock();
-        if (now - s_lastCall > s_longestGap) s_longestGap = now - s_lastCall;
-        s_lastCall = now;
+        if (now - _lastCall > _longestGap) _longestGap = now - _lastCall;
+        _lastCall = now;
         // Nothing may unwind into raylib's thread.
         try { renderer.Render(output, now); }
         catch
         {
             output.Clear();
-            s_failedBuffers++;
+            _failedBuffers++;
         }
         double took = Clock() - now;
-        if (took > s_longestFill) s_longestFill = took;
+        if (took > _longestFill) _longestFill = took;
     }
 
     public void Dispose()
     {
-        var renderer = Volatile.Read(ref s_renderer);
-        Volatile.Write(ref s_renderer, null);
+        var renderer = Volatile.Read(ref _renderer);
+        Volatile.Write(ref _renderer, null);
         if (renderer != null && renderer.buffersRendered > 0)
             Log.Info($"Audio: {renderer.buffersRendered} buffers of at most {renderer.maxFramesPerBuffer} frames; " +
                      $"{renderer.lateStarts} sounds started late (at most {renderer.maxLateSamples * 1000.0 / AudioMixer.SAMPLE_RATE:0.0} ms); " +
-                     $"{s_failedBuffers} buffers failed; longest wait for the device {s_longestGap * 1000:0.0} ms, longest buffer {s_longestFill * 1000:0.00} ms; " +
+                     $"{_failedBuffers} buffers failed; longest wait for the device {_longestGap * 1000:0.0} ms, longest buffer {_longestFill * 1000:0.00} ms; " +
                      $"garbage collections {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}, paused {GC.GetTotalPauseDuration().TotalMilliseconds:0} ms in all");
         if (IsAvailable)
         {

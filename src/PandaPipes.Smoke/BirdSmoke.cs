@@ -3,7 +3,8 @@ using System.Numerics;
 using PandaPipes.Engine.Coroutines;
 using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Scene;
-using PandaPipes.Game;
+using PandaPipes.Game.Play;
+using PandaPipes.Game.Progress;
 
 namespace PandaPipes.Smoke;
 
@@ -44,7 +45,7 @@ public static class BirdSmoke
         int taps = GamePrefs.saveInfo.birdTaps;
         var home = bird.transform.position;
         yield return d.Click(new Vector2(home.X, home.Y));
-        if (!d.Check(bird.hint == BirdStatus2.pointing && bird.pointedSlot == wrong && GamePrefs.saveInfo.birdTaps == taps + 1,
+        if (!d.Check(bird.hint == BirdHint.pointing && bird.pointedSlot == wrong && GamePrefs.saveInfo.birdTaps == taps + 1,
                 $"the bird, tapped, points at slot {bird.pointedSlot} ({bird.hint}), not the wrong slot {wrong}")) yield break;
         if (!d.Check(!PlayData.hummingBird, "a hint without a video cost the star")) yield break;
 
@@ -63,7 +64,7 @@ public static class BirdSmoke
 
         foreach (var pipe in level.getExpectedPipes(wrong)) machine.boxes[wrong].slot.AddPipe(pipe);
         yield return null;
-        if (!d.Check(!Level.gui.birdPoint.sr.enabled && bird.hint == BirdStatus2.none, "fixing the slot did not end the hint")) yield break;
+        if (!d.Check(!Level.gui.birdPoint.sr.enabled && bird.hint == BirdHint.none, "fixing the slot did not end the hint")) yield break;
         yield return LevelSmoke.WaitUntil(() => bird.movement == BirdStatus.standing, 20f);
         if (!d.Check(bird.movement == BirdStatus.standing && bird.coll.enabled, "the bird never came home")) yield break;
         Log.Info("Smoke run: the bird pointed at the wrong slot and flew home once it was fixed");
@@ -72,7 +73,7 @@ public static class BirdSmoke
     }
 
     /// <summary>Where the smoke run's balloon rises: open sky over the teacher, clear of the columns over the machine that take dropped pipes.</summary>
-    static readonly Vector2 BALLOON_AT = new(-3.5f, 1.3f);
+    static readonly Vector2 _bALLOON_AT = new(-3.5f, 1.3f);
 
     static IEnumerator PopABalloon(SmokeDriver d)
     {
@@ -80,7 +81,7 @@ public static class BirdSmoke
         if (!d.Check(spawner != null, "the level has no balloon spawner")) yield break;
         var balloon = spawner.Spawn();
         if (!d.Check(balloon != null, "the spawner released no balloon")) yield break;
-        balloon.transform.position = new Vector3(BALLOON_AT, 0);
+        balloon.transform.position = new Vector3(_bALLOON_AT, 0);
         balloon.Release();
         yield return Wait.Seconds(1f);
         var seen = balloon.transform.position;

@@ -6,7 +6,11 @@ using PandaPipes.Engine.Coroutines;
 using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Scene;
 using PandaPipes.Engine.Timing;
-using PandaPipes.Game;
+using PandaPipes.Game.Overlays;
+using PandaPipes.Game.Play;
+using PandaPipes.Game.Progress;
+using PandaPipes.Game.Screens;
+using PandaPipes.Game.UI;
 using EngineInput = PandaPipes.Engine.Input.Input;
 
 namespace PandaPipes.Smoke;
@@ -25,7 +29,7 @@ public static class GameSmoke
         if (d.finished) yield break;
         yield return TutorialSmoke.PlayThrough(d);
         if (d.finished) yield break;
-        s_clicks = 0;
+        _clicks = 0;
         yield return Title(d);
         if (d.finished) yield break;
         yield return Regions(d);
@@ -63,7 +67,7 @@ public static class GameSmoke
         var accept = World.Current.Find(ConsentBuilder.ACCEPT);
         if (!d.Check(accept != null, "the consent panel has no accept button")) yield break;
         yield return ClickOn(d, accept);
-        s_clicks = 0;
+        _clicks = 0;
         yield return d.WaitSeconds(0.5f);
         if (!d.Check(Preferences.GetInt(LoadingProgress.PREFS_KEY) == 1, "accepting did not store the consent")) yield break;
         Log.Info("Smoke run: consent accepted");
@@ -106,7 +110,7 @@ public static class GameSmoke
         yield return ScreensSmoke.ChooseLevel(d, 0);
         if (d.finished) yield break;
         // Play, the region, and the level's own button.
-        int clicks = s_clicks + 1;
+        int clicks = _clicks + 1;
         Log.Info($"Smoke run: level 1 reached with {clicks} clicks from the title");
         if (!d.Check(clicks <= 4, $"a new player needed {clicks} clicks to reach level 1, more than four")) yield break;
         yield return ScreensSmoke.ShowGame(d);
@@ -152,7 +156,7 @@ public static class GameSmoke
     {
         for (int step = 0; step < 4 && ScreenManager.currentScreen != ScreenManager.SPLASH; step++)
         {
-            if (!s_wayBack.TryGetValue(ScreenManager.currentScreen, out var back))
+            if (!_wayBack.TryGetValue(ScreenManager.currentScreen, out var back))
             {
                 d.Fail($"no way back from {ScreenManager.currentScreen}");
                 yield break;
@@ -180,7 +184,7 @@ public static class GameSmoke
     }
 
     /// <summary>Where each Escape leads, from the deepest screen the run reaches.</summary>
-    static readonly Dictionary<string, string> s_wayBack = new()
+    static readonly Dictionary<string, string> _wayBack = new()
     {
         [ScreenManager.STATS] = ScreenManager.LEVEL_SELECT,
         [ScreenManager.LEVEL_SELECT] = ScreenManager.REGIONS,
@@ -203,12 +207,12 @@ public static class GameSmoke
     }
 
     // Clicks of the way from the title to level 1.
-    static int s_clicks;
+    static int _clicks;
 
     static IEnumerator ClickOn(SmokeDriver d, SceneObject o)
     {
         var at = o.transform.position;
-        s_clicks++;
+        _clicks++;
         yield return d.Click(new Vector2(at.X, at.Y));
     }
 

@@ -5,7 +5,11 @@ using PandaPipes.Engine.Coroutines;
 using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Scene;
 using PandaPipes.Engine.Timing;
-using PandaPipes.Game;
+using PandaPipes.Game.Interaction;
+using PandaPipes.Game.Machine;
+using PandaPipes.Game.Play;
+using PandaPipes.Game.Progress;
+using PandaPipes.Game.Screens;
 
 namespace PandaPipes.Smoke;
 
@@ -319,7 +323,7 @@ public static class LevelSmoke
     static PipeData Plain(int semitones)
     {
         foreach (var pd in AllPipesData.current.list)
-            if (pd.effect.type == pipeEffectType.demitones && pd.effect.value == semitones) return pd;
+            if (pd.effect.type == PipeEffectType.demitones && pd.effect.value == semitones) return pd;
         return null;
     }
 
@@ -359,7 +363,7 @@ public static class LevelSmoke
         return true;
     }
 
-    internal static Teacher Teacher() => PandaPipes.Game.Game.teacher;
+    internal static Teacher Teacher() => PandaPipes.Game.Play.Game.teacher;
 
     internal static IEnumerator TapPanda(SmokeDriver d)
     {

@@ -3,7 +3,8 @@ using System.Numerics;
 using PandaPipes.Content;
 using PandaPipes.Engine.Coroutines;
 using PandaPipes.Engine.Platform;
-using PandaPipes.Game;
+using PandaPipes.Game.Play;
+using PandaPipes.Game.Tutorials;
 
 namespace PandaPipes.Smoke;
 

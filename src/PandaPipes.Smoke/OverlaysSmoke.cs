@@ -4,7 +4,11 @@ using PandaPipes.Content;
 using PandaPipes.Engine.Audio;
 using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Scene;
-using PandaPipes.Game;
+using PandaPipes.Game.Overlays;
+using PandaPipes.Game.Play;
+using PandaPipes.Game.Progress;
+using PandaPipes.Game.Screens;
+using PandaPipes.Game.UI;
 using static PandaPipes.Smoke.LevelSmoke;
 
 namespace PandaPipes.Smoke;
@@ -90,13 +94,13 @@ public static class OverlaysSmoke
         for (int l = 0; l < last; l++)
         {
             int stars = Math.Min(3, left);
-            GamePrefs.SetPlayStatus(0, 0, l, (int)playStatus.passed);
+            GamePrefs.SetPlayStatus(0, 0, l, (int)PlayStatus.passed);
             GamePrefs.SetStarsGiven(0, 0, l, stars);
             left -= stars;
         }
-        GamePrefs.SetPlayStatus(0, 0, last, (int)playStatus.unlocked);
+        GamePrefs.SetPlayStatus(0, 0, last, (int)PlayStatus.unlocked);
         GamePrefs.SetStarsGiven(0, 0, last, 0);
-        for (int r = 1; r < easy.regions.Length; r++) GamePrefs.SetPlayStatus(0, r, 0, (int)playStatus.locked);
+        for (int r = 1; r < easy.regions.Length; r++) GamePrefs.SetPlayStatus(0, r, 0, (int)PlayStatus.locked);
         easy.UpdateStarsNumber();
         if (!d.Check(Difficulty.StarsToLastRegionUnlockedIndex(easy.stars) == 0, $"the prepared record has {easy.stars} stars, enough for the second region")) yield break;
 
@@ -123,7 +127,7 @@ public static class OverlaysSmoke
             for (int l = 0; l < AllRegions.LEVELS_IN_REGIONS; l++)
             {
                 bool open = r == lastRegion && l == last;
-                GamePrefs.SetPlayStatus(0, r, l, (int)(open ? playStatus.unlocked : playStatus.passed));
+                GamePrefs.SetPlayStatus(0, r, l, (int)(open ? PlayStatus.unlocked : PlayStatus.passed));
                 GamePrefs.SetStarsGiven(0, r, l, open ? 0 : 3);
             }
         easy.UpdateStarsNumber();
@@ -131,7 +135,7 @@ public static class OverlaysSmoke
         if (d.finished) yield break;
         yield return WaitUntil(() => OverlayContainer.currentOverlay is Congratulations, 6f);
         var sign = OverlayContainer.currentOverlay as Congratulations;
-        if (!d.Check(sign != null && Congratulations.currentMode == congratsMode.difficulty, "finishing the difficulty brought no congratulations")) yield break;
+        if (!d.Check(sign != null && Congratulations.currentMode == CongratsMode.difficulty, "finishing the difficulty brought no congratulations")) yield break;
         yield return WaitUntil(() => sign.phase >= MathF.PI / 2f, 3f);
         yield return d.WaitSeconds(0.3f);
         // Too early: OK does nothing while the board has just come to rest.

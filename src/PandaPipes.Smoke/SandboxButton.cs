@@ -1,7 +1,7 @@
 using PandaPipes.Content;
 using PandaPipes.Engine.Audio;
 using PandaPipes.Engine.Scene;
-using PandaPipes.Game;
+using PandaPipes.Game.Util;
 
 namespace PandaPipes.Smoke;
 

@@ -5,7 +5,7 @@ using PandaPipes.Engine.Physics;
 using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
-using PandaPipes.Game;
+using PandaPipes.Game.Util;
 
 namespace PandaPipes.Smoke;
 
@@ -17,7 +17,7 @@ public static class SandboxScene
 {
     public const string BUTTON = "Sandbox Button";
 
-    static readonly string[] s_lines =
+    static readonly string[] _lines =
     {
         "English — Play the melody back, little panda!",
         "Español — ¡Toca la melodía otra vez, pequeño panda! ¿Listo?",
@@ -46,12 +46,12 @@ public static class SandboxScene
             ball.AddComponent<Wobbler>().amplitude = 6;
         }
 
-        for (int i = 0; i < s_lines.Length; i++)
+        for (int i = 0; i < _lines.Length; i++)
         {
             var line = new SceneObject("Line " + i, root.transform);
             line.transform.localPosition = new Vector3(0, 0.75f - i * 0.36f, 0);
             var t = line.AddComponent<TextMesh>();
-            t.text = s_lines[i];
+            t.text = _lines[i];
             t.characterSize = 0.22f;
             t.color = Color.FromRgb(0x1d2433);
             t.sortingLayerName = "GUI";

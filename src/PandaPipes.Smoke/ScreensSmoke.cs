@@ -3,7 +3,9 @@ using System.Numerics;
 using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Scene;
 using PandaPipes.Engine.Timing;
-using PandaPipes.Game;
+using PandaPipes.Game.Play;
+using PandaPipes.Game.Progress;
+using PandaPipes.Game.Screens;
 
 namespace PandaPipes.Smoke;
 
@@ -84,7 +86,7 @@ public static class ScreensSmoke
     /// <summary>A screenshot of the game screen once its attempt runs and the camera has arrived.</summary>
     public static IEnumerator ShowGame(SmokeDriver d, string screenshot = "game")
     {
-        yield return WaitUntil(() => Screen.current is GameScreen && !ScreenManager.inTransition && PandaPipes.Game.Game.teacher != null, 10f);
+        yield return WaitUntil(() => Screen.current is GameScreen && !ScreenManager.inTransition && PandaPipes.Game.Play.Game.teacher != null, 10f);
         yield return d.WaitSeconds(0.8f);
         yield return d.Screenshot(screenshot);
     }

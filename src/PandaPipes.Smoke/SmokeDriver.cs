@@ -24,8 +24,8 @@ public sealed class SmokeDriver : Component
     public int exitCode { get; private set; } = 1;
 
     /// <summary>The verdict of the last run, kept after the world (and the driver) is gone.</summary>
-    public static int verdict { get => verdictCell.Value; private set => verdictCell.Value = value; }
-    static readonly PerWorld<int> verdictCell = new(() => 1);
+    public static int verdict { get => _verdictCell.Value; private set => _verdictCell.Value = value; }
+    static readonly PerWorld<int> _verdictCell = new(() => 1);
     public bool finished { get; private set; }
 
     int _shot;
@@ -98,9 +98,9 @@ public sealed class SmokeDriver : Component
         exitCode = verdict = 1;
         _frames?.Finish(folder);
         Log.Error($"Smoke run failed: {reason}");
-        var camera = Game.MainCamera.current;
+        var camera = Game.Screens.MainCamera.current;
         if (camera != null)
-            Log.Info($"Smoke run: at the failure the screen was {Game.ScreenManager.currentScreen}, the camera at {camera.transform.localPosition} " +
+            Log.Info($"Smoke run: at the failure the screen was {Game.Screens.ScreenManager.currentScreen}, the camera at {camera.transform.localPosition} " +
                 $"aiming at {camera.target} (size {camera.targetSize}, in a level: {camera.inGame}, moving: {camera.updating})");
         EngineInput.StopInjecting();
         Application.Quit();

@@ -3,7 +3,7 @@ using System.Numerics;
 using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Scene;
 using PandaPipes.Engine.Timing;
-using PandaPipes.Game;
+using PandaPipes.Game.Screens;
 using PandaPipes.Game.Statistics;
 
 namespace PandaPipes.Smoke;

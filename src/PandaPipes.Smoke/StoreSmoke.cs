@@ -5,7 +5,12 @@ using PandaPipes.Content.Art;
 using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Scene;
 using PandaPipes.Engine.Timing;
-using PandaPipes.Game;
+using PandaPipes.Game.Machine;
+using PandaPipes.Game.Overlays;
+using PandaPipes.Game.Play;
+using PandaPipes.Game.Progress;
+using PandaPipes.Game.Screens;
+using PandaPipes.Game.Store;
 
 namespace PandaPipes.Smoke;
 
@@ -30,7 +35,7 @@ public static class StoreSmoke
         if (d.finished) yield break;
         yield return ScreensSmoke.ChooseLevel(d, 0, screenshot: null);
         if (d.finished) yield break;
-        yield return WaitUntil(() => Level.gui != null && !ScreenManager.inTransition && PandaPipes.Game.Game.teacher != null, 10f);
+        yield return WaitUntil(() => Level.gui != null && !ScreenManager.inTransition && PandaPipes.Game.Play.Game.teacher != null, 10f);
         yield return d.WaitSeconds(0.5f);
 
         int hatPrice = Array.Find(StoreCatalogue.hats, o => o.skin == HAT).price;
@@ -98,7 +103,7 @@ public static class StoreSmoke
         yield return d.Screenshot("game-hat");
         var panda = Level.game != null && Level.game.machine != null && Level.game.machine.panda != null ? Level.game.machine.panda.sceneObject : null;
         if (!d.Check(panda != null && Wears(panda, HAT), "the level's panda does not wear the hat")) yield break;
-        var item = Level.gui.inventory.visibleItems.Find(i => i.data.effect.type == pipeEffectType.autoTune);
+        var item = Level.gui.inventory.visibleItems.Find(i => i.data.effect.type == PipeEffectType.autoTune);
         if (!d.Check(item != null && item.number == GamePrefs.Autotuners, "the level's inventory does not show the autotuners")) yield break;
         Log.Info($"Smoke run: the panda wears the {HAT} in the level; the inventory holds {item.number} autotuners");
         yield return d.WaitSeconds(0.3f);

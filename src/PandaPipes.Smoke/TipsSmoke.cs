@@ -1,7 +1,8 @@
 using System.Collections;
 using System.Numerics;
 using PandaPipes.Engine.Scene;
-using PandaPipes.Game;
+using PandaPipes.Game.Overlays;
+using PandaPipes.Game.Play;
 using static PandaPipes.Smoke.LevelSmoke;
 
 namespace PandaPipes.Smoke;
@@ -23,16 +24,16 @@ public static class TipsSmoke
         var tips = AllTips.current;
         if (!d.Check(tips != null && tips.snailTip != null && Level.gui != null, "the game has no tip catalogue or no level")) yield break;
         // Whatever the level showed at its start has gone by now.
-        yield return WaitUntil(() => Tutorial2.current == null && Tutorial2.pending.Count == 0, 40f);
+        yield return WaitUntil(() => TipCard.current == null && TipCard.pending.Count == 0, 40f);
         AllTips.SetTipSeen(tips.snailTip.index, false);
-        Tutorial2.Trigger(tips.snailTip);
-        yield return WaitUntil(() => Tutorial2.current != null && Tutorial2.current.mover != null
-            && MathF.Abs(Tutorial2.current.mover.transform.localPosition.Y - Tutorial2.SHOWN_Y) < 0.01f, 3f);
-        var card = Tutorial2.current;
+        TipCard.Trigger(tips.snailTip);
+        yield return WaitUntil(() => TipCard.current != null && TipCard.current.mover != null
+            && MathF.Abs(TipCard.current.mover.transform.localPosition.Y - TipCard.SHOWN_Y) < 0.01f, 3f);
+        var card = TipCard.current;
         if (!d.Check(card != null && card.tip == tips.snailTip, "the snail's tip did not slide in as a card")) yield break;
         yield return d.Screenshot("tip-card");
-        yield return WaitUntil(() => Tutorial2.current == null, card.timeToHide + 3f);
-        if (!d.Check(Tutorial2.current == null && tips.snailTip.seen, "the tip card did not leave, seen")) yield break;
+        yield return WaitUntil(() => TipCard.current == null, card.timeToHide + 3f);
+        if (!d.Check(TipCard.current == null && tips.snailTip.seen, "the tip card did not leave, seen")) yield break;
 
         yield return Click(d, Level.gui.helpButton);
         yield return WaitUntil(() => OverlayContainer.currentOverlay is Tutorial, 2f);

@@ -3,7 +3,9 @@ using System.Numerics;
 using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Scene;
 using PandaPipes.Engine.Timing;
-using PandaPipes.Game;
+using PandaPipes.Game.Progress;
+using PandaPipes.Game.Screens;
+using PandaPipes.Game.Tutorials;
 
 namespace PandaPipes.Smoke;
 

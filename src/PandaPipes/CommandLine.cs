@@ -30,7 +30,7 @@ public sealed class CommandLine
           --version         show the game's version
         """;
 
-    static readonly string[] s_languages = { "en", "es", "pt", "fr" };
+    static readonly string[] _languages = { "en", "es", "pt", "fr" };
 
     /// <summary>Reads the options. Malformed values are collected in <see cref="problems"/>; unknown options in <see cref="unknown"/>.</summary>
     public static CommandLine Parse(string[] args)
@@ -52,7 +52,7 @@ public sealed class CommandLine
                 case "--lang":
                     var lang = Value()?.ToLowerInvariant();
                     if (lang == null) break;
-                    if (Array.IndexOf(s_languages, lang) >= 0) c.language = lang;
+                    if (Array.IndexOf(_languages, lang) >= 0) c.language = lang;
                     else c.problems.Add($"Language '{lang}' is not one of en, es, pt, fr; the system language is used.");
                     break;
                 case "--offline": c.offline = true; break;

@@ -4,9 +4,12 @@ using PandaPipes.Content.Art;
 using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Raylib;
 using PandaPipes.Engine.Scene;
-using PandaPipes.Game;
 using PandaPipes.Game.Statistics;
 using PandaPipes.Smoke;
+using PandaPipes.Game.Overlays;
+using PandaPipes.Game.Progress;
+using PandaPipes.Game.Services;
+using PandaPipes.Game.UI;
 
 NativeHeap.ReturnLargeBlocks();
 var options = CommandLine.Parse(args);

@@ -6,6 +6,14 @@ using PandaPipes.Engine.Particles;
 using PandaPipes.Engine.Physics;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
+using PandaPipes.Game.Audio;
+using PandaPipes.Game.Interaction;
+using PandaPipes.Game.Machine;
+using PandaPipes.Game.Play;
+using PandaPipes.Game.Progress;
+using PandaPipes.Game.Screens;
+using PandaPipes.Game.UI;
+using PandaPipes.Game.Util;
 
 namespace PandaPipes.Game.Tests;
 
@@ -18,7 +26,7 @@ public sealed class MachineFixture
 {
     public readonly Harness h;
     public readonly Level level;
-    public readonly Game game;
+    public readonly PandaPipes.Game.Play.Game game;
     public readonly MusicMachine machine;
     public readonly Panda panda;
     public readonly PipeDragHandler hand;
@@ -97,7 +105,7 @@ public sealed class MachineFixture
     PipeData[] BuildCatalogue(Transform parent)
     {
         var list = new List<PipeData>();
-        PipeData Add(string name, pipeEffectType type, int value)
+        PipeData Add(string name, PipeEffectType type, int value)
         {
             var d = new SceneObject(name, parent).AddComponent<PipeData>();
             d.effect = new PipeEffect(type, value);
@@ -105,15 +113,15 @@ public sealed class MachineFixture
             list.Add(d);
             return d;
         }
-        for (int v = 1; v <= 12; v++) Add($"plain_{v}", pipeEffectType.demitones, v);
-        Add("dualSlot_plus", pipeEffectType.dualSlot, 1);
-        Add("dualSlot_minus", pipeEffectType.dualSlot, -1);
-        Add("length_plus", pipeEffectType.length, 1);
-        Add("length_minus", pipeEffectType.length, -1);
-        Add("quantity_plus", pipeEffectType.quantity, 1);
-        Add("third", pipeEffectType.third, 0);
-        Add("autoTune", pipeEffectType.autoTune, 0);
-        Add("leaf", pipeEffectType.leaf, 0);
+        for (int v = 1; v <= 12; v++) Add($"plain_{v}", PipeEffectType.demitones, v);
+        Add("dualSlot_plus", PipeEffectType.dualSlot, 1);
+        Add("dualSlot_minus", PipeEffectType.dualSlot, -1);
+        Add("length_plus", PipeEffectType.length, 1);
+        Add("length_minus", PipeEffectType.length, -1);
+        Add("quantity_plus", PipeEffectType.quantity, 1);
+        Add("third", PipeEffectType.third, 0);
+        Add("autoTune", PipeEffectType.autoTune, 0);
+        Add("leaf", PipeEffectType.leaf, 0);
         return list.ToArray();
     }
 
@@ -154,7 +162,7 @@ public sealed class MachineFixture
         levelObject.AddComponent<PlayData>();
 
         var gameObject = new SceneObject("Game", levelObject.transform);
-        gameObject.AddComponent<Game>();
+        gameObject.AddComponent<PandaPipes.Game.Play.Game>();
         new SceneObject("Hand", gameObject.transform).AddComponent<PipeDragHandler>();
 
         var machineObject = new SceneObject("Machine", gameObject.transform);
@@ -238,7 +246,7 @@ public sealed class MachineFixture
         });
         var sign = new SceneObject("Error sign", gui.transform);
         sign.AddComponent<SpriteRenderer>();
-        sign.AddComponent<Titilate>();
+        sign.AddComponent<Twinkle>();
         sign.AddComponent<PipeErrorSign>();
         return levelObject;
     }
@@ -265,7 +273,7 @@ public sealed class MachineFixture
             var g = new SceneObject("Ghost");
             g.AddComponent<SpriteRenderer>();
             g.AddComponent<FadeAndDestroy>().alpha = 0f;
-            g.AddComponent<Titilate>().enabled = false;
+            g.AddComponent<Twinkle>().enabled = false;
             g.AddComponent<GhostImage>();
             return g;
         });

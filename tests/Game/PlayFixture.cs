@@ -6,6 +6,12 @@ using PandaPipes.Engine.Particles;
 using PandaPipes.Engine.Physics;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
+using PandaPipes.Game.Audio;
+using PandaPipes.Game.Machine;
+using PandaPipes.Game.Overlays;
+using PandaPipes.Game.Play;
+using PandaPipes.Game.Progress;
+using PandaPipes.Game.Screens;
 
 namespace PandaPipes.Game.Tests;
 
@@ -32,11 +38,11 @@ public sealed class PlayFixture
 
     public Harness h => m.h;
     public Level level => m.level;
-    public Game game => m.game;
+    public PandaPipes.Game.Play.Game game => m.game;
     public Panda panda => m.panda;
     public PlayData playData => m.playData;
     public FixtureLevel current => m.levelData;
-    public Teacher teacher => Game.teacher;
+    public Teacher teacher => PandaPipes.Game.Play.Game.teacher;
 
     /// <summary>Builds the level and starts an attempt at it, as the game screen does when it opens.</summary>
     public PlayFixture(int slotsAvailable = 5, params MusicStep[] melody) : this(true, slotsAvailable, melody) { }
@@ -49,7 +55,7 @@ public sealed class PlayFixture
         PlayData.snailStar = PlayData.heartStar = PlayData.birdStar = false;
         StatsScreen.victory = StatsScreen.firstTime = false;
         Stars.previousStars = 0;
-        Tutorial2.pending.Clear();
+        TipCard.pending.Clear();
         LevelManager.isTutorial = false;
         Level.time = 0f;
         ScreenManager.screenRequested = name => screens.Add((name, Engine.Timing.Time.timeAsDouble));

@@ -1,8 +1,9 @@
 using PandaPipes.Engine.Hosting;
 using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Scene;
-using PandaPipes.Game;
 using PandaPipes.SaveChild;
+using PandaPipes.Game.Progress;
+using PandaPipes.Game.Services;
 
 // Plays the saving part of the game on a profile folder: signs in, then saves a large record again and again,
 // one save a frame, and writes into the progress file the number of the save just written ("ready" before the

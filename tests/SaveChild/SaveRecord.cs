@@ -1,4 +1,5 @@
-using PandaPipes.Game;
+using PandaPipes.Game.Progress;
+
 
 namespace PandaPipes.SaveChild;
 

@@ -4,8 +4,8 @@ using PandaPipes.Content.Art;
 using PandaPipes.Engine.Hosting;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
-using PandaPipes.Game;
 using SkiaSharp;
+using PandaPipes.Game.Store;
 
 namespace PandaPipes.Tools.ArtSheet;
 
@@ -16,7 +16,7 @@ namespace PandaPipes.Tools.ArtSheet;
 public static class SkinSheet
 {
     /// <summary>Poses and the moment of each clip that is drawn (normalised time).</summary>
-    static readonly (string state, float t, bool store)[] s_poses =
+    static readonly (string state, float t, bool store)[] _poses =
     {
         ("Idle", 0.25f, false), ("Listening", 0.25f, false), ("Playing", 0.3f, false),
         ("Win", 0.25f, false), ("Lose", 0.55f, false), ("Store", 0.7f, true),
@@ -35,20 +35,20 @@ public static class SkinSheet
 
     static void Sheet(Harness h, string path, PandaSkin[] rows)
     {
-        int w = (int)(CellW * PPU * s_poses.Length), hgt = (int)(CellH * PPU * rows.Length);
+        int w = (int)(CellW * PPU * _poses.Length), hgt = (int)(CellH * PPU * rows.Length);
         using var bmp = new SKBitmap(w, hgt);
         using var canvas = new SKCanvas(bmp);
         ContactSheet.DrawChecker(canvas, w, hgt);
         var bitmaps = new Dictionary<Texture2D, SKBitmap>();
         for (int r = 0; r < rows.Length; r++)
-            for (int p = 0; p < s_poses.Length; p++)
+            for (int p = 0; p < _poses.Length; p++)
             {
                 var panda = PandaBuilder.StorePanda(null, System.Numerics.Vector2.Zero, 1f, "GUI");
                 h.Step();
                 var dress = panda.GetComponent<SkinManager>();
                 foreach (var s in dress.skins) s.SetActive(false);
                 dress.skins[(int)rows[r]].SetActive(true);
-                var (state, t, store) = s_poses[p];
+                var (state, t, store) = _poses[p];
                 var controller = store ? PandaBuilder.StoreController : PandaBuilder.Controller;
                 controller.FindState(state).motion.Apply(panda, t);
                 float ox = (p + 0.5f) * CellW * PPU, oy = (r + 1) * CellH * PPU - 0.2f * PPU;

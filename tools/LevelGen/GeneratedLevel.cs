@@ -1,4 +1,6 @@
-using PandaPipes.Game;
+using PandaPipes.Game.Machine;
+using PandaPipes.Game.Progress;
+
 
 namespace PandaPipes.Tools.LevelGen;
 

@@ -1,4 +1,6 @@
-using PandaPipes.Game;
+using PandaPipes.Game.Machine;
+using PandaPipes.Game.Progress;
+
 
 namespace PandaPipes.Tools.LevelGen;
 
@@ -14,7 +16,7 @@ public sealed class LevelGenerator
     const ulong SEED = 0x50414E4441UL;
     const float TEACHER_SECONDS_BETWEEN_NOTES = 1.2f;
 
-    static readonly int[] s_consonances = { 3, 4, 5, 7, 8, 9 };
+    static readonly int[] _consonances = { 3, 4, 5, 7, 8, 9 };
 
     public static List<GeneratedLevel> GenerateAll()
     {
@@ -42,16 +44,16 @@ public sealed class LevelGenerator
     /// </summary>
     public static readonly IReadOnlyList<(string tip, Func<GeneratedLevel, bool> has)> kindTips = new (string, Func<GeneratedLevel, bool>)[]
     {
-        ("plainPipes", g => Holds(g, pipeEffectType.demitones)),
-        ("stackPipes", g => Effects(g.slots).Any(s => s.Count(e => e.type == pipeEffectType.demitones) > 1)),
-        ("quantityPipe", g => Holds(g, pipeEffectType.quantity)),
-        ("lengthPipes", g => Holds(g, pipeEffectType.length)),
-        ("dualSlotPipes", g => Holds(g, pipeEffectType.dualSlot)),
-        ("thirdPipe", g => Holds(g, pipeEffectType.third)),
+        ("plainPipes", g => Holds(g, PipeEffectType.demitones)),
+        ("stackPipes", g => Effects(g.slots).Any(s => s.Count(e => e.type == PipeEffectType.demitones) > 1)),
+        ("quantityPipe", g => Holds(g, PipeEffectType.quantity)),
+        ("lengthPipes", g => Holds(g, PipeEffectType.length)),
+        ("dualSlotPipes", g => Holds(g, PipeEffectType.dualSlot)),
+        ("thirdPipe", g => Holds(g, PipeEffectType.third)),
         ("extraPipes", g => g.extraPipes.Count > 0),
     };
 
-    static bool Holds(GeneratedLevel g, pipeEffectType kind) =>
+    static bool Holds(GeneratedLevel g, PipeEffectType kind) =>
         g.slots.SelectMany(s => s).Concat(g.extraPipes).Any(n => PipeNames.TryGetEffect(n, out var e) && e.type == kind);
 
     /// <summary>
@@ -175,7 +177,7 @@ public sealed class LevelGenerator
                     t = SolutionMelody.RelatedIndex(i, d);
                 }
                 if (t >= n || t == i) continue;
-                if (s_consonances.Contains(Math.Abs(notes[i] - notes[t]))) options.Add((i, d));
+                if (_consonances.Contains(Math.Abs(notes[i] - notes[t]))) options.Add((i, d));
             }
         return options;
     }
@@ -296,7 +298,7 @@ public sealed class LevelGenerator
     static int SnailTime(GeneratedLevel g)
     {
         var effects = Effects(g.slots).SelectMany(s => s).ToList();
-        int plain = effects.Count(e => e.type == pipeEffectType.demitones), special = effects.Count - plain;
+        int plain = effects.Count(e => e.type == PipeEffectType.demitones), special = effects.Count - plain;
         double listening = g.melody.Sum(s => Math.Pow(2, s.length) * TEACHER_SECONDS_BETWEEN_NOTES);
         double t = 10 + 5 * g.profile.slots + 3 * plain + 4 * special + 2 * g.extraPipes.Count + 1.5 * listening;
         return Math.Max(30, (int)Math.Ceiling(t / 5) * 5);

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
-using PandaPipes.Game;
+using PandaPipes.Game.Progress;
 
 namespace PandaPipes.Tools.LevelGen;
 

@@ -1,4 +1,5 @@
-using PandaPipes.Game;
+using PandaPipes.Game.Progress;
+
 
 namespace PandaPipes.Tools.LevelGen;
 
@@ -34,8 +35,8 @@ public sealed class LevelProfile
     public int plainDecoys, specialDecoys;
     public string[] specialDecoyPool = Array.Empty<string>();
 
-    static readonly string[] s_repeatAndLength = { PipeNames.LENGTH_UP, PipeNames.LENGTH_DOWN, PipeNames.QUANTITY };
-    static readonly string[] s_allSpecial =
+    static readonly string[] _repeatAndLength = { PipeNames.LENGTH_UP, PipeNames.LENGTH_DOWN, PipeNames.QUANTITY };
+    static readonly string[] _allSpecial =
         { PipeNames.LENGTH_UP, PipeNames.LENGTH_DOWN, PipeNames.QUANTITY, PipeNames.DUAL_UP, PipeNames.DUAL_DOWN };
 
     public static LevelProfile For(int d, int r, int l)
@@ -97,7 +98,7 @@ public sealed class LevelProfile
                 p.tripleSlots = l / 9;
                 p.plainDecoys = FirstOfItsKind(l) ? 0 : 1;
                 p.specialDecoys = l < 9 ? 0 : 1;
-                p.specialDecoyPool = s_repeatAndLength;
+                p.specialDecoyPool = _repeatAndLength;
                 break;
             default:
                 p.repeats = true;
@@ -109,7 +110,7 @@ public sealed class LevelProfile
                 p.plainDecoys = FirstOfItsKind(l) ? 0 : 1;
                 // The first chords are met without a chord pipe that could trick.
                 p.specialDecoys = l < 3 ? 0 : 1;
-                p.specialDecoyPool = s_allSpecial;
+                p.specialDecoyPool = _allSpecial;
                 break;
         }
     }
@@ -122,7 +123,7 @@ public sealed class LevelProfile
         p.repeats = true;
         p.lengths = true;
         p.maxLeap = 12;
-        p.specialDecoyPool = s_allSpecial;
+        p.specialDecoyPool = _allSpecial;
         switch (r)
         {
             case 0:

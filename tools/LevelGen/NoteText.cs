@@ -10,7 +10,7 @@ public static class NoteText
 {
     public const int MIDI_OF_NOTE_ZERO = 48;
 
-    static readonly string[] s_names = { "C", "C#", "D", "Eb", "E", "F", "F#", "G", "G#", "A", "Bb", "B" };
+    static readonly string[] _names = { "C", "C#", "D", "Eb", "E", "F", "F#", "G", "G#", "A", "Bb", "B" };
 
     public static int Midi(string name)
     {
@@ -33,6 +33,6 @@ public static class NoteText
     {
         if (note == 0) return "-";
         int midi = note + MIDI_OF_NOTE_ZERO;
-        return s_names[((midi % 12) + 12) % 12] + (Math.DivRem(midi, 12, out _) - 1).ToString(CultureInfo.InvariantCulture);
+        return _names[((midi % 12) + 12) % 12] + (Math.DivRem(midi, 12, out _) - 1).ToString(CultureInfo.InvariantCulture);
     }
 }

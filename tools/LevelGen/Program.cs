@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
-using PandaPipes.Game;
 using PandaPipes.Tools.LevelGen;
+using PandaPipes.Game.Progress;
 
 // LevelGen: writes the level files and their melody list, then checks every file and prints the level table.
 //   dotnet run --project tools/LevelGen              generate into src/Content/Levels, then check

@@ -1,4 +1,5 @@
-using PandaPipes.Game;
+using PandaPipes.Game.Machine;
+
 
 namespace PandaPipes.Tools.LevelGen;
 

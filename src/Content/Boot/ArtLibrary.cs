@@ -16,22 +16,22 @@ public static class ArtLibrary
     public const float PPU = 200f;
     public const float BACKDROP_PPU = 100f;
 
-    static readonly ConcurrentDictionary<string, Sprite> s_sprites = new(StringComparer.Ordinal);
-    static readonly Dictionary<string, ArtEntry> s_entries = ArtCatalogue.All.ToDictionary(e => e.name, StringComparer.Ordinal);
+    static readonly ConcurrentDictionary<string, Sprite> _sprites = new(StringComparer.Ordinal);
+    static readonly Dictionary<string, ArtEntry> _entries = ArtCatalogue.All.ToDictionary(e => e.name, StringComparer.Ordinal);
 
     /// <summary>The sprite of a catalogue entry (painted now if the loader has not reached it yet).</summary>
     public static Sprite Get(string name)
     {
-        if (s_sprites.TryGetValue(name, out var s)) return s;
-        if (!s_entries.TryGetValue(name, out var entry))
+        if (_sprites.TryGetValue(name, out var s)) return s;
+        if (!_entries.TryGetValue(name, out var entry))
         {
             Log.Error($"Art: there is no sprite called '{name}'.");
             return SpriteBaker.White;
         }
-        return s_sprites.GetOrAdd(name, _ => Paint(entry));
+        return _sprites.GetOrAdd(name, _ => Paint(entry));
     }
 
-    public static bool Has(string name) => s_entries.ContainsKey(name);
+    public static bool Has(string name) => _entries.ContainsKey(name);
 
     /// <summary>The family of the region backdrops: big, and shown only by scenes built with them.</summary>
     public const string BACKDROPS = "backgrounds";
@@ -41,7 +41,7 @@ public static class ArtLibrary
     /// shows only when it was built with them): uploaded while the game loads.
     /// </summary>
     public static IEnumerable<Texture2D> sharedPictures =>
-        s_sprites.Where(kv => !s_entries.TryGetValue(kv.Key, out var e) || e.family != BACKDROPS).Select(kv => kv.Value.texture);
+        _sprites.Where(kv => !_entries.TryGetValue(kv.Key, out var e) || e.family != BACKDROPS).Select(kv => kv.Value.texture);
 
     /// <summary>
     /// The big boards of the screens and menus, and the region backdrops' layers. The boards are shown at about
@@ -50,7 +50,7 @@ public static class ArtLibrary
     /// window of 1280×720 or more: a chain of mipmaps would only add a third to the memory they take and the time
     /// they take to upload.
     /// </summary>
-    static readonly HashSet<string> s_fullSize = new(BackdropLayers(), StringComparer.Ordinal)
+    static readonly HashSet<string> _fullSize = new(BackdropLayers(), StringComparer.Ordinal)
     {
         StoreArt.BOARD, StoreArt.HELP,
         OverlayArt.SETTINGS_BOARD, OverlayArt.PAUSE_BOARD,
@@ -61,7 +61,7 @@ public static class ArtLibrary
     };
 
     /// <summary>False for a picture drawn at about its painted size or larger, which is uploaded without mipmaps.</summary>
-    public static bool IsMipmapped(string name) => !s_fullSize.Contains(name);
+    public static bool IsMipmapped(string name) => !_fullSize.Contains(name);
 
     static IEnumerable<string> BackdropLayers() =>
         from region in Enumerable.Range(0, BackgroundArt.Regions)
@@ -95,9 +95,9 @@ public static class ArtLibrary
                 // Reading back is a few small reads per family, done in turn; painting is spread over the cores.
                 // (Waiting on a loop inside a loop would make the thread pool add threads, each with its memory.)
                 if (cache != null && entries.All(e => cache.Has(KeyOf(e))))
-                    foreach (var e in entries) s_sprites.GetOrAdd(e.name, _ => ReadOrPaint(cache, e));
+                    foreach (var e in entries) _sprites.GetOrAdd(e.name, _ => ReadOrPaint(cache, e));
                 else
-                    Parallel.ForEach(entries, e => s_sprites.GetOrAdd(e.name, _ => cache == null ? Paint(e) : ReadOrPaint(cache, e)));
+                    Parallel.ForEach(entries, e => _sprites.GetOrAdd(e.name, _ => cache == null ? Paint(e) : ReadOrPaint(cache, e)));
             });
         }
     }

@@ -49,7 +49,7 @@ public sealed class ContentCache
     public static string Producer()
     {
         var text = new StringBuilder($"format {FORMAT}\n");
-        foreach (var assembly in new[] { typeof(ContentCache).Assembly, typeof(Game.Level).Assembly, typeof(Engine.Rendering.MipChain).Assembly, typeof(SkiaSharp.SKBitmap).Assembly })
+        foreach (var assembly in new[] { typeof(ContentCache).Assembly, typeof(Game.Play.Level).Assembly, typeof(Engine.Rendering.MipChain).Assembly, typeof(SkiaSharp.SKBitmap).Assembly })
             text.Append(assembly.GetName().Name).Append(' ').Append(assembly.ManifestModule.ModuleVersionId).Append(' ')
                 .Append(assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion).Append('\n');
         return text.ToString();

@@ -22,27 +22,27 @@ public static class ContentLibrary
         public double loadSeconds;
     }
 
-    static readonly object s_earlyGate = new();
-    static Run s_early;
-    static readonly PerWorld<Run> s_runCell = new(() =>
+    static readonly object _earlyGate = new();
+    static Run _early;
+    static readonly PerWorld<Run> _runCell = new(() =>
     {
-        lock (s_earlyGate)
+        lock (_earlyGate)
         {
-            var taken = s_early ?? new Run();
-            s_early = null;
+            var taken = _early ?? new Run();
+            _early = null;
             return taken;
         }
     });
     // The run whose jobs are being listed, on its own worker (where no world may be current yet).
-    static readonly AsyncLocal<Run> s_listing = new();
+    static readonly AsyncLocal<Run> _listing = new();
 
     static Run run
     {
         get
         {
-            if (s_listing.Value is { } listing) return listing;
-            if (World.Current is { } world) return s_runCell.In(world);
-            lock (s_earlyGate) return s_early ??= new Run();
+            if (_listing.Value is { } listing) return listing;
+            if (World.Current is { } world) return _runCell.In(world);
+            lock (_earlyGate) return _early ??= new Run();
         }
     }
 
@@ -85,9 +85,9 @@ public static class ContentLibrary
             var watch = Stopwatch.StartNew();
             r.task = Task.Run(() =>
             {
-                s_listing.Value = r;
+                _listing.Value = r;
                 addJobs?.Invoke();
-                s_listing.Value = null;
+                _listing.Value = null;
                 (string name, float weight, Action job)[] jobs;
                 lock (r) jobs = r.jobs.ToArray();
                 Parallel.ForEach(jobs, j =>

@@ -3,7 +3,10 @@ using System.Text.Json;
 using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
-using PandaPipes.Game;
+using PandaPipes.Game.Overlays;
+using PandaPipes.Game.Progress;
+using PandaPipes.Game.Screens;
+using PandaPipes.Game.UI;
 
 namespace PandaPipes.Content;
 
@@ -18,12 +21,12 @@ public static class GameContent
     /// <summary>The scene the smoke run's script is chosen by.</summary>
     public const string START_SCENE = ScreensScene.NAME;
 
-    public static GameSettings settings { get => settingsCell.Value; private set => settingsCell.Value = value; }
-    static readonly PerWorld<GameSettings> settingsCell = new(() => new GameSettings());
+    public static GameSettings settings { get => _settingsCell.Value; private set => _settingsCell.Value = value; }
+    static readonly PerWorld<GameSettings> _settingsCell = new(() => new GameSettings());
 
     /// <summary>True once the boot's loading screen has made and uploaded everything (false before <see cref="Boot"/>).</summary>
-    public static bool loaded => loadingCell.Value is { done: true };
-    static readonly PerWorld<LoadingScreen> loadingCell = new(() => null);
+    public static bool loaded => _loadingCell.Value is { done: true };
+    static readonly PerWorld<LoadingScreen> _loadingCell = new(() => null);
 
     /// <summary>
     /// Starts making the art and sound on worker threads (or reading them back from <paramref name="cache"/>; null
@@ -51,9 +54,9 @@ public static class GameContent
         Log.echo = false;
         SettingsFile.Load(new GameSettings());
         var record = JsonSerializer.Deserialize("{}", SaveJson.Default.GameInfo);
-        var entry = Game.Saves.InternalData.Empty();
+        var entry = Game.Progress.InternalData.Empty();
         entry.data = JsonSerializer.Serialize(record, SaveJson.Default.GameInfo);
-        Game.Saves.InternalData.TryFromJson(entry.ToJson(), out _);
+        Game.Progress.InternalData.TryFromJson(entry.ToJson(), out _);
         TextManager.LoadLanguage(GameLanguage.English);
     }
 
@@ -76,7 +79,7 @@ public static class GameContent
         // The progress holder reads the saved record (signing in to the local games service) and loads the language.
         new SceneObject("Game Prefs").AddComponent<GamePrefs>();
 
-        var loading = loadingCell.Value = new SceneObject("Loading").AddComponent<LoadingScreen>();
+        var loading = _loadingCell.Value = new SceneObject("Loading").AddComponent<LoadingScreen>();
         // The consent panel shows only its own few pictures: it comes up at once and the rest go up behind it while
         // the player reads. Without the panel the game's scenes load straight away and need everything first.
         loading.deferSharedPictures = LoadingProgress.consentNeeded;

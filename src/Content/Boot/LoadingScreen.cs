@@ -222,7 +222,7 @@ public sealed class LoadingScreen : Component
             cam.lowestLayerDrawn = SortingLayers.IndexOf(COVER_LAYER);
             var at = cam.transform.position;
             transform.localPosition = new Vector3(at.X, at.Y, 0);
-            float scale = cam.orthographicSize / Game.MainCamera.REFERENCE_SIZE;
+            float scale = cam.orthographicSize / Game.Screens.MainCamera.REFERENCE_SIZE;
             transform.localScale = new Vector3(scale, scale, 1);
         }
         float p = progress;

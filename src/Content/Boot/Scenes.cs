@@ -10,6 +10,6 @@ public static class Scenes
         SceneManager.Register(LevelScene.NAME, LevelScene.Build);
         SceneManager.Register(WorldScene.NAME, WorldScene.Build);
         SceneManager.Register(ScreensScene.NAME, ScreensScene.Build);
-        SceneManager.Register(Game.ScreenManager.STORE, StoreBuilder.Build);
+        SceneManager.Register(Game.Screens.ScreenManager.STORE, StoreBuilder.Build);
     }
 }

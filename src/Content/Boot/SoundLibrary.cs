@@ -11,11 +11,11 @@ namespace PandaPipes.Content;
 /// </summary>
 public static class SoundLibrary
 {
-    static readonly ConcurrentDictionary<string, AudioClip> s_clips = new();
+    static readonly ConcurrentDictionary<string, AudioClip> _clips = new();
     // A set is read (or made) once, by whoever asks first; a second asker waits for that one rather than reading again.
-    static readonly ConcurrentDictionary<string, Lazy<NoteSet>> s_sets = new();
+    static readonly ConcurrentDictionary<string, Lazy<NoteSet>> _sets = new();
 
-    static NoteSet Set(string key, Func<string, NoteSet> make) => s_sets.GetOrAdd(key, k => new Lazy<NoteSet>(() => make(k))).Value;
+    static NoteSet Set(string key, Func<string, NoteSet> make) => _sets.GetOrAdd(key, k => new Lazy<NoteSet>(() => make(k))).Value;
 
     /// <summary>The clips of one voice (clip n = note n) and whether it is a sustained one.</summary>
     internal sealed record NoteSet(AudioClip[] clips, bool sustained);
@@ -23,9 +23,9 @@ public static class SoundLibrary
     static AudioClip Wrap(SynthClip c) => new(c.name, c.samples, c.sampleRate);
 
     /// <summary>A sound effect by its name in <see cref="SoundEffects"/>.</summary>
-    public static AudioClip Effect(string name) => s_clips.GetOrAdd("effect." + name, _ => Wrap(SoundEffects.Get(name)));
+    public static AudioClip Effect(string name) => _clips.GetOrAdd("effect." + name, _ => Wrap(SoundEffects.Get(name)));
 
-    public static AudioClip Theme(string name) => s_clips.GetOrAdd("theme." + name, _ => Wrap(MusicThemes.Get(name)));
+    public static AudioClip Theme(string name) => _clips.GetOrAdd("theme." + name, _ => Wrap(MusicThemes.Get(name)));
 
     /// <summary>The machine's twenty clips of a region (index 0 silent, clip n = MIDI 48 + n).</summary>
     public static AudioClip[] MachineSet(int region) => Machine(region).clips;
@@ -37,27 +37,27 @@ public static class SoundLibrary
     public static bool TeacherIsWind(int region) => Teacher(region).sustained;
 
     // Set when an earlier run kept every region's machine set: each is read back when a scene first plays its region.
-    static ContentCache s_machinesKept;
+    static ContentCache _machinesKept;
 
     static NoteSet Machine(int region) => Set("machine" + region, key =>
     {
-        if (s_machinesKept != null && ReadSet(s_machinesKept, "machine", region) is { } kept) return kept;
+        if (_machinesKept != null && ReadSet(_machinesKept, "machine", region) is { } kept) return kept;
         var set = InstrumentSets.Machine(region);
         var made = Notes(key, set.samples, set.cutNotes);
-        if (s_machinesKept != null) Write(s_machinesKept, key, made);
+        if (_machinesKept != null) Write(_machinesKept, key, made);
         return made;
     });
 
     // Set when an earlier run kept every teacher's voice: each is read back only when a scene takes its teacher.
-    static ContentCache s_teachersKept;
+    static ContentCache _teachersKept;
 
     static NoteSet Teacher(int region) => Set("teacher" + region, key =>
     {
-        if (s_teachersKept != null && ReadSet(s_teachersKept, "teacher", region) is { } kept) return kept;
+        if (_teachersKept != null && ReadSet(_teachersKept, "teacher", region) is { } kept) return kept;
         var voice = InstrumentSets.Teacher(region);
         var made = Notes(key, voice.samples, voice.isWind);
         // A kept voice found damaged is kept again, whole.
-        if (s_teachersKept != null) Write(s_teachersKept, key, made);
+        if (_teachersKept != null) Write(_teachersKept, key, made);
         return made;
     });
 
@@ -87,7 +87,7 @@ public static class SoundLibrary
     /// <summary>True once a region's machine set and its teacher's voice are in memory.</summary>
     public static bool IsRegionReady(int region) => IsReady("machine" + region) && IsReady("teacher" + TeacherBuilder.VoiceOf(region));
 
-    static bool IsReady(string key) => s_sets.TryGetValue(key, out var set) && set.IsValueCreated;
+    static bool IsReady(string key) => _sets.TryGetValue(key, out var set) && set.IsValueCreated;
 
     static NoteSet Notes(string key, IReadOnlyList<SynthClip> samples, bool sustained)
     {
@@ -107,24 +107,24 @@ public static class SoundLibrary
             // A scene plays one region's machine: the others stay on disk until a scene plays them.
             if (cache != null && AllKept(cache, "machine"))
             {
-                s_machinesKept = cache;
+                _machinesKept = cache;
                 return;
             }
             var made = (cache == null ? InstrumentSets.machineSets : SampleSetFactory.BuildMachineSets())
                 .Select(set => ("machine" + set.region, Notes("machine" + set.region, set.samples, set.cutNotes))).ToArray();
-            if (KeepAll(cache, made)) s_machinesKept = cache;
+            if (KeepAll(cache, made)) _machinesKept = cache;
         });
         ContentLibrary.AddJob("teacher voices", 2, () =>
         {
             // A scene plays one region's teacher: the others stay on disk until a scene needs them.
             if (cache != null && AllKept(cache, "teacher"))
             {
-                s_teachersKept = cache;
+                _teachersKept = cache;
                 return;
             }
             var made = (cache == null ? InstrumentSets.teacherVoices : SampleSetFactory.BuildTeacherVoices())
                 .Select(voice => ("teacher" + voice.region, Notes("teacher" + voice.region, voice.samples, voice.isWind))).ToArray();
-            if (KeepAll(cache, made)) s_teachersKept = cache;
+            if (KeepAll(cache, made)) _teachersKept = cache;
         });
         ContentLibrary.AddJob("sound effects", 1, () => Clips(cache, "effect.", SoundEffects.names, () => SoundEffects.all));
         ContentLibrary.AddJob("music", 4, () => Clips(cache, "theme.", MusicThemes.names, () => MusicThemes.all));
@@ -178,7 +178,7 @@ public static class SoundLibrary
             if (kept) kept = Write(cache, key, set);
         if (kept) return true;
         // A set already handed out (a scene asked for it before this job reached it) stays the one in use.
-        foreach (var (key, set) in made) s_sets.TryAdd(key, new Lazy<NoteSet>(set));
+        foreach (var (key, set) in made) _sets.TryAdd(key, new Lazy<NoteSet>(set));
         return false;
     }
 
@@ -204,14 +204,14 @@ public static class SoundLibrary
             }
             if (all)
             {
-                for (int i = 0; i < read.Length; i++) s_clips[prefix + names[i]] = read[i];
+                for (int i = 0; i < read.Length; i++) _clips[prefix + names[i]] = read[i];
                 return;
             }
         }
         foreach (var c in make().Values)
         {
             var clip = Wrap(c);
-            s_clips[prefix + c.name] = clip;
+            _clips[prefix + c.name] = clip;
             cache?.Write(prefix + c.name, Meta(c.sampleRate, false), (ReadOnlySpan<float>)c.samples);
         }
     }

@@ -55,8 +55,8 @@ public static class SpriteBaker
         else AlphaBleed.Apply(into, width, height);
     }
 
-    static Sprite s_white { get => s_whiteCell.Value; set => s_whiteCell.Value = value; }
-    static readonly PerWorld<Sprite> s_whiteCell = new();
+    static Sprite s_white { get => _whiteCell.Value; set => _whiteCell.Value = value; }
+    static readonly PerWorld<Sprite> _whiteCell = new();
 
     /// <summary>A plain white sprite, 1 × 1 world unit with its pivot in the middle, for bars and tinted panels.</summary>
     public static Sprite White

@@ -142,8 +142,8 @@ public sealed partial class AudioMixer
             s.sentGain = gain;
             Post(new AudioCommand { kind = AudioCommandKind.Gain, voice = i, generation = s.generation, sample = Math.Max(now, s.startSample), value = gain, ramp = _frameRamp });
         }
-        SendGroup(0, DbToGain(_sfxDb), now);
-        SendGroup(1, DbToGain(_musicDb), now);
+        SendGroup((int)AudioMixerGroup.Sfx, DbToGain(_sfxDb), now);
+        SendGroup((int)AudioMixerGroup.Music, DbToGain(_musicDb), now);
         SendGroup(AudioRenderer.MASTER, masterVolume, now);
 
         if (!_deviceRuns)

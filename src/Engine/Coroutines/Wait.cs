@@ -8,8 +8,8 @@ public sealed class Wait
     internal float seconds;
     internal bool realTime;
 
-    static Stack<Wait> s_pool => poolCell.Value;
-    static readonly PerWorld<Stack<Wait>> poolCell = new(() => new Stack<Wait>());
+    static Stack<Wait> s_pool => _poolCell.Value;
+    static readonly PerWorld<Stack<Wait>> _poolCell = new(() => new Stack<Wait>());
 
     Wait() { }
 

@@ -25,9 +25,9 @@ public static class Input
         public Vector2 injectPos;
     }
 
-    static readonly Key[] s_keys = Enum.GetValues<Key>();
-    static readonly PerWorld<State> stateCell = new(() => new State());
-    static State state => stateCell.Value;
+    static readonly Key[] _keys = Enum.GetValues<Key>();
+    static readonly PerWorld<State> _stateCell = new(() => new State());
+    static State state => _stateCell.Value;
 
     public static Vector2 mousePosition => state.position;
     public static bool GetMouseButton() => state.down;
@@ -83,7 +83,7 @@ public static class Input
             s.down = down;
         }
         if (device != null)
-            foreach (var k in s_keys)
+            foreach (var k in _keys)
                 if (device.IsKeyDown(k)) s.held.Add(k);
         foreach (var k in s.pressed) s.held.Add(k);
     }

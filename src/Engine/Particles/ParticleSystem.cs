@@ -50,7 +50,7 @@ public sealed class ParticleSystem : Renderer
     float _rateCarry;
     int _nextBurst;
 
-    static readonly Comparison<ParticleBurst> s_byTime = (a, b) => a.time.CompareTo(b.time);
+    static readonly Comparison<ParticleBurst> _byTime = (a, b) => a.time.CompareTo(b.time);
 
     public int particleCount => _count;
 
@@ -76,7 +76,7 @@ public sealed class ParticleSystem : Renderer
     {
         if (_emitting) return;
         EnsureCapacity();
-        bursts.Sort(s_byTime);
+        bursts.Sort(_byTime);
         _playing = _emitting = true;
         _delayLeft = startDelay;
         _cycleTime = 0f;

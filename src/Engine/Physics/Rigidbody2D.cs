@@ -13,8 +13,8 @@ public sealed class Rigidbody2D : Component
     public float gravityScale;
     public bool isKinematic;
 
-    public static Vector2 gravity { get => gravityCell.Value; set => gravityCell.Value = value; }
-    static readonly PerWorld<Vector2> gravityCell = new(() => new Vector2(0, -9.81f));
+    public static Vector2 gravity { get => _gravityCell.Value; set => _gravityCell.Value = value; }
+    static readonly PerWorld<Vector2> _gravityCell = new(() => new Vector2(0, -9.81f));
 
     Vector2 _force;
 

@@ -8,23 +8,23 @@ namespace PandaPipes.Engine.Platform;
 public static class Application
 {
     /// <summary>The player's profile folder (config folder of the game, or <c>--profile DIR</c>).</summary>
-    public static string persistentDataPath { get => persistentDataPathCell.Value; set => persistentDataPathCell.Value = value; }
-    static readonly PerWorld<string> persistentDataPathCell = new(DefaultProfileFolder);
+    public static string persistentDataPath { get => _persistentDataPathCell.Value; set => _persistentDataPathCell.Value = value; }
+    static readonly PerWorld<string> _persistentDataPathCell = new(DefaultProfileFolder);
 
     /// <summary>ISO 639-1 code of the system language ("en", "es", "pt", "fr", ...). Can be set for tests.</summary>
-    public static string systemLanguage { get => systemLanguageCell.Value; set => systemLanguageCell.Value = value; }
-    static readonly PerWorld<string> systemLanguageCell = new(DetectLanguage);
+    public static string systemLanguage { get => _systemLanguageCell.Value; set => _systemLanguageCell.Value = value; }
+    static readonly PerWorld<string> _systemLanguageCell = new(DetectLanguage);
 
-    public static bool quitRequested { get => quitRequestedCell.Value; private set => quitRequestedCell.Value = value; }
-    static readonly PerWorld<bool> quitRequestedCell = new();
+    public static bool quitRequested { get => _quitRequestedCell.Value; private set => _quitRequestedCell.Value = value; }
+    static readonly PerWorld<bool> _quitRequestedCell = new();
 
     /// <summary>The game's window has the keyboard and mouse; the backend keeps it up to date (always true headless).</summary>
-    public static bool isFocused { get => isFocusedCell.Value; set => isFocusedCell.Value = value; }
-    static readonly PerWorld<bool> isFocusedCell = new(() => true);
+    public static bool isFocused { get => _isFocusedCell.Value; set => _isFocusedCell.Value = value; }
+    static readonly PerWorld<bool> _isFocusedCell = new(() => true);
 
     /// <summary>Where URLs went instead of a browser when <see cref="openUrlHook"/> is set (tests).</summary>
-    public static Action<string> openUrlHook { get => openUrlHookCell.Value; set => openUrlHookCell.Value = value; }
-    static readonly PerWorld<Action<string>> openUrlHookCell = new();
+    public static Action<string> openUrlHook { get => _openUrlHookCell.Value; set => _openUrlHookCell.Value = value; }
+    static readonly PerWorld<Action<string>> _openUrlHookCell = new();
 
     public static string DefaultProfileFolder()
     {

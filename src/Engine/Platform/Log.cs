@@ -15,19 +15,19 @@ public readonly record struct LogLine(LogLevel level, string text);
 public static class Log
 {
     const int KEEP = 4096;
-    static readonly bool s_debugFromEnvironment = Environment.GetEnvironmentVariable("PANDA_PIPES_DEBUG") == "1";
+    static readonly bool _debugFromEnvironment = Environment.GetEnvironmentVariable("PANDA_PIPES_DEBUG") == "1";
 
     // Content jobs write from worker threads, so the kept lines are locked.
     sealed class Record
     {
         public readonly List<LogLine> lines = new();
         public bool echo = true;
-        public bool echoDebug = s_debugFromEnvironment;
+        public bool echoDebug = _debugFromEnvironment;
     }
 
-    static readonly PerWorld<Record> recordCell = new(() => new Record());
+    static readonly PerWorld<Record> _recordCell = new(() => new Record());
 
-    static Record record => World.Current is { } w ? recordCell.In(w) : null;
+    static Record record => World.Current is { } w ? _recordCell.In(w) : null;
 
     /// <summary>When false, lines are only kept, not printed (tests turn printing off).</summary>
     public static bool echo
@@ -39,7 +39,7 @@ public static class Log
     /// <summary>When true (or PANDA_PIPES_DEBUG=1 in the environment), debug lines are printed too; they are always kept.</summary>
     public static bool echoDebug
     {
-        get => record?.echoDebug ?? s_debugFromEnvironment;
+        get => record?.echoDebug ?? _debugFromEnvironment;
         set { if (record is { } r) r.echoDebug = value; }
     }
 
@@ -60,7 +60,7 @@ public static class Log
                 r.lines.Add(new LogLine(level, text));
             }
         bool echoes = r?.echo ?? true;
-        bool debugEchoes = r?.echoDebug ?? s_debugFromEnvironment;
+        bool debugEchoes = r?.echoDebug ?? _debugFromEnvironment;
         if (echoes && (level != LogLevel.Debug || debugEchoes)) Console.Error.WriteLine(level == LogLevel.Info ? text : $"[{level}] {text}");
     }
 

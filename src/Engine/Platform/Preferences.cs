@@ -17,39 +17,39 @@ public static class Preferences
     public const string FILE_NAME = "preferences.json";
     public const string PREVIOUS_FILE_NAME = "preferences.previous.json";
 
-    static readonly UTF8Encoding s_strictUtf8 = new(false, true);
-    static Dictionary<string, JsonNode> s_values => valuesCell.Value;
-    static readonly PerWorld<Dictionary<string, JsonNode>> valuesCell = new(() => new(StringComparer.Ordinal));
-    static Dictionary<string, JsonNode> s_previous => previousCell.Value;
-    static readonly PerWorld<Dictionary<string, JsonNode>> previousCell = new(() => new(StringComparer.Ordinal));
-    static HashSet<string> s_wrongTypeLogged => wrongTypeLoggedCell.Value;
-    static readonly PerWorld<HashSet<string>> wrongTypeLoggedCell = new(() => new(StringComparer.Ordinal));
-    static string s_path { get => pathCell.Value; set => pathCell.Value = value; }
-    static readonly PerWorld<string> pathCell = new();
-    static bool s_dirty { get => dirtyCell.Value; set => dirtyCell.Value = value; }
-    static readonly PerWorld<bool> dirtyCell = new();
-    static bool s_rotated { get => rotatedCell.Value; set => rotatedCell.Value = value; }
-    static readonly PerWorld<bool> rotatedCell = new();
-    static bool s_writeFailing { get => writeFailingCell.Value; set => writeFailingCell.Value = value; }
-    static readonly PerWorld<bool> writeFailingCell = new();
-    static bool s_changedSinceFailure { get => changedSinceFailureCell.Value; set => changedSinceFailureCell.Value = value; }
-    static readonly PerWorld<bool> changedSinceFailureCell = new();
-    static bool s_copyKept { get => copyKeptCell.Value; set => copyKeptCell.Value = value; }
-    static readonly PerWorld<bool> copyKeptCell = new();
+    static readonly UTF8Encoding _strictUtf8 = new(false, true);
+    static Dictionary<string, JsonNode> s_values => _valuesCell.Value;
+    static readonly PerWorld<Dictionary<string, JsonNode>> _valuesCell = new(() => new(StringComparer.Ordinal));
+    static Dictionary<string, JsonNode> s_previous => _previousCell.Value;
+    static readonly PerWorld<Dictionary<string, JsonNode>> _previousCell = new(() => new(StringComparer.Ordinal));
+    static HashSet<string> s_wrongTypeLogged => _wrongTypeLoggedCell.Value;
+    static readonly PerWorld<HashSet<string>> _wrongTypeLoggedCell = new(() => new(StringComparer.Ordinal));
+    static string s_path { get => _pathCell.Value; set => _pathCell.Value = value; }
+    static readonly PerWorld<string> _pathCell = new();
+    static bool s_dirty { get => _dirtyCell.Value; set => _dirtyCell.Value = value; }
+    static readonly PerWorld<bool> _dirtyCell = new();
+    static bool s_rotated { get => _rotatedCell.Value; set => _rotatedCell.Value = value; }
+    static readonly PerWorld<bool> _rotatedCell = new();
+    static bool s_writeFailing { get => _writeFailingCell.Value; set => _writeFailingCell.Value = value; }
+    static readonly PerWorld<bool> _writeFailingCell = new();
+    static bool s_changedSinceFailure { get => _changedSinceFailureCell.Value; set => _changedSinceFailureCell.Value = value; }
+    static readonly PerWorld<bool> _changedSinceFailureCell = new();
+    static bool s_copyKept { get => _copyKeptCell.Value; set => _copyKeptCell.Value = value; }
+    static readonly PerWorld<bool> _copyKeptCell = new();
 
     /// <summary>The file in use (null until <see cref="Open"/>; then changes stay in memory only).</summary>
     public static string path => s_path;
 
     /// <summary>True when the file held something that could not be read when it was opened.</summary>
-    public static bool damagedAtOpen { get => damagedAtOpenCell.Value; private set => damagedAtOpenCell.Value = value; }
-    static readonly PerWorld<bool> damagedAtOpenCell = new();
+    public static bool damagedAtOpen { get => _damagedAtOpenCell.Value; private set => _damagedAtOpenCell.Value = value; }
+    static readonly PerWorld<bool> _damagedAtOpenCell = new();
 
     /// <summary>True while the last write failed; the next change tries again.</summary>
     public static bool writeFailing => s_writeFailing;
 
     /// <summary>Told when writing starts to fail (true) and when it works again (false).</summary>
-    public static event Action<bool> writeFailingChanged { add => writeFailingChangedCell.Value += value; remove => writeFailingChangedCell.Value -= value; }
-    static readonly PerWorld<Action<bool>> writeFailingChangedCell = new();
+    public static event Action<bool> writeFailingChanged { add => _writeFailingChangedCell.Value += value; remove => _writeFailingChangedCell.Value -= value; }
+    static readonly PerWorld<Action<bool>> _writeFailingChangedCell = new();
 
     /// <summary>Opens the store of a profile folder, reading what it holds.</summary>
     public static void Open(string folder)
@@ -129,7 +129,7 @@ public static class Preferences
         }
         string text;
         bool badText = false;
-        try { text = s_strictUtf8.GetString(bytes); }
+        try { text = _strictUtf8.GetString(bytes); }
         catch (DecoderFallbackException)
         {
             // Salvage: every value that does not touch the damaged bytes is still good.
@@ -284,7 +284,7 @@ public static class Preferences
             {
                 s_writeFailing = false;
                 Log.Info($"Preferences are written to {s_path} again.");
-                writeFailingChangedCell.Value?.Invoke(false);
+                _writeFailingChangedCell.Value?.Invoke(false);
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -292,7 +292,7 @@ public static class Preferences
             if (s_writeFailing) return;
             s_writeFailing = true;
             Log.Error($"Preferences could not be written to {s_path}: {e.Message}. Progress is kept in memory and written at the next save that can.");
-            writeFailingChangedCell.Value?.Invoke(true);
+            _writeFailingChangedCell.Value?.Invoke(true);
         }
     }
 

@@ -5,8 +5,8 @@ namespace PandaPipes.Engine.Platform;
 /// <summary>The game's random numbers, from one seedable generator.</summary>
 public static class Rand
 {
-    static Random s_random { get => randomCell.Value; set => randomCell.Value = value; }
-    static readonly PerWorld<Random> randomCell = new(() => new Random());
+    static Random s_random { get => _randomCell.Value; set => _randomCell.Value = value; }
+    static readonly PerWorld<Random> _randomCell = new(() => new Random());
 
     public static void Seed(int seed) => s_random = new Random(seed);
 

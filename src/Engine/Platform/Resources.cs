@@ -8,11 +8,11 @@ namespace PandaPipes.Engine.Platform;
 /// </summary>
 public static class Resources
 {
-    static readonly string[] s_extensions = { "", ".json", ".po", ".txt" };
+    static readonly string[] _extensions = { "", ".json", ".po", ".txt" };
 
     /// <summary>The content folder; by default "Resources" beside the executable.</summary>
-    public static string root { get => rootCell.Value; set => rootCell.Value = value; }
-    static readonly PerWorld<string> rootCell = new(() => Path.Combine(AppContext.BaseDirectory, "Resources"));
+    public static string root { get => _rootCell.Value; set => _rootCell.Value = value; }
+    static readonly PerWorld<string> _rootCell = new(() => Path.Combine(AppContext.BaseDirectory, "Resources"));
 
     /// <summary>The text of the asset at a resource path, or null when there is none.</summary>
     public static string LoadText(string resourcePath) => Read(resourcePath, File.ReadAllText);
@@ -36,7 +36,7 @@ public static class Resources
     {
         if (string.IsNullOrEmpty(resourcePath)) return null;
         var fullRoot = Path.GetFullPath(root);
-        foreach (var ext in s_extensions)
+        foreach (var ext in _extensions)
         {
             var candidate = Path.GetFullPath(Path.Combine(fullRoot, resourcePath + ext));
             if (!candidate.StartsWith(fullRoot + Path.DirectorySeparatorChar, StringComparison.Ordinal)) return null;

@@ -20,8 +20,8 @@ public sealed class Camera : Component
     /// </summary>
     public int lowestLayerDrawn = int.MinValue;
 
-    static Camera s_main { get => mainCell.Value; set => mainCell.Value = value; }
-    static readonly PerWorld<Camera> mainCell = new();
+    static Camera s_main { get => _mainCell.Value; set => _mainCell.Value = value; }
+    static readonly PerWorld<Camera> _mainCell = new();
 
     /// <summary>The first enabled camera of the current world.</summary>
     public static Camera main => World.Current == null ? null : IsMainOfCurrentWorld(s_main) ? s_main : FindMain();

@@ -10,13 +10,13 @@ public static class FontCharacters
     /// <summary>Characters beyond ASCII 32–126 and Latin-1 160–255.</summary>
     public const string EXTRA = "ŒœŸ‘’‚“”„…–—•€♪♫★→♯";
 
-    static readonly int[] s_codepoints = Build();
-    static readonly HashSet<int> s_set = new(s_codepoints);
+    static readonly int[] _codepoints = Build();
+    static readonly HashSet<int> _set = new(_codepoints);
 
     /// <summary>Every code point of the set, in ascending order (what the backend asks the font for).</summary>
-    public static IReadOnlyList<int> Codepoints => s_codepoints;
+    public static IReadOnlyList<int> Codepoints => _codepoints;
 
-    public static bool Contains(int codepoint) => s_set.Contains(codepoint);
+    public static bool Contains(int codepoint) => _set.Contains(codepoint);
 
     /// <summary>The characters of a text that the font does not have (line breaks are not glyphs and never count).</summary>
     public static List<char> Missing(string text)

@@ -7,15 +7,15 @@ namespace PandaPipes.Engine.Rendering;
 /// </summary>
 public static class SortingLayers
 {
-    static readonly string[] s_named = { "Background", "Bird1", "Default", "Foreground2", "Foreground3", "Bird2", "GUI" };
+    static readonly string[] _named = { "Background", "Bird1", "Default", "Foreground2", "Foreground3", "Bird2", "GUI" };
 
     public static int IndexOf(string name)
     {
         if (string.IsNullOrEmpty(name)) return 2;
-        for (int i = 0; i < s_named.Length; i++)
-            if (s_named[i] == name) return i;
+        for (int i = 0; i < _named.Length; i++)
+            if (_named[i] == name) return i;
         if (name.StartsWith("Overlay", StringComparison.Ordinal) && int.TryParse(name.AsSpan(7), out int depth) && depth >= 0)
-            return s_named.Length + depth;
+            return _named.Length + depth;
         return 2;
     }
 }

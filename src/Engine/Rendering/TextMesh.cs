@@ -13,7 +13,7 @@ public sealed class TextMesh : Renderer
     const float MEASURE_PX = 100f;
 
     // Eight directions around a letter, for the outline.
-    static readonly Vector2[] s_ring =
+    static readonly Vector2[] _ring =
     {
         new(1, 0), new(-1, 0), new(0, 1), new(0, -1),
         new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
@@ -149,7 +149,7 @@ public sealed class TextMesh : Renderer
                 var ink = outlineColor.WithAlpha(outlineColor.a * color.a);
                 for (int k = 0; k < 8; k++)
                 {
-                    var offset = new Vector2(s_ring[k].X * w, s_ring[k].Y * w);
+                    var offset = new Vector2(_ring[k].X * w, _ring[k].Y * w);
                     ctx.graphics.DrawText(_lines[i], anchorPx + offset, origin, -t.rotation, pxHeight, ink);
                 }
             }

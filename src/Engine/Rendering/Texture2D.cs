@@ -72,13 +72,13 @@ public sealed class Texture2D
         if (_handle >= 0) return _handle;
         // Made content is shared by every world of the process, and worlds side by side (the test suites) may reach
         // the same texture at once: one of them uploads it, the other then finds it up.
-        lock (s_uploading)
+        lock (_uploading)
         {
             return _handle >= 0 ? _handle : UploadOnce(graphics);
         }
     }
 
-    static readonly object s_uploading = new();
+    static readonly object _uploading = new();
 
     /// <summary>
     /// Gives the texture's memory on the card back, for a picture made while playing that has been replaced (a
@@ -86,7 +86,7 @@ public sealed class Texture2D
     /// </summary>
     public void Release(Backend.IGraphicsBackend graphics)
     {
-        lock (s_uploading)
+        lock (_uploading)
         {
             if (_handle < 0 || graphics == null) return;
             graphics.DestroyTexture(_handle);

@@ -16,9 +16,9 @@ internal enum ComponentHooks
 
 internal static class ComponentHookCache
 {
-    static readonly ConcurrentDictionary<Type, ComponentHooks> s_cache = new();
+    static readonly ConcurrentDictionary<Type, ComponentHooks> _cache = new();
 
-    public static ComponentHooks For(Type type) => s_cache.GetOrAdd(type, Find);
+    public static ComponentHooks For(Type type) => _cache.GetOrAdd(type, Find);
 
     static ComponentHooks Find(Type type)
     {

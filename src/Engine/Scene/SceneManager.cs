@@ -8,10 +8,10 @@ public static class SceneManager
 {
     public const string DONT_DESTROY = "DontDestroyOnLoad";
 
-    static Dictionary<string, Action> s_builders => buildersCell.Value;
-    static readonly PerWorld<Dictionary<string, Action>> buildersCell = new(() => new(StringComparer.Ordinal));
-    static HashSet<string> s_loaded => loadedCell.Value;
-    static readonly PerWorld<HashSet<string>> loadedCell = new(() => new(StringComparer.Ordinal));
+    static Dictionary<string, Action> s_builders => _buildersCell.Value;
+    static readonly PerWorld<Dictionary<string, Action>> _buildersCell = new(() => new(StringComparer.Ordinal));
+    static HashSet<string> s_loaded => _loadedCell.Value;
+    static readonly PerWorld<HashSet<string>> _loadedCell = new(() => new(StringComparer.Ordinal));
 
     public static void Register(string name, Action builder) => s_builders[name] = builder;
 

@@ -18,13 +18,13 @@ public sealed partial class World
 {
     // The world of each flow of execution: the game's main loop has one; each test has its own, and the value
     // follows a test from its class's constructor into its body (and into tasks it starts), not into other tests.
-    static readonly AsyncLocal<World> s_current = new();
+    static readonly AsyncLocal<World> _current = new();
 
     /// <summary>The world of the calling flow (null where none was made, as on the audio device's thread).</summary>
     public static World Current
     {
-        get => s_current.Value;
-        private set => s_current.Value = value;
+        get => _current.Value;
+        private set => _current.Value = value;
     }
 
     /// <summary>Everything that would otherwise be process-wide: see <see cref="PerWorld{T}"/>.</summary>

@@ -4,12 +4,12 @@ namespace PandaPipes.Engine.Scene;
 public sealed class WorldRegistry
 {
     // Hands out cell numbers, one per PerWorld declared in the process; only ever counts up.
-    static int s_slotCount;
+    static int _slotCount;
 
     readonly object _lock = new();
     object[] _cells = new object[128];
 
-    internal static int NewSlot() => Interlocked.Increment(ref s_slotCount) - 1;
+    internal static int NewSlot() => Interlocked.Increment(ref _slotCount) - 1;
 
     internal static InvalidOperationException NoWorld() =>
         new("No world is current here: make a World first (each test makes its own).");

@@ -15,8 +15,8 @@ public static class Time
         public int frameCount;
     }
 
-    static readonly PerWorld<Clock> clockCell = new(() => new Clock());
-    static Clock clock => clockCell.Value;
+    static readonly PerWorld<Clock> _clockCell = new(() => new Clock());
+    static Clock clock => _clockCell.Value;
 
     /// <summary>The physics step, 0.02 s of game time.</summary>
     public const float FIXED_STEP = 0.02f;

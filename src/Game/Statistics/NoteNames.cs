@@ -1,3 +1,6 @@
+using PandaPipes.Game.Machine;
+using PandaPipes.Game.Progress;
+
 namespace PandaPipes.Game.Statistics;
 
 /// <summary>Names of pitch classes in English letters (C D E) or Latin syllables (Do Re Mi), as the game prints and paints them.</summary>

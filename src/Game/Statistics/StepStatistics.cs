@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using PandaPipes.Game.Machine;
 
 namespace PandaPipes.Game.Statistics;
 

@@ -1,4 +1,4 @@
-namespace PandaPipes.Game;
+namespace PandaPipes.Game.UI;
 
 // The statistics screen's texts.
 public static partial class TextKeys

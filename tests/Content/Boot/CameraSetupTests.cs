@@ -1,27 +1,18 @@
-using System.Numerics;
 using PandaPipes.Content.Art;
 using PandaPipes.Engine.Audio;
 using PandaPipes.Engine.Hosting;
-using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
-using PandaPipes.Game;
+using PandaPipes.Game.Machine;
+using PandaPipes.Game.Play;
+using PandaPipes.Game.Progress;
+using PandaPipes.Game.Screens;
+using static PandaPipes.Content.Tests.BlankArt;
 
 namespace PandaPipes.Content.Tests.Boot;
 
 /// <summary>The authored camera against the authored machine and display: every stack the machine can hold stays under the display's top row.</summary>
 public class CameraSetupTests
 {
-    static readonly Texture2D s_texture = new("t", 1, 1, new byte[4]);
-    static Sprite Blank(string name) => new(name, s_texture, new Vector2(0.5f, 0.5f), 100);
-
-    static HudSprites Art() => new()
-    {
-        heartFull = Blank("heart full"), heartEmpty = Blank("heart empty"), pause = Blank("pause"), help = Blank("help"),
-        coin = Blank("coin"), signNo = Blank("no"), signReplace = Blank("replace"), signSwitch = Blank("switch"),
-        birdGhostPipe = Blank("bird ghost"), counts = Enumerable.Range(2, 8).Select(n => Blank($"count {n}")).ToArray(),
-        sparkle = Blank("sparkle"), star = Blank("star"), note = Blank("note"),
-    };
-
     [Theory]
     [InlineData(11)]
     [InlineData(14)]
@@ -40,7 +31,7 @@ public class CameraSetupTests
         {
             var o = new SceneObject("Level");
             o.AddComponent<Level>();
-            HudBuilder.Build(o.transform, Art(), catalogue, new AudioClip("pick up", new float[441], 44100), null);
+            HudBuilder.Build(o.transform, BlankArt.Hud(), catalogue, new AudioClip("pick up", new float[441], 44100), null);
             return o;
         }));
         var gui = Level.gui;

@@ -11,18 +11,18 @@ public sealed class ContentCacheTests : IDisposable
 
     ContentCache Open(string producer = "painters v1") => ContentCache.Open(_root, producer, warn: _warnings.Add);
 
-    static readonly byte[] s_meta = { 7, 0, 0, 0, 1 };
-    static readonly float[] s_samples = { 0f, 0.5f, -0.25f, 1f, -1f };
+    static readonly byte[] _meta = { 7, 0, 0, 0, 1 };
+    static readonly float[] _samples = { 0f, 0.5f, -0.25f, 1f, -1f };
 
     [Fact]
     public void An_entry_reads_back_exactly_as_written()
     {
         var cache = Open();
-        cache.Write("theme.main", s_meta, (ReadOnlySpan<float>)s_samples);
+        cache.Write("theme.main", _meta, (ReadOnlySpan<float>)_samples);
 
         Assert.True(Open().TryRead("theme.main", out byte[] meta, out float[] samples));
-        Assert.Equal(s_meta, meta);
-        Assert.Equal(s_samples, samples);
+        Assert.Equal(_meta, meta);
+        Assert.Equal(_samples, samples);
         Assert.Empty(_warnings);
         // Written in one piece: no temporary file stays behind.
         Assert.Single(Directory.GetFiles(cache.folder));
@@ -33,10 +33,10 @@ public sealed class ContentCacheTests : IDisposable
     {
         var cache = Open();
         var pixels = Enumerable.Range(0, 64).Select(i => (byte)(i * 3)).ToArray();
-        cache.Write("art.gear.200", s_meta, (ReadOnlySpan<byte>)pixels);
+        cache.Write("art.gear.200", _meta, (ReadOnlySpan<byte>)pixels);
 
         Assert.True(cache.TryReadMeta("art.gear.200", out byte[] meta, out long bytes));
-        Assert.Equal(s_meta, meta);
+        Assert.Equal(_meta, meta);
         Assert.Equal(pixels.Length, bytes);
         var into = new byte[bytes];
         Assert.True(cache.TryReadPayload("art.gear.200", into));
@@ -63,7 +63,7 @@ public sealed class ContentCacheTests : IDisposable
     public void A_damaged_entry_is_refused_with_a_log_line_and_can_be_written_again(Damage damage)
     {
         var cache = Open();
-        cache.Write("effect.click", s_meta, (ReadOnlySpan<float>)s_samples);
+        cache.Write("effect.click", _meta, (ReadOnlySpan<float>)_samples);
         string path = Directory.GetFiles(cache.folder).Single();
         var bytes = File.ReadAllBytes(path);
         switch (damage)
@@ -80,19 +80,19 @@ public sealed class ContentCacheTests : IDisposable
         Assert.False(cache.TryRead("effect.click", out byte[] meta, out float[] samples));
         Assert.Null(meta);
         Assert.Null(samples);
-        Assert.False(cache.TryReadPayload("effect.click", new byte[s_samples.Length * 4]));
+        Assert.False(cache.TryReadPayload("effect.click", new byte[_samples.Length * 4]));
         Assert.Contains(_warnings, w => w.StartsWith("Cache: effect.click is damaged", StringComparison.Ordinal));
 
-        cache.Write("effect.click", s_meta, (ReadOnlySpan<float>)s_samples);
+        cache.Write("effect.click", _meta, (ReadOnlySpan<float>)_samples);
         Assert.True(cache.TryRead("effect.click", out _, out samples));
-        Assert.Equal(s_samples, samples);
+        Assert.Equal(_samples, samples);
     }
 
     [Fact]
     public void Content_made_by_other_code_is_never_read_and_is_cleared_once_stale()
     {
         var old = Open("painters v1");
-        old.Write("art.gear.200", s_meta, (ReadOnlySpan<float>)s_samples);
+        old.Write("art.gear.200", _meta, (ReadOnlySpan<float>)_samples);
         Directory.SetLastWriteTimeUtc(old.folder, DateTime.UtcNow - TimeSpan.FromDays(30));
 
         var current = Open("painters v2");

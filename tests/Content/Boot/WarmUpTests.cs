@@ -1,6 +1,6 @@
 using PandaPipes.Engine.Hosting;
 using PandaPipes.Engine.Scene;
-using PandaPipes.Game;
+using PandaPipes.Game.UI;
 
 namespace PandaPipes.Content.Tests.Boot;
 

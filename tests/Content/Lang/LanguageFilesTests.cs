@@ -4,13 +4,14 @@ using System.Text.RegularExpressions;
 using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
-using PandaPipes.Game;
+using PandaPipes.Game.Progress;
+using PandaPipes.Game.UI;
 
 namespace PandaPipes.Content.Tests.Lang;
 
 public class LanguageFilesTests
 {
-    static readonly string[] s_codes = { "en", "es", "po", "fr" };
+    static readonly string[] _codes = { "en", "es", "po", "fr" };
 
     // A world of its own for each test: its log, and the content folder beside the tests.
     readonly Harness _h = new();
@@ -62,7 +63,7 @@ public class LanguageFilesTests
         var catalogue = EngineObject.Instantiate<AllRegions>(new Template("Catalogue", () => CatalogueBuilder.Build(null).sceneObject));
         Assert.Equal(3, catalogue.difficulties.Length);
 
-        foreach (var code in s_codes)
+        foreach (var code in _codes)
         {
             var table = Table(code);
             foreach (var d in catalogue.difficulties)
@@ -76,7 +77,7 @@ public class LanguageFilesTests
     {
         var english = Table("en");
         var placeholders = new Regex(@"\{\d+\}");
-        foreach (var code in s_codes)
+        foreach (var code in _codes)
         {
             var table = Table(code);
             Assert.Equal(english.Keys.Cast<string>().OrderBy(k => k, StringComparer.Ordinal), table.Keys.Cast<string>().OrderBy(k => k, StringComparer.Ordinal));

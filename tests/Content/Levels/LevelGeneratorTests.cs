@@ -1,19 +1,19 @@
 using PandaPipes.Engine.Hosting;
 using PandaPipes.Engine.Platform;
-using PandaPipes.Game;
 using PandaPipes.Tools.LevelGen;
+using PandaPipes.Game.Progress;
 
 namespace PandaPipes.Content.Tests.Levels;
 
 public class LevelGeneratorTests
 {
-    static readonly List<GeneratedLevel> s_levels = LevelGenerator.GenerateAll();
+    static readonly List<GeneratedLevel> _levels = LevelGenerator.GenerateAll();
 
     [Fact]
     public void Shipped_level_files_are_exactly_what_the_generator_writes()
     {
         _ = new Harness();
-        var stale = s_levels
+        var stale = _levels
             .Where(g => Resources.LoadText(LevelFile.ResourcePath(g.difficulty, g.region, g.level)) != LevelJson.Write(g.ToFile()))
             .Select(g => g.fileName)
             .ToList();
@@ -26,13 +26,13 @@ public class LevelGeneratorTests
     {
         var again = LevelGenerator.GenerateAll();
 
-        Assert.Equal(s_levels.Select(g => LevelJson.Write(g.ToFile())), again.Select(g => LevelJson.Write(g.ToFile())));
+        Assert.Equal(_levels.Select(g => LevelJson.Write(g.ToFile())), again.Select(g => LevelJson.Write(g.ToFile())));
     }
 
     [Fact]
     public void Every_generated_solution_sounds_the_fragment_it_was_cut_from()
     {
-        foreach (var g in s_levels)
+        foreach (var g in _levels)
         {
             var problems = LevelValidator.Validate(g.ToFile(), PipeNames.TryGetEffect, LevelGenerator.LOWEST_NOTE_ALLOWED, _ => g.melody);
             Assert.True(problems.Count == 0, $"{g.fileName}: {string.Join("; ", problems)}");
@@ -42,7 +42,7 @@ public class LevelGeneratorTests
     [Fact]
     public void The_first_easy_levels_are_two_slots_of_single_plain_pipes_with_nothing_else()
     {
-        var first = s_levels.Where(g => g.difficulty == 0 && g.region == 0 && g.level < 6).ToList();
+        var first = _levels.Where(g => g.difficulty == 0 && g.region == 0 && g.level < 6).ToList();
 
         Assert.All(first, g => Assert.Equal(2, Used(g).Count));
         Assert.All(first, g => Assert.All(Used(g), slot => Assert.Equal(new[] { "plain_" }, slot.Select(Kind))));
@@ -52,7 +52,7 @@ public class LevelGeneratorTests
     [Fact]
     public void Easy_levels_hold_one_plain_pipe_per_slot_with_at_most_a_third_ring_and_plain_decoys()
     {
-        var easy = s_levels.Where(g => g.difficulty == 0).ToList();
+        var easy = _levels.Where(g => g.difficulty == 0).ToList();
 
         Assert.All(easy, g => Assert.All(Used(g), slot =>
         {
@@ -69,8 +69,8 @@ public class LevelGeneratorTests
     [InlineData(1, 3, PipeNames.DUAL_UP, PipeNames.DUAL_DOWN)]
     public void A_region_brings_its_special_pipe_into_every_level(int difficulty, int region, string up, string down)
     {
-        var levels = s_levels.Where(g => g.difficulty == difficulty && g.region == region).ToList();
-        var before = s_levels.Where(g => g.difficulty < difficulty || g.difficulty == difficulty && g.region < region);
+        var levels = _levels.Where(g => g.difficulty == difficulty && g.region == region).ToList();
+        var before = _levels.Where(g => g.difficulty < difficulty || g.difficulty == difficulty && g.region < region);
 
         Assert.All(levels, g => Assert.True(g.slots.Any(s => s.Contains(up) || s.Contains(down)), g.fileName));
         Assert.DoesNotContain(before, g => g.slots.Concat(new[] { g.extraPipes }).Any(s => s.Contains(up) || s.Contains(down)));
@@ -79,7 +79,7 @@ public class LevelGeneratorTests
     [Fact]
     public void Every_medium_level_stacks_plain_pipes()
     {
-        var medium = s_levels.Where(g => g.difficulty == 1).ToList();
+        var medium = _levels.Where(g => g.difficulty == 1).ToList();
 
         Assert.All(medium, g => Assert.Contains(Used(g), slot => slot.Count(n => Kind(n) == "plain_") >= 2));
     }
@@ -87,7 +87,7 @@ public class LevelGeneratorTests
     [Fact]
     public void Every_hard_level_combines_stacks_repeats_chords_and_both_kinds_of_decoy()
     {
-        var hard = s_levels.Where(g => g.difficulty == 2).ToList();
+        var hard = _levels.Where(g => g.difficulty == 2).ToList();
         bool Has(GeneratedLevel g, string name) => g.slots.Any(s => s.Contains(name));
 
         Assert.All(hard, g => Assert.True(Has(g, PipeNames.QUANTITY), g.fileName));
@@ -100,12 +100,12 @@ public class LevelGeneratorTests
     [Fact]
     public void Slot_counts_never_fall_within_a_region_and_each_difficulty_ends_with_five()
     {
-        foreach (var region in s_levels.GroupBy(g => (g.difficulty, g.region)))
+        foreach (var region in _levels.GroupBy(g => (g.difficulty, g.region)))
         {
             var counts = region.OrderBy(g => g.level).Select(g => Used(g).Count).ToList();
             Assert.Equal(counts.OrderBy(c => c), counts);
         }
-        Assert.All(s_levels.Where(g => g.region == 3 && g.level == 17), g => Assert.Equal(5, Used(g).Count));
+        Assert.All(_levels.Where(g => g.region == 3 && g.level == 17), g => Assert.Equal(5, Used(g).Count));
     }
 
     static List<List<string>> Used(GeneratedLevel g) => g.slots.Where(s => s.Count > 0).ToList();

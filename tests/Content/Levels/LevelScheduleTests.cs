@@ -1,6 +1,7 @@
 using PandaPipes.Engine.Hosting;
 using PandaPipes.Engine.Platform;
-using PandaPipes.Game;
+using PandaPipes.Game.Machine;
+using PandaPipes.Game.Progress;
 
 namespace PandaPipes.Content.Tests.Levels;
 
@@ -20,7 +21,7 @@ public class LevelScheduleTests
         public override string ToString() => LevelFile.ResourcePath(difficulty, region, level);
     }
 
-    static readonly List<Shipped> s_inPlayOrder = Load();
+    static readonly List<Shipped> _inPlayOrder = Load();
 
     static List<Shipped> Load()
     {
@@ -37,30 +38,30 @@ public class LevelScheduleTests
         return list;
     }
 
-    static pipeEffectType TypeOf(string name) =>
+    static PipeEffectType TypeOf(string name) =>
         PipeNames.TryGetEffect(name, out var e) ? e.type : throw new ArgumentException($"{name} is no pipe");
 
     public static IEnumerable<object[]> KindsALevelMayHold() =>
         PipeCatalogue.entries
-            .Where(e => e.type != pipeEffectType.autoTune && e.type != pipeEffectType.leaf)
+            .Where(e => e.type != PipeEffectType.autoTune && e.type != PipeEffectType.leaf)
             .Select(e => new object[] { e.name });
 
     [Theory]
     [MemberData(nameof(KindsALevelMayHold))]
     public void Every_catalogue_pipe_a_level_may_hold_is_in_some_level(string name)
     {
-        Assert.Contains(s_inPlayOrder, s => s.inventory.Contains(name));
+        Assert.Contains(_inPlayOrder, s => s.inventory.Contains(name));
     }
 
     // What each introducing tip explains, told from the level file alone.
-    static readonly Dictionary<string, Func<Shipped, bool>> s_kindOfTip = new()
+    static readonly Dictionary<string, Func<Shipped, bool>> _kindOfTip = new()
     {
-        ["plainPipes"] = s => s.inventory.Any(n => TypeOf(n) == pipeEffectType.demitones),
-        ["stackPipes"] = s => s.file.slots.Any(slot => slot.Count(n => TypeOf(n) == pipeEffectType.demitones) >= 2),
-        ["quantityPipe"] = s => s.inventory.Any(n => TypeOf(n) == pipeEffectType.quantity),
-        ["lengthPipes"] = s => s.inventory.Any(n => TypeOf(n) == pipeEffectType.length),
-        ["dualSlotPipes"] = s => s.inventory.Any(n => TypeOf(n) == pipeEffectType.dualSlot),
-        ["thirdPipe"] = s => s.inventory.Any(n => TypeOf(n) == pipeEffectType.third),
+        ["plainPipes"] = s => s.inventory.Any(n => TypeOf(n) == PipeEffectType.demitones),
+        ["stackPipes"] = s => s.file.slots.Any(slot => slot.Count(n => TypeOf(n) == PipeEffectType.demitones) >= 2),
+        ["quantityPipe"] = s => s.inventory.Any(n => TypeOf(n) == PipeEffectType.quantity),
+        ["lengthPipes"] = s => s.inventory.Any(n => TypeOf(n) == PipeEffectType.length),
+        ["dualSlotPipes"] = s => s.inventory.Any(n => TypeOf(n) == PipeEffectType.dualSlot),
+        ["thirdPipe"] = s => s.inventory.Any(n => TypeOf(n) == PipeEffectType.third),
         ["extraPipes"] = s => s.file.extraPipes is { Count: > 0 },
     };
 
@@ -74,10 +75,10 @@ public class LevelScheduleTests
     [InlineData("extraPipes")]
     public void A_kind_s_tip_is_named_by_the_first_level_holding_it_and_by_no_other(string tip)
     {
-        var first = s_inPlayOrder.FirstOrDefault(s_kindOfTip[tip]);
+        var first = _inPlayOrder.FirstOrDefault(_kindOfTip[tip]);
         Assert.NotNull(first);
 
-        Assert.Equal(new[] { first }, s_inPlayOrder.Where(s => s.tips.Contains(tip)));
+        Assert.Equal(new[] { first }, _inPlayOrder.Where(s => s.tips.Contains(tip)));
     }
 
     // Where a special pipe is met first, nothing in the inventory is there to trick.
@@ -88,7 +89,7 @@ public class LevelScheduleTests
     [InlineData("thirdPipe")]
     public void The_level_that_brings_a_special_pipe_holds_no_decoy(string tip)
     {
-        var introducing = Assert.Single(s_inPlayOrder, s => s.tips.Contains(tip));
+        var introducing = Assert.Single(_inPlayOrder, s => s.tips.Contains(tip));
 
         Assert.Empty(introducing.file.extraPipes);
     }
@@ -98,8 +99,8 @@ public class LevelScheduleTests
     {
         var ids = TipCatalogue.All.Select(e => e.id).ToHashSet();
 
-        Assert.All(s_inPlayOrder, s => Assert.All(s.tips, t => Assert.Contains(t, ids)));
-        Assert.All(s_inPlayOrder, s => Assert.Equal(s.tips.Distinct(), s.tips));
+        Assert.All(_inPlayOrder, s => Assert.All(s.tips, t => Assert.Contains(t, ids)));
+        Assert.All(_inPlayOrder, s => Assert.Equal(s.tips.Distinct(), s.tips));
     }
 
     public static IEnumerable<object[]> Measures() => new[] { new object[] { "slots used" }, new object[] { "pipes to place" } };
@@ -110,10 +111,10 @@ public class LevelScheduleTests
     [MemberData(nameof(Measures))]
     public void On_average_the_levels_ask_no_less_region_after_region_and_difficulty_after_difficulty(string measure)
     {
-        var byDifficulty = s_inPlayOrder.GroupBy(s => s.difficulty).Select(g => g.Average(s => Measure(measure, s))).ToList();
+        var byDifficulty = _inPlayOrder.GroupBy(s => s.difficulty).Select(g => g.Average(s => Measure(measure, s))).ToList();
         Assert.Equal(byDifficulty.OrderBy(x => x), byDifficulty);
 
-        foreach (var difficulty in s_inPlayOrder.GroupBy(s => s.difficulty))
+        foreach (var difficulty in _inPlayOrder.GroupBy(s => s.difficulty))
         {
             var byRegion = difficulty.GroupBy(s => s.region).Select(g => g.Average(s => Measure(measure, s))).ToList();
             Assert.True(byRegion.SequenceEqual(byRegion.OrderBy(x => x)), $"difficulty {difficulty.Key}: {string.Join(", ", byRegion)}");
@@ -124,7 +125,7 @@ public class LevelScheduleTests
     [MemberData(nameof(Measures))]
     public void Within_a_region_the_second_half_asks_at_least_as_much_as_the_first(string measure)
     {
-        foreach (var region in s_inPlayOrder.GroupBy(s => (s.difficulty, s.region)))
+        foreach (var region in _inPlayOrder.GroupBy(s => (s.difficulty, s.region)))
         {
             double first = region.Where(s => s.level < 9).Average(s => Measure(measure, s));
             double second = region.Where(s => s.level >= 9).Average(s => Measure(measure, s));
@@ -135,11 +136,11 @@ public class LevelScheduleTests
     [Fact]
     public void Medium_levels_hold_special_pipes_and_decoys()
     {
-        var medium = s_inPlayOrder.Where(s => s.difficulty == 1).ToList();
+        var medium = _inPlayOrder.Where(s => s.difficulty == 1).ToList();
 
-        foreach (var kind in new[] { pipeEffectType.quantity, pipeEffectType.length, pipeEffectType.dualSlot })
+        foreach (var kind in new[] { PipeEffectType.quantity, PipeEffectType.length, PipeEffectType.dualSlot })
             Assert.Contains(medium, s => s.file.slots.SelectMany(x => x).Any(n => TypeOf(n) == kind));
-        Assert.Contains(medium, s => s.file.extraPipes.Any(n => TypeOf(n) == pipeEffectType.demitones));
-        Assert.Contains(medium, s => s.file.extraPipes.Any(n => TypeOf(n) != pipeEffectType.demitones));
+        Assert.Contains(medium, s => s.file.extraPipes.Any(n => TypeOf(n) == PipeEffectType.demitones));
+        Assert.Contains(medium, s => s.file.extraPipes.Any(n => TypeOf(n) != PipeEffectType.demitones));
     }
 }

@@ -1,6 +1,7 @@
+using PandaPipes.Content.Art;
 using PandaPipes.Engine.Hosting;
 using PandaPipes.Engine.Platform;
-using PandaPipes.Game;
+using PandaPipes.Game.Progress;
 
 namespace PandaPipes.Content.Tests.Levels;
 

@@ -2,7 +2,12 @@ using PandaPipes.Engine.Audio;
 using PandaPipes.Engine.Headless;
 using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Rendering;
-using PandaPipes.Game;
+using PandaPipes.Game.Overlays;
+using PandaPipes.Game.Play;
+using PandaPipes.Game.Progress;
+using PandaPipes.Game.Screens;
+using PandaPipes.Game.UI;
+using PandaPipes.Game.Util;
 
 namespace PandaPipes.Content.Tests.Overlays;
 
@@ -214,7 +219,7 @@ public class MenuStackTests : IDisposable
     public void Resetting_from_the_levels_screen_asks_with_the_warning_frame_and_yes_clears_the_progress_for_the_regions()
     {
         var r = Rig();
-        GamePrefs.SetPlayStatus(0, 0, 0, (int)playStatus.passed);
+        GamePrefs.SetPlayStatus(0, 0, 0, (int)PlayStatus.passed);
         GamePrefs.SetStarsGiven(0, 0, 0, 3);
         GamePrefs.Coins = 120;
         ScreenManager.GoToLevels(0);
@@ -227,7 +232,7 @@ public class MenuStackTests : IDisposable
         Assert.Equal(PandaPipes.Content.Art.ScreenArt.POPUP_WARNING, popup.frame.sprite.name);
         r.Tap(popup.buttonYes);
         Assert.Equal(0, GamePrefs.Coins);
-        Assert.Equal((int)playStatus.unlocked, GamePrefs.GetPlayStatus(0, 0, 0, 0));
+        Assert.Equal((int)PlayStatus.unlocked, GamePrefs.GetPlayStatus(0, 0, 0, 0));
         Assert.True(r.Arrive(ScreenManager.REGIONS));
     }
 

@@ -2,7 +2,11 @@ using System.Numerics;
 using PandaPipes.Engine.Hosting;
 using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Scene;
-using PandaPipes.Game;
+using PandaPipes.Game.Overlays;
+using PandaPipes.Game.Play;
+using PandaPipes.Game.Progress;
+using PandaPipes.Game.Screens;
+using PandaPipes.Game.UI;
 
 namespace PandaPipes.Content.Tests.Overlays;
 
@@ -32,7 +36,7 @@ public sealed class OverlaysRig : IDisposable
         if (practice) ScreenManager.GoToPractice();
         else ScreenManager.GoToGame(AllRegions.GetLevel(0, 0, 0));
         Assert.True(Arrive(ScreenManager.GAME));
-        Assert.True(h.RunUntil(() => Level.game != null && (practice || PandaPipes.Game.Game.teacher != null && !PandaPipes.Game.Game.teacher.playing), 20f),
+        Assert.True(h.RunUntil(() => Level.game != null && (practice || PandaPipes.Game.Play.Game.teacher != null && !PandaPipes.Game.Play.Game.teacher.playing), 20f),
             "the attempt did not begin");
         h.RunSeconds(0.2f);
     }

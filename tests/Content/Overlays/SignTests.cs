@@ -1,5 +1,7 @@
 using PandaPipes.Engine.Particles;
-using PandaPipes.Game;
+using PandaPipes.Game.Overlays;
+using PandaPipes.Game.Screens;
+using PandaPipes.Game.UI;
 
 namespace PandaPipes.Content.Tests.Overlays;
 
@@ -54,7 +56,7 @@ public class SignTests : IDisposable
     public void Congratulations_come_down_and_answer_OK_only_two_seconds_after_coming_to_rest()
     {
         var r = _rig = new OverlaysRig();
-        Congratulations.currentMode = congratsMode.difficulty;
+        Congratulations.currentMode = CongratsMode.difficulty;
         OverlayContainer.OpenCongratulations();
         var sign = r.Top<Congratulations>();
         Assert.True(r.h.RunUntil(() => sign.phase >= MathF.PI / 2f, 1f));
@@ -82,12 +84,12 @@ public class SignTests : IDisposable
     public void The_whole_game_finished_shows_its_own_lines()
     {
         var r = _rig = new OverlaysRig();
-        Congratulations.currentMode = congratsMode.all;
+        Congratulations.currentMode = CongratsMode.all;
         OverlayContainer.OpenCongratulations();
         var sign = r.Top<Congratulations>();
         r.h.Step(2);
         Assert.Equal(TextManager.GetText(TextKeys.CONGRATS_ALL_1), sign.text1.text);
         Assert.Equal(TextManager.GetText(TextKeys.CONGRATS_ALL_2), sign.text2.text);
-        Congratulations.currentMode = congratsMode.no;
+        Congratulations.currentMode = CongratsMode.no;
     }
 }

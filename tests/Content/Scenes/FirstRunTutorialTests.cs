@@ -2,7 +2,11 @@ using System.Numerics;
 using PandaPipes.Engine.Hosting;
 using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Scene;
-using PandaPipes.Game;
+using PandaPipes.Game.Progress;
+using PandaPipes.Game.Screens;
+using PandaPipes.Game.Services;
+using PandaPipes.Game.Tutorials;
+using PandaPipes.Game.UI;
 
 namespace PandaPipes.Content.Tests.Scenes;
 

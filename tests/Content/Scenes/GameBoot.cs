@@ -1,6 +1,9 @@
 using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Scene;
-using PandaPipes.Game;
+using PandaPipes.Game.Progress;
+using PandaPipes.Game.Screens;
+using PandaPipes.Game.Services;
+using PandaPipes.Game.UI;
 
 namespace PandaPipes.Content.Tests.Scenes;
 

@@ -1,6 +1,10 @@
 using System.Numerics;
 using PandaPipes.Engine.Rendering;
-using PandaPipes.Game;
+using PandaPipes.Game.Interaction;
+using PandaPipes.Game.Machine;
+using PandaPipes.Game.Play;
+using PandaPipes.Game.Progress;
+using PandaPipes.Game.Screens;
 using static PandaPipes.Content.Tests.Scenes.LevelSceneRig;
 
 namespace PandaPipes.Content.Tests.Scenes;
@@ -39,7 +43,7 @@ public class LeafOnTrackTests
         inventory.UpdateForConsumables(true);
         h.RunSeconds(1f);
 
-        var item = Flat(inventory.ItemOf(AllPipesData.current.TypeToData(pipeEffectType.leaf)).transform.position);
+        var item = Flat(inventory.ItemOf(AllPipesData.current.TypeToData(PipeEffectType.leaf)).transform.position);
         var crawling = Flat(snail.transform.position);
         // The carried leaf rides above the pointer: let go a little under the track, half way to the flag.
         var aim = new Vector2((Flat(limit.position).X + crawling.X) / 2f, crawling.Y - 0.1f);
@@ -47,7 +51,7 @@ public class LeafOnTrackTests
         h.PointerMove(item + new Vector2(0, 0.8f));
         var leaf = hand.pipe;
         Assert.True(leaf != null, $"nothing carried; under the pointer: {h.ColliderAt(item)?.name}, item at {item}, hand {hand.currentStatus} {hand.enabled}");
-        Assert.Equal(pipeEffectType.leaf, leaf.type);
+        Assert.Equal(PipeEffectType.leaf, leaf.type);
         h.PointerMove(aim, 40);
         Assert.True(leaf.transform.position.Y > snail.transform.position.Y, "the leaf was not carried above the snail");
         h.PointerUp(aim);

@@ -2,7 +2,10 @@ using System.Numerics;
 using PandaPipes.Engine.Hosting;
 using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Scene;
-using PandaPipes.Game;
+using PandaPipes.Game.Play;
+using PandaPipes.Game.Progress;
+using PandaPipes.Game.Services;
+using PandaPipes.Game.UI;
 
 namespace PandaPipes.Content.Tests.Scenes;
 
@@ -35,7 +38,7 @@ public sealed class LevelSceneRig : IDisposable
         LevelScene.level = level;
         SceneManager.LoadScene(LevelScene.NAME);
         Assert.True(h.RunUntil(() => GamePrefs.recordRead && Level.game != null && LevelManager.currentLevel != null
-            && PandaPipes.Game.Game.teacher != null, 20f), "the level did not start");
+            && PandaPipes.Game.Play.Game.teacher != null, 20f), "the level did not start");
         Assert.Equal((region, level), (LevelManager.currentLevel.regionIndex, LevelManager.currentLevel.index));
     }
 

@@ -1,7 +1,11 @@
 using PandaPipes.Engine.Hosting;
 using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Scene;
-using PandaPipes.Game;
+using PandaPipes.Game.Machine;
+using PandaPipes.Game.Overlays;
+using PandaPipes.Game.Play;
+using PandaPipes.Game.Progress;
+using PandaPipes.Game.Screens;
 
 namespace PandaPipes.Content.Tests.Scenes;
 
@@ -25,8 +29,8 @@ public class LevelSteadyFrameTests : IDisposable
 
     static MusicMachine FillOnceTheTeacherHasPlayed(Harness h)
     {
-        Assert.True(h.RunUntil(() => PandaPipes.Game.Game.teacher.playing, 20f), "the teacher never began");
-        Assert.True(h.RunUntil(() => !PandaPipes.Game.Game.teacher.playing, 60f), "the teacher never finished");
+        Assert.True(h.RunUntil(() => PandaPipes.Game.Play.Game.teacher.playing, 20f), "the teacher never began");
+        Assert.True(h.RunUntil(() => !PandaPipes.Game.Play.Game.teacher.playing, 60f), "the teacher never finished");
 
         var data = LevelManager.currentLevel;
         var machine = Level.game.machine;
@@ -38,7 +42,7 @@ public class LevelSteadyFrameTests : IDisposable
             }
         h.RunSeconds(3f);
         // A new level's tip cards come and go first: making a card is an event of its own, not a playing's frame.
-        Assert.True(h.RunUntil(() => Tutorial2.current == null && Tutorial2.pending.Count == 0, 40f), "the level's tip cards never left");
+        Assert.True(h.RunUntil(() => TipCard.current == null && TipCard.pending.Count == 0, 40f), "the level's tip cards never left");
         for (int i = 0; i < data.getSlotsAvailable(); i++)
             Assert.Equal(data.getExpectedPipes(i).Length, machine.boxes[i].slot.pipes.Count);
         return machine;
@@ -76,7 +80,7 @@ public class LevelSteadyFrameTests : IDisposable
     {
         var (h, machine) = OpenFilledLevel(difficulty, region, level);
         Assert.False(machine.playing);
-        Assert.False(PandaPipes.Game.Game.teacher.playing);
+        Assert.False(PandaPipes.Game.Play.Game.teacher.playing);
 
         // The least of three runs: a frame that allocates every time shows in each, a one-off of the process
         // (something made once for all tests, on whichever test's thread gets there first) in one only.

@@ -2,7 +2,9 @@ using System.Numerics;
 using PandaPipes.Content.Art;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
-using PandaPipes.Game;
+using PandaPipes.Game.Play;
+using PandaPipes.Game.Progress;
+using PandaPipes.Game.Tutorials;
 
 namespace PandaPipes.Content.Tests.Scenes;
 
@@ -87,7 +89,7 @@ public class LevelTutorialSceneTests
         if (!fresh)
         {
             var first = guide;
-            LevelManager.currentLevel.currentPlayStatus = playStatus.passed;
+            LevelManager.currentLevel.currentPlayStatus = PlayStatus.passed;
             Level.current.StartGame();
             rig.h.Step();
             Assert.True(first == null, "the guide of the attempt before was left behind");

@@ -1,6 +1,8 @@
+using PandaPipes.Content.Art;
 using PandaPipes.Engine.Hosting;
 using PandaPipes.Engine.Platform;
-using PandaPipes.Game;
+using PandaPipes.Game.Progress;
+using PandaPipes.Game.Tutorials;
 
 namespace PandaPipes.Content.Tests.Scenes;
 
@@ -8,7 +10,7 @@ namespace PandaPipes.Content.Tests.Scenes;
 public class LevelTutorialsTests
 {
     // The heads-up display has no clear control, so nothing a player does raises the clear's event.
-    static readonly GameEvent[] Raised = Enum.GetValues<GameEvent>().Where(e => e != GameEvent.pressedClearButton).ToArray();
+    static readonly GameEvent[] _raised = Enum.GetValues<GameEvent>().Where(e => e != GameEvent.pressedClearButton).ToArray();
 
     public static TheoryData<string> Scripts()
     {
@@ -27,8 +29,8 @@ public class LevelTutorialsTests
         Assert.NotEmpty(script.steps);
         foreach (var step in script.steps)
         {
-            Assert.Contains(step.start, Raised);
-            Assert.Contains(step.end, Raised);
+            Assert.Contains(step.start, _raised);
+            Assert.Contains(step.end, _raised);
             Assert.False(step.lockGameInput, $"a step of {name} switches the player's input off");
             Assert.NotEmpty(step.script);
             // A demonstration that loops must give the hand something to show.

@@ -1,6 +1,9 @@
 using PandaPipes.Engine.Hosting;
 using PandaPipes.Engine.Scene;
-using PandaPipes.Game;
+using PandaPipes.Game.Machine;
+using PandaPipes.Game.Play;
+using PandaPipes.Game.Progress;
+using PandaPipes.Game.Screens;
 
 namespace PandaPipes.Content.Tests.Scenes;
 
@@ -20,7 +23,7 @@ public class ScreensFlowTests : IDisposable
         _rig = new LevelSceneRig(0, 0, 0);
         var h = _rig.h;
         Assert.True(h.RunUntil(() => Screen.current is GameScreen && !ScreenManager.inTransition, 5f), "the game screen did not open");
-        Assert.True(h.RunUntil(() => !PandaPipes.Game.Game.teacher.playing, 30f), "the teacher never finished");
+        Assert.True(h.RunUntil(() => !PandaPipes.Game.Play.Game.teacher.playing, 30f), "the teacher never finished");
         return h;
     }
 
@@ -61,12 +64,12 @@ public class ScreensFlowTests : IDisposable
         Assert.Equal(500, stats.coinsEarned);
 
         h.Tap(new System.Numerics.Vector2(stats.buttonContinue.transform.position.X, stats.buttonContinue.transform.position.Y));
-        Assert.True(h.RunUntil(() => Screen.current is GameScreen && !ScreenManager.inTransition && PandaPipes.Game.Game.teacher != null, 6f));
+        Assert.True(h.RunUntil(() => Screen.current is GameScreen && !ScreenManager.inTransition && PandaPipes.Game.Play.Game.teacher != null, 6f));
         Assert.Equal(1, LevelManager.currentLevelIndex);
         Assert.Equal(PlayData.MAX_HEARTS, Level.gui.currentHearts);
 
         // The next result shows as fully as the first.
-        Assert.True(h.RunUntil(() => !PandaPipes.Game.Game.teacher.playing, 30f));
+        Assert.True(h.RunUntil(() => !PandaPipes.Game.Play.Game.teacher.playing, 30f));
         var second = Lose(h);
         Assert.Same(stats, second);
         AssertResultsUp(h, second);
@@ -107,12 +110,12 @@ public class ScreensFlowTests : IDisposable
         TapOn(h, stats.buttonLevels);
         Assert.True(h.RunUntil(() => Screen.current is LevelsScreen && !ScreenManager.inTransition, 6f), "the levels button did not lead to the levels");
         var levels = (LevelsScreen)Screen.current;
-        Assert.Equal(playStatus.passed, levels.ButtonOf(0).currentStatus);
-        Assert.Equal(playStatus.unlocked, levels.ButtonOf(1).currentStatus);
+        Assert.Equal(PlayStatus.passed, levels.ButtonOf(0).currentStatus);
+        Assert.Equal(PlayStatus.unlocked, levels.ButtonOf(1).currentStatus);
         TapOn(h, levels.ButtonOf(1));
-        Assert.True(h.RunUntil(() => Screen.current is GameScreen && !ScreenManager.inTransition && PandaPipes.Game.Game.teacher != null, 6f));
+        Assert.True(h.RunUntil(() => Screen.current is GameScreen && !ScreenManager.inTransition && PandaPipes.Game.Play.Game.teacher != null, 6f));
         Assert.Equal(1, LevelManager.currentLevelIndex);
-        Assert.True(h.RunUntil(() => !PandaPipes.Game.Game.teacher.playing, 30f));
+        Assert.True(h.RunUntil(() => !PandaPipes.Game.Play.Game.teacher.playing, 30f));
         var lost = Lose(h);
         AssertResultsUp(h, lost);
         Assert.True(lost.panelLose.activeSelf);
@@ -130,7 +133,7 @@ public class ScreensFlowTests : IDisposable
         Assert.Equal(0, stats.coinsEarned);
 
         h.Tap(new System.Numerics.Vector2(stats.buttonTryAgain2.transform.position.X, stats.buttonTryAgain2.transform.position.Y));
-        Assert.True(h.RunUntil(() => Screen.current is GameScreen && !ScreenManager.inTransition && PandaPipes.Game.Game.teacher != null, 6f));
+        Assert.True(h.RunUntil(() => Screen.current is GameScreen && !ScreenManager.inTransition && PandaPipes.Game.Play.Game.teacher != null, 6f));
         Assert.Equal(0, LevelManager.currentLevelIndex);
         Assert.Equal(PlayData.MAX_HEARTS, Level.gui.currentHearts);
     }

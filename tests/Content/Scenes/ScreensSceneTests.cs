@@ -3,7 +3,10 @@ using PandaPipes.Engine.Hosting;
 using PandaPipes.Engine.Physics;
 using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Scene;
-using PandaPipes.Game;
+using PandaPipes.Game.Overlays;
+using PandaPipes.Game.Progress;
+using PandaPipes.Game.Screens;
+using PandaPipes.Game.UI;
 
 namespace PandaPipes.Content.Tests.Scenes;
 

@@ -4,7 +4,11 @@ using PandaPipes.Engine.Backend;
 using PandaPipes.Engine.Hosting;
 using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Scene;
-using PandaPipes.Game;
+using PandaPipes.Game.Overlays;
+using PandaPipes.Game.Progress;
+using PandaPipes.Game.Screens;
+using PandaPipes.Game.Store;
+using PandaPipes.Game.UI;
 
 namespace PandaPipes.Content.Tests.Scenes;
 

@@ -1,12 +1,15 @@
-using Microsoft.Data.Sqlite;
 using System.Numerics;
+using Microsoft.Data.Sqlite;
 using PandaPipes.Content.Art;
 using PandaPipes.Content.Tests.Scenes;
 using PandaPipes.Engine.Hosting;
 using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Scene;
-using PandaPipes.Game;
+using PandaPipes.Game.Progress;
+using PandaPipes.Game.Screens;
+using PandaPipes.Game.Services;
 using PandaPipes.Game.Statistics;
+using PandaPipes.Game.UI;
 
 namespace PandaPipes.Content.Tests.Statistics;
 

@@ -8,12 +8,12 @@ namespace PandaPipes.Engine.Tests.Particles;
 
 public class ParticlePoolTests
 {
-    static int s_built;
+    static int _built;
 
     /// <summary>A one-shot as content makes one: a burst of 5 that lives half a second, plus a trail on a child.</summary>
     static Template Burst() => new("Burst", () =>
     {
-        s_built++;
+        _built++;
         var o = new SceneObject("Burst");
         var ps = o.AddComponent<ParticleSystem>();
         ps.loop = false;
@@ -37,11 +37,11 @@ public class ParticlePoolTests
     {
         var h = new Harness();
         var owner = new SceneObject("Box");
-        s_built = 0;
+        _built = 0;
         var pool = new ParticlePool(Burst(), owner.transform, 3);
         h.Step(5);
 
-        Assert.Equal(3, s_built);
+        Assert.Equal(3, _built);
         Assert.Equal(3, pool.count);
         Assert.Equal(3, owner.transform.childCount);
         foreach (var child in owner.transform.children)
@@ -82,7 +82,7 @@ public class ParticlePoolTests
     {
         var h = new Harness();
         var owner = new SceneObject("Box");
-        s_built = 0;
+        _built = 0;
         var pool = new ParticlePool(Burst(), owner.transform, 2);
 
         var a = pool.Play(Vector3.Zero);
@@ -94,7 +94,7 @@ public class ParticlePoolTests
         h.RunSeconds(1f);
         for (int i = 0; i < 3; i++) pool.Play(Vector3.Zero);
         Assert.Equal(3, pool.count);
-        Assert.Equal(3, s_built);
+        Assert.Equal(3, _built);
     }
 
     [Fact]

@@ -1,19 +1,20 @@
 using System.Text;
 using PandaPipes.Engine.Hosting;
 using PandaPipes.Engine.Platform;
+using PandaPipes.Testing;
 
 namespace PandaPipes.Engine.Tests.Platform;
 
 public class PreferencesTests : IDisposable
 {
-    readonly string _folder = Path.Combine(Path.GetTempPath(), "pp-prefs-" + Guid.NewGuid().ToString("N"));
+    readonly ScratchFolder _folder = new("pp-prefs-");
 
     // Each test has a world of its own, and with it a store of its own.
     readonly Harness _h = new();
 
     public void Dispose()
     {
-        try { Directory.Delete(_folder, true); } catch (DirectoryNotFoundException) { }
+        _folder.Dispose();
     }
 
     [Fact]

@@ -1,12 +1,13 @@
 using PandaPipes.Engine.Hosting;
 using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Scene;
+using PandaPipes.Testing;
 
 namespace PandaPipes.Engine.Tests.Scene;
 
 public class ShutdownTests : IDisposable
 {
-    readonly string _folder = Path.Combine(Path.GetTempPath(), "pp-shutdown-" + Guid.NewGuid().ToString("N"));
+    readonly ScratchFolder _folder = new("pp-shutdown-");
 
     sealed class SavesOnDestroy : Component
     {
@@ -20,7 +21,7 @@ public class ShutdownTests : IDisposable
 
     public void Dispose()
     {
-        try { Directory.Delete(_folder, true); } catch (DirectoryNotFoundException) { }
+        _folder.Dispose();
     }
 
     [Fact]

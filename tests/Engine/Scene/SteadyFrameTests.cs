@@ -87,7 +87,6 @@ public class SteadyFrameTests
 
     sealed class Blinker : Component
     {
-        public Transform eyes;
         public SceneObject spark;
 
         // Every frame: finds a part by path, shows or hides it, and destroys a one-shot made the frame before.

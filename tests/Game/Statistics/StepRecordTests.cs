@@ -1,6 +1,9 @@
 using Microsoft.Data.Sqlite;
 using PandaPipes.Engine.Hosting;
 using PandaPipes.Engine.Platform;
+using PandaPipes.Game.Machine;
+using PandaPipes.Game.Play;
+using PandaPipes.Game.Progress;
 using PandaPipes.Game.Statistics;
 
 namespace PandaPipes.Game.Tests.Statistics;
@@ -143,13 +146,12 @@ public sealed class StepRecordTests : IDisposable
     }
 
     [Fact]
-    public void Reading_on_a_worker_sees_every_step_recorded_before_it()
+    public async Task Reading_on_a_worker_sees_every_step_recorded_before_it()
     {
         _ = new Harness();
         using var recorder = new StepRecorder(_folder);
         for (int i = 0; i < 40; i++) recorder.Record(new PlayedStep(i, "x", 12 + i % 3, 12, i == 0 ? null : 12, i % 4 != 0));
-        var read = recorder.Read(store => StepStatistics.From(store, DateTime.UtcNow));
-        Assert.True(read.Wait(TimeSpan.FromSeconds(20)), "the reading never finished");
-        Assert.Equal(new Accuracy(40, 30), read.Result.total);
+        var read = await recorder.Read(store => StepStatistics.From(store, DateTime.UtcNow)).WaitAsync(TimeSpan.FromSeconds(20));
+        Assert.Equal(new Accuracy(40, 30), read.total);
     }
 }

@@ -7,7 +7,7 @@ public static class SnowScenery
 {
     public static RegionScenery Scenery { get; } = new(Sky, Far, Near, Stage, Emblem);
 
-    private static readonly SKColor Pine = new(50, 125, 105);
+    private static readonly SKColor _pine = new(50, 125, 105);
 
     private static void Sky(SKCanvas c)
     {
@@ -32,7 +32,7 @@ public static class SnowScenery
             c.DrawPath(hills, rim);
         }
         foreach (var (x, s) in new[] { (-6.1f, 0.8f), (-5.5f, 0.6f), (-3.2f, 0.7f), (0.6f, 0.55f), (3.6f, 0.75f), (4.2f, 0.55f), (6.4f, 0.7f) })
-            SceneryKit.Pine(c, x, 0.95f + 0.15f * MathF.Sin(x * 1.3f), s, Ink.Lighten(Pine, 0.15f), true);
+            SceneryKit.Pine(c, x, 0.95f + 0.15f * MathF.Sin(x * 1.3f), s, Ink.Lighten(_pine, 0.15f), true);
     }
 
     private static void Mountain(SKCanvas c, float x, float h, float w, float shade)
@@ -74,7 +74,7 @@ public static class SnowScenery
             for (int i = 0; i < 14; i++)
                 c.DrawOval(Shapes.Box(rnd.Range(-hw, hw), rnd.Range(0.2f, g - 0.2f), rnd.Range(0.5f, 1.2f), rnd.Range(0.06f, 0.12f)), drift);
         foreach (var (x, s) in new[] { (-6.3f, 1.3f), (-4.6f, 0.9f), (4.4f, 1.1f), (6.2f, 1.4f) })
-            SceneryKit.Pine(c, x, g - 0.12f, s, Pine, true);
+            SceneryKit.Pine(c, x, g - 0.12f, s, _pine, true);
         Snowman(c, -5.5f, g - 0.2f);
     }
 

@@ -19,9 +19,9 @@ namespace PandaPipes.Content.Art;
 /// </summary>
 public static class BearTeacher
 {
-    private static readonly SKColor Fur = new(156, 102, 72);
-    private static readonly SKColor Muzzle = new(246, 226, 200);
-    private static readonly SKColor Scarf = new(232, 64, 80);
+    private static readonly SKColor _fur = new(156, 102, 72);
+    private static readonly SKColor _muzzle = new(246, 226, 200);
+    private static readonly SKColor _scarf = new(232, 64, 80);
 
     public static TeacherRig Rig { get; } = new(
         TeacherKind.Bear,
@@ -59,33 +59,33 @@ public static class BearTeacher
         foreach (float s in new[] { -1f, 1f })
         {
             using var leg = Shapes.Oval(s * 0.15f, 0.09f, 0.12f, 0.09f);
-            using var fur = CharacterInk.Fur(Ink.Shade(Fur, 0.9f), s * 0.15f, 0.09f, 0.12f);
+            using var fur = CharacterInk.Fur(Ink.Shade(_fur, 0.9f), s * 0.15f, 0.09f, 0.12f);
             CharacterInk.Draw(c, leg, fur);
-            using var pad = Pens.Fill(Muzzle);
+            using var pad = Pens.Fill(_muzzle);
             c.DrawOval(Shapes.Box(s * 0.15f, 0.07f, 0.1f, 0.06f), pad);
         }
         using var torso = FoxTeacher.Torso(0.33f, 0.1f, 0.74f);
-        using (var fur = CharacterInk.Fur(Fur, 0, 0.42f, 0.34f))
+        using (var fur = CharacterInk.Fur(_fur, 0, 0.42f, 0.34f))
             CharacterInk.Draw(c, torso, fur);
-        using (var belly = Pens.Fill(Muzzle))
+        using (var belly = Pens.Fill(_muzzle))
             c.DrawOval(Shapes.Box(0, 0.34f, 0.34f, 0.32f), belly);
         // Scarf round the neck with a striped tail hanging down.
         using (var tail = new SKPath())
         {
             tail.AddRoundRect(new SKRect(-0.2f, 0.3f, -0.08f, 0.66f), 0.03f, 0.03f);
-            using var red = Pens.Fill(Scarf);
+            using var red = Pens.Fill(_scarf);
             CharacterInk.Draw(c, tail, red, 0.014f);
             using var white = Pens.Stroke(SKColors.White, 0.03f);
             white.StrokeCap = SKStrokeCap.Butt;
             c.DrawLine(-0.2f, 0.5f, -0.08f, 0.5f, white);
             c.DrawLine(-0.2f, 0.4f, -0.08f, 0.4f, white);
-            using var fringe = Pens.Stroke(Scarf, 0.012f);
+            using var fringe = Pens.Stroke(_scarf, 0.012f);
             for (int i = 0; i < 4; i++) c.DrawLine(-0.19f + i * 0.033f, 0.3f, -0.19f + i * 0.033f, 0.26f, fringe);
         }
         using (var wrap = new SKPath())
         {
             wrap.AddRoundRect(new SKRect(-0.3f, 0.62f, 0.3f, 0.76f), 0.07f, 0.07f);
-            using var red = Pens.Vertical(0.62f, 0.76f, Ink.Shade(Scarf, 0.85f), Scarf);
+            using var red = Pens.Vertical(0.62f, 0.76f, Ink.Shade(_scarf, 0.85f), _scarf);
             CharacterInk.Draw(c, wrap, red, 0.016f);
             using var knit = Pens.Stroke(Ink.Alpha(SKColors.White, 0.8f), 0.012f);
             for (float x = -0.24f; x < 0.26f; x += 0.08f)
@@ -98,16 +98,16 @@ public static class BearTeacher
         foreach (float s in new[] { -1f, 1f })
         {
             using var ear = Shapes.Circle(s * 0.24f, 1.2f, 0.085f);
-            using var fur = CharacterInk.Fur(Fur, s * 0.24f, 1.2f, 0.085f);
+            using var fur = CharacterInk.Fur(_fur, s * 0.24f, 1.2f, 0.085f);
             CharacterInk.Draw(c, ear, fur);
             using var inner = Pens.Fill(new SKColor(230, 170, 150));
             c.DrawCircle(s * 0.235f, 1.19f, 0.045f, inner);
         }
         using var face = Shapes.Oval(0, 0.98f, 0.33f, 0.28f);
-        using (var fur = CharacterInk.Fur(Fur, 0, 1.0f, 0.32f))
+        using (var fur = CharacterInk.Fur(_fur, 0, 1.0f, 0.32f))
             CharacterInk.Draw(c, face, fur);
         using (var muzzle = Shapes.Oval(0, 0.87f, 0.13f, 0.09f))
-        using (var fill = Pens.Fill(Muzzle))
+        using (var fill = Pens.Fill(_muzzle))
             CharacterInk.Draw(c, muzzle, fill, 0.012f);
         CharacterInk.Blush(c, 0, 0.9f, 0.21f, 0.04f);
         using (var nose = Pens.Fill(new SKColor(60, 36, 36)))
@@ -173,16 +173,16 @@ public static class BearTeacher
     private static void Paw(SKCanvas c, float x, float y)
     {
         using var paw = Shapes.Circle(x, y, 0.06f);
-        using var fur = CharacterInk.Fur(Fur, x, y, 0.06f);
+        using var fur = CharacterInk.Fur(_fur, x, y, 0.06f);
         CharacterInk.Draw(c, paw, fur, 0.014f);
-        using var pad = Pens.Fill(Muzzle);
+        using var pad = Pens.Fill(_muzzle);
         c.DrawCircle(x, y - 0.01f, 0.025f, pad);
     }
 
     private static void ArmLeft(SKCanvas c)
     {
         using var arm = CharacterInk.Limb(-0.24f, 0.6f, -0.34f, 0.38f, 0.13f);
-        using var fur = CharacterInk.Fur(Fur, -0.3f, 0.5f, 0.13f);
+        using var fur = CharacterInk.Fur(_fur, -0.3f, 0.5f, 0.13f);
         CharacterInk.Draw(c, arm, fur);
         Paw(c, -0.34f, 0.36f);
     }
@@ -190,7 +190,7 @@ public static class BearTeacher
     private static void ArmRight(SKCanvas c)
     {
         using var arm = CharacterInk.Limb(0.24f, 0.6f, 0.5f, 0.5f, 0.13f);
-        using var fur = CharacterInk.Fur(Fur, 0.36f, 0.56f, 0.13f);
+        using var fur = CharacterInk.Fur(_fur, 0.36f, 0.56f, 0.13f);
         CharacterInk.Draw(c, arm, fur);
         Paw(c, 0.52f, 0.49f);
     }

@@ -8,8 +8,8 @@ namespace PandaPipes.Content.Art;
 /// </summary>
 public static class BirdArt
 {
-    private static readonly SKColor Green = new(40, 190, 150);
-    private static readonly SKColor Throat = new(255, 80, 120);
+    private static readonly SKColor _green = new(40, 190, 150);
+    private static readonly SKColor _throat = new(255, 80, 120);
 
     public static PaintedSprite Paint(BirdPart part, float ppu = SpriteCanvas.DefaultPpu) =>
         SpriteCanvas.Paint(BirdLayout.Parts[part], ppu, c =>
@@ -17,8 +17,8 @@ public static class BirdArt
             switch (part)
             {
                 case BirdPart.Body: Body(c); break;
-                case BirdPart.WingBack: Wing(c, 0.03f, 0.05f, Ink.Shade(Green, 0.75f)); break;
-                case BirdPart.WingFront: Wing(c, 0.02f, 0.04f, Ink.Lighten(Green, 0.25f)); break;
+                case BirdPart.WingBack: Wing(c, 0.03f, 0.05f, Ink.Shade(_green, 0.75f)); break;
+                case BirdPart.WingFront: Wing(c, 0.02f, 0.04f, Ink.Lighten(_green, 0.25f)); break;
             }
         });
 
@@ -76,7 +76,7 @@ public static class BirdArt
             tail.LineTo(0.17f, -0.15f);
             tail.LineTo(0.06f, -0.06f);
             tail.Close();
-            using var fill = Pens.Fill(Ink.Shade(Green, 0.7f));
+            using var fill = Pens.Fill(Ink.Shade(_green, 0.7f));
             CharacterInk.Draw(c, tail, fill, 0.012f);
         }
         using var body = new SKPath();
@@ -86,12 +86,12 @@ public static class BirdArt
         body.CubicTo(0.1f, -0.1f, -0.02f, -0.1f, -0.08f, -0.04f);
         body.CubicTo(-0.12f, -0.01f, -0.18f, 0.02f, -0.16f, 0.08f);
         body.Close();
-        using (var fill = Pens.Radial(-0.08f, 0.08f, 0.22f, new[] { Ink.Lighten(Green, 0.35f), Green, Ink.Shade(Green, 0.7f) }))
+        using (var fill = Pens.Radial(-0.08f, 0.08f, 0.22f, new[] { Ink.Lighten(_green, 0.35f), _green, Ink.Shade(_green, 0.7f) }))
             CharacterInk.Draw(c, body, fill, 0.014f);
         // Ruby throat and pale belly.
         c.Save();
         c.ClipPath(body, SKClipOperation.Intersect, true);
-        using (var throat = Pens.Fill(Throat)) c.DrawOval(Shapes.Box(-0.1f, 0.0f, 0.1f, 0.08f), throat);
+        using (var throat = Pens.Fill(_throat)) c.DrawOval(Shapes.Box(-0.1f, 0.0f, 0.1f, 0.08f), throat);
         using (var belly = Pens.Fill(new SKColor(235, 250, 240))) c.DrawOval(Shapes.Box(0.0f, -0.07f, 0.16f, 0.07f), belly);
         c.Restore();
         using (var line = Pens.Stroke(CharacterInk.Line, 0.014f)) c.DrawPath(body, line);

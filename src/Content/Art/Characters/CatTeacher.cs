@@ -19,10 +19,10 @@ namespace PandaPipes.Content.Art;
 /// </summary>
 public static class CatTeacher
 {
-    private static readonly SKColor Fur = new(168, 176, 206);
-    private static readonly SKColor Stripe = new(118, 126, 172);
-    private static readonly SKColor White = new(255, 252, 248);
-    private static readonly SKColor Navy = new(48, 70, 140);
+    private static readonly SKColor _fur = new(168, 176, 206);
+    private static readonly SKColor _stripe = new(118, 126, 172);
+    private static readonly SKColor _white = new(255, 252, 248);
+    private static readonly SKColor _navy = new(48, 70, 140);
 
     public static TeacherRig Rig { get; } = new(
         TeacherKind.Cat,
@@ -61,28 +61,28 @@ public static class CatTeacher
         using (var curl = CharacterInk.Limb(-0.45f, 0.3f, -0.5f, 0.62f, 0.09f))
         {
             using var both = tail.Op(curl, SKPathOp.Union) ?? tail;
-            using var fur = CharacterInk.Fur(Fur, -0.4f, 0.4f, 0.2f);
+            using var fur = CharacterInk.Fur(_fur, -0.4f, 0.4f, 0.2f);
             CharacterInk.Draw(c, both, fur);
-            using var band = Pens.Stroke(Stripe, 0.03f);
+            using var band = Pens.Stroke(_stripe, 0.03f);
             band.StrokeCap = SKStrokeCap.Butt;
             c.Save();
             c.ClipPath(both, SKClipOperation.Intersect, true);
             c.DrawLine(-0.56f, 0.5f, -0.42f, 0.52f, band);
             c.DrawLine(-0.56f, 0.4f, -0.42f, 0.42f, band);
             c.Restore();
-            using var tip = Pens.Fill(White);
+            using var tip = Pens.Fill(_white);
             c.DrawCircle(-0.5f, 0.62f, 0.04f, tip);
         }
         foreach (float s in new[] { -1f, 1f })
         {
             using var leg = Shapes.Oval(s * 0.12f, 0.08f, 0.1f, 0.08f);
-            using var fill = Pens.Fill(White);
+            using var fill = Pens.Fill(_white);
             CharacterInk.Draw(c, leg, fill);
         }
         using var torso = FoxTeacher.Torso(0.27f, 0.1f, 0.72f);
-        using (var fur = CharacterInk.Fur(Fur, 0, 0.4f, 0.3f))
+        using (var fur = CharacterInk.Fur(_fur, 0, 0.4f, 0.3f))
             CharacterInk.Draw(c, torso, fur);
-        using (var belly = Pens.Fill(White))
+        using (var belly = Pens.Fill(_white))
             c.DrawOval(Shapes.Box(0, 0.34f, 0.28f, 0.34f), belly);
         // Sailor collar and neckerchief.
         c.Save();
@@ -95,9 +95,9 @@ public static class CatTeacher
             collar.LineTo(0, 0.46f);
             collar.LineTo(-0.3f, 0.56f);
             collar.Close();
-            using var navy = Pens.Fill(Navy);
+            using var navy = Pens.Fill(_navy);
             c.DrawPath(collar, navy);
-            using var stripe = Pens.Stroke(White, 0.014f);
+            using var stripe = Pens.Stroke(_white, 0.014f);
             c.DrawLine(-0.28f, 0.53f, 0, 0.43f + 0.06f, stripe);
             c.DrawLine(0.28f, 0.53f, 0, 0.43f + 0.06f, stripe);
         }
@@ -123,7 +123,7 @@ public static class CatTeacher
             ear.LineTo(s * 0.3f, 1.3f);
             ear.LineTo(s * 0.08f, 1.18f);
             ear.Close();
-            using var fur = CharacterInk.Fur(Fur, s * 0.24f, 1.18f, 0.12f);
+            using var fur = CharacterInk.Fur(_fur, s * 0.24f, 1.18f, 0.12f);
             CharacterInk.Draw(c, ear, fur);
             using var inner = new SKPath();
             inner.MoveTo(s * 0.27f, 1.08f);
@@ -134,9 +134,9 @@ public static class CatTeacher
             c.DrawPath(inner, pink);
         }
         using var face = Shapes.Oval(0, 0.96f, 0.34f, 0.27f);
-        using (var fur = CharacterInk.Fur(Fur, 0, 0.98f, 0.32f))
+        using (var fur = CharacterInk.Fur(_fur, 0, 0.98f, 0.32f))
             CharacterInk.Draw(c, face, fur);
-        using (var stripe = Pens.Stroke(Stripe, 0.026f))
+        using (var stripe = Pens.Stroke(_stripe, 0.026f))
         {
             c.DrawLine(0, 1.2f, 0, 1.12f, stripe);
             c.DrawLine(-0.07f, 1.19f, -0.06f, 1.13f, stripe);
@@ -144,7 +144,7 @@ public static class CatTeacher
             c.DrawLine(-0.34f, 0.98f, -0.27f, 0.97f, stripe);
             c.DrawLine(0.34f, 0.98f, 0.27f, 0.97f, stripe);
         }
-        using (var muzzle = Pens.Fill(White))
+        using (var muzzle = Pens.Fill(_white))
         {
             c.DrawOval(Shapes.Box(-0.06f, 0.86f, 0.16f, 0.11f), muzzle);
             c.DrawOval(Shapes.Box(0.06f, 0.86f, 0.16f, 0.11f), muzzle);
@@ -182,7 +182,7 @@ public static class CatTeacher
             CharacterInk.Draw(c, cap, white, 0.014f);
             using var top = Shapes.Oval(0, 0.075f, 0.12f, 0.035f);
             CharacterInk.Draw(c, top, white, 0.014f);
-            using var band = Pens.Fill(Navy);
+            using var band = Pens.Fill(_navy);
             c.DrawRect(Shapes.Box(0, 0.015f, 0.24f, 0.025f), band);
         }
         c.Restore();
@@ -235,10 +235,10 @@ public static class CatTeacher
         using (var red = Pens.Radial(side * 0.08f, 0.45f, 0.04f, new[] { new SKColor(255, 140, 140), new SKColor(220, 50, 70) }))
             CharacterInk.Draw(c, head, red, 0.01f);
         using var arm = CharacterInk.Limb(side * 0.2f, 0.6f, px, py, 0.1f);
-        using var fur = CharacterInk.Fur(Fur, side * 0.25f, 0.56f, 0.1f);
+        using var fur = CharacterInk.Fur(_fur, side * 0.25f, 0.56f, 0.1f);
         CharacterInk.Draw(c, arm, fur);
         using var paw = Shapes.Circle(px, py, 0.05f);
-        using var white = Pens.Fill(White);
+        using var white = Pens.Fill(_white);
         CharacterInk.Draw(c, paw, white, 0.014f);
     }
 }

@@ -19,9 +19,9 @@ namespace PandaPipes.Content.Art;
 /// </summary>
 public static class FoxTeacher
 {
-    private static readonly SKColor Orange = new(244, 132, 52);
-    private static readonly SKColor Cream = new(255, 247, 236);
-    private static readonly SKColor Brown = new(110, 58, 48);
+    private static readonly SKColor _orange = new(244, 132, 52);
+    private static readonly SKColor _cream = new(255, 247, 236);
+    private static readonly SKColor _brown = new(110, 58, 48);
 
     public static TeacherRig Rig { get; } = new(
         TeacherKind.Fox,
@@ -62,11 +62,11 @@ public static class FoxTeacher
             tail.CubicTo(0.5f, 0.02f, 0.8f, 0.36f, 0.64f, 0.74f);
             tail.CubicTo(0.56f, 0.52f, 0.4f, 0.34f, 0.16f, 0.32f);
             tail.Close();
-            using var fur = CharacterInk.Fur(Orange, 0.45f, 0.4f, 0.3f);
+            using var fur = CharacterInk.Fur(_orange, 0.45f, 0.4f, 0.3f);
             CharacterInk.Draw(c, tail, fur);
             c.Save();
             c.ClipPath(tail, SKClipOperation.Intersect, true);
-            using var tip = Pens.Fill(Cream);
+            using var tip = Pens.Fill(_cream);
             c.DrawCircle(0.66f, 0.72f, 0.13f, tip);
             c.Restore();
             using var line = Pens.Stroke(CharacterInk.Line, CharacterInk.LineWidth);
@@ -75,13 +75,13 @@ public static class FoxTeacher
         foreach (float s in new[] { -1f, 1f })
         {
             using var leg = Shapes.Oval(s * 0.12f, 0.08f, 0.1f, 0.08f);
-            using var fur = CharacterInk.Fur(Brown, s * 0.12f, 0.08f, 0.1f);
+            using var fur = CharacterInk.Fur(_brown, s * 0.12f, 0.08f, 0.1f);
             CharacterInk.Draw(c, leg, fur);
         }
         using var torso = Torso(0.27f, 0.1f, 0.7f);
-        using (var fur = CharacterInk.Fur(Orange, 0, 0.4f, 0.3f))
+        using (var fur = CharacterInk.Fur(_orange, 0, 0.4f, 0.3f))
             CharacterInk.Draw(c, torso, fur);
-        using var chest = Pens.Fill(Cream);
+        using var chest = Pens.Fill(_cream);
         c.DrawOval(Shapes.Box(0, 0.38f, 0.3f, 0.42f), chest);
     }
 
@@ -109,7 +109,7 @@ public static class FoxTeacher
             ear.QuadTo(s * 0.34f, 1.3f, s * 0.3f, 1.37f);
             ear.QuadTo(s * 0.16f, 1.28f, s * 0.06f, 1.18f);
             ear.Close();
-            using var fur = CharacterInk.Fur(Orange, s * 0.24f, 1.2f, 0.12f);
+            using var fur = CharacterInk.Fur(_orange, s * 0.24f, 1.2f, 0.12f);
             CharacterInk.Draw(c, ear, fur);
             using var inner = new SKPath();
             inner.MoveTo(s * 0.27f, 1.12f);
@@ -128,7 +128,7 @@ public static class FoxTeacher
         face.QuadTo(-0.4f, 0.86f, -0.33f, 0.98f);
         face.CubicTo(-0.32f, 1.12f, -0.22f, 1.22f, 0, 1.22f);
         face.Close();
-        using (var fur = CharacterInk.Fur(Orange, 0, 1.0f, 0.32f))
+        using (var fur = CharacterInk.Fur(_orange, 0, 1.0f, 0.32f))
             CharacterInk.Draw(c, face, fur);
         // White muzzle and cheeks.
         c.Save();
@@ -141,7 +141,7 @@ public static class FoxTeacher
             muzzle.LineTo(0.4f, 0.6f);
             muzzle.LineTo(-0.4f, 0.6f);
             muzzle.Close();
-            using var cream = Pens.Fill(Cream);
+            using var cream = Pens.Fill(_cream);
             c.DrawPath(muzzle, cream);
         }
         c.Restore();
@@ -202,14 +202,14 @@ public static class FoxTeacher
     private static void Paw(SKCanvas c, float x, float y)
     {
         using var paw = Shapes.Circle(x, y, 0.055f);
-        using var fur = CharacterInk.Fur(Brown, x, y, 0.055f);
+        using var fur = CharacterInk.Fur(_brown, x, y, 0.055f);
         CharacterInk.Draw(c, paw, fur, 0.014f);
     }
 
     private static void ArmRight(SKCanvas c)
     {
         using var arm = CharacterInk.Limb(0.18f, 0.54f, 0.56f, 0.4f, 0.11f);
-        using var fur = CharacterInk.Fur(Orange, 0.3f, 0.5f, 0.12f);
+        using var fur = CharacterInk.Fur(_orange, 0.3f, 0.5f, 0.12f);
         CharacterInk.Draw(c, arm, fur);
         Paw(c, 0.58f, 0.4f);
     }
@@ -224,7 +224,7 @@ public static class FoxTeacher
             c.DrawLine(-0.27f, 0.305f, 0.56f, 0.71f, hair);
         }
         using var arm = CharacterInk.Limb(-0.19f, 0.54f, -0.28f, 0.36f, 0.11f);
-        using var fur = CharacterInk.Fur(Orange, -0.23f, 0.45f, 0.12f);
+        using var fur = CharacterInk.Fur(_orange, -0.23f, 0.45f, 0.12f);
         CharacterInk.Draw(c, arm, fur);
         Paw(c, -0.28f, 0.34f);
     }

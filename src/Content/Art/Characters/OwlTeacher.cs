@@ -19,10 +19,10 @@ namespace PandaPipes.Content.Art;
 /// </summary>
 public static class OwlTeacher
 {
-    private static readonly SKColor Plum = new(128, 96, 168);
-    private static readonly SKColor Belly = new(214, 196, 236);
-    private static readonly SKColor Disc = new(250, 236, 214);
-    private static readonly SKColor Beak = new(255, 170, 50);
+    private static readonly SKColor _plum = new(128, 96, 168);
+    private static readonly SKColor _belly = new(214, 196, 236);
+    private static readonly SKColor _disc = new(250, 236, 214);
+    private static readonly SKColor _beak = new(255, 170, 50);
 
     public static TeacherRig Rig { get; } = new(
         TeacherKind.Owl,
@@ -58,14 +58,14 @@ public static class OwlTeacher
     {
         CharacterInk.GroundShadow(c, 0, 0.64f);
         using var body = FoxTeacher.Torso(0.31f, 0.06f, 0.82f);
-        using (var fur = CharacterInk.Fur(Plum, 0, 0.44f, 0.34f))
+        using (var fur = CharacterInk.Fur(_plum, 0, 0.44f, 0.34f))
             CharacterInk.Draw(c, body, fur);
         using var belly = Shapes.Oval(0, 0.36f, 0.21f, 0.26f);
-        using (var fill = Pens.Fill(Belly)) c.DrawPath(belly, fill);
+        using (var fill = Pens.Fill(_belly)) c.DrawPath(belly, fill);
         // Scalloped feathers on the belly.
         c.Save();
         c.ClipPath(belly, SKClipOperation.Intersect, true);
-        using (var scallop = Pens.Stroke(Ink.Shade(Belly, 0.8f), 0.012f))
+        using (var scallop = Pens.Stroke(Ink.Shade(_belly, 0.8f), 0.012f))
             for (int row = 0; row < 4; row++)
                 for (int i = -2; i <= 2; i++)
                 {
@@ -77,7 +77,7 @@ public static class OwlTeacher
             for (int t = -1; t <= 1; t++)
             {
                 using var toe = Shapes.Oval(s * 0.1f + t * 0.035f, 0.05f, 0.022f, 0.035f);
-                using var fill = Pens.Fill(Beak);
+                using var fill = Pens.Fill(_beak);
                 CharacterInk.Draw(c, toe, fill, 0.01f);
             }
     }
@@ -97,14 +97,14 @@ public static class OwlTeacher
             head.Close();
         }
         using var shape = head.Simplify() ?? head;
-        using (var fur = CharacterInk.Fur(Plum, 0, 1.06f, 0.38f))
+        using (var fur = CharacterInk.Fur(_plum, 0, 1.06f, 0.38f))
             CharacterInk.Draw(c, shape, fur);
-        using (var disc = Pens.Fill(Disc))
+        using (var disc = Pens.Fill(_disc))
         {
             c.DrawCircle(-0.13f, 1.03f, 0.12f, disc);
             c.DrawCircle(0.13f, 1.03f, 0.12f, disc);
         }
-        using (var brow = Pens.Stroke(Ink.Shade(Plum, 0.7f), 0.022f))
+        using (var brow = Pens.Stroke(Ink.Shade(_plum, 0.7f), 0.022f))
         {
             c.DrawArc(Shapes.Box(-0.13f, 1.03f, 0.25f, 0.25f), 40, 110, false, brow);
             c.DrawArc(Shapes.Box(0.13f, 1.03f, 0.25f, 0.25f), 30, 110, false, brow);
@@ -114,7 +114,7 @@ public static class OwlTeacher
         beak.LineTo(0.04f, 0.96f);
         beak.LineTo(0, 0.88f);
         beak.Close();
-        using (var fill = Pens.Fill(Beak)) CharacterInk.Draw(c, beak, fill, 0.012f);
+        using (var fill = Pens.Fill(_beak)) CharacterInk.Draw(c, beak, fill, 0.012f);
         CharacterInk.Blush(c, 0, 0.92f, 0.24f, 0.04f);
         Shapes.Gloss(c, -0.15f, 1.22f, 0.1f, 0.04f, 0.45f);
     }
@@ -153,9 +153,9 @@ public static class OwlTeacher
         wing.QuadTo(side * 0.1f, 0.36f, side * 0.04f, 0.48f);
         wing.CubicTo(side * 0.12f, 0.56f, side * 0.16f, 0.66f, side * 0.26f, 0.68f);
         wing.Close();
-        using var fur = CharacterInk.Fur(Ink.Shade(Plum, 0.9f), side * 0.22f, 0.52f, 0.18f);
+        using var fur = CharacterInk.Fur(Ink.Shade(_plum, 0.9f), side * 0.22f, 0.52f, 0.18f);
         CharacterInk.Draw(c, wing, fur);
-        using var feather = Pens.Stroke(Ink.Lighten(Plum, 0.3f), 0.012f);
+        using var feather = Pens.Stroke(Ink.Lighten(_plum, 0.3f), 0.012f);
         for (int i = 0; i < 3; i++)
             c.DrawLine(side * (0.3f - i * 0.05f), 0.58f - i * 0.04f, side * (0.2f - i * 0.04f), 0.42f - i * 0.02f, feather);
     }

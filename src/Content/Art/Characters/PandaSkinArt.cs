@@ -48,12 +48,12 @@ public static partial class PandaSkinArt
     // The top of the head: the head's oval is centred at (0, 0.93), 0.7 wide and 0.58 tall, so its crown is at
     // y 1.22; a hat's band hugs the head a little below that.
     const float Band = 1.13f;
-    static readonly float LineWidth = CharacterInk.LineWidth;
+    static readonly float _lineWidth = CharacterInk.LineWidth;
 
     static SKPaint Lit(SKColor color, float cx, float cy, float r) =>
         Pens.Radial(cx - r * 0.35f, cy + r * 0.4f, r * 1.6f, new[] { Ink.Lighten(color, 0.3f), color, Ink.Shade(color, 0.8f) }, new[] { 0f, 0.55f, 1f });
 
-    static void Inked(SKCanvas c, SKPath path, SKPaint fill) => Shapes.FillOutlined(c, path, fill, CharacterInk.Line, LineWidth);
+    static void Inked(SKCanvas c, SKPath path, SKPaint fill) => Shapes.FillOutlined(c, path, fill, CharacterInk.Line, _lineWidth);
 
     // A crescent of the head's own outline: what a hat's lower edge follows so it hugs the head.
     static void HeadArc(SKPath p, float halfWidth, float y, float bulge)

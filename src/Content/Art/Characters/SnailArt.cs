@@ -9,9 +9,9 @@ namespace PandaPipes.Content.Art;
 /// </summary>
 public static class SnailArt
 {
-    private static readonly SKColor Skin = new(255, 214, 130);
-    private static readonly SKColor ShellA = new(255, 128, 170);
-    private static readonly SKColor ShellB = new(170, 100, 220);
+    private static readonly SKColor _skin = new(255, 214, 130);
+    private static readonly SKColor _shellA = new(255, 128, 170);
+    private static readonly SKColor _shellB = new(170, 100, 220);
 
     public const float TrailHeight = 0.09f, TrackHeight = 0.14f, MarkWidth = 0.12f, MarkHeight = 0.24f;
     public const float FlagWidth = 0.34f, FlagHeight = 0.48f;
@@ -104,7 +104,7 @@ public static class SnailArt
         {
             using var stalk = Pens.Stroke(CharacterInk.Line, 0.036f);
             c.DrawLine(-0.21f, 0.16f, tx, ty, stalk);
-            using var inner = Pens.Stroke(Skin, 0.018f);
+            using var inner = Pens.Stroke(_skin, 0.018f);
             c.DrawLine(-0.21f, 0.16f, tx, ty, inner);
             using var ball = Shapes.Circle(tx, ty, 0.032f);
             using var white = Pens.Fill(SKColors.White);
@@ -129,9 +129,9 @@ public static class SnailArt
         body.LineTo(0.2f, 0.08f);
         body.QuadTo(0.28f, 0.07f, 0.3f, 0.01f);
         body.Close();
-        using var fill = Pens.Vertical(0.0f, 0.2f, Ink.Shade(Skin, 0.88f), Ink.Lighten(Skin, 0.2f));
+        using var fill = Pens.Vertical(0.0f, 0.2f, Ink.Shade(_skin, 0.88f), Ink.Lighten(_skin, 0.2f));
         CharacterInk.Draw(c, body, fill);
-        using (var belly = Pens.Stroke(Ink.Shade(Skin, 0.8f), 0.01f))
+        using (var belly = Pens.Stroke(Ink.Shade(_skin, 0.8f), 0.01f))
             c.DrawLine(-0.2f, 0.03f, 0.22f, 0.03f, belly);
         using (var mouth = Pens.Stroke(CharacterInk.Line, 0.012f))
             c.DrawArc(Shapes.Box(-0.265f, 0.115f, 0.05f, 0.04f), 200, 140, false, mouth);
@@ -143,7 +143,7 @@ public static class SnailArt
     {
         float cx = 0.07f, cy = 0.22f, r = 0.17f;
         using var shell = Shapes.Circle(cx, cy, r);
-        using (var fill = Pens.Radial(cx - 0.05f, cy + 0.06f, r * 1.5f, new[] { Ink.Lighten(ShellA, 0.35f), ShellA, ShellB }))
+        using (var fill = Pens.Radial(cx - 0.05f, cy + 0.06f, r * 1.5f, new[] { Ink.Lighten(_shellA, 0.35f), _shellA, _shellB }))
             CharacterInk.Draw(c, shell, fill);
         // Spiral.
         using var spiral = new SKPath();
@@ -155,7 +155,7 @@ public static class SnailArt
             float x = cx + rr * MathF.Cos(a), y = cy + rr * MathF.Sin(a);
             if (i == 0) spiral.MoveTo(x, y); else spiral.LineTo(x, y);
         }
-        using (var line = Pens.Stroke(Ink.Alpha(Ink.Shade(ShellB, 0.75f), 0.9f), 0.02f))
+        using (var line = Pens.Stroke(Ink.Alpha(Ink.Shade(_shellB, 0.75f), 0.9f), 0.02f))
             c.DrawPath(spiral, line);
         Shapes.Gloss(c, cx - 0.06f, cy + 0.08f, 0.06f, 0.035f, 0.7f);
     }

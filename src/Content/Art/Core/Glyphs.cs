@@ -9,7 +9,7 @@ namespace PandaPipes.Content.Art;
 /// </summary>
 public static class Glyphs
 {
-    private static readonly SKTypeface Face =
+    private static readonly SKTypeface _face =
         SKTypeface.FromFamilyName("DejaVu Sans", SKFontStyleWeight.Bold, SKFontStyleWidth.Normal, SKFontStyleSlant.Upright)
         ?? SKTypeface.Default;
 
@@ -19,7 +19,7 @@ public static class Glyphs
     /// </summary>
     public static SKPath Text(string text, float cx, float cy, float height)
     {
-        using var font = new SKFont(Face, 100f);
+        using var font = new SKFont(_face, 100f);
         var path = font.GetTextPath(text, new SKPoint(0, 0));
         var b = path.TightBounds;
         if (b.Height <= 0) return path;

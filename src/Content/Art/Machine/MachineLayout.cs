@@ -40,7 +40,7 @@ public static class MachineLayout
     public const float CrankX = -2.72f, CrankY = -0.2f;
 
     /// <summary>Accent colour of box i's front panel (0xRRGGBB); the index also shows as that many studs.</summary>
-    public static uint BoxAccent(int index) => Accents[((index % Accents.Length) + Accents.Length) % Accents.Length];
+    public static uint BoxAccent(int index) => _accents[((index % _accents.Length) + _accents.Length) % _accents.Length];
 
-    private static readonly uint[] Accents = { 0xFF7A6B, 0xFFC44D, 0x58D6A6, 0x5BB8FF, 0xB58CFF };
+    private static readonly uint[] _accents = { 0xFF7A6B, 0xFFC44D, 0x58D6A6, 0x5BB8FF, 0xB58CFF };
 }

@@ -14,7 +14,7 @@ public static class LevelButtonArt
     const float Corner = 0.2f, Lip = 0.06f;
 
     /// <summary>The two colours each zone's tiles walk between, first tile first.</summary>
-    static readonly (uint from, uint to)[] s_zoneColors =
+    static readonly (uint from, uint to)[] _zoneColors =
     {
         (0x8CD94E, 0x22B38A), // bamboo greens
         (0x5CC8F5, 0x4A6FE3), // lake blues
@@ -27,7 +27,7 @@ public static class LevelButtonArt
     {
         if (zone < 0 || zone >= Zones) throw new ArgumentOutOfRangeException(nameof(zone));
         if (index < 0 || index >= TilesPerZone) throw new ArgumentOutOfRangeException(nameof(index));
-        var (from, to) = s_zoneColors[zone];
+        var (from, to) = _zoneColors[zone];
         var color = Ink.Mix(Ink.Rgb(from), Ink.Rgb(to), index / (TilesPerZone - 1f));
         return SpriteCanvas.PaintCentred(TileSize, TileSize, ppu, c =>
         {

@@ -17,9 +17,9 @@ public static class RegionCardArt
     public const float StripY = -0.58f;
     const float Corner = 0.16f;
 
-    static readonly uint[] s_frames = { 0x5DBB63, 0x3FA7D6, 0x8FA8C8, 0x6A5ACD };
+    static readonly uint[] _frames = { 0x5DBB63, 0x3FA7D6, 0x8FA8C8, 0x6A5ACD };
 
-    public static SKColor FrameColor(int region) => Ink.Rgb(s_frames[((region % 4) + 4) % 4]);
+    public static SKColor FrameColor(int region) => Ink.Rgb(_frames[((region % 4) + 4) % 4]);
 
     public static PaintedSprite Card(int region, float ppu = SpriteCanvas.DefaultPpu) =>
         SpriteCanvas.PaintCentred(Width, Height, ppu, c =>

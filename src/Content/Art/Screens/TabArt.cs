@@ -10,12 +10,12 @@ public static class TabArt
 {
     public const float Width = 1.7f, Height = 0.5f;
 
-    static readonly uint[] s_colors = { 0x62C95B, 0xFFA63D, 0xF0565E };
+    static readonly uint[] _colors = { 0x62C95B, 0xFFA63D, 0xF0565E };
 
     public static PaintedSprite Tab(int difficulty, bool chosen, float ppu = SpriteCanvas.DefaultPpu) =>
         SpriteCanvas.PaintCentred(Width, Height, ppu, c =>
         {
-            var color = Ink.Rgb(s_colors[((difficulty % 3) + 3) % 3]);
+            var color = Ink.Rgb(_colors[((difficulty % 3) + 3) % 3]);
             if (!chosen) color = Ink.Mix(color, new SKColor(200, 200, 215), 0.45f);
             float lift = chosen ? 0.03f : 0f;
             var face = new SKRect(-Width / 2 + 0.04f, -Height / 2 + 0.06f + lift, Width / 2 - 0.04f, Height / 2 - 0.03f);

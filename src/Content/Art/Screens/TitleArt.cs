@@ -12,25 +12,25 @@ public static class TitleArt
     const float LetterHeight = 0.78f;
 
     // The first line walks up the scale from C, the second carries on; neighbours never share a colour.
-    static readonly int[] s_firstNotes = { 12, 14, 16, 17, 19 };
-    static readonly int[] s_secondNotes = { 21, 23, 13, 15, 18 };
+    static readonly int[] _firstNotes = { 12, 14, 16, 17, 19 };
+    static readonly int[] _secondNotes = { 21, 23, 13, 15, 18 };
 
     public static PaintedSprite Title(float ppu = SpriteCanvas.DefaultPpu) =>
         SpriteCanvas.PaintCentred(Width, Height, ppu, c =>
         {
-            Word(c, "Panda", 0.5f, s_firstNotes, -4f);
-            Word(c, "Pipes", -0.55f, s_secondNotes, 4f);
+            Word(c, "Panda", 0.5f, _firstNotes, -4f);
+            Word(c, "Pipes", -0.55f, _secondNotes, 4f);
             Sparkles(c);
         });
 
-    static readonly SKTypeface s_face =
+    static readonly SKTypeface _face =
         SKTypeface.FromFamilyName("DejaVu Sans", SKFontStyleWeight.Black, SKFontStyleWidth.Normal, SKFontStyleSlant.Upright)
         ?? SKTypeface.Default;
 
     /// <summary>One word centred on <paramref name="y"/>: glyphs keep the font's proportions and spacing.</summary>
     static void Word(SKCanvas c, string word, float y, int[] notes, float tilt)
     {
-        using var font = new SKFont(s_face, 100f);
+        using var font = new SKFont(_face, 100f);
         var glyphs = font.GetGlyphs(word);
         var positions = font.GetGlyphPositions(word);
         using var capPath = font.GetTextPath("P", new SKPoint(0, 0));

@@ -25,10 +25,10 @@ public static class TipArt
             using var plank = Shapes.RoundRect(Shapes.Box(0, 0.01f, BannerWidth - 0.1f, BannerHeight - 0.12f), 0.22f);
             Shapes.Shadow(c, plank, 0.02f, -0.04f, 0.03f);
             using var fill = Pens.Vertical(-BannerHeight / 2, BannerHeight / 2, new SKColor(255, 243, 214), new SKColor(255, 252, 240));
-            Shapes.FillOutlined(c, plank, fill, Frame, 0.04f);
+            Shapes.FillOutlined(c, plank, fill, _frame, 0.04f);
         });
-    static readonly SKColor Sky = new(214, 240, 255), Meadow = new(190, 232, 160), Frame = new(110, 78, 130);
-    static readonly SKColor Ink = new(74, 48, 80), Warm = new(255, 206, 84), Cross = new(230, 80, 90);
+    static readonly SKColor _sky = new(214, 240, 255), _meadow = new(190, 232, 160), _frame = new(110, 78, 130);
+    static readonly SKColor _ink = new(74, 48, 80), _warm = new(255, 206, 84), _cross = new(230, 80, 90);
 
     public static PaintedSprite Paint(string tip, float ppu = SpriteCanvas.DefaultPpu) =>
         SpriteCanvas.PaintCentred(Width, Height, ppu, c =>
@@ -39,14 +39,14 @@ public static class TipArt
             Scene(c, tip);
             c.Restore();
             using var frame = Shapes.RoundRect(Shapes.Box(0, 0, Width - 0.06f, Height - 0.06f), 0.15f);
-            using var pen = Pens.Stroke(Frame, 0.05f);
+            using var pen = Pens.Stroke(_frame, 0.05f);
             c.DrawPath(frame, pen);
         });
 
     static void Window(SKCanvas c)
     {
         using var plate = Shapes.RoundRect(Shapes.Box(0, 0, Width - 0.06f, Height - 0.06f), 0.15f);
-        using var sky = Pens.Vertical(-Height / 2, Height / 2, new SKColor(248, 252, 255), Sky);
+        using var sky = Pens.Vertical(-Height / 2, Height / 2, new SKColor(248, 252, 255), _sky);
         c.DrawPath(plate, sky);
         using var hill = new SKPath();
         hill.MoveTo(-Width / 2, -0.45f);
@@ -54,7 +54,7 @@ public static class TipArt
         hill.LineTo(Width / 2, -Height / 2);
         hill.LineTo(-Width / 2, -Height / 2);
         hill.Close();
-        using var grass = Pens.Fill(Meadow);
+        using var grass = Pens.Fill(_meadow);
         c.DrawPath(hill, grass);
     }
 
@@ -125,7 +125,7 @@ public static class TipArt
         HudArt.DrawHeart(c, -0.75f, 0.05f, 0.5f, true);
         HudArt.DrawHeart(c, -0.15f, 0.05f, 0.5f, true);
         HudArt.DrawHeart(c, 0.45f, 0.05f, 0.5f, false);
-        using var pen = Pens.Stroke(Cross, 0.07f);
+        using var pen = Pens.Stroke(_cross, 0.07f);
         pen.StrokeCap = SKStrokeCap.Round;
         c.DrawLine(0.85f, 0.3f, 1.15f, 0.0f, pen);
         c.DrawLine(0.85f, 0.0f, 1.15f, 0.3f, pen);
@@ -185,7 +185,7 @@ public static class TipArt
         PlainPipeArt.Draw(c, -0.55f, -0.58f, PipeScale, 3, new SKColor(ArtPalette.PlainPipeColor(3)), true);
         PlainPipeArt.Draw(c, 0.0f, -0.58f, PipeScale, 4, new SKColor(ArtPalette.PlainPipeColor(4)), true);
         PlainPipeArt.Draw(c, 0.55f, -0.58f, PipeScale, 2, new SKColor(ArtPalette.PlainPipeColor(2)), true);
-        using var pen = Pens.Stroke(Cross, 0.06f);
+        using var pen = Pens.Stroke(_cross, 0.06f);
         pen.StrokeCap = SKStrokeCap.Round;
         c.DrawLine(0.35f, 0.05f, 0.75f, -0.45f, pen);
         c.DrawLine(0.35f, -0.45f, 0.75f, 0.05f, pen);
@@ -231,8 +231,9 @@ public static class TipArt
             c.Save();
             c.Translate(0, r.Top + r.Bottom);
             c.Scale(1, -1);
-            using var paint2 = new SKPaint { IsAntialias = true, FilterQuality = SKFilterQuality.High };
-            c.DrawBitmap(bitmap, r, paint2);
+            using var image = SKImage.FromBitmap(bitmap);
+            using var paint2 = new SKPaint { IsAntialias = true };
+            c.DrawImage(image, r, new SKSamplingOptions(SKCubicResampler.Mitchell), paint2);
             c.Restore();
         }
         c.Restore();
@@ -279,8 +280,8 @@ public static class TipArt
 
     internal static void Notes(SKCanvas c, float x, float y)
     {
-        using var fill = Pens.Fill(Ink);
-        using var stem = Pens.Stroke(Ink, 0.03f);
+        using var fill = Pens.Fill(_ink);
+        using var stem = Pens.Stroke(_ink, 0.03f);
         for (int i = 0; i < 2; i++)
         {
             float nx = x + i * 0.22f, ny = y + (i == 0 ? 0f : 0.12f);
@@ -288,23 +289,23 @@ public static class TipArt
             c.DrawPath(head, fill);
             c.DrawLine(nx + 0.06f, ny, nx + 0.06f, ny + 0.25f, stem);
         }
-        c.DrawLine(x + 0.06f, y + 0.25f, x + 0.28f, y + 0.37f, Pens.Stroke(Ink, 0.05f));
+        c.DrawLine(x + 0.06f, y + 0.25f, x + 0.28f, y + 0.37f, Pens.Stroke(_ink, 0.05f));
     }
 
     static void Arrow(SKCanvas c, float x0, float y0, float x1, float y1)
     {
-        using var pen = Pens.Stroke(Warm, 0.06f);
+        using var pen = Pens.Stroke(_warm, 0.06f);
         pen.StrokeCap = SKStrokeCap.Round;
         c.DrawLine(x0, y0, x1, y1, pen);
         float angle = MathF.Atan2(y1 - y0, x1 - x0) * 180f / MathF.PI;
         using var head = Shapes.ArrowHead(x1, y1, angle, 0.16f);
-        using var fill = Pens.Fill(Warm);
+        using var fill = Pens.Fill(_warm);
         c.DrawPath(head, fill);
     }
 
     static void Plus(SKCanvas c, float x, float y)
     {
-        using var pen = Pens.Stroke(Ink, 0.06f);
+        using var pen = Pens.Stroke(_ink, 0.06f);
         pen.StrokeCap = SKStrokeCap.Round;
         c.DrawLine(x - 0.1f, y, x + 0.1f, y, pen);
         c.DrawLine(x, y - 0.1f, x, y + 0.1f, pen);
@@ -312,7 +313,7 @@ public static class TipArt
 
     static void Equals(SKCanvas c, float x, float y)
     {
-        using var pen = Pens.Stroke(Ink, 0.06f);
+        using var pen = Pens.Stroke(_ink, 0.06f);
         pen.StrokeCap = SKStrokeCap.Round;
         c.DrawLine(x - 0.1f, y + 0.05f, x + 0.1f, y + 0.05f, pen);
         c.DrawLine(x - 0.1f, y - 0.05f, x + 0.1f, y - 0.05f, pen);
@@ -321,8 +322,8 @@ public static class TipArt
     static void Question(SKCanvas c, float x, float y)
     {
         using var bubble = Shapes.Circle(x, y, 0.2f);
-        Shapes.FillOutlined(c, bubble, Pens.Fill(SKColors.White), Ink, 0.03f);
-        using var pen = Pens.Stroke(Ink, 0.05f);
+        Shapes.FillOutlined(c, bubble, Pens.Fill(SKColors.White), _ink, 0.03f);
+        using var pen = Pens.Stroke(_ink, 0.05f);
         pen.StrokeCap = SKStrokeCap.Round;
         using var hook = new SKPath();
         hook.MoveTo(x - 0.07f, y + 0.06f);
@@ -330,16 +331,16 @@ public static class TipArt
         hook.CubicTo(x + 0.05f, y - 0.02f, x, y - 0.02f, x, y - 0.06f);
         c.DrawPath(hook, pen);
         using var dot = Shapes.Circle(x, y - 0.12f, 0.025f);
-        c.DrawPath(dot, Pens.Fill(Ink));
+        c.DrawPath(dot, Pens.Fill(_ink));
     }
 
     static void Hand(SKCanvas c, float x, float y)
     {
-        using var arrowPen = Pens.Stroke(Warm, 0.05f);
+        using var arrowPen = Pens.Stroke(_warm, 0.05f);
         using var ring = Shapes.Circle(x, y, 0.12f);
         c.DrawPath(ring, arrowPen);
         using var ring2 = Shapes.Circle(x, y, 0.2f);
-        using var faint = Pens.Stroke(Warm.WithAlpha(140), 0.03f);
+        using var faint = Pens.Stroke(_warm.WithAlpha(140), 0.03f);
         c.DrawPath(ring2, faint);
     }
 }

@@ -17,9 +17,9 @@ public static class TutorialHandArt
     /// <summary>The finger's direction, turned from straight up: down and to the left.</summary>
     const float TurnDeg = 145f;
 
-    static readonly SKColor Glove = new(255, 252, 244), GloveShade = new(232, 222, 214), Outline = new(78, 52, 84);
-    static readonly SKColor Cuff = new(255, 140, 160), CuffDark = new(214, 86, 120);
-    static readonly SKColor Spark = new(255, 208, 70);
+    static readonly SKColor _glove = new(255, 252, 244), _gloveShade = new(232, 222, 214), _outline = new(78, 52, 84);
+    static readonly SKColor _cuff = new(255, 140, 160), _cuffDark = new(214, 86, 120);
+    static readonly SKColor _spark = new(255, 208, 70);
 
     /// <summary>The point shown lies this far beyond the fingertip, so the finger does not hide it.</summary>
     public static readonly SKPoint Aim = new(-0.08f, -0.11f);
@@ -65,16 +65,16 @@ public static class TutorialHandArt
         var cuffRect = new SKRect(-0.14f, -fingerLen - 0.5f, 0.26f, -fingerLen - 0.35f);
         using (var cuff = Shapes.RoundRect(cuffRect, 0.06f))
         {
-            using var fill = Pens.Vertical(cuffRect.Top, cuffRect.Bottom, CuffDark, Cuff);
-            Shapes.FillOutlined(c, cuff, fill, Outline, 0.024f);
+            using var fill = Pens.Vertical(cuffRect.Top, cuffRect.Bottom, _cuffDark, _cuff);
+            Shapes.FillOutlined(c, cuff, fill, _outline, 0.024f);
             using var stripe = Pens.Stroke(new SKColor(255, 255, 255, 150), 0.025f);
             float sy = (cuffRect.Top + cuffRect.Bottom) / 2;
             c.DrawLine(cuffRect.Left + 0.05f, sy, cuffRect.Right - 0.05f, sy, stripe);
         }
-        using (var fill = Pens.Linear(-0.15f, 0, 0.28f, 0, new[] { Glove, GloveShade }))
-            Shapes.FillOutlined(c, glove, fill, Outline, 0.026f);
+        using (var fill = Pens.Linear(-0.15f, 0, 0.28f, 0, new[] { _glove, _gloveShade }))
+            Shapes.FillOutlined(c, glove, fill, _outline, 0.026f);
         // Creases between the curled fingers and the knuckle line of the forefinger.
-        using var crease = Pens.Stroke(Ink.Alpha(Outline, 0.55f), 0.016f);
+        using var crease = Pens.Stroke(Ink.Alpha(_outline, 0.55f), 0.016f);
         crease.StrokeCap = SKStrokeCap.Round;
         for (int i = 0; i < 2; i++)
         {
@@ -90,14 +90,14 @@ public static class TutorialHandArt
     // Two short rings around the fingertip: the tap.
     static void PressRings(SKCanvas c)
     {
-        using var outer = Pens.Stroke(Ink.Alpha(Spark, 0.75f), 0.03f);
-        using var inner = Pens.Stroke(Spark, 0.04f);
+        using var outer = Pens.Stroke(Ink.Alpha(_spark, 0.75f), 0.03f);
+        using var inner = Pens.Stroke(_spark, 0.04f);
         using var o = Shapes.Circle(0, 0, 0.2f);
         using var i = Shapes.Circle(0, 0, 0.11f);
         c.DrawPath(o, outer);
         c.DrawPath(i, inner);
         using var dot = Shapes.Circle(0, 0, 0.04f);
-        using var fill = Pens.Fill(Ink.Alpha(Spark, 0.9f));
+        using var fill = Pens.Fill(Ink.Alpha(_spark, 0.9f));
         c.DrawPath(dot, fill);
     }
 
@@ -105,11 +105,11 @@ public static class TutorialHandArt
     static void CircleMark(SKCanvas c)
     {
         const float r = 0.22f;
-        using var pen = Pens.Stroke(Spark, 0.045f);
+        using var pen = Pens.Stroke(_spark, 0.045f);
         pen.StrokeCap = SKStrokeCap.Round;
         using var arc = new SKPath();
         arc.AddArc(new SKRect(-r, -r, r, r), 200f, 290f);
-        using var shadow = Pens.Stroke(Ink.Alpha(Outline, 0.35f), 0.06f);
+        using var shadow = Pens.Stroke(Ink.Alpha(_outline, 0.35f), 0.06f);
         shadow.StrokeCap = SKStrokeCap.Round;
         c.DrawPath(arc, shadow);
         c.DrawPath(arc, pen);
@@ -118,8 +118,8 @@ public static class TutorialHandArt
         float hx = r * MathF.Cos(end), hy = r * MathF.Sin(end);
         float heading = (200f + 290f + 90f) % 360f;
         using var head = Shapes.ArrowHead(hx, hy, heading, 0.13f);
-        using var fill = Pens.Fill(Spark);
-        Shapes.FillOutlined(c, head, fill, Ink.Alpha(Outline, 0.6f), 0.012f);
+        using var fill = Pens.Fill(_spark);
+        Shapes.FillOutlined(c, head, fill, Ink.Alpha(_outline, 0.6f), 0.012f);
     }
 
     // A small pipe held at the fingertip, with two speed lines behind it.
@@ -129,7 +129,7 @@ public static class TutorialHandArt
         float scale = 0.55f;
         float h = PipeLayout.PlainHeight(3) * scale;
         PlainPipeArt.Draw(c, -0.02f, -h / 2 - 0.02f, scale, 3, colour, true, label: false);
-        using var lines = Pens.Stroke(Ink.Alpha(Outline, 0.5f), 0.022f);
+        using var lines = Pens.Stroke(Ink.Alpha(_outline, 0.5f), 0.022f);
         lines.StrokeCap = SKStrokeCap.Round;
         c.DrawLine(0.2f, -0.08f, 0.32f, -0.02f, lines);
         c.DrawLine(0.2f, -0.18f, 0.3f, -0.13f, lines);

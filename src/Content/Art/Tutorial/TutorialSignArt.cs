@@ -13,18 +13,18 @@ public static class TutorialSignArt
 
     public const float Width = 1.3f, Height = 1.06f;
 
-    static readonly SKColor Board = new(255, 250, 236), BoardLow = new(255, 238, 206), Rim = new(110, 78, 130);
-    static readonly SKColor Panel = new(222, 242, 255), Warm = new(255, 180, 60), Cross = new(230, 80, 90);
+    static readonly SKColor _board = new(255, 250, 236), _boardLow = new(255, 238, 206), _rim = new(110, 78, 130);
+    static readonly SKColor _panel = new(222, 242, 255), _warm = new(255, 180, 60), _cross = new(230, 80, 90);
 
     public static PaintedSprite Paint(Sign sign, float ppu = SpriteCanvas.DefaultPpu) =>
         SpriteCanvas.PaintCentred(Width, Height, ppu, c =>
         {
             using var board = Shapes.RoundRect(Shapes.Box(0, 0.01f, Width - 0.1f, Height - 0.1f), 0.2f);
             Shapes.Shadow(c, board, 0.015f, -0.03f, 0.025f, 0.3f);
-            using (var fill = Pens.Vertical(-Height / 2, Height / 2, BoardLow, Board)) Shapes.FillOutlined(c, board, fill, Rim, 0.04f);
+            using (var fill = Pens.Vertical(-Height / 2, Height / 2, _boardLow, _board)) Shapes.FillOutlined(c, board, fill, _rim, 0.04f);
             var inner = Shapes.Box(0, 0.01f, Width - 0.24f, Height - 0.24f);
             using var panel = Shapes.RoundRect(inner, 0.13f);
-            using (var sky = Pens.Vertical(inner.Top, inner.Bottom, new SKColor(250, 253, 255), Panel)) c.DrawPath(panel, sky);
+            using (var sky = Pens.Vertical(inner.Top, inner.Bottom, new SKColor(250, 253, 255), _panel)) c.DrawPath(panel, sky);
             c.Save();
             c.ClipPath(panel, SKClipOperation.Intersect, true);
             Scene(c, sign);
@@ -72,14 +72,14 @@ public static class TutorialSignArt
         // The crank's turn.
         const float r = 0.13f;
         float cx = 0.3f, cy = 0.02f;
-        using var pen = Pens.Stroke(Warm, 0.045f);
+        using var pen = Pens.Stroke(_warm, 0.045f);
         pen.StrokeCap = SKStrokeCap.Round;
         using var arc = new SKPath();
         arc.AddArc(new SKRect(cx - r, cy - r, cx + r, cy + r), 100f, 280f);
         c.DrawPath(arc, pen);
         float end = 20f * MathF.PI / 180f;
         using var head = Shapes.ArrowHead(cx + r * MathF.Cos(end), cy + r * MathF.Sin(end), 110f, 0.1f);
-        using var fill = Pens.Fill(Warm);
+        using var fill = Pens.Fill(_warm);
         c.DrawPath(head, fill);
         TipArt.Notes(c, 0.22f, 0.2f);
     }
@@ -102,11 +102,11 @@ public static class TutorialSignArt
         float top = Floor + 0.02f + MiniBoxTop;
         Pipe(c, x, top, 2);
         TipArt.DrawRing(c, kind, x, top + PipeLayout.PlainHeight(2) * PipeScale + 0.04f, 0.45f);
-        using var pen = Pens.Stroke(Warm, 0.045f);
+        using var pen = Pens.Stroke(_warm, 0.045f);
         pen.StrokeCap = SKStrokeCap.Round;
         c.DrawLine(-0.04f, 0.08f, 0.03f, 0.08f, pen);
         using var head = Shapes.ArrowHead(0.06f, 0.08f, 0f, 0.08f);
-        using var fill = Pens.Fill(Warm);
+        using var fill = Pens.Fill(_warm);
         c.DrawPath(head, fill);
     }
 
@@ -115,7 +115,7 @@ public static class TutorialSignArt
         Pipe(c, -0.3f, Floor + 0.02f, 3);
         Pipe(c, 0.0f, Floor + 0.02f, 2);
         Pipe(c, 0.3f, Floor + 0.02f, 4);
-        using var pen = Pens.Stroke(Cross, 0.06f);
+        using var pen = Pens.Stroke(_cross, 0.06f);
         pen.StrokeCap = SKStrokeCap.Round;
         c.DrawLine(0.16f, 0.22f, 0.44f, -0.14f, pen);
         c.DrawLine(0.16f, -0.14f, 0.44f, 0.22f, pen);
@@ -166,7 +166,7 @@ public static class TutorialSignArt
 
     static void CurvedArrow(SKCanvas c, SKPoint from, SKPoint via, SKPoint to)
     {
-        using var pen = Pens.Stroke(Warm, 0.05f);
+        using var pen = Pens.Stroke(_warm, 0.05f);
         pen.StrokeCap = SKStrokeCap.Round;
         using var path = new SKPath();
         path.MoveTo(from);
@@ -174,23 +174,23 @@ public static class TutorialSignArt
         c.DrawPath(path, pen);
         float angle = MathF.Atan2(to.Y - via.Y, to.X - via.X) * 180f / MathF.PI;
         using var head = Shapes.ArrowHead(to.X, to.Y, angle, 0.1f);
-        using var fill = Pens.Fill(Warm);
+        using var fill = Pens.Fill(_warm);
         c.DrawPath(head, fill);
     }
 
     static void DownArrow(SKCanvas c, float x, float top, float bottom)
     {
-        using var pen = Pens.Stroke(Warm, 0.05f);
+        using var pen = Pens.Stroke(_warm, 0.05f);
         pen.StrokeCap = SKStrokeCap.Round;
         c.DrawLine(x, top, x, bottom + 0.06f, pen);
         using var head = Shapes.ArrowHead(x, bottom, -90f, 0.1f);
-        using var fill = Pens.Fill(Warm);
+        using var fill = Pens.Fill(_warm);
         c.DrawPath(head, fill);
     }
 
     static void TapRings(SKCanvas c, float x, float y)
     {
-        using var pen = Pens.Stroke(Warm, 0.035f);
+        using var pen = Pens.Stroke(_warm, 0.035f);
         for (int i = 1; i <= 2; i++)
         {
             using var ring = Shapes.Circle(x, y, 0.05f * i + 0.02f);

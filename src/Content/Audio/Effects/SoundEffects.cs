@@ -51,7 +51,7 @@ public static class SoundEffects
 
     private sealed record Recipe(string name, Func<uint, float[]> render, double peak, bool loop = false);
 
-    private static readonly Recipe[] recipes =
+    private static readonly Recipe[] _recipes =
     {
         new(Click, InterfaceSounds.Click, 0.5),
         new(Toggle, InterfaceSounds.Toggle, 0.45),
@@ -91,16 +91,16 @@ public static class SoundEffects
         new(NoMoney, StoreSounds.NoMoney, 0.55),
     };
 
-    private static readonly Lazy<IReadOnlyDictionary<string, SynthClip>> cache =
+    private static readonly Lazy<IReadOnlyDictionary<string, SynthClip>> _cache =
         new(Generate, LazyThreadSafetyMode.ExecutionAndPublication);
 
     /// <summary>Every effect name, in catalogue order.</summary>
-    public static IReadOnlyList<string> names { get; } = recipes.Select(r => r.name).ToArray();
+    public static IReadOnlyList<string> names { get; } = _recipes.Select(r => r.name).ToArray();
 
     /// <summary>The effects of the run, rendered on first use.</summary>
-    public static IReadOnlyDictionary<string, SynthClip> all => cache.Value;
+    public static IReadOnlyDictionary<string, SynthClip> all => _cache.Value;
 
-    public static SynthClip Get(string name) => cache.Value[name];
+    public static SynthClip Get(string name) => _cache.Value[name];
 
     /// <summary>The clip of the star awarded in place <paramref name="star"/> (1, 2 or 3): each one higher.</summary>
     public static SynthClip StarAward(int star) => Get(star switch { 1 => Star1, 2 => Star2, _ => Star3 });
@@ -108,8 +108,8 @@ public static class SoundEffects
     /// <summary>Renders every effect afresh, in parallel (no cache).</summary>
     public static IReadOnlyDictionary<string, SynthClip> Generate()
     {
-        var clips = new SynthClip[recipes.Length];
-        Parallel.For(0, recipes.Length, i => clips[i] = Render(recipes[i]));
+        var clips = new SynthClip[_recipes.Length];
+        Parallel.For(0, _recipes.Length, i => clips[i] = Render(_recipes[i]));
         return clips.ToDictionary(c => c.name);
     }
 

@@ -6,7 +6,7 @@ namespace PandaPipes.Content.Audio;
 /// </summary>
 public sealed class Brass : Instrument
 {
-    private static readonly Adsr envelope = new(0.03, 0.2, 0.8, 0.15);
+    private static readonly Adsr _envelope = new(0.03, 0.2, 0.8, 0.15);
 
     public override string name => "brass";
     public override double tail => 0.2;
@@ -17,7 +17,7 @@ public sealed class Brass : Instrument
     {
         var horn = new BlepOscillator(0);
         var bell = new StateVariableFilter(f * 3, 0.8);
-        double[] env = envelope.Render(buffer.Length, hold);
+        double[] env = _envelope.Render(buffer.Length, hold);
         double bright = 1.0, brightK = Synth.DecayFactor(0.15);
         for (int i = 0; i < buffer.Length; i++)
         {

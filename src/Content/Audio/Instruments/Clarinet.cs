@@ -7,7 +7,7 @@ namespace PandaPipes.Content.Audio;
 /// </summary>
 public sealed class Clarinet : Instrument
 {
-    private static readonly Adsr envelope = new(0.05, 0.2, 0.88, 0.15);
+    private static readonly Adsr _envelope = new(0.05, 0.2, 0.88, 0.15);
 
     public override string name => "clarinet";
     public override double tail => 0.2;
@@ -22,7 +22,7 @@ public sealed class Clarinet : Instrument
         var tone = new StateVariableFilter(Math.Min(2400, 7 * f), 0.7);
         var dark = new OnePoleLowPass(4500);
         var breath = new StateVariableFilter(1800, 1);
-        double[] env = envelope.Render(buffer.Length, hold);
+        double[] env = _envelope.Render(buffer.Length, hold);
         for (int i = 0; i < buffer.Length; i++)
         {
             double x = 0.8 * bore.Pulse(f, 0.5) + 0.1 * even.Saw(f);

@@ -7,8 +7,8 @@ namespace PandaPipes.Content.Audio;
 /// </summary>
 public sealed class PanFlute : Instrument
 {
-    private static readonly double[] harmonics = { 1.0, 0.16, 0.09, 0.035, 0.015 };
-    private static readonly Adsr envelope = new(0.07, 0.25, 0.82, 0.3);
+    private static readonly double[] _harmonics = { 1.0, 0.16, 0.09, 0.035, 0.015 };
+    private static readonly Adsr _envelope = new(0.07, 0.25, 0.82, 0.3);
 
     public override string name => "pan flute";
     public override double tail => 0.35;
@@ -22,7 +22,7 @@ public sealed class PanFlute : Instrument
         var air = new StateVariableFilter(4200, 0.7);
         var chiff = new StateVariableFilter(2.5 * f, 2);
         var soften = new OnePoleLowPass(6500);
-        double[] env = envelope.Render(buffer.Length, hold);
+        double[] env = _envelope.Render(buffer.Length, hold);
         double chiffAmp = 0.22, chiffK = Synth.DecayFactor(0.025);
         double phase = 0;
         for (int i = 0; i < buffer.Length; i++)
@@ -31,10 +31,10 @@ public sealed class PanFlute : Instrument
             double vibratoDepth = 0.0035 * Math.Clamp((t - 0.3) / 0.5, 0, 1);
             double freq = f * (1.0 + vibratoDepth * SineTable.Cycle(4.8 * t));
             double tone = 0;
-            for (int k = 0; k < harmonics.Length; k++)
+            for (int k = 0; k < _harmonics.Length; k++)
             {
                 double p = (k + 1) * phase;
-                tone += harmonics[k] * SineTable.Wrapped(p - Math.Floor(p));
+                tone += _harmonics[k] * SineTable.Wrapped(p - Math.Floor(p));
             }
             double n = noise.Next();
             double hiss = 0.1 * breath.Band(n) + 0.025 * air.Band(n) + chiffAmp * chiff.Band(n);

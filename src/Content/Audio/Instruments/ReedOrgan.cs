@@ -7,7 +7,7 @@ namespace PandaPipes.Content.Audio;
 /// </summary>
 public sealed class ReedOrgan : Instrument
 {
-    private static readonly Adsr envelope = new(0.04, 0.15, 0.9, 0.2);
+    private static readonly Adsr _envelope = new(0.04, 0.15, 0.9, 0.2);
 
     public override string name => "reed organ";
     public override double tail => 0.25;
@@ -24,7 +24,7 @@ public sealed class ReedOrgan : Instrument
         var formant = new StateVariableFilter(1150, 2);
         var wind = new StateVariableFilter(2200, 1);
         var bass = new OnePoleLowPass(70);
-        double[] env = envelope.Render(buffer.Length, hold);
+        double[] env = _envelope.Render(buffer.Length, hold);
         for (int i = 0; i < buffer.Length; i++)
         {
             double t = i * Synth.DT;

@@ -8,8 +8,8 @@ namespace PandaPipes.Content.Audio;
 /// </summary>
 public sealed class Violin : Instrument
 {
-    private static readonly Adsr envelope = new(0.09, 0.3, 0.85, 0.22);
-    private static readonly (double hz, double q, double gain)[] body =
+    private static readonly Adsr _envelope = new(0.09, 0.3, 0.85, 0.22);
+    private static readonly (double hz, double q, double gain)[] _body =
     {
         (290, 5, 1.0), (450, 4, 0.5), (1100, 3, 0.7), (2500, 1.5, 1.6), (3500, 2, 1.0),
     };
@@ -23,11 +23,11 @@ public sealed class Violin : Instrument
     {
         var noise = new NoiseSource(seed);
         var bow = new BlepOscillator(0);
-        var resonances = new StateVariableFilter[body.Length];
-        for (int r = 0; r < body.Length; r++) resonances[r] = new StateVariableFilter(body[r].hz, body[r].q);
+        var resonances = new StateVariableFilter[_body.Length];
+        for (int r = 0; r < _body.Length; r++) resonances[r] = new StateVariableFilter(_body[r].hz, _body[r].q);
         var scratch = new StateVariableFilter(3000, 0.8);
         var air = new OnePoleLowPass(8000);
-        double[] env = envelope.Render(buffer.Length, hold);
+        double[] env = _envelope.Render(buffer.Length, hold);
         double scratchAmp = 0.06, scratchK = Synth.DecayFactor(0.12);
         for (int i = 0; i < buffer.Length; i++)
         {
@@ -37,7 +37,7 @@ public sealed class Violin : Instrument
             double x = bow.Saw(freq) + (scratchAmp + 0.012) * scratch.Band(noise.Next());
             scratchAmp *= scratchK;
             double y = 0.25 * x;
-            for (int r = 0; r < resonances.Length; r++) y += body[r].gain * resonances[r].Band(x);
+            for (int r = 0; r < resonances.Length; r++) y += _body[r].gain * resonances[r].Band(x);
             buffer[i] = (float)(air.Process(y) * env[i] * velocity * 0.5);
         }
     }

@@ -12,14 +12,14 @@ public static class MusicThemes
     public const string Win = "win";
     public const string Lose = "lose";
 
-    private static readonly Lazy<IReadOnlyDictionary<string, SynthClip>> cache =
+    private static readonly Lazy<IReadOnlyDictionary<string, SynthClip>> _cache =
         new(Generate, LazyThreadSafetyMode.ExecutionAndPublication);
 
     public static IReadOnlyList<string> names { get; } = new[] { Main, Second, Win, Lose };
 
-    public static IReadOnlyDictionary<string, SynthClip> all => cache.Value;
+    public static IReadOnlyDictionary<string, SynthClip> all => _cache.Value;
 
-    public static SynthClip Get(string name) => cache.Value[name];
+    public static SynthClip Get(string name) => _cache.Value[name];
 
     public static Theme Score(string name) => name switch
     {

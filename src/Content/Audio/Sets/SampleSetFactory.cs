@@ -17,7 +17,7 @@ public static class SampleSetFactory
     /// </summary>
     public const double NOTE_LOUDNESS = 0.05;
 
-    private static readonly (Instrument voice, bool cutNotes)[] machine =
+    private static readonly (Instrument voice, bool cutNotes)[] _machine =
     {
         (new Marimba(), false),
         (new PanFlute(), true),
@@ -25,7 +25,7 @@ public static class SampleSetFactory
         (new ReedOrgan(), true),
     };
 
-    private static readonly (Instrument voice, bool isWind)[] teachers =
+    private static readonly (Instrument voice, bool isWind)[] _teachers =
     {
         (new Clarinet(), true),
         (new Harp(), false),
@@ -38,24 +38,24 @@ public static class SampleSetFactory
     public static double FrequencyOf(int note) => Synth.MidiToFrequency(MidiOf(note));
 
     /// <summary>The voice the machine plays in a region.</summary>
-    public static Instrument MachineInstrument(int region) => machine[region].voice;
+    public static Instrument MachineInstrument(int region) => _machine[region].voice;
 
     /// <summary>The voice a region's teacher plays.</summary>
-    public static Instrument TeacherInstrument(int region) => teachers[region].voice;
+    public static Instrument TeacherInstrument(int region) => _teachers[region].voice;
 
     public static InstrumentSet[] BuildMachineSets()
     {
-        SynthClip[][] clips = RenderAll(machine.Select(m => m.voice).ToArray(), "machine");
+        SynthClip[][] clips = RenderAll(_machine.Select(m => m.voice).ToArray(), "machine");
         return Enumerable.Range(0, REGION_COUNT)
-            .Select(r => new InstrumentSet(r, machine[r].voice.name, clips[r], machine[r].cutNotes))
+            .Select(r => new InstrumentSet(r, _machine[r].voice.name, clips[r], _machine[r].cutNotes))
             .ToArray();
     }
 
     public static TeacherVoice[] BuildTeacherVoices()
     {
-        SynthClip[][] clips = RenderAll(teachers.Select(t => t.voice).ToArray(), "teacher");
+        SynthClip[][] clips = RenderAll(_teachers.Select(t => t.voice).ToArray(), "teacher");
         return Enumerable.Range(0, REGION_COUNT)
-            .Select(r => new TeacherVoice(r, teachers[r].voice.name, clips[r], teachers[r].isWind))
+            .Select(r => new TeacherVoice(r, _teachers[r].voice.name, clips[r], _teachers[r].isWind))
             .ToArray();
     }
 

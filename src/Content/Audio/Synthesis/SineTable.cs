@@ -7,7 +7,7 @@ namespace PandaPipes.Content.Audio;
 public static class SineTable
 {
     private const int SIZE = 8192;
-    private static readonly double[] table = Build();
+    private static readonly double[] _table = Build();
 
     private static double[] Build()
     {
@@ -23,8 +23,8 @@ public static class SineTable
         double x = phase * SIZE;
         int i = (int)x;
         double frac = x - i;
-        double a = table[i];
-        return a + (table[i + 1] - a) * frac;
+        double a = _table[i];
+        return a + (_table[i + 1] - a) * frac;
     }
 
     /// <summary>sin(2π·phase) for any phase.</summary>

@@ -6,7 +6,8 @@ using PandaPipes.Engine.Audio;
 using PandaPipes.Engine.Physics;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
-using PandaPipes.Game;
+using PandaPipes.Game.Play;
+using PandaPipes.Game.Util;
 
 namespace PandaPipes.Content;
 
@@ -83,8 +84,8 @@ public static class BalloonBuilder
         return o;
     });
 
-    static AnimatorController s_controller { get => s_controllerCell.Value; set => s_controllerCell.Value = value; }
-    static readonly PerWorld<AnimatorController> s_controllerCell = new();
+    static AnimatorController s_controller { get => _controllerCell.Value; set => _controllerCell.Value = value; }
+    static readonly PerWorld<AnimatorController> _controllerCell = new();
 
     public static AnimatorController Controller => s_controller ??= MakeController();
 

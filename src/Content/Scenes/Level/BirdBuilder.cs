@@ -8,7 +8,7 @@ using PandaPipes.Engine.Physics;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
 using PandaPipes.Engine.Timing;
-using PandaPipes.Game;
+using PandaPipes.Game.Play;
 
 namespace PandaPipes.Content;
 
@@ -71,8 +71,8 @@ public static class BirdBuilder
         return bird;
     }
 
-    static AnimatorController s_controller { get => s_controllerCell.Value; set => s_controllerCell.Value = value; }
-    static readonly PerWorld<AnimatorController> s_controllerCell = new();
+    static AnimatorController s_controller { get => _controllerCell.Value; set => _controllerCell.Value = value; }
+    static readonly PerWorld<AnimatorController> _controllerCell = new();
 
     public static AnimatorController Controller => s_controller ??= MakeController();
 

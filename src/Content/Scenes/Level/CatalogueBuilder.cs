@@ -1,5 +1,6 @@
 using PandaPipes.Engine.Scene;
-using PandaPipes.Game;
+using PandaPipes.Game.Progress;
+using PandaPipes.Game.UI;
 
 namespace PandaPipes.Content;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using PandaPipes.Engine.Particles;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
-using PandaPipes.Game;
 
 namespace PandaPipes.Content;
 

@@ -1,8 +1,13 @@
 using System.Numerics;
+using PandaPipes.Content.Art;
 using PandaPipes.Content.Audio;
 using PandaPipes.Engine.Audio;
 using PandaPipes.Engine.Scene;
-using PandaPipes.Game;
+using PandaPipes.Game.Audio;
+using PandaPipes.Game.Interaction;
+using PandaPipes.Game.Machine;
+using PandaPipes.Game.Play;
+using PandaPipes.Game.Progress;
 
 namespace PandaPipes.Content;
 
@@ -19,12 +24,12 @@ public static class LevelScene
     public static readonly Vector2 PANDA_AT = new(-2.22f, -1.62f);
 
     /// <summary>The level to play; a negative level means the region's first level not yet passed.</summary>
-    public static int difficulty { get => difficultyCell.Value; set => difficultyCell.Value = value; }
-    static readonly PerWorld<int> difficultyCell = new();
-    public static int region { get => regionCell.Value; set => regionCell.Value = value; }
-    static readonly PerWorld<int> regionCell = new();
-    public static int level { get => levelCell.Value; set => levelCell.Value = value; }
-    static readonly PerWorld<int> levelCell = new(() => -1);
+    public static int difficulty { get => _difficultyCell.Value; set => _difficultyCell.Value = value; }
+    static readonly PerWorld<int> _difficultyCell = new();
+    public static int region { get => _regionCell.Value; set => _regionCell.Value = value; }
+    static readonly PerWorld<int> _regionCell = new();
+    public static int level { get => _levelCell.Value; set => _levelCell.Value = value; }
+    static readonly PerWorld<int> _levelCell = new(() => -1);
 
     public static void Build()
     {
@@ -77,7 +82,7 @@ public static class LevelScene
         levelObject.AddComponent<PlayData>();
 
         var gameObject = new SceneObject("Game", levelObject.transform);
-        gameObject.AddComponent<PandaPipes.Game.Game>();
+        gameObject.AddComponent<PandaPipes.Game.Play.Game>();
         new SceneObject("Hand", gameObject.transform).AddComponent<PipeDragHandler>();
         var machine = EngineObject.Instantiate(MachineBuilder.Template(MachinePictures.Machine(), MachineSounds.Synthesised()), gameObject.transform);
         machine.transform.localPosition = new Vector3(MACHINE_AT, 0);

@@ -1,6 +1,7 @@
 using PandaPipes.Content.Art;
-using PandaPipes.Game;
-using static PandaPipes.Game.TSubstepTypes;
+using PandaPipes.Game.Progress;
+using PandaPipes.Game.Tutorials;
+using static PandaPipes.Game.Tutorials.TSubstepTypes;
 using Sign = PandaPipes.Content.Art.TutorialSignArt.Sign;
 using Step = PandaPipes.Content.TutorialScript.Step;
 
@@ -82,7 +83,7 @@ public static class LevelTutorials
             loop: true),
         CrankThePanda());
 
-    static readonly Dictionary<string, TutorialScript> s_byLevel = new(StringComparer.Ordinal)
+    static readonly Dictionary<string, TutorialScript> _byLevel = new(StringComparer.Ordinal)
     {
         [FirstLevel.name] = FirstLevel,
         [Snail.name] = Snail,
@@ -103,15 +104,15 @@ public static class LevelTutorials
         ["leaf"] = Notice("leaf", Sign.Consumables),
     };
 
-    public static IReadOnlyDictionary<string, TutorialScript> ByLevel => s_byLevel;
+    public static IReadOnlyDictionary<string, TutorialScript> ByLevel => _byLevel;
 
     /// <summary>Every script, each once.</summary>
-    public static IEnumerable<TutorialScript> All => s_byLevel.Values.Concat(ByTip.Values).Distinct();
+    public static IEnumerable<TutorialScript> All => _byLevel.Values.Concat(ByTip.Values).Distinct();
 
     /// <summary>The level's own script, else the script of the first tip it lists that has one; none for the others.</summary>
     public static TutorialScript For(string levelName, IEnumerable<string> tips)
     {
-        if (levelName != null && s_byLevel.TryGetValue(levelName, out var own)) return own;
+        if (levelName != null && _byLevel.TryGetValue(levelName, out var own)) return own;
         if (tips != null)
             foreach (var tip in tips)
                 if (tip != null && ByTip.TryGetValue(tip, out var script)) return script;
@@ -126,7 +127,7 @@ public static class LevelTutorials
         int difficulty = level.region == null ? level.difficultyIndex : level.region.difficulty.index;
         int region = level.region == null ? level.regionIndex : level.region.index;
         string name = $"level_{difficulty}_{region}_{level.index:D2}";
-        var tips = level is PandaPipes.Game.Builder.Level asset ? asset.tipNames : level.tips?.Where(t => t != null).Select(t => t.name);
+        var tips = level is PandaPipes.Game.Progress.Builder.Level asset ? asset.tipNames : level.tips?.Where(t => t != null).Select(t => t.name);
         return For(name, tips)?.template;
     }
 }

@@ -3,7 +3,8 @@ using PandaPipes.Content.Art;
 using PandaPipes.Engine.Animation;
 using PandaPipes.Engine.Physics;
 using PandaPipes.Engine.Scene;
-using PandaPipes.Game;
+using PandaPipes.Game.Play;
+using PandaPipes.Game.Store;
 
 namespace PandaPipes.Content;
 
@@ -14,7 +15,7 @@ namespace PandaPipes.Content;
 public static class PandaBuilder
 {
     public const string LAYER = "Foreground3";
-    static readonly string[] s_faceParts = { "EarLeft", "EarRight", "EyesOpen", "EyesClosed", "MouthHappy", "MouthSad" };
+    static readonly string[] _faceParts = { "EarLeft", "EarRight", "EyesOpen", "EyesClosed", "MouthHappy", "MouthSad" };
 
     public static Panda Build(Transform parent, Vector2 at)
     {
@@ -74,7 +75,7 @@ public static class PandaBuilder
         {
             string name = kv.Key.ToString();
             return new PartRig.Part(name, ArtLibrary.Get($"panda_{kv.Key}"), kv.Value.offsetX, kv.Value.offsetY, kv.Value.order,
-                Array.IndexOf(s_faceParts, name) >= 0 ? "Head" : null);
+                Array.IndexOf(_faceParts, name) >= 0 ? "Head" : null);
         });
         var skins = Enum.GetValues<PandaSkin>().Select(skin =>
         {
@@ -108,8 +109,8 @@ public static class PandaBuilder
         return o;
     }
 
-    static AnimatorController s_storeController { get => s_storeControllerCell.Value; set => s_storeControllerCell.Value = value; }
-    static readonly PerWorld<AnimatorController> s_storeControllerCell = new();
+    static AnimatorController s_storeController { get => _storeControllerCell.Value; set => _storeControllerCell.Value = value; }
+    static readonly PerWorld<AnimatorController> _storeControllerCell = new();
 
     public static AnimatorController StoreController => s_storeController ??= MakeStoreController();
 
@@ -141,8 +142,8 @@ public static class PandaBuilder
         Face(p, true, Easing.Within(t, 0.3f, 0.34f));
     }
 
-    static AnimatorController s_figureController { get => s_figureControllerCell.Value; set => s_figureControllerCell.Value = value; }
-    static readonly PerWorld<AnimatorController> s_figureControllerCell = new();
+    static AnimatorController s_figureController { get => _figureControllerCell.Value; set => _figureControllerCell.Value = value; }
+    static readonly PerWorld<AnimatorController> _figureControllerCell = new();
 
     static AnimatorController FigureController => s_figureController ??= MakeFigureController();
 
@@ -157,8 +158,8 @@ public static class PandaBuilder
         return c;
     }
 
-    static AnimatorController s_controller { get => s_controllerCell.Value; set => s_controllerCell.Value = value; }
-    static readonly PerWorld<AnimatorController> s_controllerCell = new();
+    static AnimatorController s_controller { get => _controllerCell.Value; set => _controllerCell.Value = value; }
+    static readonly PerWorld<AnimatorController> _controllerCell = new();
 
     /// <summary>Shared by every panda: the states and their procedural motions.</summary>
     public static AnimatorController Controller => s_controller ??= MakeController();

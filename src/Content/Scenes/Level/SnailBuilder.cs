@@ -4,7 +4,7 @@ using PandaPipes.Engine.Animation;
 using PandaPipes.Engine.Particles;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
-using PandaPipes.Game;
+using PandaPipes.Game.Play;
 
 namespace PandaPipes.Content;
 
@@ -75,8 +75,8 @@ public static class SnailBuilder
     /// <summary>The marker that bounds and carries a dropped leaf: on the snail's own track.</summary>
     public static Transform LeafLeftLimit(Snail snail) => snail.transform.parent.Find(LEAF_LIMIT);
 
-    static Engine.Rendering.Sprite s_track { get => s_trackCell.Value; set => s_trackCell.Value = value; }
-    static readonly PerWorld<Engine.Rendering.Sprite> s_trackCell = new();
+    static Engine.Rendering.Sprite s_track { get => _trackCell.Value; set => _trackCell.Value = value; }
+    static readonly PerWorld<Engine.Rendering.Sprite> _trackCell = new();
 
     static void Picture(Transform parent, string name, string art, float x, float y, int order)
     {
@@ -88,8 +88,8 @@ public static class SnailBuilder
         r.sortingOrder = order;
     }
 
-    static AnimatorController s_controller { get => s_controllerCell.Value; set => s_controllerCell.Value = value; }
-    static readonly PerWorld<AnimatorController> s_controllerCell = new();
+    static AnimatorController s_controller { get => _controllerCell.Value; set => _controllerCell.Value = value; }
+    static readonly PerWorld<AnimatorController> _controllerCell = new();
 
     public static AnimatorController Controller => s_controller ??= MakeController();
 

@@ -4,7 +4,9 @@ using PandaPipes.Engine.Animation;
 using PandaPipes.Engine.Audio;
 using PandaPipes.Engine.Physics;
 using PandaPipes.Engine.Scene;
-using PandaPipes.Game;
+using PandaPipes.Game.Audio;
+using PandaPipes.Game.Machine;
+using PandaPipes.Game.Play;
 
 namespace PandaPipes.Content;
 
@@ -17,12 +19,12 @@ public static class TeacherBuilder
     public const string LAYER = "Foreground2";
 
     /// <summary>Which synthesised voice each painted instrument plays: violin, xylophone, harp, clarinet.</summary>
-    static readonly int[] s_voiceOfRegion = { 2, 3, 1, 0 };
+    static readonly int[] _voiceOfRegion = { 2, 3, 1, 0 };
 
     public static Template Template(int region)
     {
         // The voice is made ready with the scene, not when the teacher first walks on during play.
-        _ = SoundLibrary.TeacherVoice(s_voiceOfRegion[((region % 4) + 4) % 4]);
+        _ = SoundLibrary.TeacherVoice(_voiceOfRegion[((region % 4) + 4) % 4]);
         return new($"Teacher {region}", () => Build(region));
     }
 
@@ -45,7 +47,7 @@ public static class TeacherBuilder
         var anchor = new SceneObject("Bird anchor", o.transform);
         anchor.transform.localPosition = new Vector3(rig.birdAnchor.X, rig.birdAnchor.Y, 0);
 
-        int voiceIndex = s_voiceOfRegion[((region % 4) + 4) % 4];
+        int voiceIndex = _voiceOfRegion[((region % 4) + 4) % 4];
         var voices = new SceneObject("Voices", o.transform);
         var set = voices.AddComponent<PipesAudio>();
         set.samples = SoundLibrary.TeacherVoice(voiceIndex);
@@ -97,10 +99,10 @@ public static class TeacherBuilder
     }
 
     /// <summary>Which synthesised voice a region's teacher plays.</summary>
-    public static int VoiceOf(int region) => s_voiceOfRegion[((region % 4) + 4) % 4];
+    public static int VoiceOf(int region) => _voiceOfRegion[((region % 4) + 4) % 4];
 
-    static AnimatorController s_controller { get => s_controllerCell.Value; set => s_controllerCell.Value = value; }
-    static readonly PerWorld<AnimatorController> s_controllerCell = new();
+    static AnimatorController s_controller { get => _controllerCell.Value; set => _controllerCell.Value = value; }
+    static readonly PerWorld<AnimatorController> _controllerCell = new();
 
     public static AnimatorController Controller => s_controller ??= MakeController();
 

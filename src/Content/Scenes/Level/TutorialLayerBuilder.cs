@@ -2,7 +2,8 @@ using System.Numerics;
 using PandaPipes.Content.Art;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
-using PandaPipes.Game;
+using PandaPipes.Game.Tutorials;
+using PandaPipes.Game.Util;
 
 namespace PandaPipes.Content;
 

@@ -1,6 +1,6 @@
 using PandaPipes.Content.Art;
 using PandaPipes.Engine.Scene;
-using PandaPipes.Game;
+using PandaPipes.Game.Tutorials;
 
 namespace PandaPipes.Content;
 

@@ -2,7 +2,8 @@ using System.Numerics;
 using PandaPipes.Content.Art;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
-using PandaPipes.Game;
+using PandaPipes.Game.Overlays;
+using PandaPipes.Game.UI;
 using static PandaPipes.Content.OverlayLayout;
 
 namespace PandaPipes.Content;

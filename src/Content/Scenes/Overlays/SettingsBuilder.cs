@@ -3,7 +3,10 @@ using PandaPipes.Content.Art;
 using PandaPipes.Engine.Physics;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
-using PandaPipes.Game;
+using PandaPipes.Game.Audio;
+using PandaPipes.Game.Overlays;
+using PandaPipes.Game.UI;
+using PandaPipes.Game.Util;
 using static PandaPipes.Content.OverlayLayout;
 
 namespace PandaPipes.Content;

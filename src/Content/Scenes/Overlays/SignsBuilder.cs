@@ -3,7 +3,11 @@ using PandaPipes.Content.Art;
 using PandaPipes.Engine.Particles;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
-using PandaPipes.Game;
+using PandaPipes.Game.Overlays;
+using PandaPipes.Game.Progress;
+using PandaPipes.Game.Screens;
+using PandaPipes.Game.UI;
+using PandaPipes.Game.Util;
 using static PandaPipes.Content.OverlayLayout;
 
 namespace PandaPipes.Content;

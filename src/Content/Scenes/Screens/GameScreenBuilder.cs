@@ -1,5 +1,7 @@
 using PandaPipes.Engine.Scene;
-using PandaPipes.Game;
+using PandaPipes.Game.Machine;
+using PandaPipes.Game.Screens;
+using PandaPipes.Game.Util;
 
 namespace PandaPipes.Content;
 
@@ -15,7 +17,7 @@ public static class GameScreenBuilder
         var screen = o.AddComponent<GameScreen>();
         screen.cameraPosition = ScreenGrid.GAME;
         var level = LevelScene.BuildLevel(o.transform, catalogue, buttonSound);
-        var game = level.GetComponentInChildren<PandaPipes.Game.Game>(true);
+        var game = level.GetComponentInChildren<PandaPipes.Game.Play.Game>(true);
         var mover = game.sceneObject.AddComponent<BasicMover>();
         mover.div = FIELD_MOVER_DIV;
         game.mover = mover;

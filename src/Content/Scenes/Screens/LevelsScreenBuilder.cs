@@ -4,7 +4,9 @@ using PandaPipes.Content.Audio;
 using PandaPipes.Engine.Physics;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
-using PandaPipes.Game;
+using PandaPipes.Game.Screens;
+using PandaPipes.Game.UI;
+using PandaPipes.Game.Util;
 
 namespace PandaPipes.Content;
 
@@ -120,7 +122,7 @@ public static class LevelsScreenBuilder
         float s = LevelsLayout.NEXT_MARK_SCALE;
         mark.transform.localScale = new Vector3(s, s, 1f);
         mark.color = LevelsLayout.NEXT_MARK_COLOR;
-        var pulse = mark.sceneObject.AddComponent<Titilate>();
+        var pulse = mark.sceneObject.AddComponent<Twinkle>();
         pulse.amplitude = LevelsLayout.NEXT_MARK_PULSE;
         pulse.speed = LevelsLayout.NEXT_MARK_SPEED;
         mark.sceneObject.SetActive(false);

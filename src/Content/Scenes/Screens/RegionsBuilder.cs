@@ -3,7 +3,8 @@ using PandaPipes.Content.Art;
 using PandaPipes.Engine.Physics;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
-using PandaPipes.Game;
+using PandaPipes.Game.Screens;
+using PandaPipes.Game.UI;
 
 namespace PandaPipes.Content;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using PandaPipes.Content.Art;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
-using PandaPipes.Game;
+using PandaPipes.Game.Screens;
 
 namespace PandaPipes.Content;
 

@@ -2,7 +2,10 @@ using System.Numerics;
 using PandaPipes.Content.Art;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
-using PandaPipes.Game;
+using PandaPipes.Game.Audio;
+using PandaPipes.Game.Screens;
+using PandaPipes.Game.UI;
+using PandaPipes.Game.Util;
 
 namespace PandaPipes.Content;
 

@@ -4,7 +4,8 @@ using PandaPipes.Content.Audio;
 using PandaPipes.Engine.Audio;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
-using PandaPipes.Game;
+using PandaPipes.Game.Screens;
+using PandaPipes.Game.UI;
 
 namespace PandaPipes.Content;
 

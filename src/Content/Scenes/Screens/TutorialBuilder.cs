@@ -7,7 +7,10 @@ using PandaPipes.Engine.Particles;
 using PandaPipes.Engine.Physics;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
-using PandaPipes.Game;
+using PandaPipes.Game.Screens;
+using PandaPipes.Game.Tutorials;
+using PandaPipes.Game.UI;
+using PandaPipes.Game.Util;
 
 namespace PandaPipes.Content;
 

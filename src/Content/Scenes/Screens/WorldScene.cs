@@ -2,7 +2,9 @@ using System.Numerics;
 using PandaPipes.Content.Art;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
-using PandaPipes.Game;
+using PandaPipes.Game.Machine;
+using PandaPipes.Game.Progress;
+using PandaPipes.Game.Screens;
 
 namespace PandaPipes.Content;
 
@@ -24,10 +26,10 @@ public static class WorldScene
     public const int FILTER_ORDER = 40;
 
     /// <summary>The level's services, kept for the game screen's builder.</summary>
-    public static AllPipesData catalogue { get => catalogueCell.Value; private set => catalogueCell.Value = value; }
-    static readonly PerWorld<AllPipesData> catalogueCell = new();
-    public static DynamicPipesAudio buttonSound { get => buttonSoundCell.Value; private set => buttonSoundCell.Value = value; }
-    static readonly PerWorld<DynamicPipesAudio> buttonSoundCell = new();
+    public static AllPipesData catalogue { get => _catalogueCell.Value; private set => _catalogueCell.Value = value; }
+    static readonly PerWorld<AllPipesData> _catalogueCell = new();
+    public static DynamicPipesAudio buttonSound { get => _buttonSoundCell.Value; private set => _buttonSoundCell.Value = value; }
+    static readonly PerWorld<DynamicPipesAudio> _buttonSoundCell = new();
 
     public static void Build()
     {

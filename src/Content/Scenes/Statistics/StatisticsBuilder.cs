@@ -2,8 +2,9 @@ using System.Numerics;
 using PandaPipes.Content.Art;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
-using PandaPipes.Game;
+using PandaPipes.Game.Screens;
 using PandaPipes.Game.Statistics;
+using PandaPipes.Game.UI;
 
 namespace PandaPipes.Content;
 

@@ -6,7 +6,11 @@ using PandaPipes.Engine.Particles;
 using PandaPipes.Engine.Physics;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
-using PandaPipes.Game;
+using PandaPipes.Game.Overlays;
+using PandaPipes.Game.Screens;
+using PandaPipes.Game.Store;
+using PandaPipes.Game.UI;
+using PandaPipes.Game.Util;
 
 namespace PandaPipes.Content;
 

@@ -1,5 +1,5 @@
 using PandaPipes.Content.Art;
-using PandaPipes.Game;
+using PandaPipes.Game.UI;
 
 namespace PandaPipes.Content;
 

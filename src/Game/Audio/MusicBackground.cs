@@ -1,0 +1,90 @@
+using PandaPipes.Engine.Audio;
+using PandaPipes.Engine.Scene;
+
+namespace PandaPipes.Game.Audio;
+
+/// <summary>
+/// The background music: four themes, one playing at a time. Switching fades the playing theme out (× 0.95 per
+/// frame until below 0.01) and then starts the new one at full volume.
+/// </summary>
+public class MusicBackground : Component
+{
+    public const float FADE_FACTOR = 0.95f;
+    public const float SILENT_VOLUME = 0.01f;
+
+    public static MusicBackground current { get => _currentCell.Value; set => _currentCell.Value = value; }
+    static readonly PerWorld<MusicBackground> _currentCell = new();
+    public static AudioSource source { get => _sourceCell.Value; set => _sourceCell.Value = value; }
+    static readonly PerWorld<AudioSource> _sourceCell = new();
+
+    /// <summary>Menus.</summary>
+    public AudioClip mainTheme;
+    /// <summary>The stats screen.</summary>
+    public AudioClip secondTheme;
+    /// <summary>A lost attempt.</summary>
+    public AudioClip looseTheme;
+    /// <summary>A won attempt.</summary>
+    public AudioClip winTheme;
+    /// <summary>What to do when the current fade-out ends.</summary>
+    public Action cb;
+
+    protected override void Awake()
+    {
+        current = this;
+        source = GetComponent<AudioSource>();
+        updating = false;
+    }
+
+    public static void PlayMain() => Play(current?.mainTheme);
+    public static void PlaySecond() => Play(current?.secondTheme);
+    public static void PlayLoose() => Play(current?.looseTheme);
+    public static void PlayWin() => Play(current?.winTheme);
+
+    public static void Play(AudioClip clip)
+    {
+        if (current == null || clip == null) return;
+        current.Play2(clip);
+    }
+
+    /// <summary>Fades out and stops.</summary>
+    public static void Stop()
+    {
+        if (current == null) return;
+        current.FadeOut(null);
+    }
+
+    void Play2(AudioClip clip)
+    {
+        if (!source.isPlaying) StartPlaying(clip);
+        else if (source.clip != clip) FadeOut(() => Play2(clip));
+    }
+
+    public void StartPlaying(AudioClip clip)
+    {
+        updating = false;
+        source.volume = 1f;
+        source.clip = clip;
+        source.Play();
+    }
+
+    public void FadeOut(Action callback)
+    {
+        cb = callback;
+        updating = true;
+    }
+
+    protected override void Update()
+    {
+        // A source that has nothing to fade ends the fade at once.
+        if (source.isPlaying)
+        {
+            source.volume *= FADE_FACTOR;
+            if (source.volume >= SILENT_VOLUME) return;
+        }
+        source.Stop();
+        updating = false;
+        var call = cb;
+        cb = null;
+        call?.Invoke();
+    }
+}

@@ -1,0 +1,233 @@
+using System.Globalization;
+using PandaPipes.Engine.Platform;
+using PandaPipes.Engine.Scene;
+using PandaPipes.Game.Services;
+using PandaPipes.Game.UI;
+
+namespace PandaPipes.Game.Progress;
+
+/// <summary>
+/// The save layer as the game sees it: the buffer holding the record's JSON, the reload notification, the start-up
+/// flow, signing in and out, and the saved-game selection screen.
+/// </summary>
+public static partial class SaveGame
+{
+    public const string IS_LOGGED_KEY = "Logged";
+    public const string FIRST_USE_KEY = "First Use";
+    public const string LAST_SAVE_GAME = "Last Save Game";
+    const string SELECT_TITLE = TextKeys.SELECT_SAVED_GAME;
+    const int MAX_SAVES_SHOWN = 200;
+
+    /// <summary>The record's JSON text; null until the first read.</summary>
+    public static string s_bufferData { get => _bufferDataCell.Value; set => _bufferDataCell.Value = value; }
+    static readonly PerWorld<string> _bufferDataCell = new();
+
+    /// <summary>Told each time a read has filled the buffer.</summary>
+    public static event Action saveReload { add => _saveReloadCell.Value += value; remove => _saveReloadCell.Value -= value; }
+    static readonly PerWorld<Action> _saveReloadCell = new();
+
+    /// <summary>
+    /// Told, with the save's name, when a stored record could not be read and no intact copy of it was found, so
+    /// that a new record is about to replace it (the damaged text is kept aside). The title screen tells the player.
+    /// </summary>
+    public static event Action<string> recordLost { add => _recordLostCell.Value += value; remove => _recordLostCell.Value -= value; }
+    static readonly PerWorld<Action<string>> _recordLostCell = new();
+
+    /// <summary>The last save whose record was lost this run (see <see cref="recordLost"/>); null when none.</summary>
+    public static string lostRecord { get => _lostRecordCell.Value; private set => _lostRecordCell.Value = value; }
+    static readonly PerWorld<string> _lostRecordCell = new();
+
+    static Func<string, string> s_recordCheck { get => _recordCheckCell.Value; set => _recordCheckCell.Value = value; }
+    static readonly PerWorld<Func<string, string>> _recordCheckCell = new();
+
+    static string s_lastKeptAside { get => _lastKeptAsideCell.Value; set => _lastKeptAsideCell.Value = value; }
+    static readonly PerWorld<string> _lastKeptAsideCell = new();
+    static string s_lastClamped { get => _lastClampedCell.Value; set => _lastClampedCell.Value = value; }
+    static readonly PerWorld<string> _lastClampedCell = new();
+
+    public static class Login
+    {
+        public enum Status
+        {
+            Error = 0,
+            SignIn = 1,
+            SignOut = 2,
+        }
+
+        public static Status status { get => _statusCell.Value; set => _statusCell.Value = value; }
+        static readonly PerWorld<Status> _statusCell = new(() => Status.SignOut);
+    }
+
+    public static bool isSignedIn => Login.status == Login.Status.SignIn;
+    public static bool isSignedOut => Login.status == Login.Status.SignOut;
+
+    static bool isLogged => Preferences.GetInt(IS_LOGGED_KEY, 0) == 1;
+    static string lastSaveGame => Preferences.GetString(LAST_SAVE_GAME, "");
+
+    /// <summary>Starts the save layer and the first read (called once, by the progress holder).</summary>
+    public static void Initialize()
+    {
+        s_bufferData = null;
+        s_lastKeptAside = null;
+        s_lastClamped = null;
+        lostRecord = null;
+        Login.status = Login.Status.SignOut;
+        SaveGameManager.Initialize();
+
+        // With no save name left (the preferences lost it), this start is a first one.
+        bool firstUse = Preferences.GetInt(FIRST_USE_KEY, 1) == 1 || lastSaveGame.Length == 0;
+        // A save already stored under the last name is never left for a new one, whatever "First Use" holds.
+        if (firstUse && lastSaveGame.Length > 0 && SaveGameLocal.Taken(lastSaveGame)) firstUse = false;
+        Preferences.SetInt(FIRST_USE_KEY, 0);
+        if (firstUse)
+        {
+            var name = Preferences.damagedAtOpen ? LatestCloudSave() ?? GetNewNameFile() : GetNewNameFile();
+            Preferences.SetString(LAST_SAVE_GAME, name);
+            WriteBuffer(true, 0f, name);
+            ReadBuffer();
+            SignIn();
+            return;
+        }
+        if (!isLogged)
+        {
+            ReadBuffer();
+            return;
+        }
+        SignIn();
+    }
+
+    /// <summary>
+    /// The record held by the buffer, or <paramref name="defaultValue"/> when it holds none. Text that is not such a
+    /// record also gives the default, and is kept aside beside the save first (see <see cref="UnreadableText"/>).
+    /// </summary>
+    public static T Get<T>(T defaultValue) where T : ISaveRecord<T>
+    {
+        if (string.IsNullOrEmpty(s_bufferData)) return defaultValue;
+        if (T.TryFromJson(s_bufferData, out var record, out var problem))
+        {
+            var changes = record.KeepInRange();
+            if (changes.Count > 0 && s_bufferData != s_lastClamped)
+            {
+                s_lastClamped = s_bufferData;
+                Log.Warning($"The saved record of {lastSaveGame} held values out of range, brought within their rules: {string.Join("; ", changes)}.");
+            }
+            return record;
+        }
+        if (s_bufferData != s_lastKeptAside)
+        {
+            s_lastKeptAside = s_bufferData;
+            var aside = UnreadableText.Keep(lastSaveGame, s_bufferData);
+            Log.Error($"The saved record of {lastSaveGame} is unreadable ({problem}); kept it as {aside ?? "(nowhere: it could not be written)"} and started a new record.");
+        }
+        return defaultValue;
+    }
+
+    /// <summary>Records of this type are what the buffer holds; stored text is checked against it before use.</summary>
+    public static void CheckRecordsAs<T>() where T : ISaveRecord<T> =>
+        s_recordCheck = text => T.TryFromJson(text, out _, out var problem) ? null : problem;
+
+    /// <summary>Why a stored record's text cannot be read; null when it can, or when it is empty (no record yet).</summary>
+    public static string RecordProblem(string text) =>
+        string.IsNullOrEmpty(text) || s_recordCheck == null ? null : s_recordCheck(text);
+
+    /// <summary>The player is to be told that the record of this save is lost; a new one replaces it from now on.</summary>
+    internal static void TellRecordLost(string fileName)
+    {
+        lostRecord = fileName;
+        _recordLostCell.Value?.Invoke(fileName);
+    }
+
+    // The preferences were lost: the save the player had is the one last written to the cloud.
+    static string LatestCloudSave()
+    {
+        var cloud = LocalGamesService.current?.cloud;
+        if (cloud == null) return null;
+        try
+        {
+            var latest = cloud.List(1);
+            if (latest.Count == 0) return null;
+            Log.Info($"The preferences were lost; the save most recently written to the cloud, {latest[0].filename}, is taken up again.");
+            return latest[0].filename;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
+    }
+
+    public static void Set<T>(T value) where T : ISaveRecord<T>
+    {
+        s_bufferData = value.ToJson();
+        WriteBuffer(!isLogged, -1f, "");
+    }
+
+    public static void ToggleSignIn()
+    {
+        switch (Login.status)
+        {
+            case Login.Status.SignOut: SignIn(); break;
+            case Login.Status.SignIn: SignOut(); break;
+        }
+    }
+
+    public static void SignIn()
+    {
+        var client = LocalGamesService.current;
+        if (client == null) return;
+        client.Authenticate(success =>
+        {
+            if (success) Login.status = Login.Status.SignIn;
+            Preferences.SetInt(IS_LOGGED_KEY, success ? 1 : 0);
+            ReadBuffer();
+        });
+    }
+
+    public static void SignOut()
+    {
+        Login.status = Login.Status.SignOut;
+        LocalGamesService.current?.SignOut();
+        Preferences.SetInt(IS_LOGGED_KEY, 0);
+    }
+
+    public static void ShowSaveGameUI()
+    {
+        if (!hasGPAndIsSignedIn) return;
+        LocalGamesService.current.ShowSelectSavedGameUI(SELECT_TITLE, MAX_SAVES_SHOWN, true, true, (status, save) =>
+        {
+            if (status != SelectUIStatus.SavedGameSelected || save == null) return;
+            if (string.IsNullOrEmpty(save.filename))
+            {
+                var name = GetNewNameFile();
+                Preferences.SetString(LAST_SAVE_GAME, name);
+                WriteBuffer(false, 0f, name);
+            }
+            else Preferences.SetString(LAST_SAVE_GAME, save.filename);
+            ReadBuffer();
+        });
+    }
+
+    /// <summary>
+    /// A new save name from the current date and time. The date is written the same way whatever the player's
+    /// language, so that a name only holds letters, digits, "-" and "_" and the saved-games service accepts it;
+    /// a name already in use this second gets a number after it.
+    /// </summary>
+    public static string GetNewNameFile()
+    {
+        var name = SaveNameFrom(DateTime.Now.ToString(CultureInfo.InvariantCulture));
+        var unique = name;
+        for (int i = 2; unique == lastSaveGame || SaveGameLocal.Taken(unique); i++) unique = name + "_" + i;
+        return unique;
+    }
+
+    /// <summary>"GameSave_" + the date text, blanks made "_" and slashes and colons "-".</summary>
+    public static string SaveNameFrom(string dateText) =>
+        string.Format("GameSave_{0}", dateText).Replace(" ", "_").Replace("/", "-").Replace(":", "-");
+
+    static void WriteBuffer(bool localStorage, float totalTime, string description) =>
+        SaveGameManager.Instance?.Write(lastSaveGame, s_bufferData ?? "", localStorage, totalTime, description);
+
+    static void ReadBuffer() => SaveGameManager.Instance?.Read(lastSaveGame, !isLogged, ReadCallback);
+
+    static void ReadCallback(string fileName, string data)
+    {
+        s_bufferData = data;
+        _saveReloadCell.Value?.Invoke();
+    }
+}

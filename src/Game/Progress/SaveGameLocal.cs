@@ -1,0 +1,89 @@
+using PandaPipes.Engine.Platform;
+
+namespace PandaPipes.Game.Progress;
+
+/// <summary>What is stored under a save name.</summary>
+public enum LocalEntryState
+{
+    /// <summary>Nothing.</summary>
+    None,
+    /// <summary>An entry whose wrapper and record both read.</summary>
+    Readable,
+    /// <summary>Something that is not such an entry, or an entry whose record cannot be read.</summary>
+    Damaged,
+}
+
+/// <summary>Local entries of saves: one preference string per save name, holding the entry's JSON.</summary>
+public static class SaveGameLocal
+{
+    /// <summary>
+    /// Whether a readable entry is stored under the name. An entry that cannot be read counts as none, so a
+    /// signed-in start still reads the cloud copy instead of starting from nothing.
+    /// </summary>
+    public static bool Exists(string fileName) => Check(fileName, out _) == LocalEntryState.Readable;
+
+    /// <summary>Whether anything at all, readable or not, is stored under the name.</summary>
+    public static bool Taken(string fileName) => Preferences.HasKey(fileName);
+
+    public static LocalEntryState Check(string fileName, out string problem) => CheckText(Preferences.GetString(fileName), out problem);
+
+    /// <summary>The same check for an entry's text, wherever it comes from.</summary>
+    public static LocalEntryState CheckText(string text, out string problem)
+    {
+        problem = null;
+        if (string.IsNullOrEmpty(text)) return LocalEntryState.None;
+        if (!InternalData.TryFromJson(text, out var entry, out problem)) return LocalEntryState.Damaged;
+        problem = SaveGame.RecordProblem(entry.data);
+        return problem == null ? LocalEntryState.Readable : LocalEntryState.Damaged;
+    }
+
+    /// <summary>The entry under a save name; all fields empty or 0 when there is none or it cannot be read.</summary>
+    public static InternalData BufferFromJson(string fileName)
+    {
+        var text = Preferences.GetString(fileName);
+        if (string.IsNullOrEmpty(text)) return InternalData.Empty();
+        InternalData.TryFromJson(text, out var entry);
+        return entry;
+    }
+
+    /// <summary>
+    /// Keeps a damaged entry aside whole (wrapper and all) and removes it, so that what replaces it never
+    /// overwrites the only copy. Returns where it went, or null when it could not be kept (it then stays in place).
+    /// </summary>
+    public static string SetAside(string fileName)
+    {
+        var stored = Preferences.GetString(fileName);
+        var aside = UnreadableText.Keep(fileName, stored);
+        if (aside != null) Preferences.DeleteKey(fileName);
+        Preferences.KeepPreviousGeneration();
+        return aside;
+    }
+
+    /// <summary>
+    /// Stores the entry, adding <paramref name="timePlayed"/> to the played time of the entry already there (whose
+    /// stored file name stays). An entry that cannot be read is kept aside before it is replaced.
+    /// </summary>
+    public static void Write(string fileName, string data, float timePlayed, string description)
+    {
+        var stored = Preferences.GetString(fileName);
+        var entry = new InternalData { description = description, fileName = fileName, data = data, totalTimePlayed = timePlayed };
+        if (!string.IsNullOrEmpty(stored))
+        {
+            if (CheckText(stored, out var problem) == LocalEntryState.Readable && InternalData.TryFromJson(stored, out var old))
+            {
+                entry.totalTimePlayed = SafeTime.AddSeconds(old.totalTimePlayed, timePlayed);
+                if (!string.IsNullOrEmpty(old.fileName)) entry.fileName = old.fileName;
+            }
+            else
+            {
+                var aside = UnreadableText.Keep(fileName, stored);
+                Log.Error($"Local entry of save {fileName} is unreadable ({problem}); kept it as {aside ?? "(nowhere: it could not be written)"} and wrote a new one.");
+            }
+        }
+        Preferences.SetString(fileName, entry.ToJson());
+    }
+
+    public static string Read(string fileName) => BufferFromJson(fileName).data;
+    public static float TotalPlayedTime(string fileName) => BufferFromJson(fileName).totalTimePlayed;
+    public static string Description(string fileName) => BufferFromJson(fileName).description;
+}

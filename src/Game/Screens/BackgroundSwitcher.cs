@@ -1,0 +1,39 @@
+using PandaPipes.Engine.Scene;
+using PandaPipes.Game.Audio;
+using PandaPipes.Game.Progress;
+
+namespace PandaPipes.Game.Screens;
+
+/// <summary>Shows the world background of one region at a time; its children are the regions' backgrounds, in order.</summary>
+public class BackgroundSwitcher : Component
+{
+    public static BackgroundSwitcher Instance { get => _instanceCell.Value; set => _instanceCell.Value = value; }
+    static readonly PerWorld<BackgroundSwitcher> _instanceCell = new();
+
+    protected override void Awake()
+    {
+        Instance = this;
+        for (int i = 0; i < transform.childCount; i++) transform.GetChild(i).sceneObject.SetActive(false);
+        updating = false;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    public void LoadRegionBackground(int index)
+    {
+        Region.currentIndex = index;
+        WorldBackground shown = null;
+        for (int i = 0; i < transform.childCount; i++)
+        {
+            var child = transform.GetChild(i).sceneObject;
+            child.SetActive(i == index);
+            if (i == index) shown = child.GetComponentInChildren<WorldBackground>();
+        }
+        var sound = SoundMaker.current;
+        if (sound != null && sound.dynamicSet != null && sound.machineSets != null) sound.dynamicSet.UpdateSet();
+        if (shown != null) WorldBackground.current = shown;
+    }
+}

@@ -1,0 +1,212 @@
+using PandaPipes.Engine.Platform;
+using PandaPipes.Engine.Scene;
+using PandaPipes.Engine.Timing;
+
+namespace PandaPipes.Game.Services;
+
+/// <summary>
+/// The games service of the desktop: a local profile to sign in to, and saved games kept in the profile's
+/// "cloud" folder. Like a networked client it answers on the main thread, one frame after it was asked.
+/// Achievement and event reports are recorded in <see cref="reports"/>.
+/// </summary>
+public sealed class LocalGamesService : Component
+{
+    public const string CLOUD_FOLDER = "cloud";
+
+    /// <summary>The game runs with <c>--offline</c>: signing in fails, as it would without a network.</summary>
+    public static bool offline { get => _offlineCell.Value; set => _offlineCell.Value = value; }
+    static readonly PerWorld<bool> _offlineCell = new();
+
+    /// <summary>Shows the saved-game selection screen; while unset, the screen closes at once.</summary>
+    public static Action<SavedGameSelection> showSavedGames { get => _showSavedGamesCell.Value; set => _showSavedGamesCell.Value = value; }
+    static readonly PerWorld<Action<SavedGameSelection>> _showSavedGamesCell = new();
+
+    /// <summary>Shows the achievements screen.</summary>
+    public static Action showAchievements { get => _showAchievementsCell.Value; set => _showAchievementsCell.Value = value; }
+    static readonly PerWorld<Action> _showAchievementsCell = new();
+
+    static LocalGamesService s_current { get => _currentCell.Value; set => _currentCell.Value = value; }
+    static readonly PerWorld<LocalGamesService> _currentCell = new();
+
+    readonly List<(int frame, Action answer)> _answers = new();
+    readonly List<Action> _due = new();
+    readonly HashSet<string> _failing = new(StringComparer.Ordinal);
+    LocalCloud _cloud;
+
+    /// <summary>The client, once activated; null before (or after its world ended).</summary>
+    public static LocalGamesService current => s_current == null ? null : s_current;
+
+    public bool savedGamesEnabled { get; private set; }
+    public bool debugLog { get; private set; }
+    public bool isAuthenticated { get; private set; }
+    public LocalCloud cloud => _cloud;
+
+    /// <summary>Every achievement and event report received, oldest first.</summary>
+    public readonly List<ServiceReport> reports = new();
+
+    /// <summary>Configures the client (making it the first time) and returns it.</summary>
+    public static LocalGamesService Activate(bool enableSavedGames, bool debugLog)
+    {
+        if (s_current == null)
+        {
+            var o = new SceneObject("Local Games Service");
+            o.AddComponent<LocalGamesService>();
+            DontDestroyOnLoad(o);
+        }
+        s_current.savedGamesEnabled = enableSavedGames;
+        s_current.debugLog = debugLog;
+        return s_current;
+    }
+
+    protected override void Awake()
+    {
+        s_current = this;
+        _cloud = new LocalCloud(Path.Combine(Application.persistentDataPath, CLOUD_FOLDER));
+    }
+
+    protected override void Update()
+    {
+        for (int i = 0; i < _answers.Count; i++)
+        {
+            if (_answers[i].frame >= Time.frameCount) continue;
+            _due.Add(_answers[i].answer);
+            _answers.RemoveAt(i--);
+        }
+        for (int i = 0; i < _due.Count; i++)
+        {
+            try { _due[i](); }
+            catch (Exception e) { Log.Error($"Games service answer failed: {e}"); }
+        }
+        _due.Clear();
+    }
+
+    void Answer(Action answer) => _answers.Add((Time.frameCount, answer));
+
+    // ---- sign-in ----
+
+    public void Authenticate(Action<bool> callback)
+    {
+        Answer(() =>
+        {
+            isAuthenticated = !offline;
+            Log.Info(isAuthenticated ? "Signed in to the local games profile." : "Could not sign in to the local games profile: the game runs offline.");
+            callback?.Invoke(isAuthenticated);
+        });
+    }
+
+    public void SignOut()
+    {
+        isAuthenticated = false;
+        if (debugLog) Log.Info("Signed out of the local games profile.");
+    }
+
+    // ---- saved games ----
+
+    /// <summary>Opens a save by name; copies in conflict are resolved by keeping the longest played.</summary>
+    public void OpenWithAutomaticConflictResolution(string name, Action<SavedGameRequestStatus, SavedGameMetadata> callback) =>
+        AnswerWith(callback, "open", name, () =>
+        {
+            var status = Check(name);
+            return status != SavedGameRequestStatus.Success ? (status, null) : (SavedGameRequestStatus.Success, _cloud.Open(name));
+        });
+
+    public void ReadBinaryData(SavedGameMetadata save, Action<SavedGameRequestStatus, byte[]> callback) =>
+        AnswerWith(callback, "read", save?.filename, () =>
+        {
+            if (!isAuthenticated) return (SavedGameRequestStatus.AuthenticationError, null);
+            if (save == null || !save.isOpen) return (SavedGameRequestStatus.BadInputError, null);
+            return (SavedGameRequestStatus.Success, (byte[])save.data.Clone());
+        });
+
+    public void CommitUpdate(SavedGameMetadata save, SavedGameMetadataUpdate update, byte[] data, Action<SavedGameRequestStatus, SavedGameMetadata> callback) =>
+        AnswerWith(callback, "write", save?.filename, () =>
+        {
+            if (!isAuthenticated) return (SavedGameRequestStatus.AuthenticationError, null);
+            if (save == null || !save.isOpen) return (SavedGameRequestStatus.BadInputError, null);
+            return (SavedGameRequestStatus.Success, _cloud.Commit(save, update, data));
+        });
+
+    /// <summary>
+    /// Answers next frame with what the work gives; work that fails answers with an internal error, so a caller
+    /// waiting for the answer always gets one. The callback itself runs outside the work's guard.
+    /// </summary>
+    void AnswerWith<T>(Action<SavedGameRequestStatus, T> callback, string verb, string name, Func<(SavedGameRequestStatus, T)> work) where T : class
+    {
+        Answer(() =>
+        {
+            (SavedGameRequestStatus status, T result) answer;
+            try
+            {
+                answer = work();
+                if (_failing.Remove(verb)) Log.Info($"Saved games can be {(verb == "write" ? "written" : verb == "read" ? "read" : "opened")} again.");
+            }
+            catch (Exception e)
+            {
+                // Said once while it keeps failing: a profile that cannot be written fails every save.
+                if (_failing.Add(verb)) Log.Error($"Could not {verb} saved game {name}: {e.Message}");
+                answer = (SavedGameRequestStatus.InternalError, null);
+            }
+            callback?.Invoke(answer.status, answer.result);
+        });
+    }
+
+    public void Delete(string name)
+    {
+        if (!isAuthenticated || !LocalCloud.IsValidName(name)) return;
+        try { _cloud.Delete(name); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Log.Error($"Saved game {name} could not be deleted: {e.Message}"); }
+    }
+
+    public void ShowSelectSavedGameUI(string title, int maxDisplayed, bool allowCreate, bool allowDelete, Action<SelectUIStatus, SavedGameMetadata> callback)
+    {
+        Answer(() =>
+        {
+            if (!isAuthenticated) { callback(SelectUIStatus.AuthenticationError, null); return; }
+            if (showSavedGames == null) { callback(SelectUIStatus.UserClosedUI, null); return; }
+            var selection = new SavedGameSelection
+            {
+                title = title,
+                maxDisplayed = maxDisplayed,
+                allowCreate = allowCreate,
+                allowDelete = allowDelete,
+                saves = ListSaves(maxDisplayed),
+            };
+            selection.answer = (status, save) => Answer(() => callback(status, save));
+            try { showSavedGames(selection); }
+            catch (Exception e)
+            {
+                Log.Error($"The saved-game selection screen could not open: {e.Message}");
+                callback(SelectUIStatus.InternalError, null);
+            }
+        });
+    }
+
+    IReadOnlyList<SavedGameMetadata> ListSaves(int max)
+    {
+        try { return _cloud.List(max); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The saved games could not be listed: {e.Message}");
+            return System.Array.Empty<SavedGameMetadata>();
+        }
+    }
+
+    SavedGameRequestStatus Check(string name)
+    {
+        if (!isAuthenticated) return SavedGameRequestStatus.AuthenticationError;
+        if (!savedGamesEnabled) return SavedGameRequestStatus.InternalError;
+        if (!LocalCloud.IsValidName(name)) return SavedGameRequestStatus.BadInputError;
+        return SavedGameRequestStatus.Success;
+    }
+
+    // ---- achievements and events ----
+
+    public void ReportProgress(string id, double progress) => reports.Add(new ServiceReport(ServiceReportKind.Progress, id, progress));
+
+    /// <summary>An incremental achievement should reach this many steps.</summary>
+    public void ReportTotal(string id, int steps) => reports.Add(new ServiceReport(ServiceReportKind.Total, id, steps));
+
+    public void IncrementEvent(string id, int steps) => reports.Add(new ServiceReport(ServiceReportKind.Event, id, steps));
+
+    public void ShowAchievementsUI() => showAchievements?.Invoke();
+}

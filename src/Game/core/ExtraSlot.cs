@@ -1,6 +1,0 @@
-namespace PandaPipes.Game;
-
-/// <summary>The slot of the builder's scratch box.</summary>
-public class ExtraSlot : Slot
-{
-}

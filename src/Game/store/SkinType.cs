@@ -1,8 +1,0 @@
-namespace PandaPipes.Game;
-
-/// <summary>Where a skin goes on the panda.</summary>
-public enum SkinType
-{
-    Hat = 0,
-    Mask = 1,
-}

@@ -1,8 +1,0 @@
-using PandaPipes.Engine.Scene;
-
-namespace PandaPipes.Game;
-
-/// <summary>Marks objects that are removed when a tutorial slide is shown during a level.</summary>
-public sealed class DestroyInGame : Component
-{
-}

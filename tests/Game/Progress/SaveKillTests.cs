@@ -1,0 +1,207 @@
+using System.Diagnostics;
+using PandaPipes.Engine.Hosting;
+using System.Text;
+using System.Text.Json;
+using PandaPipes.SaveChild;
+using PandaPipes.Game.Progress;
+using PandaPipes.Game.Services;
+
+namespace PandaPipes.Game.Tests.Progress;
+
+[CollectionDefinition(NAME, DisableParallelization = true)]
+public sealed class SaveProcesses
+{
+    public const string NAME = "Save processes";
+}
+
+/// <summary>
+/// A game process saving a large record over and over is killed at an unforeseen moment; what it leaves on disk
+/// must always read back as one whole record, the last one it reported or a newer one.
+/// </summary>
+[Collection(SaveProcesses.NAME)]
+public class SaveKillTests : IDisposable
+{
+    // Reading the records back goes through the game's own reader, which logs to a world.
+    readonly Harness _h = new();
+    const int SAVES = 100;
+    const int SKINS = 20_000;
+    static readonly TimeSpan _patience = TimeSpan.FromSeconds(60);
+    readonly List<string> _folders = new();
+
+    public void Dispose()
+    {
+        foreach (var f in _folders)
+        {
+            try { Directory.Delete(f, true); } catch (DirectoryNotFoundException) { }
+            File.Delete(f + ".progress");
+        }
+    }
+
+    string NewFolder()
+    {
+        var f = Path.Combine(Path.GetTempPath(), "pp-kill-" + Guid.NewGuid().ToString("N"));
+        _folders.Add(f);
+        return f;
+    }
+
+    static Process StartChild(string folder, string progress)
+    {
+        var dll = Path.Combine(AppContext.BaseDirectory, "PandaPipes.SaveChild.dll");
+        var psi = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        psi.ArgumentList.Add(dll);
+        psi.ArgumentList.Add(folder);
+        psi.ArgumentList.Add(SAVES.ToString());
+        psi.ArgumentList.Add(SKINS.ToString());
+        psi.ArgumentList.Add(progress);
+        return Process.Start(psi);
+    }
+
+    // The child says how far it got in a file of its own: a pipe to the test host can be read late.
+    static string Progress(string progress)
+    {
+        try
+        {
+            using var f = new FileStream(progress, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+            return new StreamReader(f).ReadToEnd();
+        }
+        catch (FileNotFoundException) { return ""; }
+    }
+
+    static int WaitForSave(Process child, string progress, int save)
+    {
+        var patience = Stopwatch.StartNew();
+        while (patience.Elapsed < _patience)
+        {
+            var text = Progress(progress);
+            if (int.TryParse(text, out var n) && n >= save) return n;
+            if (child.HasExited) Assert.Fail($"the save process ended with {child.ExitCode} at \"{Progress(progress)}\": {child.StandardError.ReadToEnd()}");
+            Thread.Sleep(1);
+        }
+        Assert.Fail("the save process went quiet");
+        return 0;
+    }
+
+    static GameInfo WholeRecord(string json, out int n)
+    {
+        Assert.True(GameInfo.TryFromJson(json, out var g, out var problem), problem);
+        Assert.True(SaveRecord.IsWhole(g, SKINS, out n), $"record of save {g.coins} is a mix of saves");
+        return g;
+    }
+
+    /// <summary>
+    /// The save number of the local entry and of the cloud copy (0 when either has none yet). A kill between
+    /// keeping the old preferences back and putting the new ones in place leaves the previous file, which the
+    /// game reads then.
+    /// </summary>
+    static (int local, int cloud) ReadBack(string folder)
+    {
+        Assert.Empty(Directory.GetFiles(folder, "*.unreadable", SearchOption.AllDirectories));
+        var file = Path.Combine(folder, "preferences.json");
+        if (!File.Exists(file)) file = Path.Combine(folder, "preferences.previous.json");
+        using var prefs = JsonDocument.Parse(File.ReadAllText(file));
+        var name = prefs.RootElement.GetProperty(SaveGame.LAST_SAVE_GAME).GetString();
+        Assert.True(InternalData.TryFromJson(prefs.RootElement.GetProperty(name).GetString(), out var entry));
+        int local = 0;
+        if (entry.data.Length > 0) WholeRecord(entry.data, out local);
+
+        int cloud = 0;
+        var cloudFile = Path.Combine(folder, LocalGamesService.CLOUD_FOLDER, name + LocalCloud.EXTENSION);
+        if (File.Exists(cloudFile))
+        {
+            Assert.True(LocalCloud.TryFromJson(File.ReadAllText(cloudFile), out var save, out var problem), problem);
+            WholeRecord(Encoding.UTF8.GetString(save.data), out cloud);
+        }
+        return (local, cloud);
+    }
+
+    const int KILLS = 30;
+
+    // Temporary files of writes whose process is gone; a start removes them before it writes anything.
+    static List<string> Leftovers(string folder, int runningPid) =>
+        Directory.Exists(folder)
+            ? Directory.GetFiles(folder, "*.tmp-*", SearchOption.AllDirectories).Where(f => !f.EndsWith(".tmp-" + runningPid)).ToList()
+            : new List<string>();
+
+    [Fact]
+    public void Thirty_kills_at_random_moments_never_leave_an_unreadable_save_or_lose_progress()
+    {
+        var random = new Random(1225);
+        var folder = NewFolder();
+        var progress = folder + ".progress";
+        int lastLocal = 0, lastCloud = 0, lastReported = 0;
+        for (int round = 0; round < KILLS; round++)
+        {
+            File.Delete(progress);
+            using (var child = StartChild(folder, progress))
+            {
+                if (round % 3 == 0)
+                {
+                    // Anywhere from start-up to the first saves.
+                    Thread.Sleep(random.Next(0, 900));
+                }
+                else
+                {
+                    WaitForProgress(child, progress, "ready");
+                    Assert.True(Leftovers(folder, child.Id).Count == 0, $"round {round}: left from an interrupted write: {string.Join(", ", Leftovers(folder, child.Id))}");
+                    int target = lastReported + random.Next(1, 30);
+                    lastReported = WaitForSave(child, progress, target);
+                    // The number is written as a save ends; a pause of up to a few frames puts the kill inside the next writes.
+                    Thread.SpinWait(random.Next(0, 200_000));
+                    if (random.Next(2) == 0) Thread.Sleep(random.Next(0, 30));
+                }
+                if (int.TryParse(Progress(progress), out var said)) lastReported = Math.Max(lastReported, said);
+                if (!child.HasExited) child.Kill();
+                Assert.True(child.WaitForExit((int)_patience.TotalMilliseconds));
+            }
+
+            // Killed before its first write: nothing is stored yet.
+            if (!File.Exists(Path.Combine(folder, "preferences.json")) && !File.Exists(Path.Combine(folder, "preferences.previous.json"))) continue;
+            var (local, cloud) = ReadBack(folder);
+            Assert.True(local >= lastReported && local >= lastLocal, $"round {round}: the local save went back to {local} (reported {lastReported}, stored before {lastLocal})");
+            Assert.True(cloud >= lastCloud && cloud <= local, $"round {round}: the cloud save is {cloud} (before {lastCloud}, local {local})");
+            lastLocal = local;
+            lastCloud = cloud;
+            lastReported = local;
+        }
+
+        // The next start clears what the kills left and goes on from the last save.
+        using (var child = StartChild(folder, progress))
+        {
+            Assert.True(child.WaitForExit((int)_patience.TotalMilliseconds));
+            Assert.Equal(0, child.ExitCode);
+        }
+        var (final, finalCloud) = ReadBack(folder);
+        Assert.Equal(lastLocal + SAVES, final);
+        Assert.Equal(final, finalCloud);
+        Assert.Empty(Leftovers(folder, -1));
+    }
+
+    static void WaitForProgress(Process child, string progress, string text)
+    {
+        var patience = Stopwatch.StartNew();
+        while (patience.Elapsed < _patience)
+        {
+            if (Progress(progress).Length > 0) return;
+            if (child.HasExited) Assert.Fail($"the save process ended with {child.ExitCode} before \"{text}\": {child.StandardError.ReadToEnd()}");
+            Thread.Sleep(1);
+        }
+        Assert.Fail("the save process went quiet");
+    }
+
+    [Fact]
+    public void Left_to_finish_the_save_process_leaves_its_last_record_locally_and_in_the_cloud()
+    {
+        var folder = NewFolder();
+        using (var child = StartChild(folder, folder + ".progress"))
+        {
+            Assert.True(child.WaitForExit((int)_patience.TotalMilliseconds));
+            Assert.Equal(0, child.ExitCode);
+        }
+
+        Assert.Equal((SAVES, SAVES), ReadBack(folder));
+    }
+}
