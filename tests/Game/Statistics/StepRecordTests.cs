@@ -154,4 +154,30 @@ public sealed class StepRecordTests : IDisposable
         var read = await recorder.Read(store => StepStatistics.From(store, DateTime.UtcNow)).WaitAsync(TimeSpan.FromSeconds(20));
         Assert.Equal(new Accuracy(40, 30), read.total);
     }
+
+    [Fact]
+    public void Judging_a_step_into_an_open_record_allocates_no_more_on_the_main_thread_than_without_one()
+    {
+        var f = new PlayFixture(2, S(12), S(15));
+        using var recorder = new StepRecorder(_folder);
+        // A first playing each way grows what is grown once: the queue's ring, the level's name, the melody.
+        long Least(StepRecorder open)
+        {
+            StepRecorder.current = open;
+            long least = long.MaxValue;
+            for (int run = 0; run < 4; run++)
+            {
+                f.playData.LoadLevel();
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                Playing(f.playData, S(12), S(14));
+                if (run > 0) least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+            }
+            return least;
+        }
+        long without = Least(null);
+        long with = Least(recorder);
+        Assert.Equal(without, with);
+        recorder.Flush();
+        Assert.Equal(8, Stored().Count);
+    }
 }
