@@ -33,14 +33,14 @@ public static class StatisticsBuilder
 
         UiKit.Picture(t, "Wide board", ArtLibrary.Get(StatisticsArt.BOARD_WIDE), StatisticsLayout.WIDE_AT, BOARD_ORDER);
         UiKit.Picture(t, "Narrow board", ArtLibrary.Get(StatisticsArt.BOARD_NARROW), StatisticsLayout.NARROW_AT, BOARD_ORDER);
-        Caption(t, "Notes caption", TextKeys.STATISTICS_NOTES, StatisticsLayout.NOTES_CAPTION_AT, StatisticsLayout.WIDE_TEXT_WIDTH);
+        Caption(t, "Notes caption", TextKeys.STATISTICS_NOTES, StatisticsLayout.NOTES_CAPTION_AT, StatisticsLayout.WIDE_TEXT_WIDTH - 0.9f);
         Caption(t, "Intervals caption", TextKeys.STATISTICS_INTERVALS, StatisticsLayout.INTERVALS_CAPTION_AT, StatisticsLayout.WIDE_TEXT_WIDTH);
-        Caption(t, "Weeks caption", TextKeys.STATISTICS_WEEKS, StatisticsLayout.WEEKS_CAPTION_AT, StatisticsLayout.NARROW_TEXT_WIDTH);
+        Caption(t, "Weeks caption", TextKeys.STATISTICS_WEEKS, StatisticsLayout.WEEKS_CAPTION_AT, StatisticsLayout.BETWEEN_NOTES_WIDTH);
         Caption(t, "Weakest caption", TextKeys.STATISTICS_WEAKEST, StatisticsLayout.WEAKEST_CAPTION_AT, StatisticsLayout.NARROW_TEXT_WIDTH);
         screen.notesPlot = UiKit.Picture(t, "Notes plot", null, StatisticsLayout.NOTES_AT, PLOT_ORDER);
         screen.intervalsPlot = UiKit.Picture(t, "Intervals plot", null, StatisticsLayout.INTERVALS_AT, PLOT_ORDER);
         screen.weeksPlot = UiKit.Picture(t, "Weeks plot", null, StatisticsLayout.WEEKS_AT, PLOT_ORDER);
-        screen.totalLine = Line(t, "Total", StatisticsLayout.TOTAL_AT, StatisticsLayout.LINE_HEIGHT);
+        screen.totalLine = UiKit.Fit(Line(t, "Total", StatisticsLayout.TOTAL_AT, StatisticsLayout.LINE_HEIGHT), StatisticsLayout.NARROW_TEXT_WIDTH);
         screen.weakLines = new StandardTextField[StepStatistics.WEAKEST];
         for (int i = 0; i < screen.weakLines.Length; i++)
             screen.weakLines[i] = Line(t, $"Weak {i}", new Vector2(StatisticsLayout.NARROW_AT.X, StatisticsLayout.WEAK_TOP - i * StatisticsLayout.WEAK_STEP),
@@ -74,8 +74,9 @@ public static class StatisticsBuilder
     static void Caption(Transform t, string name, string key, Vector2 at, float width) =>
         UiKit.Fit(UiKit.Label(t, name, key, at, StatisticsLayout.CAPTION_HEIGHT, TEXT_ORDER, StatisticsLayout.INK, outline: 0f), width);
 
+    // A weak interval's line is short; the line that says there is none yet wraps onto the empty lines under it.
     static StandardTextField Line(Transform t, string name, Vector2 at, float height) =>
-        UiKit.Fit(UiKit.Label(t, name, "", at, height, TEXT_ORDER, StatisticsLayout.INK, outline: 0f), StatisticsLayout.NARROW_TEXT_WIDTH);
+        UiKit.Label(t, name, "", at, height, TEXT_ORDER, StatisticsLayout.INK, outline: 0f, maxWidth: StatisticsLayout.NARROW_TEXT_WIDTH);
 
     static void RightAligned(StandardTextField label)
     {

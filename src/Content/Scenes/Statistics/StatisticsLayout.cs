@@ -30,6 +30,8 @@ public static class StatisticsLayout
     public const float CAPTION_HEIGHT = 0.19f, LINE_HEIGHT = 0.15f;
     /// <summary>What a caption or line on the narrow board may take before it shrinks.</summary>
     public const float NARROW_TEXT_WIDTH = 2.6f, WIDE_TEXT_WIDTH = 4.4f;
+    /// <summary>A caption at the top of the narrow board keeps clear of the little notes pinned to its corners.</summary>
+    public const float BETWEEN_NOTES_WIDTH = 2.05f;
 
     public static readonly Color INK = Color.FromRgb(0x4A3050);
 }
