@@ -237,6 +237,12 @@ public class PlayData : Component
         heartStar = hearts == MAX_HEARTS;
         birdStar = !hummingBird;
         var level = LevelManager.currentLevel;
+        // A level of the player's own is won for the practice: no stars, coins or levels change.
+        if (LevelManager.isOwnLevel)
+        {
+            StartCoroutine(Victory());
+            return;
+        }
         StatsScreen.firstTime = level.currentPlayStatus != PlayStatus.passed;
         GamePrefs.LevelPassed(level.region.difficulty.index, level.region.index, level.index, hearts);
         level.SetAsPassed();
@@ -253,7 +259,7 @@ public class PlayData : Component
         MusicBackground.PlayWin();
         yield return Wait.Seconds(delayAfterWinning);
         UpdateAdds();
-        ScreenManager.GoToStats(true);
+        GoToResults(true);
     }
 
     IEnumerator Defeat()
@@ -265,7 +271,14 @@ public class PlayData : Component
         MusicBackground.PlayLoose();
         yield return Wait.Seconds(3f);
         UpdateAdds();
-        ScreenManager.GoToStats(false);
+        GoToResults(false);
+    }
+
+    // A level of the player's own ends on the statistics, which then count its steps too.
+    static void GoToResults(bool victory)
+    {
+        if (LevelManager.isOwnLevel) ScreenManager.GoToStatistics();
+        else ScreenManager.GoToStats(victory);
     }
 
     /// <summary>Counts a finished attempt; the fourth one since the last shows an interstitial.</summary>

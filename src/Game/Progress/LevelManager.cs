@@ -48,6 +48,16 @@ public class LevelManager : Component
 
     public static bool isPracticeModeOrBuilderOn => isPracticeModeOn || isBuilderOn;
 
+    /// <summary>The level played is one of the player's own (a workout), with no place in the catalogue or the progress.</summary>
+    public static bool isOwnLevel => !isPracticeModeOn && m_current != null && m_current.region == null;
+
+    /// <summary>Makes a level of the player's own the one the game screen plays next.</summary>
+    public static void PlayOwn(LevelBase level)
+    {
+        isPracticeModeOn = false;
+        m_current = level;
+    }
+
     public static LevelBase currentLevel => isPracticeModeOn ? PracticeLevel.Instance : m_current;
 
     public static int currentLevelIndex => m_current == null ? 0 : m_current.index;

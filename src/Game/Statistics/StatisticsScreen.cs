@@ -1,6 +1,7 @@
 using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
+using PandaPipes.Game.Machine;
 using PandaPipes.Game.Progress;
 using PandaPipes.Game.Screens;
 using PandaPipes.Game.UI;
@@ -14,7 +15,7 @@ namespace PandaPipes.Game.Statistics;
 /// </summary>
 public class StatisticsScreen : Screen
 {
-    public CommonButton buttonBack, buttonExport;
+    public CommonButton buttonBack, buttonExport, buttonWorkout;
     public SpriteRenderer notesPlot, intervalsPlot, weeksPlot;
     /// <summary>One line per weak interval, the weakest first.</summary>
     public StandardTextField[] weakLines = Array.Empty<StandardTextField>();
@@ -28,6 +29,9 @@ public class StatisticsScreen : Screen
 
     /// <summary>What the screen shows now; null while the record is being read.</summary>
     public StepStatistics shown { get; private set; }
+
+    /// <summary>The workout the weakest intervals shown make; null when they make none.</summary>
+    public LevelFile workout { get; private set; }
 
     /// <summary>Where the last export went, once it has been written.</summary>
     public string exportedTo { get; private set; }
@@ -45,12 +49,14 @@ public class StatisticsScreen : Screen
     {
         if (buttonBack != null) buttonBack.action = ScreenManager.GoToSplash;
         if (buttonExport != null) buttonExport.action = Export;
+        if (buttonWorkout != null) buttonWorkout.action = StartWorkout;
         backAction = ScreenManager.GoToSplash;
     }
 
     void Read()
     {
         shown = null;
+        ShowWorkout(null);
         Say(TextKeys.STATISTICS_READING);
         if (totalLine != null) totalLine.text = "";
         foreach (var line in weakLines) line.text = "";
@@ -109,6 +115,7 @@ public class StatisticsScreen : Screen
             Set(weeksPlot, pictures.weeks);
             if (old != null) Release(old);
         }
+        ShowWorkout(Workout.Make(s.weakest, LevelMaking.LOWEST_NOTE, out _));
         if (totalLine != null)
             totalLine.text = TextManager.GetText(TextKeys.STATISTICS_TOTAL, s.total.steps.ToString(), ((int)Math.Round(s.total.ratio * 100)).ToString());
         bool english = GamePrefs.EnglishSignature;
@@ -122,6 +129,26 @@ public class StatisticsScreen : Screen
             }
             else weakLines[i].text = i == 0 && s.weakest.Count == 0 ? TextManager.GetText(TextKeys.STATISTICS_NO_WEAK) : "";
         }
+    }
+
+    void ShowWorkout(LevelFile made)
+    {
+        workout = made;
+        if (buttonWorkout != null) buttonWorkout.sceneObject.SetActive(made != null);
+    }
+
+    /// <summary>Plays the workout of the weakest intervals shown; its end comes back here.</summary>
+    public void StartWorkout()
+    {
+        if (workout == null) return;
+        var level = WorkoutLevel.From(workout, AllPipesData.current, out var problem);
+        if (level == null)
+        {
+            Log.Error($"The workout could not be played: {problem}");
+            return;
+        }
+        LevelManager.PlayOwn(level);
+        ScreenManager.GoToGame();
     }
 
     static void Set(SpriteRenderer r, Sprite sprite)

@@ -20,4 +20,6 @@ public static partial class TextKeys
     /// <summary>{0}: where the table was written.</summary>
     public const string STATISTICS_EXPORTED = "Saved as {0}";
     public const string STATISTICS_EXPORT_FAILED = "The record could not be exported.";
+    /// <summary>The statistics' button and the sign of the level it makes.</summary>
+    public const string WORKOUT = "Workout";
 }

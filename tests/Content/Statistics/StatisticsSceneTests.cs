@@ -5,6 +5,7 @@ using PandaPipes.Content.Tests.Scenes;
 using PandaPipes.Engine.Hosting;
 using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Scene;
+using PandaPipes.Game.Play;
 using PandaPipes.Game.Progress;
 using PandaPipes.Game.Screens;
 using PandaPipes.Game.Services;
@@ -112,5 +113,40 @@ public sealed class StatisticsSceneTests : IDisposable
 
         _h.PressKey(Engine.Backend.Key.Escape);
         Assert.True(Arrived(ScreenManager.SPLASH), "Escape did not lead back to the title");
+    }
+
+    [Fact]
+    public void The_workout_of_the_weakest_intervals_is_played_to_a_win_and_ends_on_the_statistics_that_count_it()
+    {
+        var screen = OpenFromTheTitle(english: true);
+        Assert.NotNull(screen.workout);
+        Assert.True(screen.buttonWorkout.sceneObject.activeSelf, "the workout button is hidden");
+        _h.RunSeconds(0.5f);
+        _h.Tap(At(screen.buttonWorkout));
+        Assert.True(Arrived(ScreenManager.GAME), "the workout button did not open the game");
+        Assert.IsType<WorkoutLevel>(LevelManager.currentLevel);
+        Assert.Equal("Workout", LevelManager.levelTitle);
+        // E → G, then C → E: four slots.
+        Assert.Equal(new[] { 16, 19, 12, 16 }, LevelManager.currentLevel.getMelody().Select(s => s.a));
+        Assert.True(_h.RunUntil(() => PandaPipes.Game.Play.Game.teacher != null && !PandaPipes.Game.Play.Game.teacher.playing, 30f), "the teacher never finished");
+
+        var level = LevelManager.currentLevel;
+        var machine = Level.game.machine;
+        for (int i = 0; i < level.getSlotsAvailable(); i++)
+            foreach (var pipe in level.getExpectedPipes(i))
+            {
+                machine.boxes[i].slot.AddPipe(pipe);
+                _h.RunSeconds(0.2f);
+            }
+        _h.RunSeconds(1f);
+        int coins = GamePrefs.Coins;
+        machine.Play();
+        Assert.True(_h.RunUntil(() => ScreenManager.currentScreen == ScreenManager.STATISTICS && !ScreenManager.inTransition, 30f),
+            "the won workout did not end on the statistics");
+        Assert.True(Within(() => screen.shown != null), "the statistics were not read again");
+        Assert.Equal(new Accuracy(21, 16), screen.shown.total);
+        Assert.Equal(coins, GamePrefs.Coins);
+        using var store = StepStore.Open(Application.persistentDataPath);
+        Assert.Equal(4, store.ReadAll().Count(s => s.level == Workout.RECORD_NAME && s.correct));
     }
 }

@@ -30,6 +30,9 @@ public static class StatisticsBuilder
         var exportCaption = UiKit.Label(screen.buttonExport.transform, "Caption", TextKeys.STATISTICS_EXPORT, new Vector2(-icon / 2 - 0.08f, 0f), 0.17f,
             TEXT_ORDER, outline: 0.08f);
         RightAligned(exportCaption);
+        screen.buttonWorkout = UiKit.Button(t, "Workout", ArtLibrary.Get(StatisticsArt.WORKOUT), StatisticsLayout.WORKOUT_AT, new Vector2(icon, icon), TEXT_ORDER, glow);
+        RightAligned(UiKit.Label(screen.buttonWorkout.transform, "Caption", TextKeys.WORKOUT, new Vector2(-icon / 2 - 0.08f, 0f), 0.17f, TEXT_ORDER, outline: 0.08f));
+        screen.buttonWorkout.sceneObject.SetActive(false);
 
         UiKit.Picture(t, "Wide board", ArtLibrary.Get(StatisticsArt.BOARD_WIDE), StatisticsLayout.WIDE_AT, BOARD_ORDER);
         UiKit.Picture(t, "Narrow board", ArtLibrary.Get(StatisticsArt.BOARD_NARROW), StatisticsLayout.NARROW_AT, BOARD_ORDER);

@@ -26,7 +26,9 @@ public static class StatisticsLayout
     public static readonly Vector2 WEEKS_CAPTION_AT = new(2.65f, 1.12f), WEEKS_AT = new(2.65f, 0.38f);
     public static readonly Vector2 TOTAL_AT = new(2.65f, -0.45f);
     public static readonly Vector2 WEAKEST_CAPTION_AT = new(2.65f, -0.72f);
-    public const float WEAK_TOP = -0.97f, WEAK_STEP = 0.23f, WEAK_HEIGHT = 0.14f;
+    public const float WEAK_TOP = -0.97f, WEAK_STEP = 0.19f, WEAK_HEIGHT = 0.14f;
+    /// <summary>The workout button, in the narrow board's lower corner, its caption left of it.</summary>
+    public static readonly Vector2 WORKOUT_AT = new(3.72f, -2.0f);
     public const float CAPTION_HEIGHT = 0.19f, LINE_HEIGHT = 0.15f;
     /// <summary>What a caption or line on the narrow board may take before it shrinks.</summary>
     public const float NARROW_TEXT_WIDTH = 2.6f, WIDE_TEXT_WIDTH = 4.4f;
