@@ -134,7 +134,11 @@ public class StatisticsScreen : Screen
     void ShowWorkout(LevelFile made)
     {
         workout = made;
-        if (buttonWorkout != null) buttonWorkout.sceneObject.SetActive(made != null);
+        if (buttonWorkout == null) return;
+        buttonWorkout.sceneObject.SetActive(made != null);
+        // Its caption was hidden when the screen opened and set its labels.
+        if (made != null)
+            foreach (var label in buttonWorkout.GetComponentsInChildren<StandardTextField>()) label.UpdateLabel();
     }
 
     /// <summary>Plays the workout of the weakest intervals shown; its end comes back here.</summary>

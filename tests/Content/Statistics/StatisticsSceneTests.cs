@@ -121,6 +121,7 @@ public sealed class StatisticsSceneTests : IDisposable
         var screen = OpenFromTheTitle(english: true);
         Assert.NotNull(screen.workout);
         Assert.True(screen.buttonWorkout.sceneObject.activeSelf, "the workout button is hidden");
+        Assert.Equal("Workout", screen.buttonWorkout.GetComponentInChildren<StandardTextField>().text);
         _h.RunSeconds(0.5f);
         _h.Tap(At(screen.buttonWorkout));
         Assert.True(Arrived(ScreenManager.GAME), "the workout button did not open the game");
