@@ -41,6 +41,7 @@ public sealed class RaylibBackend : IBackend
         // A swap that waits for the display cannot poll the mouse meanwhile, so by default the game paces frames.
         if (options.VSync) flags |= ConfigFlags.VSyncHint;
         RL.SetConfigFlags(flags);
+        WindowEvents.Reset();
         RL.InitWindow(options.Width, options.Height, options.Title);
         if (!RL.IsWindowReady())
         {
@@ -67,7 +68,7 @@ public sealed class RaylibBackend : IBackend
     public IInputBackend Input => _input;
     public IAudioBackend Audio => (IAudioBackend)_audio ?? SilentAudio.Instance;
 
-    public bool ShouldClose => _shutDown || RL.WindowShouldClose();
+    public bool ShouldClose => _shutDown || WindowEvents.closeRequested || RL.WindowShouldClose();
     public double RealTime => RL.GetTime();
 
     /// <summary>True while the window covers the whole monitor.</summary>
@@ -99,7 +100,7 @@ public sealed class RaylibBackend : IBackend
     public void EndFrame()
     {
         // Raylib polls events as it presents; a frame that drew nothing must still hear the window.
-        if (!_graphics.PresentedThisFrame) RL.PollInputEvents();
+        if (!_graphics.PresentedThisFrame) WindowEvents.Poll();
         _input.Latch();
         WaitForNextFrame();
     }
@@ -117,7 +118,7 @@ public sealed class RaylibBackend : IBackend
             double left = due - RL.GetTime();
             if (left <= 0) break;
             RL.WaitTime(Math.Min(left, POLL_INTERVAL));
-            RL.PollInputEvents();
+            WindowEvents.Poll();
             _input.Latch();
         }
         LastWaitSeconds = RL.GetTime() - now;

@@ -152,6 +152,7 @@ public sealed class RaylibGraphics : IGraphicsBackend, IDisposable
         // Presents, polls window events and waits for the frame rate.
         long started = Stopwatch.GetTimestamp();
         RL.EndDrawing();
+        WindowEvents.LatchClose();
         _costs.presentSeconds = Stopwatch.GetElapsedTime(started).TotalSeconds;
         if (!_presented)
         {

@@ -66,7 +66,7 @@ public sealed class RaylibInput : IInputBackend
         if (!_raw.hasPending) return;
         // The window's own connection may not have read yet the moves the server sent before these edges: one
         // more poll puts the pointer where they happened.
-        RL.PollInputEvents();
+        WindowEvents.Poll();
         TakeKeys();
         var at = RL.GetMousePosition();
         bool over = RL.IsCursorOnScreen();

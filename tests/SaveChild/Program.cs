@@ -9,6 +9,9 @@ using PandaPipes.Game.Services;
 // one save a frame, and writes into the progress file the number of the save just written ("ready" before the
 // first). A profile that already holds such a record goes on counting from it. The tests kill it midway.
 //   PandaPipes.SaveChild PROFILE SAVES SKINS PROGRESS-FILE
+// With "settings" in place of the counts it changes the volume without saving and runs until it is asked to quit.
+//   PandaPipes.SaveChild PROFILE settings VOLUME PROGRESS-FILE
+if (args.Length == 4 && args[1] == "settings") return SettingsChange(args[0], float.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture), args[3]);
 if (args.Length != 4 || !int.TryParse(args[1], out var saves) || !int.TryParse(args[2], out var skins))
 {
     Console.Error.WriteLine("usage: PandaPipes.SaveChild PROFILE SAVES SKINS PROGRESS-FILE");
@@ -40,6 +43,23 @@ for (int n = first; n < first + saves; n++)
 harness.Step(400);           // let the cloud queue drain
 Say(progress, "done");
 return 0;
+
+// The player has moved the volume slider: the change waits for the next save. A signal must not lose it.
+static int SettingsChange(string profile, float volume, string progress)
+{
+    var harness = new Harness();
+    Application.persistentDataPath = profile;
+    Preferences.Open(profile);
+    LocalGamesService.offline = false;
+    new SceneObject("Game Prefs").AddComponent<GamePrefs>();
+    harness.Step(3);
+    using var signals = QuitSignals.Install(harness.world);
+    GamePrefs.Volume = volume;
+    Say(progress, "ready");
+    harness.world.Run();
+    Say(progress, "done");
+    return 0;
+}
 
 // Shared both ways, so that the test reading it never makes this write fail.
 static void Say(string path, string text)

@@ -32,7 +32,7 @@ public static class SettingsFile
         {
             record = JsonSerializer.Deserialize(json, SettingsJson.Default.Record);
         }
-        catch (JsonException e)
+        catch (Exception e) when (StorageLimits.IsReadFailure(e))
         {
             Log.Warning($"The settings file could not be read ({e.Message}); the privacy policy and store links are not set.");
             return false;

@@ -26,13 +26,17 @@ public static class Application
     public static Action<string> openUrlHook { get => _openUrlHookCell.Value; set => _openUrlHookCell.Value = value; }
     static readonly PerWorld<Action<string>> _openUrlHookCell = new();
 
-    public static string DefaultProfileFolder()
-    {
-        var xdg = Environment.GetEnvironmentVariable("XDG_CONFIG_HOME");
-        var baseDir = !string.IsNullOrEmpty(xdg) ? xdg
-            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".config");
-        return Path.Combine(baseDir, "panda-pipes");
-    }
+    public static string DefaultProfileFolder() =>
+        ProfileFolderFor(Environment.GetEnvironmentVariable("XDG_CONFIG_HOME"), Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+
+    /// <summary>
+    /// $XDG_CONFIG_HOME/panda-pipes, or ~/.config/panda-pipes when it is not set. A relative value is ignored, as
+    /// the XDG rules say: it would put the saves wherever the game happened to be started from.
+    /// </summary>
+    public static string ProfileFolderFor(string xdgConfigHome, string home) =>
+        !string.IsNullOrEmpty(xdgConfigHome) && Path.IsPathRooted(xdgConfigHome)
+            ? Path.Combine(xdgConfigHome, "panda-pipes")
+            : Path.Combine(home, ".config", "panda-pipes");
 
     static string DetectLanguage()
     {

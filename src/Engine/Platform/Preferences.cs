@@ -94,7 +94,13 @@ public static class Preferences
         var kept = KeepAside(s_path);
         if (partly && s_values.Count > 0)
         {
-            Log.Error($"Preferences file {s_path} is damaged ({problem}); kept it as {kept} and used the {s_values.Count} value(s) it still holds.");
+            // What the damage took is taken from the previous copy, when it has it.
+            int restored = 0;
+            if (previousReadable)
+                foreach (var kv in s_previous)
+                    if (!s_values.ContainsKey(kv.Key)) { s_values[kv.Key] = kv.Value.DeepClone(); restored++; }
+            Log.Error($"Preferences file {s_path} is damaged ({problem}); kept it as {kept} and used the {s_values.Count - restored} value(s) it still holds"
+                + (restored > 0 ? $" and {restored} from the previous copy, {PREVIOUS_FILE_NAME}." : "."));
             return;
         }
         s_values.Clear();
@@ -120,9 +126,15 @@ public static class Preferences
         try
         {
             if (!File.Exists(file)) { problem = "there is no file"; return false; }
+            long length = new FileInfo(file).Length;
+            if (length > StorageLimits.PREFERENCES)
+            {
+                problem = $"it holds {StorageLimits.Size(length)}, more than the {StorageLimits.Size(StorageLimits.PREFERENCES)} preferences may";
+                return false;
+            }
             bytes = File.ReadAllBytes(file);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (StorageLimits.IsReadFailure(e))
         {
             problem = e.Message;
             return false;
@@ -137,20 +149,33 @@ public static class Preferences
             badText = true;
             problem = "it is not valid UTF-8";
         }
-        JsonObject root;
-        try { root = JsonNode.Parse(text) as JsonObject; }
-        catch (JsonException e)
+        var dropped = new List<string>();
+        try
+        {
+            using var document = JsonDocument.Parse(text);
+            if (document.RootElement.ValueKind != JsonValueKind.Object) { problem ??= "the top level is not an object"; return false; }
+            // A key given twice has no one value: neither is taken, and the file counts as damaged.
+            var seen = new Dictionary<string, int>(StringComparer.Ordinal);
+            foreach (var p in document.RootElement.EnumerateObject()) seen[p.Name] = seen.GetValueOrDefault(p.Name) + 1;
+            foreach (var p in document.RootElement.EnumerateObject())
+            {
+                if (seen[p.Name] == 0) continue;
+                if (seen[p.Name] > 1)
+                {
+                    dropped.Add($"\"{p.Name}\" (given {seen[p.Name]} times)");
+                    seen[p.Name] = 0;
+                    continue;
+                }
+                var node = JsonNode.Parse(p.Value.GetRawText());
+                if (IsIntact(p.Name, node, badText)) into[p.Name] = node;
+                else dropped.Add(p.Name.Contains(REPLACED) ? "(a damaged key)" : $"\"{p.Name}\"");
+            }
+        }
+        catch (Exception e) when (StorageLimits.IsReadFailure(e))
         {
             problem ??= "it is not JSON: " + e.Message;
+            into.Clear();
             return false;
-        }
-        if (root == null) { problem ??= "the top level is not an object"; return false; }
-
-        var dropped = new List<string>();
-        foreach (var kv in root)
-        {
-            if (IsIntact(kv.Key, kv.Value, badText)) into[kv.Key] = kv.Value.DeepClone();
-            else dropped.Add(kv.Key.Contains(REPLACED) ? "(a damaged key)" : $"\"{kv.Key}\"");
         }
         if (dropped.Count == 0 && !badText) return true;
         if (dropped.Count > 0)
@@ -200,6 +225,9 @@ public static class Preferences
     }
 
     public static bool HasKey(string key) => s_values.ContainsKey(key);
+
+    /// <summary>Every key stored now.</summary>
+    public static List<string> Keys() => new(s_values.Keys);
 
     public static void DeleteKey(string key)
     {
@@ -277,7 +305,10 @@ public static class Preferences
         {
             // The file the run began with (read whole) becomes the previous generation, once per run.
             string keepPrevious = !s_rotated && !damagedAtOpen ? Path.Combine(Path.GetDirectoryName(s_path), PREVIOUS_FILE_NAME) : null;
-            AtomicFile.WriteAllText(s_path, root.ToJsonString(new JsonSerializerOptions { WriteIndented = true }), keepPrevious);
+            var text = root.ToJsonString(new JsonSerializerOptions { WriteIndented = true });
+            if (text.Length > StorageLimits.PREFERENCES)
+                throw new IOException($"they would take {StorageLimits.Size(text.Length)}, more than the {StorageLimits.Size(StorageLimits.PREFERENCES)} a preference file may hold");
+            AtomicFile.WriteAllText(s_path, text, keepPrevious);
             s_rotated = true;
             s_dirty = false;
             if (s_writeFailing)

@@ -20,12 +20,21 @@ public static class Resources
     /// <summary>The bytes of the asset at a resource path, or null when there is none (for readers that decode strictly).</summary>
     public static byte[] LoadBytes(string resourcePath) => Read(resourcePath, File.ReadAllBytes);
 
+    /// <summary>The bytes of the asset, or null when there is none or it is larger than <paramref name="maxBytes"/> (said in a line).</summary>
+    public static byte[] LoadBytes(string resourcePath, long maxBytes) => Read(resourcePath, file =>
+    {
+        long length = new FileInfo(file).Length;
+        if (length <= maxBytes) return File.ReadAllBytes(file);
+        Log.Error($"Resource {resourcePath} holds {StorageLimits.Size(length)}, more than the {StorageLimits.Size(maxBytes)} it may; it is not used.");
+        return null;
+    });
+
     static T Read<T>(string resourcePath, Func<string, T> read) where T : class
     {
         var file = Find(resourcePath);
         if (file == null) return null;
         try { return read(file); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (StorageLimits.IsReadFailure(e))
         {
             Log.Error($"Resource {resourcePath} could not be read: {e.Message}");
             return null;

@@ -13,16 +13,30 @@ public sealed partial class World
     DrawItem[] _drawItems = new DrawItem[256];
     readonly RenderContext _ctx = new();
 
+    volatile bool _quitAsked;
+    volatile string _quitReason;
+
+    /// <summary>
+    /// Asks the running world to end after the frame under way, as closing its window does (every object hears
+    /// that it is destroyed, so what is pending is saved). Safe from any thread: a signal handler calls it.
+    /// </summary>
+    public void RequestQuit(string reason = null)
+    {
+        _quitReason = reason;
+        _quitAsked = true;
+    }
+
     /// <summary>Runs frames at the backend's pace until the window closes or the game quits.</summary>
     public void Run()
     {
-        while (!backend.ShouldClose && !Application.quitRequested)
+        while (!backend.ShouldClose && !Application.quitRequested && !_quitAsked)
         {
             double now = backend.RealTime;
             float dt = double.IsNaN(_lastRealTime) ? 1f / 60f : (float)(now - _lastRealTime);
             _lastRealTime = now;
             Frame(dt);
         }
+        if (_quitReason != null) Log.Info(_quitReason);
         Shutdown();
     }
 

@@ -1,3 +1,4 @@
+using PandaPipes.Engine.Platform;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using PandaPipes.Game.Overlays;
@@ -167,7 +168,7 @@ public sealed class GameInfo : ISaveRecord<GameInfo>
             record = read;
             return true;
         }
-        catch (JsonException e)
+        catch (Exception e) when (StorageLimits.IsReadFailure(e))
         {
             problem = e.Message;
             return false;

@@ -3,6 +3,7 @@ using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using PandaPipes.Engine.Platform;
 
 namespace PandaPipes.Game.Progress;
 
@@ -16,6 +17,8 @@ public struct InternalData
     public string fileName;
     public string data;
     public float totalTimePlayed;
+    /// <summary>The number of the commit that wrote this entry (see <see cref="SaveCopies"/>); 0, and not stored, before entries were numbered.</summary>
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingDefault)] public int saveCount;
     [JsonIgnore] public Action<string, string> readCallback;
 
     // The record inside is JSON too: its quotes are escaped, the rest is kept as it is, as it always was stored.
@@ -45,9 +48,10 @@ public struct InternalData
             entry.fileName ??= "";
             entry.data ??= "";
             entry.totalTimePlayed = Math.Max(0f, entry.totalTimePlayed);
+            entry.saveCount = Math.Max(0, entry.saveCount);
             return true;
         }
-        catch (JsonException e)
+        catch (Exception e) when (StorageLimits.IsReadFailure(e))
         {
             problem = e.Message;
             entry = Empty();

@@ -15,7 +15,7 @@ public static class LevelAsset
     /// <summary>Loads the asset at a resource path; null when it is missing or cannot be used.</summary>
     public static Builder.Level Load(string path, AllPipesData catalogue)
     {
-        var bytes = Resources.LoadBytes(path);
+        var bytes = Resources.LoadBytes(path, StorageLimits.LEVEL);
         if (bytes == null)
         {
             Log.Warning($"Level {path} was not found.");
@@ -74,6 +74,11 @@ public static class LevelAsset
             if (pipes == null) return null;
             slots[i] = new Builder.Slot(pipes);
         }
+        if (Unplayable(slots, file.slots) is string why)
+        {
+            problem = why + "; it is not played";
+            return null;
+        }
         PipeData[] extra = null;
         if (file.extraPipes != null)
         {
@@ -87,6 +92,25 @@ public static class LevelAsset
             snailArrivalTime = snail,
             tipNames = (file.tips ?? new List<string>()).ToArray(),
         };
+    }
+
+    /// <summary>
+    /// Why the teacher or the machine could not play the level's own solution: a used slot that does not start
+    /// with a plain pipe sounds nothing, and a note outside what the instruments hold has no sound to play.
+    /// </summary>
+    static string Unplayable(Builder.Slot[] slots, List<List<string>> names)
+    {
+        var pipes = slots.Select(s => s.pipes).ToList();
+        for (int i = 0; i < pipes.Count; i++)
+        {
+            if (pipes[i].Length == 0) continue;
+            if (pipes[i][0].effect.type != PipeEffectType.demitones)
+                return $"slot {i} starts with the special pipe {names[i][0]}, which only goes onto a sounding slot";
+            int note = SolutionMelody.NoteOf(pipes[i].Select(p => p.effect).ToList());
+            if (note < 1 || note > LevelValidator.HIGHEST_NOTE)
+                return $"slot {i} sounds note {note}, outside the 1..{LevelValidator.HIGHEST_NOTE} the instruments hold";
+        }
+        return null;
     }
 
     static PipeData[] Pipes(List<string> names, AllPipesData catalogue, string where, ref string problem)

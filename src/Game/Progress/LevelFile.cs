@@ -1,3 +1,4 @@
+using PandaPipes.Engine.Platform;
 using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Serialization;
@@ -40,9 +41,9 @@ public sealed partial class LevelFile
         {
             level = JsonSerializer.Deserialize(json, LevelJsonContext.Default.LevelFile);
         }
-        catch (JsonException e)
+        catch (Exception e) when (StorageLimits.IsReadFailure(e))
         {
-            problem = Describe(e);
+            problem = e is JsonException je ? Describe(je) : e.Message;
             return false;
         }
         if (level == null) { problem = "the level is not a JSON object"; return false; }

@@ -74,26 +74,83 @@ public static partial class SaveGame
         Login.status = Login.Status.SignOut;
         SaveGameManager.Initialize();
 
-        // With no save name left (the preferences lost it), this start is a first one.
-        bool firstUse = Preferences.GetInt(FIRST_USE_KEY, 1) == 1 || lastSaveGame.Length == 0;
+        var name = lastSaveGame;
+        bool firstUse = Preferences.GetInt(FIRST_USE_KEY, 1) == 1 || name.Length == 0;
+        bool takenUpFromCloud = false;
+        int damagedBefore = LocalGamesService.current?.cloud?.setAside ?? 0;
+        // A save name that names nothing stored (or no name at all: the preferences lost it) is no reason to start
+        // afresh while a save with progress is stored: the newest of them is taken up again.
+        if (!IsStored(name) && NewestStoredSave(out takenUpFromCloud) is string found)
+        {
+            Log.Info(name.Length == 0
+                ? $"No save name is stored; the newest save stored, {found}, is taken up again."
+                : $"The stored save name {name} names no save; the newest save stored, {found}, is taken up again.");
+            Preferences.SetString(LAST_SAVE_GAME, found);
+            name = found;
+            firstUse = false;
+        }
         // A save already stored under the last name is never left for a new one, whatever "First Use" holds.
-        if (firstUse && lastSaveGame.Length > 0 && SaveGameLocal.Taken(lastSaveGame)) firstUse = false;
+        if (firstUse && IsStored(name)) firstUse = false;
         Preferences.SetInt(FIRST_USE_KEY, 0);
         if (firstUse)
         {
-            var name = Preferences.damagedAtOpen ? LatestCloudSave() ?? GetNewNameFile() : GetNewNameFile();
-            Preferences.SetString(LAST_SAVE_GAME, name);
-            WriteBuffer(true, 0f, name);
+            Preferences.SetString(LAST_SAVE_GAME, GetNewNameFile());
+            // Saves were there, but none of them reads: the player is told that the game starts afresh.
+            if ((LocalGamesService.current?.cloud?.setAside ?? 0) > damagedBefore)
+            {
+                Log.Error($"No intact copy of any save was found (the damaged ones are kept aside); a new record starts as {lastSaveGame}.");
+                TellRecordLost(lastSaveGame);
+            }
+            WriteBuffer(true, 0f, lastSaveGame);
             ReadBuffer();
             SignIn();
             return;
         }
-        if (!isLogged)
+        if (!isLogged && !takenUpFromCloud)
         {
             ReadBuffer();
             return;
         }
         SignIn();
+    }
+
+    // Anything at all is kept under the name: a local entry, one in the previous preferences, or a cloud save.
+    static bool IsStored(string name)
+    {
+        if (name.Length == 0) return false;
+        if (SaveGameLocal.Taken(name) || Preferences.GetPreviousString(name).Length > 0) return true;
+        var cloud = LocalGamesService.current?.cloud;
+        try { return cloud != null && LocalCloud.IsValidName(name) && File.Exists(cloud.PathOf(name)); }
+        catch (Exception e) when (StorageLimits.IsReadFailure(e)) { return false; }
+    }
+
+    /// <summary>
+    /// The newest save with an intact record among the local entries and the cloud's saves (by the rule of
+    /// <see cref="SaveCopies"/>, never by when they were written); null when there is none.
+    /// </summary>
+    static string NewestStoredSave(out bool fromCloud)
+    {
+        fromCloud = false;
+        string bestName = null;
+        SaveCopy? best = null;
+        foreach (var stored in SaveGameLocal.StoredNames())
+        {
+            var copy = SaveCopies.Newest(SaveGameLocal.LocalCopy(stored), SaveGameLocal.PreviousCopy(stored));
+            if (copy is SaveCopy c && (best is not SaveCopy b || SaveCopies.Compare(c, b) > 0)) { best = c; bestName = stored; }
+        }
+        var cloud = LocalGamesService.current?.cloud;
+        if (cloud == null) return bestName;
+        try
+        {
+            foreach (var save in cloud.List(0))
+            {
+                var c = LocalCloud.CopyOf(save);
+                if (c.data.Length == 0 || RecordProblem(c.data) != null) continue;
+                if (best is not SaveCopy b || SaveCopies.Compare(c, b) > 0) { best = c; bestName = save.filename; fromCloud = true; }
+            }
+        }
+        catch (Exception e) when (StorageLimits.IsReadFailure(e)) { Log.Warning($"The saved games could not be listed: {e.Message}"); }
+        return bestName;
     }
 
     /// <summary>
@@ -135,21 +192,6 @@ public static partial class SaveGame
     {
         lostRecord = fileName;
         _recordLostCell.Value?.Invoke(fileName);
-    }
-
-    // The preferences were lost: the save the player had is the one last written to the cloud.
-    static string LatestCloudSave()
-    {
-        var cloud = LocalGamesService.current?.cloud;
-        if (cloud == null) return null;
-        try
-        {
-            var latest = cloud.List(1);
-            if (latest.Count == 0) return null;
-            Log.Info($"The preferences were lost; the save most recently written to the cloud, {latest[0].filename}, is taken up again.");
-            return latest[0].filename;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
     }
 
     public static void Set<T>(T value) where T : ISaveRecord<T>

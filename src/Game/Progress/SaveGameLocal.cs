@@ -32,8 +32,15 @@ public static class SaveGameLocal
     {
         problem = null;
         if (string.IsNullOrEmpty(text)) return LocalEntryState.None;
+        if (text.Length > 2 * StorageLimits.RECORD)
+        {
+            problem = $"it holds {StorageLimits.Size(text.Length)}, more than an entry may";
+            return LocalEntryState.Damaged;
+        }
         if (!InternalData.TryFromJson(text, out var entry, out problem)) return LocalEntryState.Damaged;
-        problem = SaveGame.RecordProblem(entry.data);
+        problem = entry.data.Length > StorageLimits.RECORD
+            ? $"its record holds {StorageLimits.Size(entry.data.Length)}, more than the {StorageLimits.Size(StorageLimits.RECORD)} a record may"
+            : SaveGame.RecordProblem(entry.data);
         return problem == null ? LocalEntryState.Readable : LocalEntryState.Damaged;
     }
 
@@ -60,13 +67,14 @@ public static class SaveGameLocal
     }
 
     /// <summary>
-    /// Stores the entry, adding <paramref name="timePlayed"/> to the played time of the entry already there (whose
-    /// stored file name stays). An entry that cannot be read is kept aside before it is replaced.
+    /// Stores the entry with its save number, adding <paramref name="timePlayed"/> (the seconds played since this
+    /// entry was last written) to the played time of the entry already there, whose stored file name stays. An
+    /// entry that cannot be read is kept aside before it is replaced.
     /// </summary>
-    public static void Write(string fileName, string data, float timePlayed, string description)
+    public static void Write(string fileName, string data, float timePlayed, string description, int saveCount = 0)
     {
         var stored = Preferences.GetString(fileName);
-        var entry = new InternalData { description = description, fileName = fileName, data = data, totalTimePlayed = timePlayed };
+        var entry = new InternalData { description = description, fileName = fileName, data = data, totalTimePlayed = timePlayed, saveCount = saveCount };
         if (!string.IsNullOrEmpty(stored))
         {
             if (CheckText(stored, out var problem) == LocalEntryState.Readable && InternalData.TryFromJson(stored, out var old))
@@ -81,6 +89,41 @@ public static class SaveGameLocal
             }
         }
         Preferences.SetString(fileName, entry.ToJson());
+    }
+
+    /// <summary>Gives the entry a new description; its record, number and played time stay as they are.</summary>
+    public static void SetDescription(string fileName, string description)
+    {
+        if (LocalCopy(fileName) == null || !InternalData.TryFromJson(Preferences.GetString(fileName), out var entry)) return;
+        entry.description = description ?? "";
+        Preferences.SetString(fileName, entry.ToJson());
+    }
+
+    /// <summary>Stores a copy of the save read elsewhere as the local entry: its record, number and played time as they are.</summary>
+    public static void Store(string fileName, SaveCopy copy) =>
+        Preferences.SetString(fileName, new InternalData
+        {
+            description = "", fileName = fileName, data = copy.data, saveCount = copy.saveCount,
+            totalTimePlayed = (float)Math.Min(copy.playedSeconds, float.MaxValue),
+        }.ToJson());
+
+    /// <summary>The local entry as a copy of the save's progress; null when it is missing, damaged or holds no record.</summary>
+    public static SaveCopy? LocalCopy(string fileName) => CopyOf(Preferences.GetString(fileName), "local entry");
+
+    /// <summary>The entry the previous generation of the preferences held, as a copy; null when it holds none intact.</summary>
+    public static SaveCopy? PreviousCopy(string fileName) => CopyOf(Preferences.GetPreviousString(fileName), "previous local copy");
+
+    static SaveCopy? CopyOf(string text, string where)
+    {
+        if (CheckText(text, out _) != LocalEntryState.Readable || !InternalData.TryFromJson(text, out var entry) || entry.data.Length == 0) return null;
+        return new SaveCopy(where, entry.saveCount, entry.totalTimePlayed, entry.data);
+    }
+
+    /// <summary>The names of every save with an entry stored in the preferences.</summary>
+    public static IEnumerable<string> StoredNames()
+    {
+        foreach (var key in Preferences.Keys())
+            if (key.StartsWith("GameSave_", StringComparison.Ordinal)) yield return key;
     }
 
     public static string Read(string fileName) => BufferFromJson(fileName).data;

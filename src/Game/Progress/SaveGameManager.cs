@@ -1,6 +1,7 @@
 using System.Text;
 using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Scene;
+using PandaPipes.Engine.Timing;
 using PandaPipes.Game.Services;
 
 namespace PandaPipes.Game.Progress;
@@ -10,7 +11,7 @@ namespace PandaPipes.Game.Progress;
 /// oldest first. A save of a name whose cloud read is still under way is held back until the read answers:
 /// until then the game runs on a stand-in record, which must not replace the copy being read.
 /// </summary>
-public sealed class SaveGameManager : Component
+public sealed partial class SaveGameManager : Component
 {
     static SaveGameManager s_instance { get => _instanceCell.Value; set => _instanceCell.Value = value; }
     static readonly PerWorld<SaveGameManager> _instanceCell = new();
@@ -26,6 +27,11 @@ public sealed class SaveGameManager : Component
     readonly HashSet<string> _damaged = new(StringComparer.Ordinal);
     static readonly UTF8Encoding _strictUtf8 = new(false, true);
     LocalGamesService _client;
+    // The highest save number seen in any copy this run: the next commit takes the one above it.
+    int _saveCount;
+    // When the local entry was last written: what it adds to its played time is what was played since.
+    float _lastLocalWrite;
+    bool _tooLargeSaid;
 
     // Kept even once destroyed: the progress holder still writes its local entry while the game quits.
     public static SaveGameManager Instance => s_instance;
@@ -46,18 +52,35 @@ public sealed class SaveGameManager : Component
         m_writePending = false;
         m_readPending = false;
 #if DEBUG
-        m_client = LocalGamesService.Activate(enableSavedGames: true, debugLog: true);
+        _client = LocalGamesService.Activate(enableSavedGames: true, debugLog: true);
 #else
         _client = LocalGamesService.Activate(enableSavedGames: true, debugLog: false);
 #endif
         PlayedTime.Clear();
+        _saveCount = 0;
+        _lastLocalWrite = Time.realtimeSinceStartup;
     }
+
+    /// <summary>The number the last commit of this run took (0 before any).</summary>
+    public int saveCount => _saveCount;
 
     /// <summary>Whether a write of this name would be held back now.</summary>
     public bool IsHeld(string fileName) => _held.ContainsKey(fileName);
 
+    /// <summary>
+    /// Commits a record: the local entry at once, and the cloud copy through the queue unless
+    /// <paramref name="localStorage"/>. A record takes the next save number (an empty one, the entry of a save
+    /// with no record yet, takes none); a record over its size limit is not written, with a line.
+    /// </summary>
     public void Write(string fileName, string data, bool localStorage, float totalTime, string description)
     {
+        data ??= "";
+        if (data.Length > StorageLimits.RECORD)
+        {
+            if (!_tooLargeSaid) Log.Error($"The record of save {fileName} would take {StorageLimits.Size(data.Length)}, more than the {StorageLimits.Size(StorageLimits.RECORD)} a record may; it is not saved, and the last save stands.");
+            _tooLargeSaid = true;
+            return;
+        }
         var item = new InternalData { description = description, fileName = fileName, data = data, totalTimePlayed = totalTime };
         if (IsBeingRead(fileName))
         {
@@ -65,83 +88,24 @@ public sealed class SaveGameManager : Component
             _held[fileName] = (item, localStorage);
             return;
         }
-        SaveGameLocal.Write(fileName, data, PlayedTime.deltaTime, description);
+        if (data.Length > 0) item.saveCount = ++_saveCount;
+        SaveGameLocal.Write(fileName, data, LocalPlayed(), description, item.saveCount);
         if (!localStorage) m_writeQueue.Insert(0, item);
     }
 
-    /// <summary>
-    /// Reads a save. A stored entry that cannot be read is kept aside whole, and the save falls back in order to
-    /// its cloud copy (when signed in), its previous local copy, and only then a new record, of which the player
-    /// is told before it can replace anything.
-    /// </summary>
-    public void Read(string fileName, bool localStorage, Action<string, string> readCallback)
+    // Seconds played since the local entry was last written.
+    float LocalPlayed()
     {
-        var state = SaveGameLocal.Check(fileName, out var problem);
-        string damage = null;
-        if (state == LocalEntryState.Damaged)
-        {
-            _damaged.Add(fileName);
-            var aside = SaveGameLocal.SetAside(fileName);
-            damage = $"Local entry of save {fileName} is unreadable ({problem}); kept it whole as {aside ?? "(nowhere: it could not be written, so it stays in place)"}";
-        }
-        if (localStorage)
-        {
-            if (state == LocalEntryState.Readable)
-            {
-                readCallback(fileName, SaveGameLocal.Read(fileName));
-                return;
-            }
-            // Signed out, the outcome is known at once and goes into the same line.
-            if (RestorePrevious(fileName, readCallback, damage)) return;
-            NewRecord(fileName, damage);
-            SaveGameLocal.Write(fileName, "", 0f, "");
-            readCallback(fileName, SaveGameLocal.Read(fileName));
-            return;
-        }
-        if (damage != null) Log.Error(damage + "; looking for its cloud copy, then its previous local copy.");
-        // An entry with no record yet knows less than any cloud copy: the cloud is asked.
-        if (state == LocalEntryState.Readable && SaveGameLocal.Read(fileName).Length > 0)
-        {
-            readCallback(fileName, SaveGameLocal.Read(fileName));
-            return;
-        }
-        readCallback(fileName, "");
-        m_readQueue.Insert(0, new InternalData { fileName = fileName, data = "", description = "", readCallback = readCallback });
+        float now = Time.realtimeSinceStartup;
+        float played = MathF.Max(0f, now - _lastLocalWrite);
+        _lastLocalWrite = now;
+        return played;
     }
 
-    /// <summary>
-    /// Puts back the previous local copy of a save, when it holds a readable record. <paramref name="damage"/>, when
-    /// given, is the start of the line that says what was found damaged.
-    /// </summary>
-    bool RestorePrevious(string fileName, Action<string, string> readCallback, string damage = null)
+    /// <summary>A copy read this run carries this number: the next commit goes above it.</summary>
+    void Saw(SaveCopy? copy)
     {
-        var previous = Preferences.GetPreviousString(fileName);
-        if (SaveGameLocal.CheckText(previous, out _) != LocalEntryState.Readable) return false;
-        InternalData.TryFromJson(previous, out var entry);
-        if (entry.data.Length == 0) return false;
-        Preferences.SetString(fileName, previous);
-        _damaged.Remove(fileName);
-        if (damage != null) Log.Error(damage + "; restored its previous local copy.");
-        else Log.Info($"Save {fileName} was restored from its previous local copy.");
-        readCallback?.Invoke(fileName, entry.data);
-        return true;
-    }
-
-    // Nothing intact is left of a save that was found damaged: a new record takes its place, and the player hears of it.
-    void NewRecord(string fileName, string damage = null)
-    {
-        if (!_damaged.Remove(fileName)) return;
-        if (damage != null) Log.Error(damage + "; no intact copy of it was found, so a new record starts under that name.");
-        else Log.Error($"No intact copy of save {fileName} was found; a new record starts under that name (the damaged text is kept aside).");
-        SaveGame.TellRecordLost(fileName);
-    }
-
-    /// <summary>A write of this name waits in the queue in front of the one being processed.</summary>
-    bool HasNewerWrite(string fileName)
-    {
-        for (int i = 0; i < m_writeQueue.Count - 1; i++)
-            if (m_writeQueue[i].fileName == fileName) return true;
-        return false;
+        if (copy is SaveCopy c) _saveCount = Math.Max(_saveCount, c.saveCount);
     }
 
     bool IsBeingRead(string fileName)
@@ -178,14 +142,25 @@ public sealed class SaveGameManager : Component
             RemoveBack(m_writeQueue);
             return;
         }
+        // The cloud copy's own total grows by what was played since it was last committed, and by nothing else.
         var played = SafeTime.Add(save.totalTimePlayed, SafeTime.FromSeconds(PlayedTime.deltaTime));
-        if (item.totalTimePlayed > 0f) played = SafeTime.FromSeconds(item.totalTimePlayed);
+        int count = item.saveCount;
+        if (save.exists && count > 0 && save.saveCount >= count)
+        {
+            // Someone else committed this number or a later one since this game read the save: another game
+            // plays on the same profile. This game's save is the later one and goes on top; the other is kept.
+            var theirs = LocalCloud.CopyOf(save);
+            if (theirs.data != item.data)
+            {
+                var aside = UnreadableText.Keep(save.filename + ".other-game", theirs.data);
+                Log.Warning($"Save {save.filename} was also saved by another game at the same time; this game's later save is kept, and {SaveCopies.Describe(theirs)} is kept as {aside ?? "(nowhere: it could not be written)"}.");
+            }
+            count = save.saveCount + 1;
+            _saveCount = Math.Max(_saveCount, count);
+        }
         var description = "Save Game At " + DateTime.Now;
-        // The local entry already holds every save made since this one was queued; an older record must not
-        // go back over a newer one.
-        var localData = HasNewerWrite(save.filename) ? SaveGameLocal.Read(save.filename) : item.data;
-        SaveGameLocal.Write(save.filename, localData, (float)Math.Min(played.TotalSeconds, float.MaxValue), description);
-        _client.CommitUpdate(save, new SavedGameMetadataUpdate(played, description), Encoding.UTF8.GetBytes(item.data ?? ""), (_, _) =>
+        SaveGameLocal.SetDescription(save.filename, description);
+        _client.CommitUpdate(save, new SavedGameMetadataUpdate(played, description, count > 0 ? count : null), Encoding.UTF8.GetBytes(item.data ?? ""), (_, _) =>
         {
             m_writePending = false;
             RemoveBack(m_writeQueue);
@@ -193,101 +168,4 @@ public sealed class SaveGameManager : Component
         PlayedTime.Clear();
     }
 
-    // ---- cloud read ----
-
-    void OpenRead(InternalData item)
-    {
-        m_readPending = true;
-        _client.OpenWithAutomaticConflictResolution(item.fileName, (status, save) => OnReadOpened(item, status, save));
-    }
-
-    void OnReadOpened(InternalData item, SavedGameRequestStatus status, SavedGameMetadata save)
-    {
-        if (status != SavedGameRequestStatus.Success)
-        {
-            m_readPending = false;
-            RemoveBack(m_readQueue);
-            NothingFromCloud(item);
-            return;
-        }
-        if (SaveGameLocal.Exists(save.filename) && SaveGameLocal.TotalPlayedTime(save.filename) > save.totalTimePlayed.TotalSeconds)
-        {
-            // The local copy has been played longer: it wins and goes to the cloud.
-            var localData = SaveGameLocal.Read(save.filename);
-            var localTime = SaveGameLocal.TotalPlayedTime(save.filename);
-            m_readPending = false;
-            RemoveBack(m_readQueue);
-            item.readCallback?.Invoke(item.fileName, localData);
-            DropHeld(item.fileName);
-            Write(save.filename, localData, false, localTime, "");
-            return;
-        }
-        _client.ReadBinaryData(save, (readStatus, bytes) =>
-        {
-            m_readPending = false;
-            RemoveBack(m_readQueue);
-            if (readStatus != SavedGameRequestStatus.Success || item.readCallback == null)
-            {
-                NothingFromCloud(item);
-                return;
-            }
-            if (!CloudText(item.fileName, bytes ?? System.Array.Empty<byte>(), out var text) || text.Length == 0)
-            {
-                // An empty cloud save gives the same new record the game already runs on; keep what was played meanwhile.
-                NothingFromCloud(item);
-                return;
-            }
-            if (_damaged.Remove(item.fileName)) Log.Info($"Save {item.fileName} was restored from its cloud copy.");
-            item.readCallback(item.fileName, text);
-            DropHeld(item.fileName);
-        });
-    }
-
-    /// <summary>The cloud's bytes as a record's text; false (kept aside, logged) when they are not one.</summary>
-    bool CloudText(string fileName, byte[] bytes, out string text)
-    {
-        string problem;
-        try
-        {
-            text = _strictUtf8.GetString(bytes);
-            problem = SaveGame.RecordProblem(text);
-        }
-        catch (DecoderFallbackException)
-        {
-            text = Encoding.UTF8.GetString(bytes);
-            problem = "it is not valid UTF-8";
-        }
-        if (problem == null) return true;
-        var aside = UnreadableText.Keep(fileName + ".cloud", text);
-        Log.Error($"The cloud copy of save {fileName} is unreadable ({problem}); kept it as {aside ?? "(nowhere: it could not be written)"}.");
-        text = "";
-        return false;
-    }
-
-    // The cloud gave no record: the previous local copy, or the record the game already runs on.
-    void NothingFromCloud(InternalData item)
-    {
-        if (IsBeingRead(item.fileName)) return;
-        if (_damaged.Contains(item.fileName) && RestorePrevious(item.fileName, item.readCallback))
-        {
-            DropHeld(item.fileName);
-            return;
-        }
-        NewRecord(item.fileName);
-        ReleaseHeld(item.fileName);
-    }
-
-    void ReleaseHeld(string fileName)
-    {
-        // Another read of the same save may still be queued; the save stays held until the last one answers.
-        if (IsBeingRead(fileName) || !_held.Remove(fileName, out var held)) return;
-        Log.Info($"Save of {fileName} held back during its cloud read is written now.");
-        Write(fileName, held.item.data, held.localStorage, held.item.totalTimePlayed, held.item.description);
-    }
-
-    void DropHeld(string fileName)
-    {
-        if (IsBeingRead(fileName) || !_held.Remove(fileName)) return;
-        Log.Info($"Save of {fileName} held back during its cloud read was dropped: the record read replaced the one it held.");
-    }
 }

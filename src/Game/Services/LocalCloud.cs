@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using System.Text.Json;
 using PandaPipes.Engine.Platform;
+using PandaPipes.Game.Progress;
 
 namespace PandaPipes.Game.Services;
 
@@ -18,6 +19,12 @@ public sealed class LocalCloud
     const int MAX_NAME = 100;
 
     public readonly string folder;
+
+    /// <summary>The time a commit is stamped with (tests move it); it only ever labels a save, it never orders one.</summary>
+    public Func<DateTime> clock = () => DateTime.UtcNow;
+
+    /// <summary>How many damaged files were kept aside since the folder was opened.</summary>
+    public int setAside { get; private set; }
 
     static readonly UTF8Encoding _strictUtf8 = new(false, true);
 
@@ -51,7 +58,10 @@ public sealed class LocalCloud
 
     public string PathOf(string name) => Path.Combine(folder, name + EXTENSION);
 
-    /// <summary>Opens a save, resolving its conflicting copies; a save that does not exist yet opens empty.</summary>
+    /// <summary>
+    /// Opens a save, resolving its conflicting copies by the rule of <see cref="SaveCopies"/>; a copy in conflict
+    /// with the one kept is named in the log and kept aside. A save that does not exist yet opens empty.
+    /// </summary>
     public SavedGameMetadata Open(string name)
     {
         var candidates = new List<(string path, SavedGameMetadata save)>();
@@ -65,14 +75,22 @@ public sealed class LocalCloud
 
         var best = candidates[0];
         foreach (var c in candidates)
-            if (Longer(c.save, best.save)) best = c;
+            if (Newer(c.save, best.save)) best = c;
         var main = PathOf(name);
         if (candidates.Count > 1 || best.path != main)
         {
             if (best.path != main) Store(main, best.save);
             foreach (var c in candidates)
-                if (c.path != main) File.Delete(c.path);
-            if (candidates.Count > 1) Log.Info($"Saved game {name} had {candidates.Count} copies; kept the one with the longest played time ({best.save.totalTimePlayed.TotalSeconds:0.#} s).");
+            {
+                if (c.path == main) continue;
+                if (c.path != best.path && SaveCopies.InConflict(CopyOf(c.save), CopyOf(best.save)))
+                {
+                    var aside = Aside(c.path);
+                    Log.Warning($"Saved game {name} was written by two games at once; kept {SaveCopies.Describe(CopyOf(best.save))} and set {SaveCopies.Describe(CopyOf(c.save))} aside as {aside}.");
+                }
+                else File.Delete(c.path);
+            }
+            if (candidates.Count > 1) Log.Info($"Saved game {name} had {candidates.Count} copies; kept the newest (save {best.save.saveCount}, {best.save.totalTimePlayed.TotalSeconds:0.#} s played).");
         }
         best.save.filename = name;
         best.save.isOpen = true;
@@ -80,11 +98,24 @@ public sealed class LocalCloud
         return best.save;
     }
 
-    static bool Longer(SavedGameMetadata a, SavedGameMetadata b)
+    /// <summary>A saved game as a copy the rule weighs (its bytes taken as the record's text).</summary>
+    public static SaveCopy CopyOf(SavedGameMetadata s) =>
+        new("cloud copy", s.saveCount, s.totalTimePlayed.TotalSeconds, Encoding.UTF8.GetString(s.data ?? System.Array.Empty<byte>()));
+
+    static bool Newer(SavedGameMetadata a, SavedGameMetadata b)
     {
-        if (a.totalTimePlayed != b.totalTimePlayed) return a.totalTimePlayed > b.totalTimePlayed;
-        if (a.revision != b.revision) return a.revision > b.revision;
-        return a.lastModifiedTimestamp > b.lastModifiedTimestamp;
+        int c = SaveCopies.Compare(CopyOf(a), CopyOf(b));
+        // Copies of one commit: the service's own revision orders them, never the clock.
+        return c != 0 ? c > 0 : a.revision > b.revision;
+    }
+
+    /// <summary>The save the player used last: the newest of every save by the rule, or null when there is none.</summary>
+    public SavedGameMetadata Newest()
+    {
+        SavedGameMetadata best = null;
+        foreach (var s in List(0))
+            if (best == null || Newer(s, best)) best = s;
+        return best;
     }
 
     /// <summary>Writes an opened save. Returns the committed description (closed).</summary>
@@ -96,7 +127,8 @@ public sealed class LocalCloud
             filename = name,
             description = update.description ?? opened.description,
             totalTimePlayed = update.playedTime ?? opened.totalTimePlayed,
-            lastModifiedTimestamp = DateTime.UtcNow,
+            saveCount = update.saveCount ?? opened.saveCount,
+            lastModifiedTimestamp = clock(),
             revision = opened.revision + 1,
             exists = true,
             data = data ?? System.Array.Empty<byte>(),
@@ -152,7 +184,10 @@ public sealed class LocalCloud
         if (!Directory.Exists(folder)) yield break;
         var main = PathOf(name);
         if (Directory.Exists(main))
+        {
+            setAside++;
             Log.Error($"Saved game {main} is a folder, not a file; kept it as {Aside(main)}.");
+        }
         if (File.Exists(main)) yield return main;
         foreach (var copy in Directory.GetFiles(folder, name + COPY_MARK + "*" + EXTENSION)) yield return copy;
     }
@@ -167,19 +202,23 @@ public sealed class LocalCloud
         string problem;
         try
         {
-            if (TryFromJson(_strictUtf8.GetString(File.ReadAllBytes(path)), out var save, out problem)) return save;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            problem = e.Message;
+            long length = new FileInfo(path).Length;
+            if (length > StorageLimits.CLOUD_FILE)
+                problem = $"it holds {StorageLimits.Size(length)}, more than the {StorageLimits.Size(StorageLimits.CLOUD_FILE)} a saved game may";
+            else if (TryFromJson(_strictUtf8.GetString(File.ReadAllBytes(path)), out var save, out problem)) return save;
         }
         catch (DecoderFallbackException)
         {
             problem = "it is not valid UTF-8";
         }
+        catch (Exception e) when (StorageLimits.IsReadFailure(e))
+        {
+            problem = e.Message;
+        }
         string aside;
         try { aside = AtomicFile.KeepAside(path); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { aside = $"(could not move it aside: {e.Message})"; }
+        setAside++;
         Log.Error($"Saved game file {path} is unreadable ({problem}); kept it as {aside}.");
         return null;
     }

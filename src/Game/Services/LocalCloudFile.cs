@@ -18,6 +18,8 @@ public sealed class LocalCloudFile
     public string modified { get; set; }
     public int revision { get; set; }
     public byte[] data { get; set; }
+    /// <summary>The commit's number; absent from saves written before saves were numbered.</summary>
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] public int? saveCount { get; set; }
 
     public static string Write(SavedGameMetadata s) => JsonSerializer.Serialize(new LocalCloudFile
     {
@@ -27,6 +29,7 @@ public sealed class LocalCloudFile
         modified = s.lastModifiedTimestamp.ToUniversalTime().ToString("O", CultureInfo.InvariantCulture),
         revision = s.revision,
         data = s.data ?? System.Array.Empty<byte>(),
+        saveCount = s.saveCount > 0 ? s.saveCount : null,
     }, CloudJson.Default.LocalCloudFile);
 
     /// <summary>Reads a stored save; false, with the reason, when the text is not one.</summary>
@@ -36,7 +39,7 @@ public sealed class LocalCloudFile
         problem = null;
         LocalCloudFile f;
         try { f = JsonSerializer.Deserialize(json, CloudJson.Default.LocalCloudFile); }
-        catch (JsonException e)
+        catch (Exception e) when (StorageLimits.IsReadFailure(e))
         {
             problem = "it is not JSON of a saved game: " + e.Message;
             return false;
@@ -51,6 +54,7 @@ public sealed class LocalCloudFile
             totalTimePlayed = SafeTime.FromSeconds(seconds),
             revision = f.revision,
             data = f.data,
+            saveCount = Math.Max(0, f.saveCount ?? 0),
             exists = true,
         };
         if (!(seconds >= 0 && seconds <= TimeSpan.MaxValue.TotalSeconds))

@@ -12,6 +12,8 @@ public sealed class SavedGameMetadata
     public TimeSpan totalTimePlayed;
     public DateTime lastModifiedTimestamp;
     public bool isOpen;
+    /// <summary>The number of the commit that wrote it (see <c>SaveCopies</c>); 0 for a save written before saves were numbered.</summary>
+    public int saveCount;
 
     internal int revision;
     internal bool exists;

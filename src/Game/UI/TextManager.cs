@@ -31,17 +31,42 @@ public static class TextManager
     public static bool LoadLanguage(string filename)
     {
         var path = "Lang/" + filename + ".po";
-        var bytes = Resources.LoadBytes(path);
-        if (bytes == null)
-        {
-            Log.Error("[TextManager] " + path + " file not found.");
-            return false;
-        }
+        var bytes = Resources.LoadBytes(path, StorageLimits.LANGUAGE);
         textTable ??= new Hashtable();
         textTable.Clear();
-        var damage = Read(bytes, path, textTable);
-        if (damage.Count > 0) Mend(damage, filename, path);
-        return true;
+        if (bytes == null)
+        {
+            if (Resources.Find(path) == null) Log.Error("[TextManager] " + path + " file not found.");
+        }
+        else
+        {
+            var damage = Read(bytes, path, textTable);
+            if (damage.Count > 0) Mend(damage, filename, path);
+        }
+        FillFromEnglish(filename, path);
+        return bytes != null;
+    }
+
+    /// <summary>
+    /// A file that gives no text at all (missing, empty or damaged past reading) shows the English texts, with one
+    /// line naming it; English itself with no text is said too. (A file that reads but lacks a key shows the key.)
+    /// </summary>
+    static void FillFromEnglish(string filename, string path)
+    {
+        if (textTable.Count > 0) return;
+        if (filename == CodeOf(GameLanguage.English))
+        {
+            Log.Error($"[TextManager] {path} holds no text; the keys are shown in their place.");
+            return;
+        }
+        var bytes = Resources.LoadBytes("Lang/" + CodeOf(GameLanguage.English) + ".po", StorageLimits.LANGUAGE);
+        if (bytes == null) return;
+        var english = new Hashtable();
+        Read(bytes, "Lang/en.po", english);
+        int filled = 0;
+        foreach (DictionaryEntry e in english)
+            if (!textTable.ContainsKey(e.Key)) { textTable[e.Key] = e.Value; filled++; }
+        if (filled > 0) Log.Warning($"[TextManager] {path} holds no text the game can use (it is missing, empty or damaged); the English texts are shown.");
     }
 
     /// <summary>A damaged entry of a language file: where, what, and the key when it could be read.</summary>

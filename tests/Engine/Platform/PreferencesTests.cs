@@ -227,4 +227,56 @@ public class PreferencesTests : IDisposable
         Assert.Equal("{\"save\": ", File.ReadAllText(previous + ".unreadable"));
         Assert.Single(Log.Lines, l => l.level == LogLevel.Warning && l.text.Contains("previous copy of the preferences"));
     }
+
+    [Fact]
+    public void A_key_given_twice_takes_neither_value_and_the_previous_copy_gives_it_back()
+    {
+        Preferences.Open(_folder);
+        Preferences.SetString("Last Save Game", "GameSave_a");
+        Preferences.SetInt("coins", 5);
+        Preferences.Save();
+        Preferences.Open(_folder);
+        Preferences.SetInt("coins", 6);
+        Preferences.Save();
+        var file = Path.Combine(_folder, Preferences.FILE_NAME);
+        File.WriteAllText(file, "{\"Last Save Game\": \"GameSave_a\", \"Last Save Game\": \"GameSave_b\", \"coins\": 6}");
+
+        Preferences.Open(_folder);
+
+        Assert.Equal("GameSave_a", Preferences.GetString("Last Save Game"));
+        Assert.Equal(6, Preferences.GetInt("coins"));
+        Assert.True(Preferences.damagedAtOpen);
+        var line = Assert.Single(Log.Lines, l => l.level == LogLevel.Error);
+        Assert.Contains("given 2 times", line.text);
+        Assert.Single(Directory.GetFiles(_folder, "*.unreadable"));
+    }
+
+    [Fact]
+    public void A_file_over_its_size_limit_is_kept_aside_and_the_previous_copy_is_used()
+    {
+        Preferences.Open(_folder);
+        Preferences.SetInt("coins", 5);
+        Preferences.Save();
+        Preferences.Open(_folder);
+        Preferences.SetInt("coins", 6);
+        Preferences.Save();
+        var file = Path.Combine(_folder, Preferences.FILE_NAME);
+        File.WriteAllText(file, "{\"coins\": 7, \"padding\": \"" + new string('x', (int)StorageLimits.PREFERENCES) + "\"}");
+
+        Preferences.Open(_folder);
+
+        Assert.Equal(5, Preferences.GetInt("coins"));
+        Assert.Contains("more than", Assert.Single(Log.Lines, l => l.level == LogLevel.Error).text);
+        Assert.True(new FileInfo(Assert.Single(Directory.GetFiles(_folder, "*.unreadable"))).Length > StorageLimits.PREFERENCES);
+    }
+
+    [Theory]
+    [InlineData("/home/me/conf", "/home/me", "/home/me/conf/panda-pipes")]
+    [InlineData("", "/home/me", "/home/me/.config/panda-pipes")]
+    [InlineData(null, "/home/me", "/home/me/.config/panda-pipes")]
+    [InlineData("relative/conf", "/home/me", "/home/me/.config/panda-pipes")]
+    public void The_profile_lives_in_the_XDG_config_folder_and_a_relative_one_is_ignored(string xdg, string home, string expected)
+    {
+        Assert.Equal(expected, Application.ProfileFolderFor(xdg, home));
+    }
 }

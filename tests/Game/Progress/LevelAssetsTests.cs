@@ -64,4 +64,21 @@ public class LevelAssetsTests
 
         Assert.Empty(problems);
     }
+
+    [Theory]
+    [InlineData("[\"plain_12\", \"plain_12\", \"plain_12\", \"plain_12\", \"plain_12\"]", "note -40")]
+    [InlineData("[\"plain_12\", \"plain_12\"]", "note -4")]
+    [InlineData("[\"quantity_plus\", \"plain_5\"]", "starts with the special pipe quantity_plus")]
+    public void A_level_the_teacher_or_the_machine_cannot_play_is_refused_with_a_line(string slot, string why)
+    {
+        var h = new Harness();
+        var f = new MachineFixture(5, 2);
+        var json = "{ \"slots\": [" + slot + ", [\"plain_1\"], [], [], []], \"extraPipes\": [], \"snailArrivalTime\": 30 }";
+
+        Assert.Null(LevelAsset.Parse(json, f.catalogue, "Levels/level_test"));
+
+        Assert.Contains(Log.Lines, l => l.level == LogLevel.Error && l.text.Contains("Levels/level_test") && l.text.Contains(why));
+        // The same slot played as a level that can be played is taken.
+        Assert.NotNull(LevelAsset.Parse("{ \"slots\": [[\"plain_5\"], [\"plain_1\"], [], [], []], \"extraPipes\": [], \"snailArrivalTime\": 30 }", f.catalogue, "Levels/level_good"));
+    }
 }

@@ -70,18 +70,28 @@ public class SaveFallbackTests : IDisposable
         Assert.Equal(77, kept.coins);
     }
 
-    [Fact]
-    public void Signed_in_the_cloud_copy_comes_before_the_previous_local_copy()
+    // The previous local copy was written before copies were numbered and counts 60 s of play.
+    [Theory]
+    [InlineData(5, 30.0, 88)]     // a numbered cloud copy is newer than any copy with no number, however long played
+    [InlineData(0, 30.0, 77)]     // two copies with no number: the longer played wins
+    [InlineData(0, 90.0, 88)]
+    public void Signed_in_the_newest_of_the_cloud_copy_and_the_previous_local_copy_is_taken(int cloudSaveCount, double cloudSeconds, int expectedCoins)
     {
         PreviousGenerationThenDamage(olderCoins: 77, "not an entry", logged: true);
         var cloud = new LocalCloud(CloudFolder);
-        cloud.Commit(cloud.Open(NAME), new SavedGameMetadataUpdate(TimeSpan.FromSeconds(30), ""), Encoding.UTF8.GetBytes(Record(88)));
+        cloud.Commit(cloud.Open(NAME), new SavedGameMetadataUpdate(TimeSpan.FromSeconds(cloudSeconds), "", cloudSaveCount), Encoding.UTF8.GetBytes(Record(88)));
 
         var run = new GameRun(_folder, offline: false);
         run.Start();
+        run.h.Step(10);
 
-        Assert.True(run.h.RunUntil(() => Coins == 88, 1f), $"runs on {Coins} coins");
-        Assert.True(Log.Contains($"Save {NAME} was restored from its cloud copy."));
+        Assert.Equal(expectedCoins, Coins);
+        // Whichever won is in both places now.
+        Assert.True(GameInfo.TryFromJson(SaveGameLocal.Read(NAME), out var local, out _));
+        Assert.Equal(expectedCoins, local.coins);
+        var save = new LocalCloud(CloudFolder).Open(NAME);
+        Assert.True(GameInfo.TryFromJson(Encoding.UTF8.GetString(save.data), out var inCloud, out _));
+        Assert.Equal(expectedCoins, inCloud.coins);
         run.Quit();
     }
 

@@ -69,7 +69,7 @@ public class SaveGameStartupTests : IDisposable
     }
 
     [Fact]
-    public void A_later_start_signed_in_with_a_local_entry_uses_it_and_never_reads_the_cloud()
+    public void A_later_start_signed_in_keeps_its_newer_local_entry_over_a_cloud_copy_only_played_longer()
     {
         var first = new GameRun(_folder);
         first.Start();
@@ -78,8 +78,10 @@ public class SaveGameStartupTests : IDisposable
         first.h.Step(5);
         var name = Preferences.GetString(SaveGame.LAST_SAVE_GAME);
         Assert.Equal(50, CoinsIn(Cloud().Open(name)));
+        Coins = 60;
+        Save();
         first.Quit();
-        // Someone else's copy, played far longer, now sits in the cloud.
+        // A copy played far longer but written by an older commit now sits in the cloud.
         var cloud = Cloud();
         var other = new GameInfo { coins = 999 };
         cloud.Commit(cloud.Open(name), new SavedGameMetadataUpdate(TimeSpan.FromHours(5), "elsewhere"), Encoding.UTF8.GetBytes(other.ToJson()));
@@ -87,14 +89,11 @@ public class SaveGameStartupTests : IDisposable
         var second = new GameRun(_folder);
         second.Start(frames: 1);
         Assert.True(SaveGame.isSignedIn);
-        for (int i = 0; i < 6; i++)
-        {
-            Assert.Empty(SaveGameManager.Instance.m_readQueue);
-            Assert.False(SaveGameManager.Instance.m_readPending);
-            second.h.Step();
-        }
+        Assert.Equal(60, Coins);
+        second.h.Step(10);
 
-        Assert.Equal(50, Coins);
+        Assert.Equal(60, Coins);
+        Assert.Equal(60, CoinsIn(Cloud().Open(name)));
         second.Quit();
     }
 

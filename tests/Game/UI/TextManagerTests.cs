@@ -107,6 +107,34 @@ public class TextManagerTests : IDisposable
         Assert.Equal("Play!", TextManager.GetText("Play"));
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("\u0001\u0002 not a language file at all \u0003")]
+    public void An_empty_or_damaged_language_file_is_named_in_the_log_and_shows_English(string text)
+    {
+        File("en", "msgid \"Play\"\nmsgstr \"Play\"\nmsgid \"Store\"\nmsgstr \"Store\"\n");
+        File("fr", text);
+
+        TextManager.LoadLanguage(GameLanguage.French);
+
+        Assert.Equal("Play", TextManager.GetText("Play"));
+        Assert.Equal("Store", TextManager.GetText("Store"));
+        var line = Assert.Single(Log.Lines, l => l.level != LogLevel.Info);
+        Assert.Contains("Lang/fr.po", line.text);
+    }
+
+    [Fact]
+    public void A_language_file_over_its_size_limit_is_refused_with_a_line_and_English_stands_in()
+    {
+        File("en", "msgid \"Play\"\nmsgstr \"Play\"\n");
+        File("es", "msgid \"Play\"\nmsgstr \"Jugar\"\n" + new string('#', (int)StorageLimits.LANGUAGE));
+
+        Assert.False(TextManager.LoadLanguage("es"));
+
+        Assert.Equal("Play", TextManager.GetText("Play"));
+        Assert.Contains(Log.Lines, l => l.level == LogLevel.Error && l.text.Contains("Lang/es.po") && l.text.Contains("more than"));
+    }
+
     [Fact]
     public void Lines_may_end_with_a_line_feed_a_carriage_return_or_both()
     {
