@@ -54,6 +54,8 @@ public static class GameSmoke
         if (d.finished) yield break;
         yield return StatisticsSmoke.AfterPlaying(d);
         if (d.finished) yield break;
+        yield return EditorSmoke.MakeShareAndWin(d);
+        if (d.finished) yield break;
         yield return BackToTitleAndLeave(d);
     }
 

@@ -3,12 +3,14 @@ using PandaPipes.Engine.Coroutines;
 using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Scene;
 using PandaPipes.Game.Audio;
+using PandaPipes.Game.Editor;
 using PandaPipes.Game.Machine;
 using PandaPipes.Game.Overlays;
 using PandaPipes.Game.Progress;
 using PandaPipes.Game.Screens;
 using PandaPipes.Game.Services;
 using PandaPipes.Game.Statistics;
+using PandaPipes.Game.UI;
 
 namespace PandaPipes.Game.Play;
 
@@ -274,10 +276,15 @@ public class PlayData : Component
         GoToResults(false);
     }
 
-    // A level of the player's own ends on the statistics, which then count its steps too.
+    // A workout ends on the statistics, which then count its steps too; a level the player made, on their levels.
     static void GoToResults(bool victory)
     {
-        if (LevelManager.isOwnLevel) ScreenManager.GoToStatistics();
+        if (LevelManager.currentLevel is PlayerLevel own)
+        {
+            MyLevelsScreen.notice = new LevelProblem(victory ? TextKeys.MY_LEVELS_WON : TextKeys.MY_LEVELS_LOST, own.levelName);
+            ScreenManager.GoToMyLevels();
+        }
+        else if (LevelManager.isOwnLevel) ScreenManager.GoToStatistics();
         else ScreenManager.GoToStats(victory);
     }
 

@@ -50,4 +50,26 @@ public static class LevelMaking
         double t = 10 + 5 * usedSlots + 3 * plain + 4 * special + 2 * decoys + 1.5 * listening;
         return Math.Max(30, (int)Math.Ceiling(t / 5) * 5);
     }
+
+    /// <summary>
+    /// Up to <paramref name="count"/> plain pipes a semitone or two from the plain pipes of a solution, which tempt
+    /// an ear that is not yet sure; none of them is a value the solution uses.
+    /// </summary>
+    public static List<string> NearDecoys(IEnumerable<int> usedValues, int count, Random random)
+    {
+        var used = usedValues.Distinct().ToList();
+        var near = new List<int>();
+        foreach (int v in used)
+            foreach (int d in new[] { -2, -1, 1, 2 })
+                if (v + d >= PipeNames.LOWEST_PLAIN && v + d <= PipeNames.HIGHEST_PLAIN && !used.Contains(v + d) && !near.Contains(v + d)) near.Add(v + d);
+        near.Sort();
+        var decoys = new List<string>();
+        for (int k = 0; k < count && near.Count > 0; k++)
+        {
+            int i = random.Next(near.Count);
+            decoys.Add(PipeNames.Plain(near[i]));
+            near.RemoveAt(i);
+        }
+        return decoys;
+    }
 }

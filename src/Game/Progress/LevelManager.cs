@@ -26,6 +26,9 @@ public class LevelManager : Component
     static readonly PerWorld<bool> _isBuilderOnCell = new();
     public static bool isTutorial { get => _isTutorialCell.Value; set => _isTutorialCell.Value = value; }
     static readonly PerWorld<bool> _isTutorialCell = new();
+    /// <summary>The machine is the level editor's: practice's free machine, with the editor's board beside it.</summary>
+    public static bool isEditing { get => _isEditingCell.Value; set => _isEditingCell.Value = value; }
+    static readonly PerWorld<bool> _isEditingCell = new();
 
     /// <summary>Every region and level can be entered.</summary>
     public bool enableAllLevels;

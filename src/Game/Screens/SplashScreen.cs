@@ -23,7 +23,7 @@ public class SplashScreen : Screen
     static readonly PerWorld<SwitcherButton> _googleServicesButtonCell = new();
 
     public CommonButton buttonPlay, buttonRate, buttonConfig, buttonPractice, buttonQuit, buttonAchievements,
-        buttonStore, buttonGoogleSaves, buttonQuest, buttonStatistics;
+        buttonStore, buttonGoogleSaves, buttonQuest, buttonStatistics, buttonMyLevels;
     /// <summary>Index 1 = signed in, 0 = not.</summary>
     public SwitcherButton buttonGoogle;
     public SceneObject panda;
@@ -64,6 +64,7 @@ public class SplashScreen : Screen
         Bind(buttonAchievements, SaveGame.ShowAchievements);
         Bind(buttonStore, ScreenManager.OpenStore);
         Bind(buttonStatistics, ScreenManager.GoToStatistics);
+        Bind(buttonMyLevels, ScreenManager.GoToMyLevels);
         if (buttonGoogle != null) buttonGoogle.cb = LogInOrOff;
         backAction = ConfirmToLeave;
         ShowSaveWarning(Preferences.writeFailing);

@@ -50,7 +50,7 @@ public static class Workout
         // The same weak intervals make the same workout.
         var random = new Random(notes.Aggregate(17, (h, n) => h * 31 + n));
         var plain = notes.Select(n => LevelMaking.PlainStack(n, LevelMaking.FewestPlainPipes(n), (lo, hi) => random.Next(lo, hi + 1))).ToList();
-        var file = new LevelFile { slots = new List<List<string>>(), extraPipes = Decoys(plain, random), tips = new List<string>() };
+        var file = new LevelFile { slots = new List<List<string>>(), extraPipes = LevelMaking.NearDecoys(plain.SelectMany(v => v), DECOYS, random), tips = new List<string>() };
         for (int i = 0; i < LevelFile.SLOT_COUNT; i++)
             file.slots.Add(i < plain.Count ? plain[i].Select(PipeNames.Plain).ToList() : new List<string>());
         var melody = notes.Select(n => new MusicStep(n)).ToArray();
@@ -64,24 +64,5 @@ public static class Workout
         problem = string.Join("; ", problems);
         Log.Error($"A workout of {string.Join(" ", notes)} was not offered: {problem}");
         return null;
-    }
-
-    // Plain pipes a semitone or two from those of the solution, which tempt an ear that is not yet sure.
-    static List<string> Decoys(List<int[]> plain, Random random)
-    {
-        var used = plain.SelectMany(v => v).Distinct().ToList();
-        var near = new List<int>();
-        foreach (int v in used)
-            foreach (int d in new[] { -2, -1, 1, 2 })
-                if (v + d >= PipeNames.LOWEST_PLAIN && v + d <= PipeNames.HIGHEST_PLAIN && !used.Contains(v + d) && !near.Contains(v + d)) near.Add(v + d);
-        near.Sort();
-        var decoys = new List<string>();
-        for (int k = 0; k < DECOYS && near.Count > 0; k++)
-        {
-            int i = random.Next(near.Count);
-            decoys.Add(PipeNames.Plain(near[i]));
-            near.RemoveAt(i);
-        }
-        return decoys;
     }
 }

@@ -19,5 +19,6 @@ public static class ScreensScene
         StatsScreenBuilder.Build();
         TutorialBuilder.Build();
         StatisticsBuilder.Build();
+        EditorBuilder.Build();
     }
 }

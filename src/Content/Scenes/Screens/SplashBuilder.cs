@@ -63,6 +63,7 @@ public static class SplashBuilder
             new Vector2(ScreenIconArt.Size, ScreenIconArt.Size), 5, glowRound);
         screen.saveWarning = SaveWarning(t);
         screen.buttonStatistics = StatisticsBuilder.TitleButton(t);
+        screen.buttonMyLevels = EditorBuilder.TitleButton(t);
         return screen;
     }
 

@@ -1,0 +1,33 @@
+using System.Numerics;
+
+namespace PandaPipes.Content;
+
+/// <summary>
+/// Where the player's levels screen and the editor's board lie, in world units from their centres: the list of
+/// levels on a board in the middle of the screen, its buttons in the corners; the editor's controls in a row across
+/// the top of the level's view, with the line that answers under them.
+/// </summary>
+public static class EditorLayout
+{
+    /// <summary>The title screen's way in, under the statistics' button.</summary>
+    public static readonly Vector2 TITLE_BUTTON_AT = new(-3.3f, -0.25f);
+
+    public static readonly Vector2 TITLE_AT = new(0f, 2.12f);
+    public const float TITLE_HEIGHT = 0.34f;
+    public static readonly Vector2 STATUS_AT = new(0f, 1.8f);
+    public const float STATUS_HEIGHT = 0.15f, STATUS_WIDTH = 7.0f;
+    public static readonly Vector2 BACK_AT = new(-3.85f, 2.05f);
+    public static readonly Vector2 NEW_AT = new(3.85f, 2.05f), IMPORT_AT = new(3.85f, 1.35f);
+    public static readonly Vector2 BOARD_AT = new(-0.3f, -0.45f);
+    public const float ROW_TOP = 0.95f, ROW_STEP = 0.56f, ROW_HEIGHT = 0.2f, NAME_X = -2.5f, NAME_WIDTH = 3.2f, PLAY_X = 1.15f, EXPORT_X = 1.75f;
+    public const int ROWS = 6;
+
+    // ---- the editor's board, in the level view's frame ----
+
+    public static readonly Vector2 EDITOR_ROW = new(0f, 1.5f);
+    public const float EDITOR_TITLE_Y = 2.05f;
+    public static readonly Vector2 EDITOR_BACK_AT = new(-3.2f, 1.5f), LISTEN_AT = new(2.55f, 1.5f), SAVE_AT = new(3.3f, 1.5f);
+    public const float SNAIL_X = -1.55f, EXTRAS_X = 0.75f, SETTING_HALF = 0.85f, SETTING_HEIGHT = 0.17f;
+    public static readonly Vector2 MESSAGE_AT = new(0f, 1.05f);
+    public const float MESSAGE_HEIGHT = 0.15f, MESSAGE_WIDTH = 7.2f;
+}
