@@ -72,6 +72,7 @@ public static class EditorSmoke
         var profile = Path.GetFullPath(Application.persistentDataPath);
         int row = screen.shown.Count - 1;
         yield return Click(d, screen.rows[row].export.sceneObject);
+        yield return d.WaitSeconds(0.4f);
         var exports = Path.Combine(profile, MyLevels.EXPORTS);
         exported = Directory.Exists(exports) ? Directory.GetFiles(exports, "*" + MyLevels.EXTENSION).OrderBy(File.GetLastWriteTimeUtc).LastOrDefault() : null;
         if (!d.Check(exported != null, "the export button wrote no level file into the profile's exports")) yield break;

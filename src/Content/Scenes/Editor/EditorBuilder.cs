@@ -73,7 +73,8 @@ public static class EditorBuilder
         float icon = ScreenIconArt.Size, small = EditorArt.SmallSize;
         const string layer = "GUI";
 
-        UiKit.Label(t, "Title", TextKeys.EDITOR_TITLE, new Vector2(0f, EditorLayout.EDITOR_TITLE_Y), 0.26f, TEXT_ORDER, outline: 0.08f, layer: layer);
+        var title = UiKit.Fit(UiKit.Label(t, "Title", TextKeys.EDITOR_TITLE, EditorLayout.EDITOR_TITLE_AT, 0.24f, TEXT_ORDER, outline: 0.08f, layer: layer), 2.2f);
+        LeftAligned(title);
         board.buttonBack = UiKit.Button(t, "Back", ArtLibrary.Get("button_back"), EditorLayout.EDITOR_BACK_AT, new Vector2(icon, icon), TEXT_ORDER, glow, layer);
         board.buttonListen = UiKit.Button(t, "Listen", ArtLibrary.Get(EditorArt.PLAY), EditorLayout.LISTEN_AT, new Vector2(icon, icon), TEXT_ORDER, glow, layer);
         board.buttonSave = UiKit.Button(t, "Save", ArtLibrary.Get(EditorArt.SAVE), EditorLayout.SAVE_AT, new Vector2(icon, icon), TEXT_ORDER, glow, layer);

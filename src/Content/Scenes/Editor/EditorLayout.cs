@@ -25,7 +25,8 @@ public static class EditorLayout
     // ---- the editor's board, in the level view's frame ----
 
     public static readonly Vector2 EDITOR_ROW = new(0f, 1.5f);
-    public const float EDITOR_TITLE_Y = 2.05f;
+    /// <summary>The title, at the top left where a level's name stands, clear of the snail's track.</summary>
+    public static readonly Vector2 EDITOR_TITLE_AT = new(-3.45f, 2.05f);
     public static readonly Vector2 EDITOR_BACK_AT = new(-3.2f, 1.5f), LISTEN_AT = new(2.55f, 1.5f), SAVE_AT = new(3.3f, 1.5f);
     public const float SNAIL_X = -1.55f, EXTRAS_X = 0.75f, SETTING_HALF = 0.85f, SETTING_HEIGHT = 0.17f;
     public static readonly Vector2 MESSAGE_AT = new(0f, 1.05f);
