@@ -11,8 +11,9 @@ namespace PandaPipes.Bench;
 /// What a note costs on the real level scene, headless (no window, no sound device): the machine holds the
 /// level's solution and has played it once. A note start is one box sounding its step (sample, shake, gear,
 /// light, sparks, note name), as the machine sounds it, followed by the fifth of a second of frames until the
-/// next box's note; the baseline is the same frames without the note. The allocated column gives the bytes per
-/// note start and per steady frame.
+/// next box's note; the baseline is the same frames without the note. The set-up has already started well over
+/// the notes it takes the effects' pools to grow to what a playing needs, so the allocated column gives the steady
+/// bytes per note start and per steady frame, not the pools' first growth.
 ///
 ///   dotnet run -c Release --project bench/PandaPipes.Bench -- --filter '*NoteAllocation*'
 /// </summary>
@@ -29,18 +30,24 @@ public class NoteAllocation
     [GlobalSetup]
     public void OpenLevel()
     {
-        LevelSetup.UseTemporaryProfile();
+        // The world first: the profile and the settings belong to it.
         _world = new World(new HeadlessBackend());
+        LevelSetup.UseTemporaryProfile();
         LevelSetup.MakeContent();
         LevelSetup.MakeCamera();
         LevelSetup.LoadLevel(_world, 0, 0, 0);
         LevelSetup.FillMachine(_world);
         _machine = Level.game.machine;
         _used = LevelManager.currentLevel.getSlotsAvailable();
-        // One whole playing, and the verdict after it, before anything is measured.
-        _machine.Play();
-        LevelSetup.Frames(_world, 60 * (2 + 4 * _used) + 300);
+        // No whole playing: its verdict would end the attempt and close the level, and effects played under a closed
+        // level never finish, so their pools would grow by a copy a note for as long as the benchmark ran. The
+        // effects' pools grow over the first few dozen notes to what a playing needs; after that a note takes what
+        // its pools hold.
+        for (int i = 0; i < WARM_NOTES; i++) NoteStart();
+        if (!_machine.isActiveAndEnabled) throw new InvalidOperationException("the level closed while its notes warmed up");
     }
+
+    const int WARM_NOTES = 200;
 
     /// <summary>The frames between two notes, with no note.</summary>
     [Benchmark(Baseline = true)]

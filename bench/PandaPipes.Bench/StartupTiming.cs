@@ -8,15 +8,20 @@ namespace PandaPipes.Bench;
 
 /// <summary>
 /// Whole-process timing of start-up, pair by pair in one run: a bare raylib program (this benchmark, opening the
-/// game's window with the game's flags and presenting one cleared frame) and then the game itself
-/// (<c>PandaPipes --measure-startup</c>, as built beside this benchmark, on a new temporary profile), each a fresh
-/// process timed from its own start. The game reports its window, its content, its first frame that takes input
-/// and the moment everything is loaded (what goes up behind the first screen included), with its peak memory at
-/// the first interactive frame and once everything is loaded. All runs share one new cache folder: the first game run makes the content and
-/// keeps it (reported apart, as "cold"), the runs after it read it back, as every start after a player's first
-/// does. The OpenGL driver's own shader cache is the machine's for both programs. Start-up cannot repeat inside
-/// one process, hence processes rather than BenchmarkDotNet iterations.
-/// Needs a display; build the game first:
+/// game's window with the game's flags and a sound device, and presenting one cleared frame) and the game itself
+/// (<c>PandaPipes --measure-startup</c>, as built beside this benchmark), each a fresh process timed from its own
+/// start, one right after the other, the bare one first in odd rounds and second in even ones. The game is timed
+/// on three ways in, each paired with a bare run of its own:
+/// <list type="bullet">
+/// <item>a later start: a returning player's profile (consent given, a record saved) and a warm cache, to the
+/// title taking taps;</item>
+/// <item>the consent path: a new profile and a warm cache, to the consent panel taking taps;</item>
+/// <item>a first start: a new profile and an empty cache, everything made, to the consent panel taking taps.</item>
+/// </list>
+/// The game reports the frame its first screen takes taps and the moment everything is loaded (what goes up behind
+/// the first screen included), with its peak memory at both. The OpenGL driver's own shader cache is the
+/// machine's for both programs. Start-up cannot repeat inside one process, hence processes rather than
+/// BenchmarkDotNet iterations. Needs a display; build the game first:
 ///
 ///   dotnet build -c Release
 ///   xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --no-build --project bench/PandaPipes.Bench -- startup 5
@@ -45,58 +50,93 @@ public static class StartupTiming
         return Path.Combine(folder, OperatingSystem.IsWindows() ? "PandaPipes.exe" : "PandaPipes");
     }
 
+    enum Way { Later, Consent, First }
+
+    static readonly (Way way, string name, double goal)[] _ways =
+    {
+        (Way.Later, "later start → title takes taps", 2),
+        (Way.Consent, "new profile → consent panel takes taps", 2),
+        (Way.First, "first start, empty cache → consent panel takes taps", 3),
+    };
+
+    const double MEMORY_GOAL_MIB = 300;
+
     static int Runs(int runs)
     {
         string game = GamePath();
         if (!File.Exists(game)) { Console.Error.WriteLine($"{game} is not built; run dotnet build -c Release first"); return 1; }
-        // One folder for the run: the shared cache, and a fresh profile for each start, all removed at the end.
+        // One folder for the run: the warm cache, the returning player's profile, and a fresh profile (and for a
+        // first start a fresh cache) for each start, all removed at the end.
         string run = Directory.CreateTempSubdirectory("pp-bench-startup-").FullName;
-        string cache = Path.Combine(run, "cache");
-        var bare = new List<Dictionary<string, double>>();
-        var warm = new List<Dictionary<string, double>>();
+        string warmCache = Path.Combine(run, "cache");
+        string returning = Path.Combine(run, "returning");
+        var pairs = _ways.ToDictionary(w => w.way, _ => new List<(Dictionary<string, double> bare, Dictionary<string, double> game)>());
         try
         {
-            // Run 0 fills the cache; runs 1..N read it.
-            for (int i = 0; i <= runs; i++)
+            // The warm cache is filled, and the returning player's profile made, by starts that are not counted:
+            // the first makes the content, the second saves a record on a profile whose consent is given.
+            if (Measure(Game(game, Path.Combine(run, "filling")), warmCache) == null) return 1;
+            Directory.CreateDirectory(returning);
+            File.WriteAllText(Path.Combine(returning, "preferences.json"), "{ \"GAME_ENABLE_GDPR\": 1 }");
+            if (Measure(Game(game, returning), warmCache) == null) return 1;
+
+            for (int i = 1; i <= runs; i++)
             {
-                var b = Measure(Self(BARE), null);
-                var g = Measure(Game(game, Path.Combine(run, $"profile{i}")), cache);
-                if (b == null || g == null) return 1;
-                double ratio = g["ready"] / b["ready"];
-                Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                    $"{(i == 0 ? "cold run" : $"run {i}")}: bare raylib first frame {b["ready"]:0} ms (peak {b["peak"]:0} MiB); game window {g["window"]:0} ms, content {g["making"]:0} ms, first interactive frame {g["ready"]:0} ms (peak then {g["readyPeak"]:0} MiB), all loaded {g["loaded"]:0} ms (peak {g["peak"]:0} MiB), ratio {ratio:0.00}"));
-                if (i == 0) continue;
-                bare.Add(b);
-                warm.Add(g);
+                foreach (var (way, name, _) in _ways)
+                {
+                    var (profile, cache) = way switch
+                    {
+                        Way.Later => (returning, warmCache),
+                        Way.Consent => (Path.Combine(run, $"new{i}"), warmCache),
+                        _ => (Path.Combine(run, $"first{i}"), Path.Combine(run, $"cache{i}")),
+                    };
+                    bool bareFirst = i % 2 == 1;
+                    Dictionary<string, double> b = null, g = null;
+                    if (bareFirst) b = Measure(Self(BARE), null);
+                    g = Measure(Game(game, profile), cache);
+                    if (!bareFirst) b = Measure(Self(BARE), null);
+                    if (b == null || g == null) return 1;
+                    if (way == Way.First) TryDelete(cache);
+                    pairs[way].Add((b, g));
+                    Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                        $"round {i}, {name}: bare {b["ready"]:0} ms (peak {b["peak"]:0} MiB); game window {g["window"]:0} ms, content {g["making"]:0} ms, takes taps {g["ready"]:0} ms at frame {g.GetValueOrDefault("frame"):0} (peak then {g["readyPeak"]:0} MiB), all loaded {g["loaded"]:0} ms (peak {g["peak"]:0} MiB), ratio {g["ready"] / b["ready"]:0.00}"));
+                }
             }
         }
         finally
         {
-            try { Directory.Delete(run, true); } catch (IOException) { }
-        }
-        double Median(IEnumerable<double> v)
-        {
-            var s = v.OrderBy(x => x).ToArray();
-            return s.Length % 2 == 1 ? s[s.Length / 2] : (s[s.Length / 2 - 1] + s[s.Length / 2]) / 2;
+            TryDelete(run);
         }
         Console.WriteLine();
-        Console.WriteLine($"| from process start, {runs} runs after the cold one | median | min | max |");
-        Console.WriteLine("|---|---:|---:|---:|");
-        void Row(string name, IEnumerable<double> values, string unit)
+        Console.WriteLine($"| from process start, {runs} pairs per way | median | min | max | goal |");
+        Console.WriteLine("|---|---:|---:|---:|---:|");
+        void Row(string name, IEnumerable<double> values, string unit, string goal = "")
         {
             var v = values.ToArray();
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"| {name} | {Median(v):0.##} {unit} | {v.Min():0.##} {unit} | {v.Max():0.##} {unit} |"));
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"| {name} | {Median(v):0.##} {unit} | {v.Min():0.##} {unit} | {v.Max():0.##} {unit} | {goal} |"));
         }
-        Row("bare raylib: first frame", bare.Select(b => b["ready"]), "ms");
-        Row("game: window open", warm.Select(g => g["window"]), "ms");
-        Row("game: content made (jobs)", warm.Select(g => g["making"]), "ms");
-        Row("game: first interactive frame", warm.Select(g => g["ready"]), "ms");
-        Row("ratio game / bare (pair by pair)", warm.Zip(bare, (g, b) => g["ready"] / b["ready"]), "×");
-        Row("game: everything loaded (behind the first screen)", warm.Select(g => g["loaded"]), "ms");
-        Row("game: peak memory at the first interactive frame", warm.Select(g => g["readyPeak"]), "MiB");
-        Row("game: peak memory once everything is loaded", warm.Select(g => g["peak"]), "MiB");
-        Row("bare raylib: peak memory", bare.Select(b => b["peak"]), "MiB");
+        Row("bare raylib with a sound device: first frame", pairs.Values.SelectMany(p => p).Select(p => p.bare["ready"]), "ms");
+        Row("bare raylib: peak memory", pairs.Values.SelectMany(p => p).Select(p => p.bare["peak"]), "MiB");
+        foreach (var (way, name, goal) in _ways)
+        {
+            var p = pairs[way];
+            Row($"{name}: game", p.Select(x => x.game["ready"]), "ms");
+            Row($"{name}: ratio game / bare (pair by pair)", p.Select(x => x.game["ready"] / x.bare["ready"]), "×", string.Create(CultureInfo.InvariantCulture, $"≤ {goal}×"));
+            Row($"{name}: everything loaded", p.Select(x => x.game["loaded"]), "ms");
+            Row($"{name}: peak memory", p.Select(x => x.game["peak"]), "MiB", $"< {MEMORY_GOAL_MIB} MiB");
+        }
         return 0;
+    }
+
+    static double Median(IEnumerable<double> v)
+    {
+        var s = v.OrderBy(x => x).ToArray();
+        return s.Length % 2 == 1 ? s[s.Length / 2] : (s[s.Length / 2 - 1] + s[s.Length / 2]) / 2;
+    }
+
+    static void TryDelete(string folder)
+    {
+        try { Directory.Delete(folder, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
     }
 
     static ProcessStartInfo Self(string mode)
@@ -169,20 +209,25 @@ public static class StartupTiming
         return values.ContainsKey("ready");
     }
 
-    /// <summary>A bare raylib program: the game's window, one cleared frame presented, its time and peak memory printed.</summary>
+    /// <summary>
+    /// A bare raylib program: the game's window and a sound device (as any program that plays sound opens one), one
+    /// cleared frame presented, its time and peak memory printed.
+    /// </summary>
     static int Bare()
     {
         var started = Process.GetCurrentProcess().StartTime.ToUniversalTime();
-        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        RL.SetTraceLogLevel(TraceLogLevel.None);
         // The game's window flags (RaylibBackend).
         RL.SetConfigFlags(ConfigFlags.ResizableWindow);
         RL.InitWindow(1280, 720, "Panda Pipes");
         if (!RL.IsWindowReady()) return 1;
+        RL.InitAudioDevice();
         RL.BeginDrawing();
         RL.ClearBackground(new Raylib_cs.Color(0x1d, 0x24, 0x33, 0xff));
         RL.EndDrawing();
         double ready = (DateTime.UtcNow - started).TotalMilliseconds;
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"startup ready={ready:0.0} peak={PeakMiB():0.0}"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"startup ready={ready:0.0} peak={PeakMiB():0.0} sound={(RL.IsAudioDeviceReady() ? 1 : 0)}"));
+        if (RL.IsAudioDeviceReady()) RL.CloseAudioDevice();
         RL.CloseWindow();
         return 0;
     }

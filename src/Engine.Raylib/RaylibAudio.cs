@@ -11,10 +11,11 @@ using RL = Raylib_cs.Raylib;
 namespace PandaPipes.Engine.Raylib;
 
 /// <summary>
-/// One raylib audio stream (44.1 kHz, 16-bit stereo) whose every buffer the engine's mixer fills from raylib's
-/// own audio thread, through a stream callback: the main loop never feeds the device, so a long frame cannot
-/// starve it. Buffers are small (at most <see cref="BUFFER_FRAMES"/> frames), which keeps the mixer close behind
-/// the game clock. When no output device opens, the game runs silently.
+/// One raylib audio stream (44.1 kHz, float stereo already on the 16-bit grid, see
+/// <see cref="AudioRenderer.ToDevice"/>) whose every buffer the engine's mixer fills from raylib's own audio
+/// thread, through a stream callback: the main loop never feeds the device, so a long frame cannot starve it.
+/// Buffers are small (at most <see cref="BUFFER_FRAMES"/> frames), which keeps the mixer close behind the game
+/// clock. When no output device opens, the game runs silently. Closing waits for the quitting fade to be played.
 /// </summary>
 public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
 {
@@ -30,7 +31,12 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
     // The longest gap between two buffers and the longest buffer, in seconds: how well the device thread kept up.
     static double _lastCall = double.NaN, _longestGap, _longestFill;
     static long _failedBuffers;
+    // Buffers that took longer than a tenth of the server's buffer to mix, and how many of them a garbage
+    // collection fell in (the runtime holds every thread that runs its code while it collects).
+    static long _slowBuffers, _slowWithCollection;
+    const double SLOW_BUFFER = AudioThread.SERVER_BUFFER_MS / 10000.0;
     static bool _threadRaised;
+    static string _priority = "not yet known";
 
     AudioStream _stream;
     bool _deviceOpen;
@@ -38,6 +44,7 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
     internal RaylibAudio()
     {
         AlsaLog.Route();
+        AudioThread.SizeServerBuffer();
         RL.InitAudioDevice();
         if (!RL.IsAudioDeviceReady())
         {
@@ -47,7 +54,7 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
         _deviceOpen = true;
 
         RL.SetAudioStreamBufferSizeDefault(BUFFER_FRAMES);
-        _stream = RL.LoadAudioStream((uint)AudioMixer.SAMPLE_RATE, 16, 2);
+        _stream = RL.LoadAudioStream((uint)AudioMixer.SAMPLE_RATE, 32, 2);
         if (!RL.IsAudioStreamValid(_stream))
         {
             Log.Warning("Audio: the output stream did not open; the game runs silently");
@@ -81,7 +88,7 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void Fill(void* buffer, uint frames)
     {
-        var output = new Span<short>(buffer, (int)frames * 2);
+        var output = new Span<float>(buffer, (int)frames * 2);
         var renderer = Volatile.Read(ref _renderer);
         if (renderer == null)
         {
@@ -91,13 +98,14 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
         if (!_threadRaised)
         {
             _threadRaised = true;
-            AudioThread.RaisePriority();
+            _priority = AudioThread.RaisePriority();
         }
         double now = Clock();
+        int collections = GC.CollectionCount(0);
         if (now - _lastCall > _longestGap) _longestGap = now - _lastCall;
         _lastCall = now;
         // Nothing may unwind into raylib's thread.
-        try { renderer.Render(output, now); }
+        try { renderer.RenderStereo(output, now); }
         catch
         {
             output.Clear();
@@ -105,16 +113,31 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
         }
         double took = Clock() - now;
         if (took > _longestFill) _longestFill = took;
+        if (took > SLOW_BUFFER)
+        {
+            _slowBuffers++;
+            if (GC.CollectionCount(0) != collections) _slowWithCollection++;
+        }
     }
+
+    /// <summary>Longest wait at closing for the mixer's quitting fade, and what the device still holds after it.</summary>
+    const int QUIT_WAIT_MS = 150, DRAIN_MS = 40;
 
     public void Dispose()
     {
         var renderer = Volatile.Read(ref _renderer);
+        // The world's last act fades the sound out; the device plays that fade before it closes.
+        if (renderer != null && IsAvailable)
+        {
+            var wait = Stopwatch.StartNew();
+            while (!renderer.silenced && wait.ElapsedMilliseconds < QUIT_WAIT_MS) Thread.Sleep(2);
+            if (renderer.silenced) Thread.Sleep(DRAIN_MS);
+        }
         Volatile.Write(ref _renderer, null);
         if (renderer != null && renderer.buffersRendered > 0)
             Log.Info($"Audio: {renderer.buffersRendered} buffers of at most {renderer.maxFramesPerBuffer} frames; " +
                      $"{renderer.lateStarts} sounds started late (at most {renderer.maxLateSamples * 1000.0 / AudioMixer.SAMPLE_RATE:0.0} ms); " +
-                     $"{_failedBuffers} buffers failed; longest wait for the device {_longestGap * 1000:0.0} ms, longest buffer {_longestFill * 1000:0.00} ms; " +
+                     $"{_failedBuffers} buffers failed; device thread {_priority}; longest wait for the device {_longestGap * 1000:0.0} ms, longest buffer {_longestFill * 1000:0.00} ms, {_slowBuffers} over {SLOW_BUFFER * 1000:0.0} ms ({_slowWithCollection} with a garbage collection in them); " +
                      $"garbage collections {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}, paused {GC.GetTotalPauseDuration().TotalMilliseconds:0} ms in all");
         if (IsAvailable)
         {

@@ -1,3 +1,4 @@
+using PandaPipes.Engine.Timing;
 using PandaPipes.Engine.Backend;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
@@ -110,8 +111,10 @@ public sealed class RaylibBackend : IBackend
     void WaitForNextFrame()
     {
         LastWaitSeconds = 0;
+        LastWaitCpuSeconds = 0;
         if (_schedule.period <= 0) return;
         double now = RL.GetTime();
+        double cpu = ThreadClock.CpuSeconds();
         double due = _schedule.NextDeadline(now);
         while (true)
         {
@@ -122,10 +125,14 @@ public sealed class RaylibBackend : IBackend
             _input.Latch();
         }
         LastWaitSeconds = RL.GetTime() - now;
+        LastWaitCpuSeconds = ThreadClock.CpuSeconds() - cpu;
     }
 
     /// <summary>How long the last frame waited for the next one to be due (polling the window meanwhile).</summary>
     public double LastWaitSeconds { get; private set; }
+
+    /// <summary>The CPU that wait itself used on the main thread (its polls).</summary>
+    public double LastWaitCpuSeconds { get; private set; }
 
     const double POLL_INTERVAL = 0.001;
 

@@ -1,3 +1,4 @@
+using PandaPipes.Engine.Timing;
 using System.Diagnostics;
 using System.Numerics;
 using PandaPipes.Engine.Backend;
@@ -45,7 +46,7 @@ public sealed class RaylibGraphics : IGraphicsBackend, IDisposable
     internal void NewFrame()
     {
         PresentedThisFrame = false;
-        _costs = new FrameCosts { presentSeconds = _costs.presentSeconds };
+        _costs = new FrameCosts { presentSeconds = _costs.presentSeconds, presentCpuSeconds = _costs.presentCpuSeconds };
     }
 
     public unsafe int CreateTexture(int width, int height, ReadOnlySpan<byte> rgba, int mipLevels = 1, bool mipmapped = true)
@@ -151,9 +152,11 @@ public sealed class RaylibGraphics : IGraphicsBackend, IDisposable
         }
         // Presents, polls window events and waits for the frame rate.
         long started = Stopwatch.GetTimestamp();
+        double cpu = ThreadClock.CpuSeconds();
         RL.EndDrawing();
         WindowEvents.LatchClose();
         _costs.presentSeconds = Stopwatch.GetElapsedTime(started).TotalSeconds;
+        _costs.presentCpuSeconds = ThreadClock.CpuSeconds() - cpu;
         if (!_presented)
         {
             _presented = true;
@@ -234,4 +237,6 @@ public struct FrameCosts
     public int uploads;
     public double uploadSeconds;
     public double presentSeconds;
+    /// <summary>The CPU the present took on the calling thread itself (NaN where the platform does not say).</summary>
+    public double presentCpuSeconds;
 }

@@ -40,6 +40,7 @@ public sealed class SmokeDriver : Component
             return;
         }
         _frames = new FrameLog(World.Current) { loadingBehind = () => !GameContent.loaded };
+        PandaPipes.Game.Screens.ScreenManager.screenRequested += _ => _frames.ScreenChanged();
         StartCoroutine(Run());
     }
 

@@ -97,9 +97,9 @@ static int Run(string[] args)
     int exitCode = 0;
     try
     {
+        probe?.Watch(world, () => GameContent.firstScreenTakesTaps, () => GameContent.loaded);
         Action started = () =>
         {
-            probe?.SceneReady(world, () => GameContent.loaded);
             if (options.smokeFolder != null) SmokeScripts.Attach(options.smokeFolder, GameContent.START_SCENE);
         };
         GameContent.Boot(world, settings, started);

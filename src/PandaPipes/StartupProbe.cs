@@ -8,9 +8,9 @@ namespace PandaPipes;
 
 /// <summary>
 /// For <c>--measure-startup</c>: notes how long this process took, from its start, to open the window, to have
-/// its content ready, to present the first frame that takes input and to have everything loaded (pictures still
-/// going up behind the first screen included), prints one line with those times and the peak memory once
-/// everything is loaded, and ends the run.
+/// its content ready, to present the first frame on which the first screen (the consent panel, or the title)
+/// takes taps and to have everything loaded (pictures still going up behind the first screen included), prints one
+/// line with those times and the peak memory once everything is loaded, and ends the run.
 /// </summary>
 public sealed class StartupProbe
 {
@@ -24,34 +24,41 @@ public sealed class StartupProbe
     public void WindowOpen() => _window = SinceStart();
 
     /// <summary>
-    /// Called on the frame the first scene takes input: its time is taken once that frame is presented, and the line
-    /// is printed at the end of the first frame after it where <paramref name="loaded"/> holds.
+    /// Watches the frames from the first one: the first whose end finds <paramref name="takesTaps"/> true (that frame
+    /// is presented by then) is the one the first screen takes taps on; its time, its number and the peak memory so
+    /// far are taken then, and the line is printed at the end of the first frame after it where
+    /// <paramref name="loaded"/> holds.
     /// </summary>
-    public void SceneReady(World world, Func<bool> loaded)
+    public void Watch(World world, Func<bool> takesTaps, Func<bool> loaded)
     {
         double ready = double.NaN, readyPeak = 0;
+        int readyFrame = 0, frames = 0;
         void Presented()
         {
+            frames++;
             if (double.IsNaN(ready))
             {
+                if (!takesTaps()) return;
                 ready = SinceStart();
                 readyPeak = PeakMiB();
+                readyFrame = frames;
             }
             if (!loaded()) return;
             world.frameEnded -= Presented;
-            Console.WriteLine(Line(_window, ready, ContentLibrary.loadSeconds * 1000, SinceStart(), readyPeak, PeakMiB()));
+            Console.WriteLine(Line(_window, ready, readyFrame, ContentLibrary.loadSeconds * 1000, SinceStart(), readyPeak, PeakMiB()));
             Application.Quit();
         }
         world.frameEnded += Presented;
     }
 
     /// <summary>
-    /// The printed line: "startup window=… ready=… making=… loaded=… readyPeak=… peak=…" (milliseconds, MiB); the
-    /// peak is the process's highest so far once everything is loaded, readyPeak the same at the first interactive frame.
+    /// The printed line: "startup window=… ready=… frame=… making=… loaded=… readyPeak=… peak=…" (milliseconds, the
+    /// frame's number counting from 1, MiB); ready is the frame the first screen takes taps, the peak the process's
+    /// highest so far once everything is loaded, readyPeak the same at the frame it takes taps.
     /// </summary>
-    public static string Line(double window, double ready, double making, double loaded, double readyPeakMiB, double peakMiB) =>
+    public static string Line(double window, double ready, int frame, double making, double loaded, double readyPeakMiB, double peakMiB) =>
         string.Create(CultureInfo.InvariantCulture,
-            $"{PREFIX} window={window:0.0} ready={ready:0.0} making={making:0.0} loaded={loaded:0.0} readyPeak={readyPeakMiB:0.0} peak={peakMiB:0.0}");
+            $"{PREFIX} window={window:0.0} ready={ready:0.0} frame={frame} making={making:0.0} loaded={loaded:0.0} readyPeak={readyPeakMiB:0.0} peak={peakMiB:0.0}");
 
     /// <summary>Reads such a line back (the benchmark does); false for any other line.</summary>
     public static bool TryParse(string line, out Dictionary<string, double> values)

@@ -52,11 +52,12 @@ public sealed class StartupTests : IDisposable
     [Fact]
     public void The_start_up_line_reads_back_as_it_was_written()
     {
-        string line = StartupProbe.Line(412.5, 655.25, 140, 1210.04, 231.5, 296.4);
-        Assert.Equal("startup window=412.5 ready=655.3 making=140.0 loaded=1210.0 readyPeak=231.5 peak=296.4", line);
+        string line = StartupProbe.Line(412.5, 655.25, 3, 140, 1210.04, 231.5, 296.4);
+        Assert.Equal("startup window=412.5 ready=655.3 frame=3 making=140.0 loaded=1210.0 readyPeak=231.5 peak=296.4", line);
         Assert.True(StartupProbe.TryParse(line, out var values));
         Assert.Equal(412.5, values["window"]);
         Assert.Equal(655.3, values["ready"]);
+        Assert.Equal(3, values["frame"]);
         Assert.Equal(1210.0, values["loaded"]);
         Assert.Equal(231.5, values["readyPeak"]);
         Assert.Equal(296.4, values["peak"]);

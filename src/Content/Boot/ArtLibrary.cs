@@ -79,14 +79,37 @@ public static class ArtLibrary
 
     static string KeyOf(ArtEntry e) => $"art.{e.name}.{PpuOf(e)}";
 
-    static Sprite Paint(ArtEntry e) => FromPainted(e.name, e.paint(PpuOf(e)));
+    static Sprite Paint(ArtEntry e)
+    {
+        _painting.Wait();
+        try { return FromPainted(e.name, e.paint(PpuOf(e))); }
+        finally { _painting.Release(); }
+    }
+
+    /// <summary>
+    /// Pictures painted at once, at most: each holds its canvas and its baked pixels until it is kept, so a first
+    /// start that painted on every core at once held several hundred MiB of them.
+    /// </summary>
+    public static readonly int PAINTERS = Math.Max(1, Environment.ProcessorCount / 4);
+    static readonly SemaphoreSlim _painting = new(PAINTERS);
 
     /// <summary>
     /// Adds the painting of every catalogue sprite to the loading screen's jobs, one job per family; with a
     /// cache, a sprite painted by an earlier run is read back instead and a new one is kept for the next.
     /// </summary>
-    public static void AddLoadingJobs(ContentCache cache = null)
+    public static void AddLoadingJobs(ContentCache cache = null, IReadOnlyCollection<string> first = null)
     {
+        // The first screen's few pictures before everything else, each made (or read back) on its own; the
+        // family jobs after them find those already there.
+        if (first is { Count: > 0 })
+        {
+            var entries = first.Where(_entries.ContainsKey).Select(n => _entries[n]).ToArray();
+            // Not kept by an earlier run: this is a first start, which paints everything; the rest waits until the
+            // first screen shows.
+            if (cache == null || !entries.All(e => cache.Has(KeyOf(e)))) ContentLibrary.HoldRest();
+            ContentLibrary.AddFirstJob("art: first screen", entries.Length * 0.2f, () =>
+                Parallel.ForEach(entries, e => _sprites.GetOrAdd(e.name, _ => cache == null ? Paint(e) : ReadOrPaint(cache, e))));
+        }
         foreach (var family in ArtCatalogue.All.GroupBy(e => e.family))
         {
             var entries = family.ToArray();
@@ -136,6 +159,18 @@ public static class ArtLibrary
     /// start paints hundreds of pictures); a sprite the cache could not keep holds them until then.
     /// </summary>
     static Sprite PaintAndKeep(ContentCache cache, string key, ArtEntry e)
+    {
+        _painting.Wait();
+        try { return PaintAndKeepNow(cache, key, e); }
+        finally
+        {
+            _painting.Release();
+            // What painting it left behind is collected as it piles up, not when the collector gets to it.
+            ContentLibrary.CollectIfGrown();
+        }
+    }
+
+    static Sprite PaintAndKeepNow(ContentCache cache, string key, ArtEntry e)
     {
         var painted = e.paint(PpuOf(e));
         using var bitmap = painted.bitmap;

@@ -24,6 +24,15 @@ public static class GameContent
     public static GameSettings settings { get => _settingsCell.Value; private set => _settingsCell.Value = value; }
     static readonly PerWorld<GameSettings> _settingsCell = new(() => new GameSettings());
 
+    /// <summary>
+    /// True on a frame where the first screen takes taps: the consent panel is up with the cover gone, or the
+    /// screen the boot opened has its controls on.
+    /// </summary>
+    public static bool firstScreenTakesTaps =>
+        _loadingCell.Value is { coverGone: true } && (FindBoot() is { waitingForConsent: true } || ScreenManager.takesTaps);
+
+    static LoadingProgress FindBoot() => Component.FindObjectOfType<LoadingProgress>();
+
     /// <summary>True once the boot's loading screen has made and uploaded everything (false before <see cref="Boot"/>).</summary>
     public static bool loaded => _loadingCell.Value is { done: true };
     static readonly PerWorld<LoadingScreen> _loadingCell = new(() => null);
@@ -38,7 +47,8 @@ public static class GameContent
         ContentLibrary.StartLoading(() =>
         {
             SoundLibrary.AddLoadingJobs(cache);
-            ArtLibrary.AddLoadingJobs(cache);
+            // A new player's first screen, the consent panel, shows once its own pictures are made.
+            ArtLibrary.AddLoadingJobs(cache, ConsentBuilder.PICTURES);
         });
     }
 
@@ -80,16 +90,38 @@ public static class GameContent
         new SceneObject("Game Prefs").AddComponent<GamePrefs>();
 
         var loading = _loadingCell.Value = new SceneObject("Loading").AddComponent<LoadingScreen>();
-        // The consent panel shows only its own few pictures: it comes up at once and the rest go up behind it while
-        // the player reads. Without the panel the game's scenes load straight away and need everything first.
-        loading.deferSharedPictures = LoadingProgress.consentNeeded;
+        // The first screen (the consent panel, or the title) shows only its own pictures: it comes up at once and the
+        // rest go up behind it while the player reads it; whatever the player asks for next waits for them.
+        loading.deferSharedPictures = true;
+        // The consent panel needs only its own pictures: it comes up while the rest is still being made (a first
+        // start makes everything). The title needs the whole world, so a later start waits for all of it.
+        loading.showBeforeMade = LoadingProgress.consentNeeded;
+        // The consent panel's board shows only until the player accepts, once: a later start never puts it up.
+        if (!LoadingProgress.consentNeeded)
+            loading.sharedPictures = () => ArtLibrary.sharedPictures.Where(t => t.name != Art.ScreenArt.CONSENT);
+        LoadingProgress boot = null;
+        bool teachFirst = LoadingProgress.consentNeeded;
         loading.buildScene = () =>
         {
             // The boot brings its own camera, and the world the main camera.
             EngineObject.Destroy(camera);
-            ConsentBuilder.Build(SCENES, settings.privacyPolicyUrl, loading.FinishUploads);
+            boot = ConsentBuilder.Build(SCENES, settings.privacyPolicyUrl, () =>
+            {
+                loading.FinishUploads();
+                // A new player is taught first: the tutorial's region (its fox's voice) is read on a worker as the
+                // game's scenes load after the consent, not while the panel waits.
+                if (teachFirst) SoundLibrary.PrepareRegion(TutorialBuilder.REGION);
+            });
         };
+        // The cover stays until the first screen is up: the consent panel, or the screen the boot opened.
+        loading.sceneReady = () => boot != null && boot.waitingForConsent || Screen.current != null;
+        // The regions not shown keep their backdrops until the player heads for one (the switcher puts them up then).
+        loading.uploadedWhenShown = () => BackgroundSwitcher.Instance is { } switcher
+            ? Enumerable.Range(0, switcher.transform.childCount).Select(i => switcher.transform.GetChild(i).sceneObject).Where(o => !o.activeSelf)
+            : Array.Empty<SceneObject>();
+        loading.firstScreen = () => boot != null && boot.waitingForConsent ? boot.m_gdpr : Screen.current?.sceneObject;
         loading.onReady = started;
+
         loading.AdvanceNow();
     }
 }

@@ -9,9 +9,10 @@ namespace PandaPipes.Content;
 /// <summary>
 /// Covers the window with a progress bar while the content is made, its pictures are uploaded and the first
 /// scene is built, and goes only once that scene says it is ready: the player never sees a half-built scene, and
-/// no picture is uploaded during play. With <see cref="deferSharedPictures"/> the first scene shows as soon as its
-/// own pictures are up; the rest go up a slice per frame behind it, and <see cref="FinishUploads"/> puts up what
-/// is left before anything that may show them loads.
+/// no picture is uploaded during play. With <see cref="deferSharedPictures"/> the first scene shows as soon as the
+/// pictures its first screen shows are up; the rest go up a slice per frame behind it, and what is left goes up at
+/// once (<see cref="FinishUploads"/>) as soon as the player asks for anything else: another screen, an overlay,
+/// the game's scenes after the consent panel.
 /// </summary>
 public sealed class LoadingScreen : Component
 {
@@ -29,10 +30,24 @@ public sealed class LoadingScreen : Component
     public const double UPLOAD_BUDGET_SECONDS = 0.04;
 
     /// <summary>
-    /// Only the first scene's own pictures go up before it shows, the other shared ones after it (the consent panel
-    /// is a still picture that waits for the player: the rest is done by the time they have read it).
+    /// Only what the first screen shows goes up before it does, everything else after it: the consent panel and the
+    /// title are still pictures that wait for the player, and the rest is up within a second or so. Scenes built
+    /// meanwhile leave their pictures to this component.
     /// </summary>
     public bool deferSharedPictures;
+
+    /// <summary>
+    /// With <see cref="deferSharedPictures"/>: the first scene is built as soon as the first jobs have made its
+    /// pictures (<see cref="ContentLibrary.isFirstReady"/>), the rest still being made; what is made after goes up
+    /// behind it once everything is.
+    /// </summary>
+    public bool showBeforeMade;
+
+    /// <summary>Objects whose pictures go up only when they are shown (the regions' backdrops, as their region is chosen), not behind the first screen.</summary>
+    public Func<IEnumerable<SceneObject>> uploadedWhenShown = () => Array.Empty<SceneObject>();
+
+    /// <summary>The first screen's own objects, whose pictures go up before it shows, hidden ones too (the title's panda comes a moment later).</summary>
+    public Func<SceneObject> firstScreen;
 
     /// <summary>The pictures any scene may take up during play; the game's painted art unless a test gives its own.</summary>
     public Func<IEnumerable<Texture2D>> sharedPictures = () => ArtLibrary.sharedPictures;
@@ -42,6 +57,9 @@ public sealed class LoadingScreen : Component
 
     /// <summary>True while pictures are still to be uploaded after the cover went.</summary>
     public bool uploadingBehind => _stage == Stage.Behind;
+
+    /// <summary>True once the cover has gone and the first scene shows.</summary>
+    public bool coverGone => _stage >= Stage.Behind;
 
     /// <summary>True once everything is made and uploaded and this component has gone.</summary>
     public bool done => _stage == Stage.Done;
@@ -72,7 +90,7 @@ public sealed class LoadingScreen : Component
     public float progress => _stage switch
     {
         Stage.Making => MAKING * ContentLibrary.progress,
-        Stage.Uploading => MAKING + UPLOADING * (_toUpload.Length == 0 ? 1f : _uploaded / (float)_toUpload.Length),
+        Stage.Uploading => MAKING + UPLOADING * (_toUpload == null || _toUpload.Length == 0 ? 1f : _uploaded / (float)_toUpload.Length),
         _ => MAKING + UPLOADING,
     };
 
@@ -120,7 +138,10 @@ public sealed class LoadingScreen : Component
         switch (_stage)
         {
             case Stage.Making:
-                if (!ContentLibrary.isLoaded) break;
+                // A first screen that needs everything lets everything be made at once.
+                if (!(deferSharedPictures && showBeforeMade)) ContentLibrary.ReleaseRest();
+                bool early = deferSharedPictures && showBeforeMade && ContentLibrary.isFirstReady && !ContentLibrary.isLoaded;
+                if (!ContentLibrary.isLoaded && !early) break;
                 if (ContentLibrary.failed)
                 {
                     Log.Error($"Making the game's content failed: {ContentLibrary.error}");
@@ -128,7 +149,11 @@ public sealed class LoadingScreen : Component
                     updating = false;
                     return;
                 }
-                Log.Info($"Content ready in {ContentLibrary.loadSeconds:0.00} s");
+                if (early) Log.Info("Content: the first screen's part ready; the rest is made behind it");
+                else Log.Info($"Content ready in {ContentLibrary.loadSeconds:0.00} s");
+                // Shown without the rest, the first screen lets the rest be made once it is up; otherwise the
+                // rest is needed now.
+                if (!early) ContentLibrary.ReleaseRest();
                 _toUpload = deferSharedPictures ? Array.Empty<Texture2D>() : PendingShared();
                 _stage = Stage.Uploading;
                 _stageStarted = Stopwatch.GetTimestamp();
@@ -141,9 +166,10 @@ public sealed class LoadingScreen : Component
                 goto case Stage.Building;
             case Stage.Building:
                 _stageStarted = Stopwatch.GetTimestamp();
+                World.Current.deferSceneUploads = deferSharedPictures;
                 buildScene?.Invoke();
                 // What the scene's renderers hold beyond the shared pictures: its own backdrops, plain panels.
-                World.Current.UploadPendingTextures();
+                if (!deferSharedPictures) World.Current.UploadPendingTextures();
                 Log.Info($"Loading: scene built in {Stopwatch.GetElapsedTime(_stageStarted).TotalMilliseconds:0} ms");
                 _stage = Stage.Waiting;
                 break;
@@ -153,28 +179,49 @@ public sealed class LoadingScreen : Component
                     if (Stopwatch.GetElapsedTime(_stageStarted).TotalSeconds < readyTimeoutSeconds) break;
                     Log.Warning($"Loading: the scene is not ready {readyTimeoutSeconds:0.#} s after it was built; it is shown as it is");
                 }
-                // What the scene took up since it was built (its first attempt's pictures) goes up before it shows.
-                World.Current.UploadPendingTextures();
-                Log.Info($"Loading: scene ready {Stopwatch.GetElapsedTime(_stageStarted).TotalMilliseconds:0} ms after building began");
+                // What the scene took up since it was built (its first attempt's pictures) goes up before it shows;
+                // deferring, only what its first screen shows.
+                int shown = UploadFirstScreen();
+                Log.Info($"Loading: scene ready {Stopwatch.GetElapsedTime(_stageStarted).TotalMilliseconds:0} ms after building began{(deferSharedPictures ? $", with the {shown} pictures it shows" : "")}");
                 if (Camera.main != null) Camera.main.lowestLayerDrawn = int.MinValue;
-                // Taken before the scene's first frame of its own, whose handlers may already ask for the rest.
-                var behind = deferSharedPictures ? PendingShared() : Array.Empty<Texture2D>();
-                if (behind.Length == 0) Finish();
+                // Taken before the scene's first frame of its own, whose handlers may already ask for the rest; what is
+                // still being made is taken once it is.
+                bool making = deferSharedPictures && !ContentLibrary.isLoaded;
+                var behind = deferSharedPictures && !making ? PendingAll() : Array.Empty<Texture2D>();
+                if (behind.Length == 0 && !making) Finish();
                 else
                 {
                     // The cover goes; this component stays, without it, to put up the rest.
                     foreach (var child in transform.children.ToArray()) Destroy(child.sceneObject);
-                    _toUpload = behind;
+                    _toUpload = making ? null : behind;
                     _uploaded = 0;
                     _uploadSeconds = 0;
                     _uploadedBytes = 0;
                     _uploadFrames = 0;
                     _stage = Stage.Behind;
                     _stageStarted = Stopwatch.GetTimestamp();
+                    // Whatever the player asks for next may show any of them.
+                    Game.Screens.ScreenManager.screenRequested += OnMoreAsked;
+                    Game.Overlays.OverlayContainer.adding += FinishUploads;
                 }
                 onReady?.Invoke();
+                // The first screen is up: what it did not need is made now, behind it.
+                ContentLibrary.ReleaseRest();
                 return;
             case Stage.Behind:
+                if (_toUpload == null)
+                {
+                    if (!ContentLibrary.isLoaded) return;
+                    if (ContentLibrary.failed)
+                    {
+                        Log.Error($"Making the game's content failed: {ContentLibrary.error}");
+                        Application.Quit();
+                        updating = false;
+                        return;
+                    }
+                    Log.Info($"Content ready in {ContentLibrary.loadSeconds:0.00} s, behind the first screen");
+                    _toUpload = PendingAll();
+                }
                 _uploadFrames++;
                 if (UploadSome(BACKGROUND_UPLOAD_BUDGET_SECONDS)) Finish();
                 return;
@@ -195,16 +242,74 @@ public sealed class LoadingScreen : Component
     public void FinishUploads()
     {
         if (_stage != Stage.Behind) return;
+        // The player was quicker than the making: what is left of it is waited for here.
+        if (_toUpload == null)
+        {
+            ContentLibrary.WaitUntilLoaded();
+            _toUpload = PendingAll();
+        }
         UploadSome(double.PositiveInfinity);
+        // A scene loaded meanwhile (the store) left its own to this.
+        var graphics = World.Current.backend.Graphics;
+        if (graphics != null)
+            foreach (var t in PendingAll())
+                if (!t.isUploaded) t.Upload(graphics);
         Finish();
     }
 
     Texture2D[] PendingShared() => sharedPictures().Where(t => !t.isUploaded).ToArray();
 
+    /// <summary>Every picture not up yet: those the built scenes hold (their screens' first), then the shared ones.</summary>
+    Texture2D[] PendingAll()
+    {
+        var pending = new List<Texture2D>();
+        World.Current.PendingTextures(pending);
+        // A picture shown only under what goes up when shown waits for it; one shown elsewhere too does not.
+        var later = new HashSet<Texture2D>(ReferenceEqualityComparer.Instance);
+        var elsewhere = new HashSet<Texture2D>(ReferenceEqualityComparer.Instance);
+        var roots = new HashSet<SceneObject>(uploadedWhenShown());
+        if (roots.Count > 0)
+        {
+            foreach (var r in World.Current.FindObjectsOfType<Renderer>(includeInactive: true))
+            {
+                var t = r switch { SpriteRenderer sr => sr.sprite?.texture, Engine.Particles.ParticleSystem p => p.sprite?.texture, _ => null };
+                if (t == null || t.isUploaded) continue;
+                (Under(r.transform, roots) ? later : elsewhere).Add(t);
+            }
+            later.ExceptWith(elsewhere);
+            pending.RemoveAll(later.Contains);
+        }
+        var held = new HashSet<Texture2D>(pending, ReferenceEqualityComparer.Instance);
+        foreach (var t in PendingShared())
+            if (held.Add(t)) pending.Add(t);
+        return pending.ToArray();
+    }
+
+    static bool Under(Transform t, HashSet<SceneObject> roots)
+    {
+        for (; t != null; t = t.parent)
+            if (roots.Contains(t.sceneObject)) return true;
+        return false;
+    }
+
+    int UploadFirstScreen()
+    {
+        var world = World.Current;
+        if (!deferSharedPictures) return world.UploadPendingTextures();
+        return world.UploadPendingTextures(shownOnly: true) + world.UploadPendingTextures(firstScreen?.Invoke());
+    }
+
+    void OnMoreAsked(string screen) => FinishUploads();
+
     void Finish()
     {
         if (_stage == Stage.Behind)
-            Log.Info($"Loading: {_toUpload.Length} more pictures uploaded behind the scene over {_uploadFrames} frames, {_uploadSeconds * 1000:0} ms of uploading");
+        {
+            Log.Info($"Loading: {_toUpload?.Length ?? 0} more pictures uploaded behind the scene over {_uploadFrames} frames, {_uploadSeconds * 1000:0} ms of uploading, {_uploadedBytes / 1048576.0:0} MiB");
+            Game.Screens.ScreenManager.screenRequested -= OnMoreAsked;
+            Game.Overlays.OverlayContainer.adding -= FinishUploads;
+        }
+        World.Current.deferSceneUploads = false;
         _stage = Stage.Done;
         updating = false;
         Destroy(sceneObject);

@@ -27,6 +27,24 @@ public static class SoundLibrary
 
     public static AudioClip Theme(string name) => _clips.GetOrAdd("theme." + name, _ => Wrap(MusicThemes.Get(name)));
 
+    /// <summary>
+    /// Any of the game's clips by the name the mixer records it under ("machine2_7", "teacher1_12", a theme's or
+    /// an effect's name); null for a name that is none of them.
+    /// </summary>
+    public static AudioClip ByName(string name)
+    {
+        bool machine = name.StartsWith("machine", StringComparison.Ordinal);
+        if (machine || name.StartsWith("teacher", StringComparison.Ordinal))
+        {
+            var parts = name[7..].Split('_');
+            if (parts.Length != 2 || !int.TryParse(parts[0], out int set) || !int.TryParse(parts[1], out int note)) return null;
+            if (set < 0 || set >= SampleSetFactory.REGION_COUNT || note < 0 || note >= SampleSetFactory.CLIPS_PER_SET) return null;
+            return (machine ? MachineSet(set) : TeacherVoice(set))[note];
+        }
+        if (MusicThemes.names.Contains(name)) return Theme(name);
+        return SoundEffects.names.Contains(name) ? Effect(name) : null;
+    }
+
     /// <summary>The machine's twenty clips of a region (index 0 silent, clip n = MIDI 48 + n).</summary>
     public static AudioClip[] MachineSet(int region) => Machine(region).clips;
 

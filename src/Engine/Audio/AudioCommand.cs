@@ -9,6 +9,12 @@ public enum AudioCommandKind : byte
     Gain,
     /// <summary>A voice ramps to silence from <see cref="AudioCommand.sample"/> and ends.</summary>
     Stop,
+    /// <summary>
+    /// A voice falls away exponentially from <see cref="AudioCommand.sample"/>: its gain is multiplied by
+    /// <see cref="AudioCommand.value"/> at every sample for <see cref="AudioCommand.ramp"/> samples, then ramps to
+    /// silence over <see cref="AudioRenderer.STOP_RAMP"/> and the voice ends (a release, or a fade to silence).
+    /// </summary>
+    Release,
     /// <summary>A group's gain (or the master gain) ramps to <see cref="AudioCommand.value"/>.</summary>
     GroupGain,
 }
@@ -37,4 +43,7 @@ public struct AudioCommand
     public byte group;
     /// <summary>Meant for now rather than a time: starting at the next buffer is on time, not late.</summary>
     public bool asap;
+    // Release only:
+    /// <summary>The voice gives way no later than it was to begin: it is never heard.</summary>
+    public bool cancel;
 }

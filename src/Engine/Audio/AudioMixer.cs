@@ -57,6 +57,10 @@ public sealed partial class AudioMixer
         public float pitch;
         public float volume;
         public float sentGain;
+        /// <summary>Seconds over which the voice dies away when it must give way.</summary>
+        public float release;
+        /// <summary>Fading to silence on the audio thread: the source's volume no longer reaches it.</summary>
+        public bool fading;
     }
 
     readonly SpscRing<AudioCommand> _commands = new(4096);
@@ -136,7 +140,7 @@ public sealed partial class AudioMixer
         for (int i = 0; i < _slots.Length; i++)
         {
             ref var s = ref _slots[i];
-            if (!s.inUse || s.stopped) continue;
+            if (!s.inUse || s.stopped || s.fading) continue;
             float gain = GainOf(in s);
             if (gain == s.sentGain) continue;
             s.sentGain = gain;
@@ -197,137 +201,5 @@ public sealed partial class AudioMixer
         if (s.source == null) return s.volume;
         if (s.source.mute) return 0f;
         return s.followsSource ? s.volume * s.source.volume : s.volume;
-    }
-
-    // ---- voices ----
-
-    /// <summary>
-    /// Starts a voice at game time <paramref name="at"/>. A voice that follows its source takes the source's
-    /// later volume changes (the source's own clip); any other keeps its own volume, set at the start.
-    /// </summary>
-    internal AudioVoice Start(AudioSource source, AudioClip clip, float volume, float pitch, bool loop, bool followsSource, double at, bool asap)
-    {
-        int index = TakeSlot();
-        if (recordStarts)
-        {
-            if (_started.Count >= RECORD_LIMIT) _started.RemoveRange(0, RECORD_LIMIT / 2);
-            float startVolume = volume * (source != null ? source.volume : 1f);
-            _started.Add(new SoundStart(clip.name, source?.sceneObject?.name ?? "", at, startVolume, pitch));
-        }
-        if (index < 0) return default;
-
-        ref var s = ref _slots[index];
-        s.generation++;
-        s.inUse = true;
-        s.stopped = false;
-        s.clip = clip;
-        s.source = source;
-        s.followsSource = followsSource;
-        s.pitch = pitch <= 0f ? 1f : pitch;
-        s.volume = followsSource || source == null ? volume : volume * source.volume;
-        s.start = at;
-        double seconds = clip.frequency > 0 ? clip.samples.Length / (double)clip.frequency / s.pitch : 0;
-        s.end = loop && seconds > 0 ? double.PositiveInfinity : at + seconds;
-        s.startSample = SampleOf(at);
-        if (_deviceRuns && !asap) NoteIfLate(clip, source, s.startSample);
-        s.sentGain = GainOf(in s);
-        var group = source?.outputAudioMixerGroup ?? AudioMixerGroup.Sfx;
-        Post(new AudioCommand
-        {
-            kind = AudioCommandKind.Start,
-            voice = index,
-            generation = s.generation,
-            sample = s.startSample,
-            value = s.sentGain,
-            samples = clip.samples,
-            step = (double)clip.frequency / SAMPLE_RATE * s.pitch,
-            loop = loop,
-            group = (byte)group,
-            asap = asap,
-        });
-        return new AudioVoice(this, index, s.generation);
-    }
-
-    /// <summary>
-    /// A start whose sample the device has most likely mixed already (it will start at once, late): said in the
-    /// debug log with what it was, which is how a slow frame shows up in the sound.
-    /// </summary>
-    void NoteIfLate(AudioClip clip, AudioSource source, long sample)
-    {
-        if (!_renderer.TryReadClock(out long head, out double at)) return;
-        double rendered = head + (_device.Now - at) * SAMPLE_RATE + DeviceBufferAhead;
-        if (sample >= rendered) return;
-        Log.Debug($"Audio: '{clip.name}' on '{source?.sceneObject?.name}' comes {(rendered - sample) * 1000.0 / SAMPLE_RATE:0.0} ms after its time (game time {Time.timeAsDouble:0.000})");
-    }
-
-    // One device buffer: what the device has mixed beyond the start of its latest buffer.
-    double DeviceBufferAhead => _renderer.maxFramesPerBuffer;
-
-    int TakeSlot()
-    {
-        if (_freeCount > 0) return _free[--_freeCount];
-        // Every slot waits for the device to report its end: take back the one that ended longest ago.
-        DrainEnded();
-        if (_freeCount > 0) return _free[--_freeCount];
-        int best = -1;
-        double bestEnd = Time.timeAsDouble;
-        for (int i = 0; i < _slots.Length; i++)
-        {
-            double end = _slots[i].stopped ? double.NegativeInfinity : _slots[i].end;
-            if (end < bestEnd) { bestEnd = end; best = i; }
-        }
-        if (best < 0) Log.Warning($"Audio: all {AudioRenderer.MAX_VOICES} voices are sounding; a sound was left out");
-        return best;
-    }
-
-    bool Owns(int index, int generation) => (uint)index < (uint)_slots.Length && _slots[index].inUse && _slots[index].generation == generation;
-
-    internal bool IsPlaying(int index, int generation) =>
-        Owns(index, generation) && !_slots[index].stopped && Time.timeAsDouble < _slots[index].end;
-
-    /// <summary>Seconds into the voice's clip at the current game time.</summary>
-    internal float TimeOf(int index, int generation)
-    {
-        if (!Owns(index, generation)) return 0f;
-        ref var s = ref _slots[index];
-        double t = Math.Max(0, Time.timeAsDouble - s.start) * s.pitch;
-        double length = s.clip.length;
-        if (double.IsInfinity(s.end) && length > 0) t %= length;
-        return (float)t;
-    }
-
-    internal float VolumeOf(int index, int generation) => Owns(index, generation) ? _slots[index].volume : 0f;
-
-    /// <summary>A voice's own volume; it ramps there over the current frame.</summary>
-    internal void SetVolume(int index, int generation, float volume)
-    {
-        if (!Owns(index, generation)) return;
-        _slots[index].volume = Math.Clamp(volume, 0f, 1f);
-    }
-
-    /// <summary>Stops a voice now with a short ramp (a voice scheduled later never starts).</summary>
-    internal void Stop(int index, int generation) => StopAt(index, generation, Time.timeAsDouble);
-
-    /// <summary>
-    /// Stops a voice at game time <paramref name="time"/> (now, if that has passed), with a short ramp. Until
-    /// then it keeps the volume it has: a source that is turned up for its next clip does not turn it up.
-    /// </summary>
-    internal void StopAt(int index, int generation, double time)
-    {
-        if (!Owns(index, generation) || _slots[index].stopped) return;
-        ref var s = ref _slots[index];
-        s.volume = GainOf(in s);
-        s.followsSource = false;
-        s.source = null;
-        s.sentGain = s.volume;
-        s.stopped = true;
-        double at = Math.Max(time, Time.timeAsDouble);
-        Post(new AudioCommand { kind = AudioCommandKind.Stop, voice = index, generation = generation, sample = SampleOf(at), ramp = AudioRenderer.STOP_RAMP });
-    }
-
-    internal void StopAllOf(AudioSource source)
-    {
-        for (int i = 0; i < _slots.Length; i++)
-            if (_slots[i].inUse && !_slots[i].stopped && _slots[i].source == (object)source) Stop(i, _slots[i].generation);
     }
 }

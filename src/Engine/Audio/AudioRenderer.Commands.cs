@@ -61,6 +61,8 @@ public sealed partial class AudioRenderer
                 v.delta = 0;
                 v.rampLeft = 0;
                 v.ending = false;
+                v.decayLeft = 0;
+                v.startedAt = _position;
                 v.active = c.samples != null && c.samples.Length > 0;
                 if (!v.active) _ended.TryWrite(new VoiceEnded(c.voice, c.generation));
                 return;
@@ -83,7 +85,36 @@ public sealed partial class AudioRenderer
                     return;
                 }
                 v.ending = true;
+                v.decayLeft = 0;
                 SetRamp(ref v, 0f, Math.Max(1, c.ramp));
+                return;
+            }
+            case AudioCommandKind.Release:
+            {
+                if ((uint)c.voice >= MAX_VOICES) return;
+                ref var v = ref _voices[c.voice];
+                if (!v.active || v.generation != c.generation)
+                {
+                    CancelPendingStart(c.voice, c.generation);
+                    return;
+                }
+                // Given way before it was heard (a source that plays twice in one frame): it never sounds, and if a
+                // buffer of it went out before the word came, it ends as a stop does.
+                if (c.cancel)
+                {
+                    if (_position <= v.startedAt) { Ended(ref v, c.voice); return; }
+                    v.ending = true;
+                    v.decayLeft = 0;
+                    SetRamp(ref v, 0f, STOP_RAMP);
+                    return;
+                }
+                // A voice already falling faster keeps its own fall.
+                if (v.ending && (v.decayLeft == 0 || v.decay < c.value)) return;
+                v.ending = true;
+                v.rampLeft = 0;
+                v.delta = 0;
+                v.decay = c.value;
+                v.decayLeft = Math.Max(1, c.ramp);
                 return;
             }
         }

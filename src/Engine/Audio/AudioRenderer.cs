@@ -20,6 +20,8 @@ public sealed partial class AudioRenderer
     public const float LIMITER_KNEE = 0.9f;
     /// <summary>Ramp of a stop: long enough not to click, short enough to sound immediate.</summary>
     public const int STOP_RAMP = 256;
+    /// <summary>How far a release falls before its last <see cref="STOP_RAMP"/> takes it to silence: 60 dB.</summary>
+    public const float RELEASE_FLOOR = 0.001f;
 
     const int CHUNK = 1024;
     const int PENDING = 1024;
@@ -36,17 +38,24 @@ public sealed partial class AudioRenderer
         public float gain, delta;
         public int rampLeft;
         public bool ending;
+        // An exponential fall (a release or a fade): the gain is multiplied by decay for decayLeft more samples,
+        // and then ramps to silence over STOP_RAMP and the voice ends.
+        public float decay;
+        public int decayLeft;
+        // The sample it began on.
+        public long startedAt;
     }
 
     struct Ramp
     {
-        public float gain, delta;
+        public float gain, delta, target;
         public int left;
 
-        public void To(float target, int length)
+        public void To(float to, int length)
         {
-            if (length <= 0) { gain = target; delta = 0; left = 0; return; }
-            delta = (target - gain) / length;
+            target = to;
+            if (length <= 0) { gain = to; delta = 0; left = 0; return; }
+            delta = (to - gain) / length;
             left = length;
         }
     }
@@ -77,7 +86,7 @@ public sealed partial class AudioRenderer
         _commands = commands;
         _ended = ended;
         for (int g = 0; g < GROUPS; g++) _bus[g] = new float[CHUNK];
-        for (int g = 0; g <= GROUPS; g++) _groups[g].gain = 1f;
+        for (int g = 0; g <= GROUPS; g++) _groups[g].gain = _groups[g].target = 1f;
     }
 
     /// <summary>A voice that has finished (its clip ended or its stop ramp ran out), reported back to the main loop.</summary>
@@ -96,6 +105,11 @@ public sealed partial class AudioRenderer
     public int maxFramesPerBuffer => Volatile.Read(ref _maxFrames);
 
     public long buffersRendered => Volatile.Read(ref _buffers);
+
+    bool _silenced;
+
+    /// <summary>The master gain has reached zero and stays there (a quitting fade has been played out).</summary>
+    public bool silenced => Volatile.Read(ref _silenced);
 
     /// <summary>
     /// Where the output stood at the start of the latest buffer, and when (on the device's clock). Consistent
@@ -121,44 +135,6 @@ public sealed partial class AudioRenderer
         Volatile.Write(ref _publishedHead, _position);
         Volatile.Write(ref _publishedTime, now);
         Volatile.Write(ref _publishSequence, _publishSequence + 1);
-    }
-
-    /// <summary>Mixes the next buffer as interleaved 16-bit stereo (the same signal on both channels).</summary>
-    /// <param name="now">The device clock at this call, in seconds (NaN when there is none).</param>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public void Render(Span<short> interleavedStereo, double now)
-    {
-        int frames = interleavedStereo.Length / 2;
-        Begin(frames, now);
-        int done = 0;
-        while (done < frames)
-        {
-            int n = Math.Min(CHUNK, frames - done);
-            MixChunk(n);
-            var output = interleavedStereo.Slice(done * 2, n * 2);
-            for (int i = 0; i < n; i++)
-            {
-                short s = ToPcm(Limit(_mix[i]));
-                output[2 * i] = s;
-                output[2 * i + 1] = s;
-            }
-            done += n;
-        }
-    }
-
-    /// <summary>Mixes the next buffer as mono floats, limited as the device gets it (for tests and measurements).</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public void Render(Span<float> mono, double now)
-    {
-        Begin(mono.Length, now);
-        int done = 0;
-        while (done < mono.Length)
-        {
-            int n = Math.Min(CHUNK, mono.Length - done);
-            MixChunk(n);
-            for (int i = 0; i < n; i++) mono[done + i] = Limit(_mix[i]);
-            done += n;
-        }
     }
 
     /// <summary>With no device: plays <paramref name="frames"/> samples into nowhere, keeping every voice's place and end.</summary>
@@ -192,42 +168,6 @@ public sealed partial class AudioRenderer
         while (_pendingCount < PENDING && _commands.TryRead(out var c)) _pending[_pendingCount++] = c;
     }
 
-    uint _noise = 0x9E3779B9;
-
-    /// <summary>
-    /// To 16 bits with triangular dither of one step either way: the tail of a fade stays a smooth hiss at
-    /// −90 dB instead of breaking into truncation steps (and so never becomes exact digital zero).
-    /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    short ToPcm(float x)
-    {
-        float d = NextUniform() + NextUniform() - 1f;
-        float v = x * 32767f + d;
-        v = MathF.Round(v);
-        return (short)Math.Clamp(v, -32768f, 32767f);
-    }
-
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    float NextUniform()
-    {
-        uint n = _noise;
-        n ^= n << 13;
-        n ^= n >> 17;
-        n ^= n << 5;
-        _noise = n;
-        return (n >> 8) * (1f / 16777216f);
-    }
-
-    /// <summary>Soft limiter: linear up to the knee, then a tanh curve that never reaches full scale.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static float Limit(float x)
-    {
-        const float room = 1f - LIMITER_KNEE;
-        if (x > LIMITER_KNEE) return LIMITER_KNEE + room * MathF.Tanh((x - LIMITER_KNEE) / room);
-        if (x < -LIMITER_KNEE) return -LIMITER_KNEE - room * MathF.Tanh((-x - LIMITER_KNEE) / room);
-        return x;
-    }
-
     // ---- one chunk: cut at every command's sample ----
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -259,6 +199,8 @@ public sealed partial class AudioRenderer
         {
             _mix[i] = (sfx[i] * Next(ref gs) + music[i] * Next(ref gm) + plain[i] * Next(ref gp)) * Next(ref master);
         }
+        bool silent = master.gain == 0f && master.left == 0;
+        if (silent != _silenced) Volatile.Write(ref _silenced, silent);
         Volatile.Write(ref _position, _position);
     }
 
@@ -268,7 +210,8 @@ public sealed partial class AudioRenderer
         if (r.left > 0)
         {
             r.gain += r.delta;
-            if (--r.left == 0) r.delta = 0;
+            // The ramp ends exactly on its target: a fade to silence is silence.
+            if (--r.left == 0) { r.delta = 0; r.gain = r.target; }
         }
         return r.gain;
     }
@@ -280,7 +223,7 @@ public sealed partial class AudioRenderer
         int k = Math.Min(n, r.left);
         r.gain += r.delta * k;
         r.left -= k;
-        if (r.left == 0) r.delta = 0;
+        if (r.left == 0) { r.delta = 0; r.gain = r.target; }
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -308,9 +251,58 @@ public sealed partial class AudioRenderer
         double pos = v.position;
         double step = v.step;
         float gain = v.gain;
+        // Most of the time a voice holds its gain: that span goes by without a look at ramps or falls.
+        if (v.decayLeft == 0 && v.rampLeft == 0)
+        {
+            int i = 0;
+            if (step == 1.0 && pos == Math.Floor(pos))
+            {
+                // At its own rate and on a sample: a plain scaled copy, up to the clip's end.
+                int at = (int)pos;
+                int run = Math.Min(n, length - at);
+                for (; i < run; i++) bus[offset + i] += s[at + i] * gain;
+                pos += run;
+                if (run == n)
+                {
+                    v.position = pos;
+                    return;
+                }
+            }
+            for (; i < n; i++)
+            {
+                int i0 = (int)pos;
+                if (i0 >= length)
+                {
+                    if (!v.loop) { Ended(ref v, index); return; }
+                    pos -= length;
+                    i0 = (int)pos;
+                }
+                float x;
+                double frac = pos - i0;
+                if (frac == 0) x = s[i0];
+                else
+                {
+                    int i1 = i0 + 1 < length ? i0 + 1 : (v.loop ? 0 : i0);
+                    x = s[i0] + (s[i1] - s[i0]) * (float)frac;
+                }
+                bus[offset + i] += x * gain;
+                pos += step;
+            }
+            v.position = pos;
+            return;
+        }
         for (int i = 0; i < n; i++)
         {
-            if (v.rampLeft > 0)
+            if (v.decayLeft > 0)
+            {
+                gain *= v.decay;
+                if (--v.decayLeft == 0)
+                {
+                    v.delta = -gain / STOP_RAMP;
+                    v.rampLeft = STOP_RAMP;
+                }
+            }
+            else if (v.rampLeft > 0)
             {
                 gain += v.delta;
                 if (--v.rampLeft == 0)
@@ -344,6 +336,19 @@ public sealed partial class AudioRenderer
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Skip(ref Voice v, int index, int n)
     {
+        if (v.decayLeft > 0)
+        {
+            int d = Math.Min(n, v.decayLeft);
+            v.gain *= MathF.Pow(v.decay, d);
+            v.decayLeft -= d;
+            if (v.decayLeft == 0)
+            {
+                v.delta = -v.gain / STOP_RAMP;
+                v.rampLeft = STOP_RAMP;
+            }
+            n -= d;
+            v.position += v.step * d;
+        }
         int k = Math.Min(n, v.rampLeft);
         if (k > 0)
         {

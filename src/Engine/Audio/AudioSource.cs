@@ -19,6 +19,11 @@ public sealed class AudioSource : Component
     public bool mute;
     public bool playOnAwake;
     public AudioMixerGroup outputAudioMixerGroup = AudioMixerGroup.Sfx;
+    /// <summary>
+    /// Seconds over which a voice of this source dies away when it must give way (its next clip, a stop): tens
+    /// of milliseconds for struck and plucked sounds, longer for held ones.
+    /// </summary>
+    public float release = AudioMixer.DEFAULT_RELEASE;
 
     AudioVoice _voice;
 
@@ -29,7 +34,7 @@ public sealed class AudioSource : Component
         if (playOnAwake) Play();
     }
 
-    /// <summary>Plays <see cref="clip"/> now, stopping the clip this source was playing.</summary>
+    /// <summary>Plays <see cref="clip"/> now, the clip this source was playing dying away over its release.</summary>
     public AudioVoice Play() => Start(Time.timeAsDouble, true);
 
     /// <summary>
@@ -57,6 +62,12 @@ public sealed class AudioSource : Component
         if (oneShot == null || sceneObject == null || !sceneObject.activeInHierarchy) return default;
         return Mixer.Start(this, oneShot, volumeScale, pitch, false, false, time, now);
     }
+
+    /// <summary>
+    /// Fades the clip started by <see cref="Play"/> out on the audio thread's clock (see
+    /// <see cref="AudioVoice.FadeOut"/>); returns the game time at which it is silent.
+    /// </summary>
+    public double FadeOut(float factorPerFrame, float floor) => _voice.FadeOut(factorPerFrame, floor);
 
     public void Stop()
     {

@@ -1,3 +1,5 @@
+using PandaPipes.Engine.Timing;
+
 namespace PandaPipes.Engine.Audio;
 
 /// <summary>
@@ -30,8 +32,16 @@ public readonly struct AudioVoice
     /// <summary>Seconds into its clip at the current game time.</summary>
     public float time => _mixer == null ? 0f : _mixer.TimeOf(_index, _generation);
 
-    /// <summary>Stops the voice with a short ramp.</summary>
+    /// <summary>Stops the voice: it dies away over its source's release.</summary>
     public void Stop() => _mixer?.Stop(_index, _generation);
+
+    /// <summary>
+    /// Fades the voice out on the audio thread's clock, by <paramref name="factorPerFrame"/> every sixtieth of a
+    /// second, until it is below <paramref name="floor"/> and ends; the curve is the same at every frame rate.
+    /// Returns the game time at which it is silent (now, for a voice that is over).
+    /// </summary>
+    public double FadeOut(float factorPerFrame, float floor) =>
+        _mixer?.FadeOut(_index, _generation, factorPerFrame, floor) ?? Time.timeAsDouble;
 
     /// <summary>Stops the voice at game time <paramref name="time"/>, keeping its volume of now until then.</summary>
     public void StopAt(double time) => _mixer?.StopAt(_index, _generation, time);

@@ -22,7 +22,18 @@ public sealed class HeadlessGraphics : IGraphicsBackend
     public bool keepQuads;
     public readonly List<int> quadsDrawn = new();
 
-    public int CreateTexture(int width, int height, ReadOnlySpan<byte> rgba, int mipLevels = 1, bool mipmapped = true) => ++_nextTexture;
+    public int CreateTexture(int width, int height, ReadOnlySpan<byte> rgba, int mipLevels = 1, bool mipmapped = true)
+    {
+        if (uploadDelay > TimeSpan.Zero)
+        {
+            var until = System.Diagnostics.Stopwatch.GetTimestamp() + (long)(uploadDelay.TotalSeconds * System.Diagnostics.Stopwatch.Frequency);
+            while (System.Diagnostics.Stopwatch.GetTimestamp() < until) { }
+        }
+        return ++_nextTexture;
+    }
+
+    /// <summary>How long each upload takes (none unless a test gives it a cost, as a real driver's copy has).</summary>
+    public TimeSpan uploadDelay;
 
     /// <summary>How many textures have been uploaded so far.</summary>
     public int texturesCreated => _nextTexture;

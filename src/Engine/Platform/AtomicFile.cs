@@ -16,7 +16,11 @@ public static class AtomicFile
     /// path, so one generation back stays whole too (a kill between the two renames leaves only the previous one,
     /// which readers then take).
     /// </summary>
-    public static void WriteAllText(string path, string text, string keepPreviousAs = null)
+    public static void WriteAllText(string path, string text, string keepPreviousAs = null) =>
+        WriteAllBytes(path, Encoding.UTF8.GetBytes(text), keepPreviousAs);
+
+    /// <summary>The same for bytes already encoded.</summary>
+    public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes, string keepPreviousAs = null)
     {
         var dir = Path.GetDirectoryName(Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
@@ -25,8 +29,7 @@ public static class AtomicFile
         {
             using (var fs = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
-                var bytes = Encoding.UTF8.GetBytes(text);
-                fs.Write(bytes, 0, bytes.Length);
+                fs.Write(bytes);
                 fs.Flush(true);
             }
             if (keepPreviousAs != null && File.Exists(path)) File.Move(path, keepPreviousAs, true);

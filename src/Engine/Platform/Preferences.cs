@@ -7,9 +7,11 @@ namespace PandaPipes.Engine.Platform;
 
 /// <summary>
 /// The preference store: ints, floats and strings by key, kept in one JSON file in the player's config folder.
-/// Changes are written atomically at the end of the frame in which they were made (and by <see cref="Save"/>),
-/// so a kill at any moment leaves a readable file; the file as it was when the run began is kept one generation
-/// back (<see cref="PREVIOUS_FILE_NAME"/>). A damaged file is kept aside whole as <c>*.unreadable</c> with one log
+/// At the end of a frame in which something changed, the values are copied (a copy of the table, not of the values
+/// themselves, which are never changed in place) and a worker writes that copy atomically and flushes it, one write
+/// after another in the order they were made, so a frame never waits for the disk and a kill at any moment leaves
+/// a readable file. <see cref="Save"/> writes and waits for every write to be done (the game does as it quits).
+/// The file as it was when the run began is kept one generation back (<see cref="PREVIOUS_FILE_NAME"/>). A damaged file is kept aside whole as <c>*.unreadable</c> with one log
 /// line, and what can still be read of it (or else of the previous generation) is used.
 /// </summary>
 public static class Preferences
@@ -36,6 +38,8 @@ public static class Preferences
     static readonly PerWorld<bool> _changedSinceFailureCell = new();
     static bool s_copyKept { get => _copyKeptCell.Value; set => _copyKeptCell.Value = value; }
     static readonly PerWorld<bool> _copyKeptCell = new();
+    static PreferencesWriter s_writer => _writerCell.Value;
+    static readonly PerWorld<PreferencesWriter> _writerCell = new(() => new PreferencesWriter());
 
     /// <summary>The file in use (null until <see cref="Open"/>; then changes stay in memory only).</summary>
     public static string path => s_path;
@@ -54,6 +58,9 @@ public static class Preferences
     /// <summary>Opens the store of a profile folder, reading what it holds.</summary>
     public static void Open(string folder)
     {
+        // What an earlier store of this world still had to write is on disk before anything is read.
+        WaitForWrites();
+        s_writer.Reset();
         s_values.Clear();
         s_previous.Clear();
         s_wrongTypeLogged.Clear();
@@ -209,11 +216,17 @@ public static class Preferences
     /// The file as it was read holds something damaged: it must not become the previous generation, which stays
     /// as it is for this run.
     /// </summary>
-    public static void KeepPreviousGeneration() => s_rotated = true;
+    public static void KeepPreviousGeneration()
+    {
+        s_rotated = true;
+        s_writer.KeepPreviousGeneration();
+    }
 
     /// <summary>Uses an in-memory store with no file (tests).</summary>
     public static void OpenInMemory()
     {
+        WaitForWrites();
+        s_writer.Reset();
         s_values.Clear();
         s_previous.Clear();
         s_wrongTypeLogged.Clear();
@@ -294,42 +307,59 @@ public static class Preferences
         s_changedSinceFailure = true;
     }
 
-    /// <summary>Writes the store now if anything changed.</summary>
+    /// <summary>Writes the store now if anything changed, and waits until every write made so far is on disk.</summary>
     public static void Save()
     {
+        Post();
+        WaitForWrites();
+    }
+
+    /// <summary>Waits until every write made so far (the saved games' too) is done, and takes in how the last one of the store went.</summary>
+    public static void WaitForWrites()
+    {
+        s_writer.queue.WaitUntilIdle();
+        TakeOutcome();
+    }
+
+    /// <summary>Copies the table and hands the copy to the worker, if anything changed.</summary>
+    static void Post()
+    {
         if (!s_dirty || s_path == null) { s_dirty = false; return; }
-        var root = new JsonObject();
-        foreach (var kv in s_values) root[kv.Key] = kv.Value.DeepClone();
+        var values = new KeyValuePair<string, JsonNode>[s_values.Count];
+        int i = 0;
+        foreach (var kv in s_values) values[i++] = kv;
         s_changedSinceFailure = false;
-        try
+        s_dirty = false;
+        // The file the run began with (read whole) becomes the previous generation, once per run.
+        string keepPrevious = !s_rotated && !damagedAtOpen ? Path.Combine(Path.GetDirectoryName(s_path), PREVIOUS_FILE_NAME) : null;
+        s_writer.Post(s_path, values, keepPrevious);
+    }
+
+    /// <summary>How the last write done went: the failing state, its log line and its event follow it here, on the main thread.</summary>
+    static void TakeOutcome()
+    {
+        if (!s_writer.TakeOutcome(out var failure, out bool rotated)) return;
+        if (rotated) s_rotated = true;
+        if (failure == null)
         {
-            // The file the run began with (read whole) becomes the previous generation, once per run.
-            string keepPrevious = !s_rotated && !damagedAtOpen ? Path.Combine(Path.GetDirectoryName(s_path), PREVIOUS_FILE_NAME) : null;
-            var text = root.ToJsonString(new JsonSerializerOptions { WriteIndented = true });
-            if (text.Length > StorageLimits.PREFERENCES)
-                throw new IOException($"they would take {StorageLimits.Size(text.Length)}, more than the {StorageLimits.Size(StorageLimits.PREFERENCES)} a preference file may hold");
-            AtomicFile.WriteAllText(s_path, text, keepPrevious);
-            s_rotated = true;
-            s_dirty = false;
-            if (s_writeFailing)
-            {
-                s_writeFailing = false;
-                Log.Info($"Preferences are written to {s_path} again.");
-                _writeFailingChangedCell.Value?.Invoke(false);
-            }
+            if (!s_writeFailing) return;
+            s_writeFailing = false;
+            Log.Info($"Preferences are written to {s_path} again.");
+            _writeFailingChangedCell.Value?.Invoke(false);
+            return;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            if (s_writeFailing) return;
-            s_writeFailing = true;
-            Log.Error($"Preferences could not be written to {s_path}: {e.Message}. Progress is kept in memory and written at the next save that can.");
-            _writeFailingChangedCell.Value?.Invoke(true);
-        }
+        // Still to be written: the next change tries again.
+        s_dirty = true;
+        if (s_writeFailing) return;
+        s_writeFailing = true;
+        Log.Error($"Preferences could not be written to {s_path}: {failure}. Progress is kept in memory and written at the next save that can.");
+        _writeFailingChangedCell.Value?.Invoke(true);
     }
 
     // End of frame: a write that failed waits for the next change rather than being tried every frame.
     internal static void FlushIfDirty()
     {
-        if (s_dirty && (!s_writeFailing || s_changedSinceFailure)) Save();
+        TakeOutcome();
+        if (s_dirty && (!s_writeFailing || s_changedSinceFailure)) Post();
     }
 }

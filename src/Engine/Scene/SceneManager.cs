@@ -41,7 +41,7 @@ public static class SceneManager
             world.sceneBeingLoaded = previous;
         }
         // Loading is the time for uploads: the scene's first frames of play then have none.
-        world.UploadPendingTextures();
+        if (!world.deferSceneUploads) world.UploadPendingTextures();
         s_loaded.Add(name);
         world.scenesLoaded++;
         return true;

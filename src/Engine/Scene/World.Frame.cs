@@ -47,6 +47,8 @@ public sealed partial class World
     public void Shutdown()
     {
         Current = this;
+        // The sound fades out over a tenth of a second rather than being cut by the sources going away.
+        audio.BeginQuit();
         foreach (var o in RootObjects()) QueueDestroy(o);
         FlushDestroys();
         CompactLists();
@@ -87,6 +89,7 @@ public sealed partial class World
         FlushDestroys();
         CompactLists();
 
+        UploadSoonSlice();
         Render();
         audio.Pump(backend.Audio, Time.deltaTime);
         Preferences.FlushIfDirty();

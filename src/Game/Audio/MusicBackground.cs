@@ -1,11 +1,14 @@
 using PandaPipes.Engine.Audio;
 using PandaPipes.Engine.Scene;
+using PandaPipes.Engine.Timing;
 
 namespace PandaPipes.Game.Audio;
 
 /// <summary>
-/// The background music: four themes, one playing at a time. Switching fades the playing theme out (× 0.95 per
-/// frame until below 0.01) and then starts the new one at full volume.
+/// The background music: four themes, one playing at a time. Switching fades the playing theme out (× 0.95 each
+/// sixtieth of a second until below 0.01, about 1.5 s) and then starts the new one at full volume. The fade runs
+/// on the audio thread's clock, sample by sample, so it is the same curve however fast or slow the frames come;
+/// the source's volume follows it for whoever reads it.
 /// </summary>
 public class MusicBackground : Component
 {
@@ -70,17 +73,23 @@ public class MusicBackground : Component
     public void FadeOut(Action callback)
     {
         cb = callback;
+        // A fade already under way goes on along its curve; only what follows it changes.
+        if (updating) return;
+        m_fadeStart = Time.timeAsDouble;
+        m_fadeFrom = source.volume;
+        m_fadeEnd = source.isPlaying ? source.FadeOut(FADE_FACTOR, SILENT_VOLUME) : m_fadeStart;
         updating = true;
     }
+
+    double m_fadeStart, m_fadeEnd;
+    float m_fadeFrom;
 
     protected override void Update()
     {
         // A source that has nothing to fade ends the fade at once.
-        if (source.isPlaying)
-        {
-            source.volume *= FADE_FACTOR;
-            if (source.volume >= SILENT_VOLUME) return;
-        }
+        double now = Time.timeAsDouble;
+        if (m_fadeEnd > m_fadeStart) source.volume = m_fadeFrom * MathF.Pow(FADE_FACTOR, (float)((now - m_fadeStart) * 60.0));
+        if (source.isPlaying && now < m_fadeEnd) return;
         source.Stop();
         updating = false;
         var call = cb;

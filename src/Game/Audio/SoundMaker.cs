@@ -15,6 +15,8 @@ namespace PandaPipes.Game.Audio;
 public class SoundMaker : Component
 {
     public const int CACHE_SIZE = 10;
+    /// <summary>The name of every pooled source: what the mixer's record says an effect was played from.</summary>
+    public const string POOL_NAME = "Sound";
     public const float SILENT_DB = -80f;
 
     /// <summary>One pooled audio source and whether it is in use.</summary>
@@ -71,17 +73,18 @@ public class SoundMaker : Component
         }
     }
 
-    /// <summary>Plays an effect once at a position.</summary>
-    public static void Play(AudioClip clip, Vector3 position)
+    /// <summary>Plays an effect once at a position, at <paramref name="volume"/> of its own level.</summary>
+    public static void Play(AudioClip clip, Vector3 position, float volume = 1f)
     {
         if (current == null || clip == null) return;
-        current.PlayPooled(clip, position);
+        current.PlayPooled(clip, position, volume);
     }
 
-    void PlayPooled(AudioClip clip, Vector3 position)
+    void PlayPooled(AudioClip clip, Vector3 position, float volume)
     {
         var s = FreeSource();
         s.audioSource.transform.position = position;
+        s.audioSource.volume = volume;
         s.audioSource.clip = clip;
         s.audioSource.Play();
         StartCoroutine(Release(s, clip.length));
@@ -114,7 +117,7 @@ public class SoundMaker : Component
         if (audioTemplate != null) o = Instantiate(audioTemplate, transform);
         else
         {
-            o = new SceneObject("Sound", transform);
+            o = new SceneObject(POOL_NAME, transform);
             o.AddComponent<AudioSource>().outputAudioMixerGroup = AudioMixerGroup.Sfx;
         }
         return new SoundSource { active = active, audioSource = o.GetComponent<AudioSource>() };

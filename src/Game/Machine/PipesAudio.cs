@@ -16,6 +16,20 @@ public class PipesAudio : Component
     /// <summary>Notes of this set are faded out after their length.</summary>
     public bool cutNotes;
 
+    /// <summary>Seconds over which a struck or plucked note dies away when it must give way.</summary>
+    public const float STRUCK_RELEASE = 0.06f;
+    /// <summary>Seconds over which a held note (a wind, a bowed string) dies away when it must give way.</summary>
+    public const float HELD_RELEASE = 0.25f;
+
+    /// <summary>
+    /// A note played as a button's click is an effect, not a note of the melody: it sounds 6 dB under the set's
+    /// own level, where the effects sit, so that it never rings under the teacher's first note as loud as one.
+    /// </summary>
+    public const float CLICK_VOLUME = 0.5f;
+
+    /// <summary>How a note of this set ends when it is cut: the sets whose notes are cut after their length are the held ones.</summary>
+    public float release => cutNotes ? HELD_RELEASE : STRUCK_RELEASE;
+
     /// <summary>The clips of a step's notes: two for a chord, one for a note, none for silence.</summary>
     public AudioClip[] GetSamples(MusicStep notes)
     {

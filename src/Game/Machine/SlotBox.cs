@@ -118,6 +118,7 @@ public class SlotBox : Component
     {
         fadingOut = false;
         boxAudio.volume = 1f;
+        boxAudio.release = pipesAudio.release;
         lastNote = boxAudio.PlayOneShotScheduled(pipesAudio.samples[n], at);
         _notes++;
         if (pipesAudio.cutNotes && slot.dualValue == 0)

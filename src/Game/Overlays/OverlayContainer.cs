@@ -39,6 +39,10 @@ public class OverlayContainer : Component
     static readonly PerWorld<string> _moreGamesPageCell = new(() => "");
     public readonly List<Overlay> overlays = new();
 
+    /// <summary>Told as an overlay (or the store) is about to come up over the screen.</summary>
+    public static event Action adding { add => addingCell.Value += value; remove => addingCell.Value -= value; }
+    static readonly PerWorld<Action> addingCell = new();
+
     protected override void Awake() => current = this;
 
     protected override void OnDestroy()
@@ -75,6 +79,7 @@ public class OverlayContainer : Component
 
     public static void AddingOverlay()
     {
+        addingCell.Value?.Invoke();
         if (Screen.current != null) Screen.current.isCurrent = false;
         if (current == null) return;
         foreach (var o in current.overlays)

@@ -1,4 +1,5 @@
 using PandaPipes.Engine.Platform;
+using PandaPipes.Engine.Scene;
 
 namespace PandaPipes.Game.Progress;
 
@@ -77,7 +78,13 @@ public static class SaveGameLocal
         var entry = new InternalData { description = description, fileName = fileName, data = data, totalTimePlayed = timePlayed, saveCount = saveCount };
         if (!string.IsNullOrEmpty(stored))
         {
-            if (CheckText(stored, out var problem) == LocalEntryState.Readable && InternalData.TryFromJson(stored, out var old))
+            // The entry this run wrote last is known whole: a save reads neither it nor its record again.
+            if (ReferenceEquals(stored, s_lastWritten.text) && s_lastWritten.key == fileName)
+            {
+                entry.totalTimePlayed = SafeTime.AddSeconds(s_lastWritten.entry.totalTimePlayed, timePlayed);
+                if (!string.IsNullOrEmpty(s_lastWritten.entry.fileName)) entry.fileName = s_lastWritten.entry.fileName;
+            }
+            else if (CheckText(stored, out var problem) == LocalEntryState.Readable && InternalData.TryFromJson(stored, out var old))
             {
                 entry.totalTimePlayed = SafeTime.AddSeconds(old.totalTimePlayed, timePlayed);
                 if (!string.IsNullOrEmpty(old.fileName)) entry.fileName = old.fileName;
@@ -88,8 +95,14 @@ public static class SaveGameLocal
                 Log.Error($"Local entry of save {fileName} is unreadable ({problem}); kept it as {aside ?? "(nowhere: it could not be written)"} and wrote a new one.");
             }
         }
-        Preferences.SetString(fileName, entry.ToJson());
+        var text = entry.ToJson();
+        Preferences.SetString(fileName, text);
+        // The store hands back the very text it was given until something else is stored under the name.
+        s_lastWritten = (fileName, text, entry);
     }
+
+    static (string key, string text, InternalData entry) s_lastWritten { get => _lastWrittenCell.Value; set => _lastWrittenCell.Value = value; }
+    static readonly PerWorld<(string key, string text, InternalData entry)> _lastWrittenCell = new();
 
     /// <summary>Gives the entry a new description; its record, number and played time stay as they are.</summary>
     public static void SetDescription(string fileName, string description)

@@ -4,7 +4,10 @@ using PandaPipes.Game.Progress;
 
 namespace PandaPipes.Game.Screens;
 
-/// <summary>Shows the world background of one region at a time; its children are the regions' backgrounds, in order.</summary>
+/// <summary>
+/// Shows the world background of one region at a time; its children are the regions' backgrounds, in order. The
+/// regions not shown keep their backdrops off the GPU until their region is chosen.
+/// </summary>
 public class BackgroundSwitcher : Component
 {
     public static BackgroundSwitcher Instance { get => _instanceCell.Value; set => _instanceCell.Value = value; }
@@ -30,7 +33,10 @@ public class BackgroundSwitcher : Component
         {
             var child = transform.GetChild(i).sceneObject;
             child.SetActive(i == index);
-            if (i == index) shown = child.GetComponentInChildren<WorldBackground>();
+            if (i != index) continue;
+            shown = child.GetComponentInChildren<WorldBackground>();
+            // A region's backdrops go up as the player heads for it, a slice a frame, before a level shows them.
+            World.Current.UploadSoon(child);
         }
         var sound = SoundMaker.current;
         if (sound != null && sound.dynamicSet != null && sound.machineSets != null) sound.dynamicSet.UpdateSet();

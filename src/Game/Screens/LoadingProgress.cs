@@ -88,13 +88,13 @@ public class LoadingProgress : Component
 
     IEnumerator LoadingCourutine()
     {
+        // A scene is built in one step (an unknown one is logged and skipped), so the check that follows each
+        // load finds it done at once and the next one starts in the same frame.
         foreach (var name in scenesToLoad)
         {
             async = name;
-            // A scene is built in one step (an unknown one is logged and skipped); the next waits a frame.
             SceneManager.LoadScene(name);
             async = null;
-            yield return null;
         }
         if (ScreenManager.current != null)
             foreach (var s in ScreenManager.current.screens) s.sceneObject.SetActive(false);

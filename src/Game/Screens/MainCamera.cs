@@ -102,6 +102,19 @@ public class MainCamera : Component
         WakeUp();
     }
 
+    /// <summary>Puts the camera on screen position (<paramref name="x"/>, <paramref name="y"/>) with half-height <paramref name="size"/> at once, without a glide.</summary>
+    public void PlaceAt(float x, float y, float size)
+    {
+        var at = new Vector3(sceneOffset.X * x, sceneOffset.Y * y, transform.localPosition.Z);
+        transform.localPosition = at;
+        target = at;
+        _screenTarget = at;
+        targetSize = size;
+        _screenSize = size;
+        if (_camera != null) _camera.orthographicSize = size;
+        ParallaxModifier.ApplyAll();
+    }
+
     /// <summary>In a level: make room above the machine by zooming out by <paramref name="offset"/>.</summary>
     public void SetTargetOffset(float y, float offset)
     {

@@ -32,6 +32,13 @@ public abstract class Screen : Component
     /// <summary>Where the camera goes for this screen, in screen-grid units.</summary>
     public Vector2 cameraPosition;
     public float cameraSize = DEFAULT_CAMERA_SIZE;
+    /// <summary>
+    /// The next opening starts the screen without its <see cref="wait"/>: the boot's first screen, which the camera
+    /// already frames and which has no screen before it to take over from.
+    /// </summary>
+    public bool startsAtOnce;
+    /// <summary>True once <see cref="StartScreen"/> has run since the screen last opened: its controls are bound.</summary>
+    public bool isStarted { get; private set; }
 
     readonly List<BoxCollider2D> _colliders = new();
     readonly List<StandardTextField> _labels = new();
@@ -52,6 +59,7 @@ public abstract class Screen : Component
     /// <summary>Shows the screen with its colliders off; opening the current screen again restarts it.</summary>
     public virtual void Open()
     {
+        isStarted = false;
         sceneObject.SetActive(true);
         StartCoroutine(Init());
         collidersEnabled = false;
@@ -60,13 +68,16 @@ public abstract class Screen : Component
 
     IEnumerator Init()
     {
+        bool atOnce = startsAtOnce;
+        startsAtOnce = false;
         _labels.Clear();
         sceneObject.GetComponentsInChildren(_labels);
         for (int i = 0; i < _labels.Count; i++) _labels[i].UpdateLabel();
         yield return null;
         if (fader != null) fader.Revert();
-        yield return Wait.Seconds(wait);
+        if (!atOnce) yield return Wait.Seconds(wait);
         StartScreen();
+        isStarted = true;
     }
 
     /// <summary>The screen's own behaviour starts here: buttons, music, sequences.</summary>

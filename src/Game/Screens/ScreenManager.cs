@@ -47,6 +47,12 @@ public class ScreenManager : Component
     public MainCamera mainCamera;
     /// <summary>Authored: seconds between opening the next screen and closing the previous one.</summary>
     public float wait = 1f;
+    /// <summary>
+    /// Authored: the same wait for the boot's transition, which has no screen to close and whose screen the camera
+    /// already frames (the boot places it there): nothing is left to wait for but the screen's first frame.
+    /// </summary>
+    public float bootWait;
+    bool m_booting;
     public ZoneFilter zoneFilter;
     public List<Screen> screens;
 
@@ -78,6 +84,9 @@ public class ScreenManager : Component
     void Transition(string screenName)
     {
         if (inTransition) return;
+        // The boot's transition: no screen before it, and the camera already on the new one.
+        bool first = m_booting && Screen.current == null;
+        m_booting = false;
         var next = FindScreen(screenName);
         if (next == null)
         {
@@ -94,15 +103,16 @@ public class ScreenManager : Component
         OverlayContainer.CloseAllOverlays();
         previousScreen = currentScreen;
         currentScreen = screenName;
+        if (first) next.startsAtOnce = true;
         next.Open();
         if (mainCamera != null) mainCamera.SetTarget(next.cameraPosition.X, next.cameraPosition.Y, next.cameraSize, null);
         inTransition = true;
-        StartCoroutine(Closing());
+        StartCoroutine(Closing(first ? bootWait : wait));
     }
 
-    IEnumerator Closing()
+    IEnumerator Closing(float seconds)
     {
-        yield return Wait.Seconds(wait);
+        yield return Wait.Seconds(seconds);
         // A screen asked for while it is already current opened again in place: closing the "previous" one would
         // close it under the player.
         if (!string.IsNullOrEmpty(previousScreen) && previousScreen != currentScreen)
@@ -239,8 +249,19 @@ public class ScreenManager : Component
     public static float screenZoom =>
         current != null && current.mainCamera != null ? MainCamera.REFERENCE_SIZE / current.mainCamera.targetSize : 1f;
 
+    /// <summary>
+    /// True while the current screen takes taps: its transition is over, its colliders are on and its controls are
+    /// bound, and no overlay lies over it.
+    /// </summary>
+    public static bool takesTaps =>
+        current != null && !inTransition && Screen.current is { isStarted: true, isActiveAndEnabled: true } && OverlayContainer.currentOverlay == null;
+
+    /// <summary>The camera starts framed on the title, so the title is framed the moment it opens and takes taps a frame later.</summary>
     public static void BeginApp()
     {
+        var splash = FindScreen(SPLASH);
+        if (splash != null && current.mainCamera != null) current.mainCamera.PlaceAt(splash.cameraPosition.X, splash.cameraPosition.Y, splash.cameraSize);
+        if (current != null) current.m_booting = true;
         GoToSplash();
         if (BackgroundSwitcher.Instance != null) BackgroundSwitcher.Instance.LoadRegionBackground(0);
     }
@@ -248,6 +269,7 @@ public class ScreenManager : Component
     /// <summary>A new player's first start: the tutorial teaches the game, then hands over to the first levels.</summary>
     public static void BeginFirstRun()
     {
+        if (current != null) current.m_booting = true;
         if (BackgroundSwitcher.Instance != null) BackgroundSwitcher.Instance.LoadRegionBackground(0);
         if (Difficulty.current != null) LevelManager.SelectLevel(0);
         GoTutorial();

@@ -6,7 +6,9 @@ namespace PandaPipes.Game.Services;
 
 /// <summary>
 /// The games service of the desktop: a local profile to sign in to, and saved games kept in the profile's
-/// "cloud" folder. Like a networked client it answers on the main thread, one frame after it was asked.
+/// "cloud" folder. Like a networked client it answers on the main thread, one frame after it was asked at the
+/// soonest: a commit is written on the world's write worker, in order with the other writes, and its answer (and
+/// every answer asked after it) waits for that write.
 /// Achievement and event reports are recorded in <see cref="reports"/>.
 /// </summary>
 public sealed class LocalGamesService : Component
@@ -28,7 +30,7 @@ public sealed class LocalGamesService : Component
     static LocalGamesService s_current { get => _currentCell.Value; set => _currentCell.Value = value; }
     static readonly PerWorld<LocalGamesService> _currentCell = new();
 
-    readonly List<(int frame, Action answer)> _answers = new();
+    readonly List<(int frame, Func<bool> ready, Action answer)> _answers = new();
     readonly List<Action> _due = new();
     readonly HashSet<string> _failing = new(StringComparer.Ordinal);
     LocalCloud _cloud;
@@ -66,12 +68,11 @@ public sealed class LocalGamesService : Component
 
     protected override void Update()
     {
-        for (int i = 0; i < _answers.Count; i++)
-        {
-            if (_answers[i].frame >= Time.frameCount) continue;
-            _due.Add(_answers[i].answer);
-            _answers.RemoveAt(i--);
-        }
+        // In the order asked: an answer whose work is still on the worker holds back those after it.
+        int due = 0;
+        while (due < _answers.Count && _answers[due].frame < Time.frameCount && (_answers[due].ready == null || _answers[due].ready())) due++;
+        for (int i = 0; i < due; i++) _due.Add(_answers[i].answer);
+        _answers.RemoveRange(0, due);
         for (int i = 0; i < _due.Count; i++)
         {
             try { _due[i](); }
@@ -80,7 +81,7 @@ public sealed class LocalGamesService : Component
         _due.Clear();
     }
 
-    void Answer(Action answer) => _answers.Add((Time.frameCount, answer));
+    void Answer(Action answer, Func<bool> ready = null) => _answers.Add((Time.frameCount, ready, answer));
 
     // ---- sign-in ----
 
@@ -118,36 +119,57 @@ public sealed class LocalGamesService : Component
             return (SavedGameRequestStatus.Success, (byte[])save.data.Clone());
         });
 
-    public void CommitUpdate(SavedGameMetadata save, SavedGameMetadataUpdate update, byte[] data, Action<SavedGameRequestStatus, SavedGameMetadata> callback) =>
-        AnswerWith(callback, "write", save?.filename, () =>
-        {
-            if (!isAuthenticated) return (SavedGameRequestStatus.AuthenticationError, null);
-            if (save == null || !save.isOpen) return (SavedGameRequestStatus.BadInputError, null);
-            return (SavedGameRequestStatus.Success, _cloud.Commit(save, update, data));
-        });
+    /// <summary>Writes an opened save; the write (and its flush) is done on the write worker, not in a frame.</summary>
+    public void CommitUpdate(SavedGameMetadata save, SavedGameMetadataUpdate update, byte[] data, Action<SavedGameRequestStatus, SavedGameMetadata> callback)
+    {
+        // Checked as it is asked, on the main thread: the worker touches only the cloud's files.
+        var status = !isAuthenticated ? SavedGameRequestStatus.AuthenticationError
+            : save == null || !save.isOpen ? SavedGameRequestStatus.BadInputError
+            : SavedGameRequestStatus.Success;
+        if (status != SavedGameRequestStatus.Success) AnswerWith<SavedGameMetadata>(callback, "write", save?.filename, () => (status, null));
+        else AnswerWith(callback, "write", save.filename, () => (SavedGameRequestStatus.Success, _cloud.Commit(save, update, data)), onWorker: true);
+    }
 
     /// <summary>
-    /// Answers next frame with what the work gives; work that fails answers with an internal error, so a caller
-    /// waiting for the answer always gets one. The callback itself runs outside the work's guard.
+    /// Answers next frame with what the work gives, done then (an open or a read sees the saves as they are when it
+    /// answers); <paramref name="onWorker"/> work (a commit) is done on the write worker as soon as it is asked, in
+    /// order with every other write, and answered next frame or once it is done. Work that fails answers with an
+    /// internal error, so a caller waiting for the answer always gets one. The callback itself runs on the main
+    /// thread, outside the work's guard.
     /// </summary>
-    void AnswerWith<T>(Action<SavedGameRequestStatus, T> callback, string verb, string name, Func<(SavedGameRequestStatus, T)> work) where T : class
+    void AnswerWith<T>(Action<SavedGameRequestStatus, T> callback, string verb, string name, Func<(SavedGameRequestStatus, T)> work, bool onWorker = false)
+        where T : class
     {
-        Answer(() =>
+        var job = new Job<T>();
+        void Run()
         {
-            (SavedGameRequestStatus status, T result) answer;
-            try
-            {
-                answer = work();
-                if (_failing.Remove(verb)) Log.Info($"Saved games can be {(verb == "write" ? "written" : verb == "read" ? "read" : "opened")} again.");
-            }
+            try { job.answer = work(); }
             catch (Exception e)
             {
-                // Said once while it keeps failing: a profile that cannot be written fails every save.
-                if (_failing.Add(verb)) Log.Error($"Could not {verb} saved game {name}: {e.Message}");
-                answer = (SavedGameRequestStatus.InternalError, null);
+                job.failure = e.Message;
+                job.answer = (SavedGameRequestStatus.InternalError, null);
             }
-            callback?.Invoke(answer.status, answer.result);
-        });
+            Volatile.Write(ref job.done, true);
+        }
+        if (onWorker) WriteQueue.current.Post(Run);
+        Answer(() =>
+        {
+            if (!onWorker) Run();
+            if (job.failure == null)
+            {
+                if (_failing.Remove(verb)) Log.Info($"Saved games can be {(verb == "write" ? "written" : verb == "read" ? "read" : "opened")} again.");
+            }
+            // Said once while it keeps failing: a profile that cannot be written fails every save.
+            else if (_failing.Add(verb)) Log.Error($"Could not {verb} saved game {name}: {job.failure}");
+            callback?.Invoke(job.answer.status, job.answer.result);
+        }, onWorker ? () => Volatile.Read(ref job.done) : null);
+    }
+
+    sealed class Job<T>
+    {
+        public (SavedGameRequestStatus status, T result) answer;
+        public string failure;
+        public bool done;
     }
 
     public void Delete(string name)

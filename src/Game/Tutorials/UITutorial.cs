@@ -34,6 +34,11 @@ public class UITutorial : Screen
     public SceneObject playFoxMessage, playInventoryMessage, locatePipesMessage, playPipesMesssage, playFoxCompletedGameMessage, playPandaMessage;
     public float playInventoryDelay = 3f, playPipesDelay = 3f, playFoxCompletedGameDelay = 3f;
     public GameSong[] foxsSong = Array.Empty<GameSong>();
+    /// <summary>
+    /// Makes <see cref="foxsSong"/> the first time the tutorial opens: the fox's voice is read then, not with the
+    /// screens of every start, most of which never show the tutorial.
+    /// </summary>
+    public Func<GameSong[]> makeFoxsSong;
     public GameSong[] pandaSong = Array.Empty<GameSong>();
     public AudioSource winSong;
     public ParticleSystem foxParticles;
@@ -62,6 +67,11 @@ public class UITutorial : Screen
             transform.position = new Vector3(at.X, at.Y, 0f);
             float zoom = cam.targetSize / DEFAULT_CAMERA_SIZE;
             transform.localScale = new Vector3(zoom, zoom, 1f);
+        }
+        if (makeFoxsSong != null)
+        {
+            foxsSong = makeFoxsSong();
+            makeFoxsSong = null;
         }
         base.Open();
         _machineSlots = new[] { leftMachineSlot, midleMachineSlot, rightMachineSlot };

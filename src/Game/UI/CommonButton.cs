@@ -76,7 +76,7 @@ public class CommonButton : Component
     IEnumerator PlaySequence()
     {
         if (!able) yield break;
-        if (pipesAudio != null && pipesAudio.samples.Length >= pipesAudio.max) SoundMaker.Play(pipesAudio.any, transform.position);
+        if (pipesAudio != null && pipesAudio.samples.Length >= pipesAudio.max) SoundMaker.Play(pipesAudio.any, transform.position, PipesAudio.CLICK_VOLUME);
         if (tremble != null) tremble.Shake(shakePower, null);
         yield return Wait.Seconds(delay);
         if (action != null) action();

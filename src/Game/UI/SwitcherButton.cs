@@ -69,7 +69,7 @@ public class SwitcherButton : Component
     protected override void OnPointerClick()
     {
         currentIndex = index + 1;
-        if (pipesAudio != null && pipesAudio.samples.Length >= pipesAudio.max) SoundMaker.Play(pipesAudio.any, transform.position);
+        if (pipesAudio != null && pipesAudio.samples.Length >= pipesAudio.max) SoundMaker.Play(pipesAudio.any, transform.position, PipesAudio.CLICK_VOLUME);
         if (tremble != null) tremble.Shake(shakePower, null);
     }
 }

@@ -16,6 +16,13 @@ internal static class ClipChecks
         Assert.InRange(x.Average(s => (double)s), -0.003, 0.003);
     }
 
+    /// <summary>As loud as the loudness plan says, played at full volume on both channels.</summary>
+    public static void AssertLoudness(SynthClip clip, double target)
+    {
+        double lufs = LoudnessPlan.Measure(clip.samples, clip.sampleRate);
+        Assert.True(Math.Abs(lufs - target) <= LoudnessPlan.TOLERANCE, $"{clip.name}: {lufs:0.0} LUFS against {target:0.0}");
+    }
+
     /// <summary>A one-shot starts at zero, rises over its first millisecond and dies to zero at its end.</summary>
     public static void AssertCleanEdges(SynthClip clip)
     {

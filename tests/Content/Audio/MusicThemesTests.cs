@@ -15,7 +15,8 @@ public class MusicThemesTests
 
         Assert.Equal(loops, clip.loop);
         Assert.InRange(clip.durationSeconds, minSeconds, maxSeconds);
-        ClipChecks.AssertSound(clip, 0.08f);
+        ClipChecks.AssertSound(clip, 0.02f);
+        ClipChecks.AssertLoudness(clip, LoudnessPlan.ThemeTarget(name));
     }
 
     [Theory]

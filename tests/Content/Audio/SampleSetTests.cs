@@ -94,16 +94,19 @@ public class SampleSetTests
     }
 
     [Fact]
-    public void Every_machine_set_and_teacher_voice_is_within_one_and_a_half_decibels_of_the_others()
+    public void Every_note_of_every_machine_set_and_teacher_voice_sits_at_the_melodys_loudness()
     {
         var loudness = new Dictionary<string, double>();
         foreach (var set in InstrumentSets.machineSets)
-            loudness["machine " + set.name] = set.samples.Skip(1).Average(c => ClipTools.ToDecibels(ClipTools.Loudness(c.samples)));
+            for (int n = 1; n < set.samples.Length; n++)
+                loudness[$"machine {set.name} {n}"] = LoudnessPlan.Measure(set.samples[n].samples, 44100, 1.0, ClipTools.LOUDNESS_WINDOW);
         foreach (var voice in InstrumentSets.teacherVoices)
-            loudness["teacher " + voice.name] = voice.samples.Skip(1).Average(c => ClipTools.ToDecibels(ClipTools.Loudness(c.samples)));
+            for (int n = 1; n < voice.samples.Length; n++)
+                loudness[$"teacher {voice.name} {n}"] = LoudnessPlan.Measure(voice.samples[n].samples, 44100, 1.0, ClipTools.LOUDNESS_WINDOW);
 
-        double spread = loudness.Values.Max() - loudness.Values.Min();
-        Assert.True(spread <= 1.5, string.Join(", ", loudness.Select(l => $"{l.Key} {l.Value:0.0} dB")));
+        var off = loudness.Where(l => Math.Abs(l.Value - LoudnessPlan.MELODY) > LoudnessPlan.TOLERANCE).ToArray();
+        Assert.True(off.Length == 0, string.Join(", ", off.Select(l => $"{l.Key} {l.Value:0.0} LUFS")));
+        Assert.Equal(8 * 19, loudness.Count);
     }
 
     [Fact]

@@ -13,7 +13,8 @@ public class SoundEffectsTests
         SynthClip clip = SoundEffects.Get(name);
 
         Assert.Equal(name, clip.name);
-        ClipChecks.AssertSound(clip, 0.2f);
+        ClipChecks.AssertSound(clip, 0.02f);
+        ClipChecks.AssertLoudness(clip, LoudnessPlan.Target(LoudnessPlan.ClassOfEffect(name)));
         if (clip.loop)
             ClipChecks.AssertSeamless(clip);
         else

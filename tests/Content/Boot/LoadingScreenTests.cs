@@ -174,4 +174,103 @@ public class LoadingScreenTests
         Assert.Null(h.world.Find("Loading"));
         Assert.Contains(h.logLines, l => l.text.StartsWith("Loading: the scene is not ready", StringComparison.Ordinal));
     }
+
+    [Theory]
+    [InlineData("screen")]
+    [InlineData("overlay")]
+    public void Deferred_a_built_scene_shows_what_its_first_screen_holds_and_the_rest_is_up_before_the_player_reaches_it(string asked)
+    {
+        var h = new Harness();
+        Sprite shown = Picture("title"), later = Picture("title's panda"), elsewhere = Picture("regions board"), shared = Picture("store board");
+        SceneObject first = null;
+        bool up = false;
+        SceneManager.Register("Screens under test", () =>
+        {
+            first = new SceneObject("First screen");
+            first.AddComponent<SpriteRenderer>().sprite = shown;
+            var panda = new SceneObject("Panda", first.transform);
+            panda.AddComponent<SpriteRenderer>().sprite = later;
+            panda.SetActive(false);
+            var other = new SceneObject("Other screen");
+            other.AddComponent<SpriteRenderer>().sprite = elsewhere;
+            other.SetActive(false);
+        });
+        var loading = new SceneObject("Loading").AddComponent<LoadingScreen>();
+        loading.deferSharedPictures = true;
+        loading.sharedPictures = () => new[] { shared.texture };
+        loading.buildScene = () => SceneManager.LoadScene("Screens under test");
+        loading.firstScreen = () => first;
+        loading.onReady = () =>
+        {
+            up = true;
+            // The first screen's pictures, hidden ones included, and nothing else.
+            Assert.True(shown.texture.isUploaded);
+            Assert.True(later.texture.isUploaded);
+            Assert.False(elsewhere.texture.isUploaded);
+            Assert.False(shared.texture.isUploaded);
+        };
+        for (int i = 0; i < 2000 && !up; i++)
+        {
+            h.Step();
+            Thread.Sleep(1);
+        }
+        Assert.True(up);
+        Assert.True(loading.uploadingBehind);
+
+        // The player asks for more before the slices are done: all of it goes up there and then.
+        if (asked == "screen") Game.Screens.ScreenManager.GoToRegions();
+        else Game.Overlays.OverlayContainer.AddingOverlay();
+        Assert.True(elsewhere.texture.isUploaded);
+        Assert.True(shared.texture.isUploaded);
+        Assert.True(loading.done);
+        Assert.False(h.world.deferSceneUploads);
+    }
+
+    [Fact]
+    public void A_first_screen_that_needs_only_its_own_pictures_shows_before_the_rest_is_made_which_waits_for_it()
+    {
+        var h = new Harness();
+        var own = Picture("consent panel");
+        var later = Picture("made behind");
+        using var restMayEnd = new ManualResetEventSlim(false);
+        bool restStarted = false, restStartedBeforeShown = false, shown = false;
+        ContentLibrary.AddFirstJob("first screen", 1, () => { });
+        ContentLibrary.AddJob("the rest", 9, () =>
+        {
+            Volatile.Write(ref restStarted, true);
+            restMayEnd.Wait(TimeSpan.FromSeconds(30));
+        });
+        ContentLibrary.HoldRest();
+        var loading = new SceneObject("Loading").AddComponent<LoadingScreen>();
+        loading.deferSharedPictures = true;
+        loading.showBeforeMade = true;
+        loading.sharedPictures = () => Volatile.Read(ref restStarted) && restMayEnd.IsSet ? new[] { own.texture, later.texture } : new[] { own.texture };
+        loading.buildScene = () => new SceneObject("Panel").AddComponent<SpriteRenderer>().sprite = own;
+        loading.onReady = () =>
+        {
+            shown = true;
+            restStartedBeforeShown = Volatile.Read(ref restStarted);
+            Assert.True(own.texture.isUploaded);
+        };
+        for (int i = 0; i < 2000 && !shown; i++)
+        {
+            h.Step();
+            Thread.Sleep(1);
+        }
+
+        Assert.True(shown, "the first screen waited for everything");
+        Assert.False(ContentLibrary.isLoaded);
+        Assert.False(restStartedBeforeShown, "the rest was made while the first screen was still to show");
+        for (int i = 0; i < 2000 && !Volatile.Read(ref restStarted); i++) Thread.Sleep(1);
+        Assert.True(Volatile.Read(ref restStarted), "the rest was never made once the first screen showed");
+
+        restMayEnd.Set();
+        for (int i = 0; i < 2000 && !loading.done; i++)
+        {
+            h.Step();
+            Thread.Sleep(1);
+        }
+        Assert.True(loading.done);
+        Assert.True(later.texture.isUploaded, "what was made behind the first screen did not go up");
+    }
 }

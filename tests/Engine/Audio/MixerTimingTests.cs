@@ -261,16 +261,16 @@ public class MixerTimingTests : IDisposable
         foreach (var s in sources) { s.volume = 0.5f; s.PlayOneShotScheduled(clip, Time.timeAsDouble + 0.01); }
         world.mixer.Pump(backend.device, 1 / 60f);
         var buffer = new float[512];
-        var stereo = new short[1024];
+        var stereo = new float[1024];
         // The first call compiles; after that nothing may allocate.
         world.mixer.renderer.Render(buffer, 0);
-        world.mixer.renderer.Render(stereo, 0);
+        world.mixer.renderer.RenderStereo(stereo, 0);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 100; i++)
         {
             world.mixer.renderer.Render(buffer, i * 0.0116);
-            world.mixer.renderer.Render(stereo, i * 0.0116);
+            world.mixer.renderer.RenderStereo(stereo, i * 0.0116);
         }
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 

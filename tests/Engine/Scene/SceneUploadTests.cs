@@ -63,4 +63,31 @@ public class SceneUploadTests
         Assert.Throws<ArgumentException>(() => new Texture2D("short", 4, 4, new byte[4 * 4 * 4], 2));
         Assert.Throws<ArgumentException>(() => new Texture2D("cut", 4, 4, new byte[4 * 4 * 4], MipChain.LevelCount(4, 4)));
     }
+
+    [Fact]
+    public void Pictures_asked_to_go_up_soon_go_up_over_the_next_frames_a_slice_at_a_time_hidden_ones_too()
+    {
+        var h = new Harness();
+        var root = new SceneObject("Region");
+        var pictures = Enumerable.Range(0, 12).Select(i => Picture("backdrop " + i)).ToArray();
+        foreach (var p in pictures)
+        {
+            var layer = new SceneObject(p.name, root.transform);
+            layer.AddComponent<SpriteRenderer>().sprite = p;
+            layer.SetActive(p.name.EndsWith('1'));
+        }
+        // Each upload takes 1.5 ms here: a few of them fill a frame's budget of 4 ms.
+        h.backend.graphics.uploadDelay = TimeSpan.FromMilliseconds(1.5);
+
+        h.world.UploadSoon(root);
+        Assert.All(pictures, p => Assert.False(p.texture.isUploaded));
+        Assert.True(h.world.uploadingSoon);
+        h.Step();
+        int first = pictures.Count(p => p.texture.isUploaded);
+        Assert.InRange(first, 1, pictures.Length - 1);
+        for (int i = 0; i < 20 && h.world.uploadingSoon; i++) h.Step();
+
+        Assert.All(pictures, p => Assert.True(p.texture.isUploaded));
+        Assert.False(h.world.uploadingSoon);
+    }
 }

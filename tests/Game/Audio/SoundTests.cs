@@ -103,6 +103,27 @@ public class SoundTests
         Assert.Equal(new[] { "main", "win" }, h.sounds.Where(s => s.source == "Music").Select(s => s.clip));
     }
 
+    // The fade is timed, not counted in frames: at 20 frames a second 90 frames would be 4.5 s.
+    [Theory]
+    [InlineData(20)]
+    [InlineData(60)]
+    [InlineData(240)]
+    public void The_next_theme_starts_when_the_fade_has_run_its_time_at_any_frame_rate(int fps)
+    {
+        var h = new Harness(1f / fps);
+        Music(out _, out _);
+        h.Step();
+        MusicBackground.PlayMain();
+        h.RunSeconds(0.5f);
+        double asked = Time.timeAsDouble;
+        MusicBackground.PlayWin();
+        Assert.True(h.RunUntil(() => MusicBackground.source.clip.name == "win", 6f));
+
+        double fade = Math.Log(0.01) / (60 * Math.Log(0.95));
+        var win = h.sounds.Single(s => s.clip == "win");
+        Assert.InRange(win.time - asked, fade, fade + 1.0 / fps + 1e-6);
+    }
+
     [Fact]
     public void Asking_for_the_theme_that_is_playing_changes_nothing()
     {

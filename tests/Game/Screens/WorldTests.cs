@@ -144,6 +144,31 @@ public class WorldTests
     }
 
     [Fact]
+    public void A_region_s_backdrops_go_up_over_the_frames_after_it_is_chosen_and_the_others_stay_off_the_GPU()
+    {
+        var f = new ScreensFixture();
+        var root = new SceneObject("Backgrounds");
+        root.SetActive(false);
+        var layers = new Sprite[4];
+        for (int i = 0; i < 4; i++)
+        {
+            var region = new SceneObject($"Region {i}", root.transform);
+            region.AddComponent<WorldBackground>();
+            layers[i] = new Sprite($"backdrop {i}", new Texture2D($"backdrop {i}", 4, 4, new byte[64]), new Vector2(0.5f, 0.5f), 4);
+            new SceneObject("Sky", region.transform).AddComponent<SpriteRenderer>().sprite = layers[i];
+        }
+        var switcher = root.AddComponent<BackgroundSwitcher>();
+        root.SetActive(true);
+
+        switcher.LoadRegionBackground(1);
+        // Queued at once, to go up before any frame draws it.
+        Assert.True(f.h.world.uploadingSoon);
+        f.h.Step(2);
+
+        Assert.Equal(new[] { false, true, false, false }, layers.Select(l => l.texture.isUploaded));
+    }
+
+    [Fact]
     public void The_carving_shows_fully_opaque_and_hides_at_once()
     {
         var f = new ScreensFixture();

@@ -43,12 +43,6 @@ public static class SoundEffects
     public const string TakeOff = "take_off";
     public const string NoMoney = "no_money";
 
-    /// <summary>
-    /// Every effect is mastered this far under its recipe's peak, so that clicks, pipes and rewards sit below
-    /// the notes of the melody rather than over them.
-    /// </summary>
-    public const double UNDER_NOTES = 0.5;
-
     private sealed record Recipe(string name, Func<uint, float[]> render, double peak, bool loop = false);
 
     private static readonly Recipe[] _recipes =
@@ -116,13 +110,15 @@ public static class SoundEffects
     private static SynthClip Render(Recipe recipe)
     {
         float[] samples = recipe.render(Synth.StableHash(recipe.name));
+        // The recipe's peak shapes the sound (how hard its limiter works); its level is the loudness plan's.
         if (recipe.loop)
         {
-            ClipTools.FinishLoop(samples, recipe.peak * UNDER_NOTES);
+            ClipTools.FinishLoop(samples, recipe.peak);
             samples = ClipTools.StartAtZeroCrossing(samples, Synth.Samples(ThemeRenderer.ZERO_CROSSING_SEARCH));
         }
         else
-            ClipTools.Finish(samples, recipe.peak * UNDER_NOTES, 0.003, 0.01);
+            ClipTools.Finish(samples, recipe.peak, 0.003, 0.01);
+        LoudnessPlan.MakeTo(samples, Synth.SAMPLE_RATE, LoudnessPlan.Target(LoudnessPlan.ClassOfEffect(recipe.name)));
         return new SynthClip(recipe.name, samples, Synth.SAMPLE_RATE, recipe.loop);
     }
 }

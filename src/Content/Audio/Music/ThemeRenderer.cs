@@ -42,6 +42,7 @@ public static class ThemeRenderer
             samples = mix.Length > length ? mix[..length] : mix;
             ClipTools.Finish(samples, theme.peak, 0.003, 0.25);
         }
+        LoudnessPlan.MakeTo(samples, Synth.SAMPLE_RATE, LoudnessPlan.ThemeTarget(theme.name));
         return new SynthClip(theme.name, samples, Synth.SAMPLE_RATE, theme.loop);
     }
 

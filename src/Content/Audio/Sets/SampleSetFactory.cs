@@ -12,10 +12,11 @@ public static class SampleSetFactory
     /// <summary>Note n sounds MIDI note FIRST_MIDI + n, so note 12 is middle C (MIDI 60).</summary>
     public const int FIRST_MIDI = 48;
     /// <summary>
-    /// Loudness (RMS over the first second) of every note of every voice, machine and teacher alike. Low enough
-    /// that five notes struck together with a teacher's note stay under the mixer's limiter.
+    /// Loudness of every note of every voice, machine and teacher alike, over its first second (LUFS, as played):
+    /// the melody's place in the loudness plan. Low enough that five notes struck together with a teacher's
+    /// note stay under the mixer's limiter.
     /// </summary>
-    public const double NOTE_LOUDNESS = 0.05;
+    public const double NOTE_LOUDNESS = LoudnessPlan.MELODY;
 
     private static readonly (Instrument voice, bool cutNotes)[] _machine =
     {

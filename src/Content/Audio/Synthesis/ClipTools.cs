@@ -22,26 +22,10 @@ public static class ClipTools
         return Math.Sqrt(sum / samples.Length);
     }
 
-    /// <summary>Seconds over which a note's loudness is taken: one step of the machine.</summary>
+    /// <summary>Seconds over which a note's loudness is taken (see <see cref="LoudnessPlan"/>): one step of the machine.</summary>
     public const double LOUDNESS_WINDOW = 1.0;
 
-    /// <summary>
-    /// How loud a note sounds: its RMS over its first second (or all of it, if shorter), where a step of the
-    /// machine is heard. A struck note and a held one with the same figure sound about as loud over a step.
-    /// </summary>
-    public static double Loudness(ReadOnlySpan<float> samples)
-    {
-        int n = Math.Min(samples.Length, Synth.Samples(LOUDNESS_WINDOW));
-        return Rms(samples[..n]);
-    }
-
     public static double ToDecibels(double level) => 20 * Math.Log10(Math.Max(level, 1e-12));
-
-    public static void NormaliseLoudness(float[] buffer, double target)
-    {
-        double loudness = Loudness(buffer);
-        if (loudness > 0) Scale(buffer, target / loudness);
-    }
 
     public static void Scale(float[] buffer, double gain)
     {
@@ -111,14 +95,15 @@ public static class ClipTools
     }
 
     /// <summary>
-    /// The last steps of a note clip: no DC, a short fade-in from 0, the loudness every note of every voice
-    /// shares, a soft limit on the odd sharp attack, and a fade-out to 0 at the end.
+    /// The last steps of a note clip: no DC, a short fade-in from 0, the melody's loudness over the note's first
+    /// second (every note of every voice shares it), a soft limit on the odd sharp attack, and a fade-out to 0
+    /// at the end.
     /// </summary>
-    public static void FinishNote(float[] buffer, double loudness, double fadeInSeconds, double fadeOutSeconds)
+    public static void FinishNote(float[] buffer, double lufs, double fadeInSeconds, double fadeOutSeconds)
     {
         RemoveDc(buffer);
         FadeIn(buffer, Synth.Samples(fadeInSeconds));
-        NormaliseLoudness(buffer, loudness);
+        LoudnessPlan.MakeTo(buffer, Synth.SAMPLE_RATE, lufs, LOUDNESS_WINDOW);
         SoftLimiter.Process(buffer, 0.5);
         FadeOut(buffer, Synth.Samples(fadeOutSeconds));
     }

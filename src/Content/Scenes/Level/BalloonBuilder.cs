@@ -61,7 +61,7 @@ public static class BalloonBuilder
         collider.sortingLayerName = LAYER;
         collider.sortingOrder = ORDER;
 
-        o.AddComponent<AudioSource>().volume = 0.8f;
+        o.AddComponent<AudioSource>().volume = 1f;
         o.AddComponent<Animator>().controller = Controller;
         var balloon = o.AddComponent<Balloon>();
         balloon.coins = COINS;

@@ -41,8 +41,10 @@ public static class BirdBuilder
         collider.sortingOrder = 50;
 
         var songs = o.AddComponent<AudioSource>();
-        songs.volume = 0.8f;
-        o.AddComponent<AudioSource>();
+        songs.volume = 1f;
+        songs.release = 0.08f;
+        // The wing-beat loop: a flutter that settles rather than stopping dead.
+        o.AddComponent<AudioSource>().release = 0.12f;
 
         var trail = new SceneObject("Trail", o.transform).AddComponent<ParticleSystem>();
         trail.sprite = ArtLibrary.Get("sparkle");

@@ -63,6 +63,8 @@ public static class LevelScene
         var musicSource = music.AddComponent<AudioSource>();
         musicSource.outputAudioMixerGroup = AudioMixerGroup.Music;
         musicSource.loop = true;
+        // A theme cut short (the tutorial screen stops it at once) still rings off rather than clicking.
+        musicSource.release = 0.3f;
         var background = music.AddComponent<MusicBackground>();
         background.mainTheme = SoundLibrary.Theme(MusicThemes.Main);
         background.secondTheme = SoundLibrary.Theme(MusicThemes.Second);

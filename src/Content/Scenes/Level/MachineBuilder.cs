@@ -39,8 +39,10 @@ public static class MachineBuilder
         machine.animController = o.AddComponent<Animator>();
         machine.animController.controller = Controller();
 
-        machine.gearSound = Sound(o, "Gear sound", sounds.gear, loop: false, volume: 0.5f);
-        machine.gearSound2 = Sound(o, "Gear sound 2", sounds.gear2, loop: true, volume: 0.35f);
+        // Effects are made at their loudness; the sources play them as they are.
+        machine.gearSound = Sound(o, "Gear sound", sounds.gear);
+        machine.gearSound2 = Sound(o, "Gear sound 2", sounds.gear2, loop: true);
+        machine.gearSound2.release = 0.1f;
         machine.addToSlotSound = Sound(o, "Add to slot sound", sounds.addToSlot);
         machine.addOnPipeSound = Sound(o, "Add on pipe sound", sounds.addOnPipe);
         machine.removeSound = Sound(o, "Remove sound", sounds.remove);
@@ -199,12 +201,11 @@ public static class MachineBuilder
         }
     }
 
-    static AudioSource Sound(SceneObject machine, string name, AudioClip clip, bool loop = false, float volume = 1f)
+    static AudioSource Sound(SceneObject machine, string name, AudioClip clip, bool loop = false)
     {
         var source = new SceneObject(name, machine.transform).AddComponent<AudioSource>();
         source.clip = clip;
         source.loop = loop;
-        source.volume = volume;
         return source;
     }
 }

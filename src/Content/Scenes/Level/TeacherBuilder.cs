@@ -21,12 +21,12 @@ public static class TeacherBuilder
     /// <summary>Which synthesised voice each painted instrument plays: violin, xylophone, harp, clarinet.</summary>
     static readonly int[] _voiceOfRegion = { 2, 3, 1, 0 };
 
-    public static Template Template(int region)
-    {
-        // The voice is made ready with the scene, not when the teacher first walks on during play.
-        _ = SoundLibrary.TeacherVoice(_voiceOfRegion[((region % 4) + 4) % 4]);
-        return new($"Teacher {region}", () => Build(region));
-    }
+    /// <remarks>
+    /// The voice is not read with the template: every region's background holds one, and the four voices are tens
+    /// of MiB the title never plays. A region's voice is read on a worker as the player heads for the region
+    /// (<see cref="SoundLibrary.PrepareRegion"/>), before a level makes its teacher.
+    /// </remarks>
+    public static Template Template(int region) => new($"Teacher {region}", () => Build(region));
 
     static SceneObject Build(int region)
     {
@@ -56,7 +56,10 @@ public static class TeacherBuilder
         {
             var v = new SceneObject($"Voice {i}", voices.transform);
             v.transform.localPosition = new Vector3(rig.voice.X, rig.voice.Y, 0);
-            v.AddComponent<AudioSource>().volume = 0.9f;
+            var source = v.AddComponent<AudioSource>();
+            // Its notes are made at the melody's loudness: the teacher plays them as they are.
+            source.volume = 1f;
+            source.release = set.release;
             v.AddComponent<AudioFader>();
         }
 

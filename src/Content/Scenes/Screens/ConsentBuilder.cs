@@ -24,6 +24,11 @@ public static class ConsentBuilder
     public const float TEXT_HEIGHT = 0.26f, TEXT_WIDTH = 4.4f;
     public static readonly Vector2 ACCEPT_AT = new(1.15f, -1.45f), POLICY_AT = new(-1.15f, -1.45f);
 
+    const string SKY = "bg0_Sky", GLOW = "hover_tile";
+
+    /// <summary>Every picture the panel shows: a first start makes these before anything else and shows the panel.</summary>
+    public static readonly string[] PICTURES = { SKY, ScreenArt.TITLE, ScreenArt.CONSENT, ScreenArt.WIDE, ScreenArt.LINK, GLOW };
+
     /// <summary>The boot component with its camera and its panel (shown by the component when it is needed).</summary>
     /// <param name="beforeLoading">Runs just before the game's scenes load (after the consent, or at once without it).</param>
     public static LoadingProgress Build(string[] scenesToLoad, string privacyPolicyUrl, Action beforeLoading = null)
@@ -38,13 +43,13 @@ public static class ConsentBuilder
 
         var panel = new SceneObject(PANEL, root.transform);
         var t = panel.transform;
-        var sky = UiKit.Picture(t, "Sky", ArtLibrary.Get("bg0_Sky"), Vector2.Zero, 0, "Background");
+        var sky = UiKit.Picture(t, "Sky", ArtLibrary.Get(SKY), Vector2.Zero, 0, "Background");
         sky.transform.localScale = new Vector3(1.05f, 1.05f, 1f);
         var title = UiKit.Picture(t, "Title", ArtLibrary.Get(ScreenArt.TITLE), TITLE_AT, 2);
         title.transform.localScale = new Vector3(TITLE_SCALE, TITLE_SCALE, 1f);
         var board = UiKit.Picture(t, "Panel", ArtLibrary.Get(ScreenArt.CONSENT), PANEL_AT, 1);
         UiKit.Label(board.transform, "Text", TextKeys.CONSENT, TEXT_AT, TEXT_HEIGHT, 5, UiKit.DARK_TEXT, 0f, maxWidth: TEXT_WIDTH);
-        var glow = ArtLibrary.Get("hover_tile");
+        var glow = ArtLibrary.Get(GLOW);
         var size = new Vector2(ScreenArt.WideWidth, ScreenArt.WideHeight);
         var accept = UiKit.Button(board.transform, ACCEPT, ArtLibrary.Get(ScreenArt.WIDE), ACCEPT_AT - PANEL_AT, size, 3, glow);
         UiKit.Fit(UiKit.Label(accept.transform, "Label", TextKeys.ACCEPT, new Vector2(0, 0.03f), 0.3f, 5, outline: 0.06f), ScreenArt.WideWidth - 0.3f);

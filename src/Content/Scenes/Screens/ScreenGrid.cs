@@ -27,6 +27,12 @@ public static class ScreenGrid
     /// <summary>Seconds between opening a screen and closing the one before: the glide is mostly done by then.</summary>
     public const float TRANSITION_WAIT = 1.1f;
 
+    /// <summary>
+    /// The same wait for the boot's transition: the camera starts framed on the title, and there is no screen to
+    /// close, so the title takes taps on the frame after it opens (a returning player taps Play at once).
+    /// </summary>
+    public const float BOOT_WAIT = 0f;
+
     /// <summary>The world position of a screen's centre.</summary>
     public static Vector3 WorldOf(Vector2 grid) => new(grid.X * SCENE_OFFSET.X, grid.Y * SCENE_OFFSET.Y, 0f);
 

@@ -7,6 +7,7 @@ using PandaPipes.Engine.Particles;
 using PandaPipes.Engine.Physics;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
+using PandaPipes.Game.Machine;
 using PandaPipes.Game.Screens;
 using PandaPipes.Game.Tutorials;
 using PandaPipes.Game.UI;
@@ -60,14 +61,15 @@ public static class TutorialBuilder
 
         screen.foxAnimator = TeacherBuilder.Performer(REGION, t, FOX_AT, 1f, LAYER);
         Tappable(screen.foxAnimator.sceneObject, new Vector2(1.1f, 1.5f), screen.OnPlayFox);
-        screen.foxAnimator.sceneObject.AddComponent<AudioSource>().volume = 0.9f;
+        var foxSource = screen.foxAnimator.sceneObject.AddComponent<AudioSource>();
+        foxSource.volume = 1f;
+        foxSource.release = SoundLibrary.TeacherIsWind(TeacherBuilder.VoiceOf(REGION)) ? PipesAudio.HELD_RELEASE : PipesAudio.STRUCK_RELEASE;
         screen.foxParticles = Notes(screen.foxAnimator.transform, new Vector2(0.45f, 1.1f), Color.FromRgb(0x5b3fa8), 3);
 
         screen.pandaAnimator = PandaBuilder.Performer(t, PANDA_AT, 0.95f, LAYER);
         Tappable(screen.pandaAnimator.sceneObject, new Vector2(0.9f, PandaLayout.Height), screen.OnPlayPanda);
         screen.pandaAnimator.sceneObject.AddComponent<AudioSource>();
 
-        var foxVoice = SoundLibrary.TeacherVoice(TeacherBuilder.VoiceOf(REGION));
         var machineVoice = SoundLibrary.MachineSet(REGION);
         var machine = new SceneObject("Machine", t);
         var gears = new List<Transform>();
@@ -88,17 +90,15 @@ public static class TutorialBuilder
             InventoryPlace(inventory.transform, i, slots[box], SLOT_PIPES[box], machineVoice);
         }
 
-        var fox = new List<GameSong>();
         var panda = new List<GameSong>();
-        for (int i = 0; i < 3; i++)
-        {
-            int note = MusicNote(SLOT_PIPES[i]);
-            float time = i == 2 ? LAST_NOTE_SECONDS : NOTE_SECONDS;
-            fox.Add(new GameSong(foxVoice[note], time));
-            panda.Add(new GameSong(machineVoice[note], time));
-        }
-        screen.foxsSong = fox.ToArray();
+        for (int i = 0; i < 3; i++) panda.Add(new GameSong(machineVoice[MusicNote(SLOT_PIPES[i])], SongSeconds(i)));
         screen.pandaSong = panda.ToArray();
+        // The fox's voice is read as the tutorial first opens (a new player's boot reads it ahead, on a worker).
+        screen.makeFoxsSong = () =>
+        {
+            var foxVoice = SoundLibrary.TeacherVoice(TeacherBuilder.VoiceOf(REGION));
+            return Enumerable.Range(0, 3).Select(i => new GameSong(foxVoice[MusicNote(SLOT_PIPES[i])], SongSeconds(i))).ToArray();
+        };
         var win = new SceneObject("Win song", t).AddComponent<AudioSource>();
         win.clip = SoundLibrary.Effect(SoundEffects.Victory);
         screen.winSong = win;
@@ -123,6 +123,8 @@ public static class TutorialBuilder
     }
 
     /// <summary>The note a slot holding one plain pipe of this value sounds.</summary>
+    static float SongSeconds(int note) => note == 2 ? LAST_NOTE_SECONDS : NOTE_SECONDS;
+
     public static int MusicNote(int plainValue) => 20 - plainValue;
 
     static void Backdrop(Transform t)

@@ -73,7 +73,9 @@ public static class WorldScene
         filterRenderer.color = FILTER_COLORS[0];
         filterObject.AddComponent<ZoneFilter>().colors = FILTER_COLORS;
 
-        camera.AddComponent<ScreenManager>().wait = ScreenGrid.TRANSITION_WAIT;
+        var manager = camera.AddComponent<ScreenManager>();
+        manager.wait = ScreenGrid.TRANSITION_WAIT;
+        manager.bootWait = ScreenGrid.BOOT_WAIT;
         camera.AddComponent<WindowFocus>();
     }
 

@@ -41,13 +41,19 @@ public sealed class Harness
     public IReadOnlyList<SoundStart> sounds => world.mixer.started;
     public List<LogLine> logLines => Log.Lines;
 
-    /// <summary>Runs whole frames.</summary>
+    /// <summary>
+    /// Runs whole frames. The game writes on a worker; here each frame starts with every write asked for before it
+    /// done (a saved game asked for answers in the next frame, as it does when the disk keeps up) and ends with what
+    /// it saved on disk, so a test reads the disk (or kills the process) as of the frame it stepped to.
+    /// </summary>
     public void Step(int frames = 1)
     {
         for (int i = 0; i < frames; i++)
         {
+            Preferences.WaitForWrites();
             backend.Advance(frameTime);
             world.Frame(frameTime);
+            Preferences.WaitForWrites();
         }
     }
 
