@@ -98,7 +98,9 @@ public static class EditorSmoke
         if (d.finished) yield break;
         var level = LevelManager.currentLevel;
         if (!d.Check(level is PlayerLevel p && p.levelName == imported.name, "the imported level did not start")) yield break;
-        yield return WaitUntil(() => PandaPipes.Game.Play.Game.teacher != null && !PandaPipes.Game.Play.Game.teacher.playing, 40f);
+        // The teacher plays the tune first; the panda listens only after.
+        yield return WaitUntil(() => PandaPipes.Game.Play.Game.teacher != null && PandaPipes.Game.Play.Game.teacher.playing, 15f);
+        yield return WaitUntil(() => !PandaPipes.Game.Play.Game.teacher.playing, 40f);
         for (int i = 0; i < level.getSlotsAvailable(); i++)
             foreach (var pipe in level.getExpectedPipes(i))
             {
@@ -106,6 +108,7 @@ public static class EditorSmoke
                 yield return Wait.Seconds(0.2f);
             }
         yield return Wait.Seconds(1f);
+        yield return d.Screenshot("my-level-filled");
         yield return LevelSmoke.TapPanda(d);
         yield return WaitUntil(() => ScreenManager.currentScreen == ScreenManager.MY_LEVELS, 40f);
         yield return GameSmoke.ArriveAt(d, ScreenManager.MY_LEVELS);

@@ -25,7 +25,7 @@ public class MyLevelsScreen : Screen
         public CommonButton play, export;
     }
 
-    public CommonButton buttonBack, buttonNew, buttonImport;
+    public CommonButton buttonBack, buttonNew, buttonImport, buttonEarlier, buttonLater;
     public StandardTextField statusLine;
     public Row[] rows = Array.Empty<Row>();
 
@@ -37,13 +37,15 @@ public class MyLevelsScreen : Screen
     public List<MyLevels.Entry> shown { get; } = new();
     public List<string> offered { get; } = new();
     public bool choosing { get; private set; }
+    /// <summary>The page of the list shown, 0 for the oldest levels; a new opening shows the newest.</summary>
+    public int page { get; private set; }
 
     public static MyLevels store => new(Application.persistentDataPath);
 
     public override void Open()
     {
         base.Open();
-        ShowLevels();
+        ShowLevels(int.MaxValue);
         if (notice is LevelProblem n) Say(n);
         notice = null;
     }
@@ -53,22 +55,27 @@ public class MyLevelsScreen : Screen
         if (buttonBack != null) buttonBack.action = Back;
         if (buttonNew != null) buttonNew.action = ScreenManager.GoToEditor;
         if (buttonImport != null) buttonImport.action = ShowFiles;
+        if (buttonEarlier != null) buttonEarlier.action = () => ShowLevels(page - 1);
+        if (buttonLater != null) buttonLater.action = () => ShowLevels(page + 1);
         backAction = Back;
     }
 
     void Back()
     {
-        if (choosing) ShowLevels();
+        if (choosing) ShowLevels(page);
         else ScreenManager.GoToSplash();
     }
 
-    /// <summary>Lists the newest levels kept.</summary>
-    public void ShowLevels()
+    /// <summary>Lists a page of the levels kept, oldest first; a page past either end shows the nearest.</summary>
+    public void ShowLevels(int wanted)
     {
         choosing = false;
         shown.Clear();
         var all = store.List();
-        shown.AddRange(all.Skip(Math.Max(0, all.Count - rows.Length)));
+        int pages = Math.Max(1, (all.Count + rows.Length - 1) / Math.Max(1, rows.Length));
+        page = Math.Clamp(wanted, 0, pages - 1);
+        shown.AddRange(all.Skip(page * rows.Length).Take(rows.Length));
+        Arrows(page > 0, page < pages - 1);
         Say(shown.Count == 0 ? new LevelProblem(TextKeys.MY_LEVELS_NONE) : null);
         for (int i = 0; i < rows.Length; i++)
         {
@@ -96,6 +103,7 @@ public class MyLevelsScreen : Screen
         foreach (var folder in folders.Where(Directory.Exists))
             offered.AddRange(Directory.GetFiles(folder, "*" + MyLevels.EXTENSION).OrderBy(p => p, StringComparer.Ordinal));
         if (offered.Count > rows.Length) offered.RemoveRange(rows.Length, offered.Count - rows.Length);
+        Arrows(false, false);
         Say(new LevelProblem(TextKeys.MY_LEVELS_CHOOSE, folders[0]));
         for (int i = 0; i < rows.Length; i++)
         {
@@ -114,7 +122,7 @@ public class MyLevelsScreen : Screen
     public void Import(string file)
     {
         var refused = store.Import(file, out var kept);
-        ShowLevels();
+        ShowLevels(int.MaxValue);
         Say(refused ?? new LevelProblem(TextKeys.MY_LEVELS_IMPORTED, kept.name));
     }
 
@@ -140,6 +148,12 @@ public class MyLevelsScreen : Screen
         }
         LevelManager.PlayOwn(level);
         ScreenManager.GoToGame();
+    }
+
+    void Arrows(bool earlier, bool later)
+    {
+        if (buttonEarlier != null) buttonEarlier.sceneObject.SetActive(earlier);
+        if (buttonLater != null) buttonLater.sceneObject.SetActive(later);
     }
 
     void Say(LevelProblem? what)

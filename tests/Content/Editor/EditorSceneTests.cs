@@ -140,4 +140,31 @@ public sealed class EditorSceneTests : IDisposable
         Assert.Equal(ScreenManager.GAME, ScreenManager.currentScreen);
         Assert.False(Directory.Exists(Path.Combine(Application.persistentDataPath, MyLevels.FOLDER)));
     }
+
+    [Fact]
+    public void More_levels_than_the_board_holds_open_on_the_newest_and_page_back_to_the_oldest()
+    {
+        _h = new Harness(withCamera: false);
+        GameBoot.Start("pp-editor-", GameLanguage.English, consentGiven: true);
+        var store = MyLevelsScreen.store;
+        var level = new LevelFile { slots = new() { new() { "plain_7" }, new(), new(), new(), new() }, extraPipes = new(), snailArrivalTime = 40 };
+        for (int i = 1; i <= EditorLayout.ROWS + 1; i++)
+        {
+            Assert.Null(store.Save($"Tune {i}", level, out var saved));
+            File.SetLastWriteTimeUtc(saved.path, DateTime.UtcNow.AddMinutes(i - 20));
+        }
+        Assert.True(Arrived(ScreenManager.SPLASH), "the title did not open");
+        ScreenManager.GoToMyLevels();
+        Assert.True(Arrived(ScreenManager.MY_LEVELS));
+        var screen = (MyLevelsScreen)Screen.current;
+
+        Assert.Equal(new[] { $"Tune {EditorLayout.ROWS + 1}" }, screen.shown.Select(e => e.name));
+        Assert.False(screen.buttonLater.sceneObject.activeSelf);
+        Assert.False(screen.rows[1].root.activeSelf);
+        Press(screen.buttonEarlier);
+        Assert.Equal(Enumerable.Range(1, EditorLayout.ROWS).Select(i => $"Tune {i}"), screen.shown.Select(e => e.name));
+        Assert.Equal("Tune 1", screen.rows[0].name.text);
+        Assert.False(screen.buttonEarlier.sceneObject.activeSelf);
+        Assert.True(screen.buttonLater.sceneObject.activeSelf);
+    }
 }

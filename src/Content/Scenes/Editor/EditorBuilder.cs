@@ -29,6 +29,9 @@ public static class EditorBuilder
         screen.buttonNew = Captioned(t, "New", EditorArt.NEW, TextKeys.EDITOR_NEW, EditorLayout.NEW_AT);
         screen.buttonImport = Captioned(t, "Import", EditorArt.IMPORT, TextKeys.MY_LEVELS_IMPORT, EditorLayout.IMPORT_AT);
         UiKit.Picture(t, "Board", ArtLibrary.Get(StatisticsArt.BOARD_WIDE), EditorLayout.BOARD_AT, BOARD_ORDER);
+        var arrow = new Vector2(EditorLayout.ARROW_SIZE, EditorLayout.ARROW_SIZE);
+        screen.buttonEarlier = UiKit.Button(t, "Earlier", ArtLibrary.Get("arrow_left"), EditorLayout.EARLIER_AT, arrow, TEXT_ORDER, glow);
+        screen.buttonLater = UiKit.Button(t, "Later", ArtLibrary.Get("arrow_right"), EditorLayout.LATER_AT, arrow, TEXT_ORDER, glow);
 
         screen.rows = new MyLevelsScreen.Row[EditorLayout.ROWS];
         for (int i = 0; i < screen.rows.Length; i++)

@@ -14,13 +14,17 @@ public static class EditorLayout
 
     public static readonly Vector2 TITLE_AT = new(0f, 2.12f);
     public const float TITLE_HEIGHT = 0.34f;
-    public static readonly Vector2 STATUS_AT = new(0f, 1.8f);
+    public static readonly Vector2 STATUS_AT = new(0f, 1.86f);
     public const float STATUS_HEIGHT = 0.15f, STATUS_WIDTH = 7.0f;
     public static readonly Vector2 BACK_AT = new(-3.85f, 2.05f);
     public static readonly Vector2 NEW_AT = new(3.85f, 2.05f), IMPORT_AT = new(3.85f, 1.35f);
-    public static readonly Vector2 BOARD_AT = new(-0.3f, -0.45f);
-    public const float ROW_TOP = 0.95f, ROW_STEP = 0.56f, ROW_HEIGHT = 0.2f, NAME_X = -2.5f, NAME_WIDTH = 3.2f, PLAY_X = 1.15f, EXPORT_X = 1.75f;
+    public static readonly Vector2 BOARD_AT = new(-0.3f, -0.3f);
+    /// <summary>The names start clear of the little note pinned to the board's corner.</summary>
+    public const float ROW_TOP = 1.1f, ROW_STEP = 0.56f, ROW_HEIGHT = 0.2f, NAME_X = -2.3f, NAME_WIDTH = 3.2f, PLAY_X = 1.15f, EXPORT_X = 1.75f;
     public const int ROWS = 6;
+    /// <summary>The arrows that page through more levels than a board holds, either side of it.</summary>
+    public static readonly Vector2 EARLIER_AT = new(-3.3f, -0.3f), LATER_AT = new(2.7f, -0.3f);
+    public const float ARROW_SIZE = 0.5f;
 
     // ---- the editor's board, in the level view's frame ----
 
