@@ -110,6 +110,8 @@ public static class EditorSmoke
         yield return Wait.Seconds(1f);
         yield return d.Screenshot("my-level-filled");
         yield return LevelSmoke.TapPanda(d);
+        yield return WaitUntil(() => Level.game.machine.playing || ScreenManager.currentScreen != ScreenManager.GAME, 3f);
+        if (!d.Check(Level.game.machine.playing || ScreenManager.currentScreen != ScreenManager.GAME, "tapping the panda did not play the imported level")) yield break;
         yield return WaitUntil(() => ScreenManager.currentScreen == ScreenManager.MY_LEVELS, 40f);
         yield return GameSmoke.ArriveAt(d, ScreenManager.MY_LEVELS);
         if (d.finished) yield break;

@@ -110,6 +110,7 @@ public sealed class EditorSceneTests : IDisposable
         Assert.Equal("My level 1 2", LevelManager.levelTitle);
         Assert.Equal(2, level.getSlotsAvailable());
         Assert.Equal(80f, level.snailArrivalTime);
+        Assert.Null(LevelTutorials.GuideFor(level));
         Assert.True(_h.RunUntil(() => PandaPipes.Game.Play.Game.teacher != null && !PandaPipes.Game.Play.Game.teacher.playing, 30f), "the teacher never finished");
         for (int i = 0; i < level.getSlotsAvailable(); i++)
             foreach (var pipe in level.getExpectedPipes(i))

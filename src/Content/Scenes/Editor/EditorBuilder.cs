@@ -110,7 +110,7 @@ public static class EditorBuilder
     }
 
     static void Under(CommonButton button, string key, string layer) =>
-        UiKit.Fit(UiKit.Label(button.transform, "Caption", key, new Vector2(0f, -ScreenIconArt.Size / 2f - 0.1f), 0.15f, TEXT_ORDER, outline: 0.06f, layer: layer), 0.9f);
+        UiKit.Fit(UiKit.Label(button.transform, "Caption", key, new Vector2(0f, -ScreenIconArt.Size / 2f - 0.1f), 0.15f, TEXT_ORDER, outline: 0.06f, layer: layer), EditorLayout.CAPTION_WIDTH);
 
     static void LeftAligned(StandardTextField label)
     {
