@@ -1,17 +1,19 @@
 using System.Collections;
 using System.Numerics;
 using PandaPipes.Engine.Coroutines;
+using PandaPipes.Engine.Physics;
 using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Scene;
+using PandaPipes.Game.Machine;
 using PandaPipes.Game.Play;
 using PandaPipes.Game.Progress;
 
 namespace PandaPipes.Smoke;
 
 /// <summary>
-/// The help around a level: every slot but one set right, the bird asked with the pointer flies along the right
-/// slots and stops over the wrong one with the ghost pipe; the slot fixed, it salutes and lands home. Then a
-/// balloon is popped with the pointer and the coins rise by its value.
+/// The help around a level: every slot but one set right, the bird asked with the pointer (and paid with the
+/// rewarded card) flies along the right slots and stops over the wrong one with the ghost pipe; the slot fixed, it salutes and lands home. Then a
+/// balloon over the machine is popped with the pointer and the coins rise by its value.
 /// </summary>
 public static class BirdSmoke
 {
@@ -43,11 +45,11 @@ public static class BirdSmoke
         yield return LevelSmoke.WaitUntil(() => bird.movement == BirdStatus.standing, 20f);
 
         int taps = GamePrefs.saveInfo.birdTaps;
-        var home = bird.transform.position;
-        yield return d.Click(new Vector2(home.X, home.Y));
+        yield return AdsSmoke.PayForHint(d, bird);
+        if (d.finished) yield break;
         if (!d.Check(bird.hint == BirdHint.pointing && bird.pointedSlot == wrong && GamePrefs.saveInfo.birdTaps == taps + 1,
                 $"the bird, tapped, points at slot {bird.pointedSlot} ({bird.hint}), not the wrong slot {wrong}")) yield break;
-        if (!d.Check(!PlayData.hummingBird, "a hint without a video cost the star")) yield break;
+        if (!d.Check(!PlayData.hummingBird, "a hint paid with the rewarded card cost the star")) yield break;
 
         // Take-off, then half a second over each right slot before the wrong one.
         yield return Wait.Seconds(0.7f + 0.5f * wrong + 0.3f);
@@ -72,8 +74,15 @@ public static class BirdSmoke
         yield return PopABalloon(d);
     }
 
-    /// <summary>Where the smoke run's balloon rises: open sky over the teacher, clear of the columns over the machine that take dropped pipes.</summary>
-    static readonly Vector2 _bALLOON_AT = new(-3.5f, 1.3f);
+    /// <summary>
+    /// Where the smoke run's balloon rises: in the sky over the machine's first box, inside the tall area where the
+    /// box takes dropped pipes, so the click shows a balloon there takes the tap.
+    /// </summary>
+    static Vector2 OverTheMachine()
+    {
+        var b = Level.game.machine.boxes[0].GetComponent<BoxCollider2D>().bounds;
+        return new Vector2(b.x + b.width / 2f, b.y + b.height * 0.7f);
+    }
 
     static IEnumerator PopABalloon(SmokeDriver d)
     {
@@ -81,17 +90,29 @@ public static class BirdSmoke
         if (!d.Check(spawner != null, "the level has no balloon spawner")) yield break;
         var balloon = spawner.Spawn();
         if (!d.Check(balloon != null, "the spawner released no balloon")) yield break;
-        balloon.transform.position = new Vector3(_bALLOON_AT, 0);
+        var at = OverTheMachine();
+        var under = World.Current.ColliderAt(at);
+        if (!d.Check(under != null && under.GetComponent<SlotBox>() != null, $"no box of the machine takes taps at ({at.X:0.00}, {at.Y:0.00})")) yield break;
+        balloon.transform.position = new Vector3(at, 0);
         balloon.Release();
         yield return Wait.Seconds(1f);
         var seen = balloon.transform.position;
         Log.Info($"Smoke run: a balloon rises at ({seen.X:0.00}, {seen.Y:0.00}), active {balloon.sceneObject.activeInHierarchy}, under {balloon.transform.parent?.name}");
         yield return d.Screenshot("balloon");
 
+        // Balloons the level released meanwhile could drift in front of this one and take the click instead.
+        foreach (var other in Component.FindObjectsOfType<Balloon>())
+            if (other != balloon && other.spawner != null) other.spawner.Keep(other);
         int coins = GamePrefs.Coins;
+        // The screenshot's frame is long, more so on a busy machine, and the balloon climbs far in it: it is put back
+        // where it rose, still in flight, so the click still lands on a balloon over the box.
+        balloon.transform.position = new Vector3(at, 0);
         var p = balloon.transform.position;
-        yield return d.Click(new Vector2(p.X, p.Y + 0.05f));
-        if (!d.Check(balloon.isPopped, "the click did not pop the balloon")) yield break;
+        var click = new Vector2(p.X, p.Y + 0.05f);
+        var box = World.Current.ColliderAt(click, c => c.GetComponent<Balloon>() == null);
+        if (!d.Check(box != null && box.GetComponent<SlotBox>() != null, "the balloon drifted away from the machine before the click")) yield break;
+        yield return d.Click(click);
+        if (!d.Check(balloon.isPopped, "the click did not pop the balloon over the machine")) yield break;
         if (!d.Check(GamePrefs.Coins == coins + balloon.coins, $"the coins went from {coins} to {GamePrefs.Coins}, not up by {balloon.coins}")) yield break;
         yield return Wait.Seconds(0.1f);
         yield return d.Screenshot("balloon-pop");

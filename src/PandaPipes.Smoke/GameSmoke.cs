@@ -56,6 +56,10 @@ public static class GameSmoke
         if (d.finished) yield break;
         yield return EditorSmoke.MakeShareAndWin(d);
         if (d.finished) yield break;
+        yield return ProfileSmoke.TitleButtons(d);
+        if (d.finished) yield break;
+        yield return SyncSmoke.CarriedByAScene(d);
+        if (d.finished) yield break;
         yield return BackToTitleAndLeave(d);
     }
 

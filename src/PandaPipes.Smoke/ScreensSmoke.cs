@@ -53,6 +53,8 @@ public static class ScreensSmoke
         yield return WaitUntil(() => Current<StatsScreen>() != null, 20f);
         var screen = Current<StatsScreen>();
         if (!d.Check(screen != null, "the results screen did not open")) yield break;
+        yield return AdsSmoke.Interstitial(d);
+        if (d.finished) yield break;
         yield return WaitUntil(() => screen.resultShown, 10f);
         yield return d.WaitSeconds(0.5f);
         if (screenshot != null) yield return d.Screenshot(screenshot);

@@ -107,6 +107,8 @@ public static class StoreSmoke
         if (!d.Check(item != null && item.number == GamePrefs.Autotuners, "the level's inventory does not show the autotuners")) yield break;
         Log.Info($"Smoke run: the panda wears the {HAT} in the level; the inventory holds {item.number} autotuners");
         yield return d.WaitSeconds(0.3f);
+        yield return ProfileSmoke.AutotunerToast(d, item.data);
+        if (d.finished) yield break;
         ScreenManager.GoToLevels();
         yield return GameSmoke.ArriveAt(d, ScreenManager.LEVEL_SELECT);
     }

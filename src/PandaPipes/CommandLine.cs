@@ -17,6 +17,11 @@ public sealed class CommandLine
     public readonly List<string> problems = new();
     /// <summary>Options the game does not know: it names them and stops (exit code 2).</summary>
     public readonly List<string> unknown = new();
+    /// <summary>
+    /// Folder options given without their folder: the game cannot do what was asked (a profile of the player's
+    /// own would be written instead of the one meant), so it names them and stops (exit code 2).
+    /// </summary>
+    public readonly List<string> missingFolders = new();
 
     public const string USAGE = """
         Panda Pipes — a music puzzle game.
@@ -42,16 +47,23 @@ public sealed class CommandLine
         for (int i = 0; i < args.Length; i++)
         {
             string a = args[i];
+            bool HasValue() => i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal);
             string Value()
             {
-                if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) return args[++i];
+                if (HasValue()) return args[++i];
                 c.problems.Add($"Option {a} needs a value; it was ignored.");
+                return null;
+            }
+            string Folder()
+            {
+                if (HasValue()) return args[++i];
+                c.missingFolders.Add(a);
                 return null;
             }
             switch (a)
             {
-                case "--smoke": c.smokeFolder = Value(); break;
-                case "--profile": c.profileFolder = Value(); break;
+                case "--smoke": c.smokeFolder = Folder(); break;
+                case "--profile": c.profileFolder = Folder(); break;
                 case "--lang":
                     var lang = Value()?.ToLowerInvariant();
                     if (lang == null) break;
@@ -69,6 +81,9 @@ public sealed class CommandLine
         }
         return c;
     }
+
+    /// <summary>What the game prints for a folder option given without its folder.</summary>
+    public static string MissingFolderMessage(string option) => $"Option '{option}' needs a folder (see --help).";
 
     /// <summary>What the game prints for an option it does not know.</summary>
     public static string UnknownMessage(string option) => $"Unknown option '{option}' (see --help).";

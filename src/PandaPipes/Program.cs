@@ -21,9 +21,10 @@ static int Run(string[] args)
 {
     NativeHeap.ReturnLargeBlocks();
     var options = CommandLine.Parse(args);
-    if (options.unknown.Count > 0)
+    if (options.unknown.Count > 0 || options.missingFolders.Count > 0)
     {
         foreach (var option in options.unknown) Console.Error.WriteLine(CommandLine.UnknownMessage(option));
+        foreach (var option in options.missingFolders) Console.Error.WriteLine(CommandLine.MissingFolderMessage(option));
         return (int)ExitCode.UnknownOption;
     }
     if (options.showHelp)

@@ -18,8 +18,8 @@ public class CommandLineTests
 
     [Theory]
     [InlineData(new[] { "--lang", "de" }, "Language 'de'")]
-    [InlineData(new[] { "--profile" }, "Option --profile needs a value")]
-    [InlineData(new[] { "--smoke", "--offline" }, "Option --smoke needs a value")]
+    [InlineData(new[] { "--lang" }, "Option --lang needs a value")]
+    [InlineData(new[] { "--lang", "--offline" }, "Option --lang needs a value")]
     public void Bad_options_are_reported_and_ignored_never_fatal(string[] args, string problem)
     {
         var c = CommandLine.Parse(args);
@@ -27,6 +27,20 @@ public class CommandLineTests
         Assert.Null(c.language);
         Assert.Null(c.profileFolder);
         Assert.Null(c.smokeFolder);
+        Assert.Empty(c.missingFolders);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--profile" }, "--profile")]
+    [InlineData(new[] { "--profile", "--offline" }, "--profile")]
+    [InlineData(new[] { "--smoke", "--offline" }, "--smoke")]
+    public void A_folder_option_without_its_folder_is_named_as_missing(string[] args, string option)
+    {
+        var c = CommandLine.Parse(args);
+        Assert.Equal(new[] { option }, c.missingFolders);
+        Assert.Null(c.profileFolder);
+        Assert.Null(c.smokeFolder);
+        Assert.Equal($"Option '{option}' needs a folder (see --help).", CommandLine.MissingFolderMessage(option));
     }
 
     [Theory]

@@ -83,6 +83,15 @@ public class StartupFailureTests : IDisposable
         Assert.Equal($"Unknown option '{option}' (see --help).", Assert.Single(lines));
     }
 
+    [Fact]
+    public void A_profile_option_without_its_folder_ends_the_game_with_code_two_before_anything_else()
+    {
+        var (code, lines) = RunGame(NoDisplay(), "--profile");
+
+        Assert.Equal((int)ExitCode.UnknownOption, code);
+        Assert.Equal("Option '--profile' needs a folder (see --help).", Assert.Single(lines));
+    }
+
     [Theory]
     [InlineData("--help", "--version")]
     [InlineData("--version", "Panda Pipes 1.0.0")]

@@ -7,7 +7,9 @@ using PandaPipes.Game.Services;
 
 // Plays the saving part of the game on a profile folder: signs in, then saves a large record again and again,
 // one save a frame, and writes into the progress file the number of the save just written ("ready" before the
-// first). A profile that already holds such a record goes on counting from it. The tests kill it midway.
+// first). A profile that already holds such a record goes on counting from it. Each save also counts the event
+// and unlocks an achievement or raises a total, so the achievements file is rewritten every frame too. The
+// tests kill it midway.
 //   PandaPipes.SaveChild PROFILE SAVES SKINS PROGRESS-FILE
 // With "settings" in place of the counts it changes the volume without saving and runs until it is asked to quit.
 //   PandaPipes.SaveChild PROFILE settings VOLUME PROGRESS-FILE
@@ -37,6 +39,10 @@ for (int n = first; n < first + saves; n++)
 {
     SaveRecord.Fill(GamePrefs.saveInfo, n, skins);
     GamePrefs.Save();
+    SaveGame.IncrementEvent(GamesServiceID.event_hit_the_right_note);
+    var achievement = Achievements.all[n % Achievements.all.Count];
+    if (achievement.isIncremental) SaveGame.IncrementAchievement(achievement.id, n % (achievement.totalSteps + 1));
+    else SaveGame.UnlockingAchievement(achievement.id);
     harness.Step();          // the preference store is written at the end of the frame, the cloud queue moves on
     Say(progress, n.ToString());
 }

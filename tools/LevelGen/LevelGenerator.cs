@@ -1,6 +1,6 @@
 using PandaPipes.Game.Machine;
+using PandaPipes.Game.Overlays;
 using PandaPipes.Game.Progress;
-
 
 namespace PandaPipes.Tools.LevelGen;
 
@@ -34,6 +34,8 @@ public sealed class LevelGenerator
                 }
         }
         IntroduceKinds(all);
+        // The snail's time counts every card a level opens with, the kinds' tips included.
+        foreach (var g in all) g.snailArrivalTime = SnailTime(g);
         return all;
     }
 
@@ -127,7 +129,6 @@ public sealed class LevelGenerator
         if (!sounded.SequenceEqual(g.melody))
             throw new InvalidOperationException(
                 $"{g.fileName}: solution sounds {StepText.Of(sounded)} instead of {StepText.Of(g.melody)}");
-        g.snailArrivalTime = SnailTime(g);
         g.tips.AddRange(Tips(p));
         return g;
     }
@@ -275,8 +276,32 @@ public sealed class LevelGenerator
         return steps;
     }
 
-    static int SnailTime(GeneratedLevel g) =>
+    /// <summary>Seconds for the snail: the time the puzzle asks for, and the time its tip cards take to read.</summary>
+    public static int SnailTime(GeneratedLevel g) => PuzzleSeconds(g) + ReadingSeconds(g);
+
+    /// <summary>
+    /// What the puzzle asks for: a base, plus time per slot, per pipe to place (special pipes weigh more, decoys
+    /// cost time to rule out) and for listening to the melody, rounded up to five seconds.
+    /// </summary>
+    public static int PuzzleSeconds(GeneratedLevel g) =>
         LevelMaking.SnailTime(Effects(g.slots), g.profile.slots, g.extraPipes.Count, g.melody);
+
+    /// <summary>The levels that teach with a guiding hand: a newcomer also meets the snail's own card on them.</summary>
+    public const int GUIDED_LEVELS = 3;
+
+    /// <summary>
+    /// Tip cards slide in while play runs on, for as long as a card stays up: the snail waits that long for each
+    /// card the level opens with, and on the guided first levels for the card the snail brings itself, rounded up
+    /// to five seconds. A player who reads every card keeps the snail star within reach.
+    /// </summary>
+    public static int ReadingSeconds(GeneratedLevel g)
+    {
+        int cards = g.tips.Count;
+        if (g.difficulty == 0 && g.region == 0 && g.profile.level < GUIDED_LEVELS) cards++;
+        return cards == 0 ? 0 : RoundUpToFive(cards * Tip.DEFAULT_TIME_IN_GAME);
+    }
+
+    static int RoundUpToFive(double seconds) => (int)Math.Ceiling(seconds / 5) * 5;
 
     // Tip ids are those of the game's tip catalogue (src/Content/Tips/TipCatalogue.cs). These are the tips that
     // do not explain a kind of pipe; the kinds' tips go where each kind first appears (IntroduceKinds).

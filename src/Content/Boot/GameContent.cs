@@ -86,6 +86,7 @@ public static class GameContent
         cam.orthographicSize = MainCamera.REFERENCE_SIZE;
         cam.backgroundColor = Color.FromRgb(0x1d2433);
 
+        GameHooks.initAds = () => AdsBuilder.Install(settings.noAds);
         // The progress holder reads the saved record (signing in to the local games service) and loads the language.
         new SceneObject("Game Prefs").AddComponent<GamePrefs>();
 

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using PandaPipes.Content.Art;
 using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
@@ -72,10 +73,18 @@ public sealed class LoadingScreen : Component
     // Shares of the bar: making the content, uploading its pictures, building the scene.
     const float MAKING = 0.75f, UPLOADING = 0.2f;
 
-    SpriteRenderer _fill;
-    const float BAR_WIDTH = 4f;
-    const float BAR_HEIGHT = 0.16f;
-    const float BAR_Y = -0.6f;
+    // The row of beads that fills up, and the game's name, painted on a worker and shown once it is ready.
+    public const int BEADS = 12;
+    const float BEAD_SPACING = 0.34f, BEADS_Y = -1.05f, TITLE_Y = 0.35f, TITLE_SCALE = 0.72f;
+    static readonly Color UNLIT = Color.white.WithAlpha(0.45f);
+    SpriteRenderer[] _beads;
+    Color[] _lit;
+    SpriteRenderer _title;
+    Task<Sprite> _titlePainting;
+    readonly List<Texture2D> _ownPictures = new();
+
+    /// <summary>The pictures the cover is painted with (its sky, its beads, the game's name once painted).</summary>
+    public IReadOnlyList<Texture2D> ownPictures => _ownPictures;
 
     enum Stage { Making, Uploading, Building, Waiting, Behind, Done }
     Stage _stage;
@@ -96,45 +105,43 @@ public sealed class LoadingScreen : Component
 
     protected override void Awake()
     {
-        // In front of everything the scene will show, and larger than the widest view.
-        var cover = new SceneObject("Cover", transform);
-        var coverR = cover.AddComponent<SpriteRenderer>();
-        coverR.sprite = SpriteBaker.White;
+        // In front of everything the scene will show, and larger than the widest view: the meadow's sky.
+        var sky = ArtLibrary.FromPainted("loading_sky", LoadingArt.Sky());
+        var coverR = Picture("Cover", sky, Vector2.Zero, 0);
         coverR.size = new Vector2(CameraSetup.WIDEST_HALF_WIDTH * 4, CameraSetup.WIDEST_SIZE * 4);
-        coverR.color = Color.FromRgb(0x1d2433);
-        coverR.sortingLayerName = COVER_LAYER;
 
-        var back = new SceneObject("Bar", transform);
-        back.transform.localPosition = new Vector3(0, BAR_Y, 0);
-        var backR = back.AddComponent<SpriteRenderer>();
-        backR.sprite = SpriteBaker.White;
-        backR.size = new Vector2(BAR_WIDTH + 0.08f, BAR_HEIGHT + 0.08f);
-        backR.color = Color.FromRgb(0x3a4150);
-        backR.sortingLayerName = COVER_LAYER;
-        backR.sortingOrder = 1;
-
-        var fill = new SceneObject("Fill", transform);
-        fill.transform.localPosition = new Vector3(-BAR_WIDTH / 2, BAR_Y, 0);
-        _fill = fill.AddComponent<SpriteRenderer>();
-        _fill.sprite = SpriteBaker.White;
-        _fill.color = Color.FromRgb(0x7ed957);
-        _fill.sortingLayerName = COVER_LAYER;
-        _fill.sortingOrder = 2;
-
-        var title = new SceneObject("Title", transform);
-        title.transform.localPosition = new Vector3(0, 0.3f, 0);
-        var text = title.AddComponent<TextMesh>();
-        text.text = "Panda Pipes";
-        text.characterSize = 0.6f;
-        text.color = Color.FromRgb(0xfff4d6);
-        text.sortingLayerName = COVER_LAYER;
-        text.sortingOrder = 1;
+        var bead = ArtLibrary.FromPainted("loading_bead", LoadingArt.Bead());
+        _beads = new SpriteRenderer[BEADS];
+        _lit = new Color[BEADS];
+        for (int i = 0; i < BEADS; i++)
+        {
+            _beads[i] = Picture($"Bead {i + 1}", bead, new Vector2((i - (BEADS - 1) / 2f) * BEAD_SPACING, BEADS_Y), 2);
+            _beads[i].color = UNLIT;
+            // Up the scale from C, a colour for each note.
+            _lit[i] = Color.FromRgb(ArtPalette.Strong(12 + i));
+        }
+        _title = Picture("Title", null, new Vector2(0, TITLE_Y), 1);
+        _title.transform.localScale = new Vector3(TITLE_SCALE, TITLE_SCALE, 1f);
+        _titlePainting = Task.Run(() => ArtLibrary.FromPainted("loading_title", TitleArt.Title(100f)));
 
         ContentLibrary.StartLoading();
     }
 
+    SpriteRenderer Picture(string name, Sprite sprite, Vector2 at, int order)
+    {
+        var o = new SceneObject(name, transform);
+        o.transform.localPosition = new Vector3(at, 0);
+        var r = o.AddComponent<SpriteRenderer>();
+        r.sprite = sprite;
+        r.sortingLayerName = COVER_LAYER;
+        r.sortingOrder = order;
+        if (sprite != null) _ownPictures.Add(sprite.texture);
+        return r;
+    }
+
     protected override void Update()
     {
+        ShowTitleOncePainted();
         switch (_stage)
         {
             case Stage.Making:
@@ -330,9 +337,27 @@ public sealed class LoadingScreen : Component
             float scale = cam.orthographicSize / Game.Screens.MainCamera.REFERENCE_SIZE;
             transform.localScale = new Vector3(scale, scale, 1);
         }
-        float p = progress;
-        _fill.size = new Vector2(BAR_WIDTH * p, BAR_HEIGHT);
-        _fill.transform.localPosition = new Vector3(-BAR_WIDTH / 2 + BAR_WIDTH * p / 2, BAR_Y, 0);
+        int lit = (int)MathF.Round(progress * BEADS);
+        for (int i = 0; i < BEADS; i++)
+        {
+            _beads[i].color = i < lit ? _lit[i] : UNLIT;
+            float s = i == lit - 1 ? 1.15f : 1f;
+            _beads[i].transform.localScale = new Vector3(s, s, 1f);
+        }
+    }
+
+    void ShowTitleOncePainted()
+    {
+        if (_titlePainting == null || !_titlePainting.IsCompleted) return;
+        var painting = _titlePainting;
+        _titlePainting = null;
+        if (painting.IsFaulted)
+        {
+            Log.Warning($"The loading screen's title could not be painted: {painting.Exception?.GetBaseException().Message}");
+            return;
+        }
+        _title.sprite = painting.Result;
+        _ownPictures.Add(painting.Result.texture);
     }
 
     /// <summary>Uploads pictures until this frame's budget is spent; true once all are up.</summary>

@@ -52,7 +52,11 @@ public sealed class HeadlessGraphics : IGraphicsBackend
         if (keepQuads) quadsDrawn.Add(texture);
     }
 
-    public Vector2 MeasureText(string text, float pixelHeight) => new(text.Length * pixelHeight * 0.55f, pixelHeight);
+    /// <summary>Measures text as a real font would (tests that check labels fit); an estimate when none is set.</summary>
+    public Func<string, float, Vector2> measure;
+
+    public Vector2 MeasureText(string text, float pixelHeight) =>
+        measure != null ? measure(text, pixelHeight) : new(text.Length * pixelHeight * 0.55f, pixelHeight);
 
     public void DrawText(string text, Vector2 position, Vector2 origin, float rotationDegrees, float pixelHeight, Color tint)
     {

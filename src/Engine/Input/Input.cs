@@ -36,6 +36,9 @@ public static class Input
     public static bool GetKeyDown(Key key) => state.pressed.Contains(key);
     public static bool GetKey(Key key) => state.held.Contains(key);
 
+    /// <summary>Enter or Space went down this frame: the keys that press a panel's default button.</summary>
+    public static bool confirmPressed => state.pressed.Contains(Key.Enter) || state.pressed.Contains(Key.Space);
+
     /// <summary>The back key (Escape) went down this frame.</summary>
     public static bool backPressed => state.pressed.Contains(Key.Escape);
 

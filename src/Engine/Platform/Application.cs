@@ -49,32 +49,56 @@ public static class Application
         return string.IsNullOrEmpty(c) || c == "iv" ? "en" : c;
     }
 
+    /// <summary>The program that hands links to the player's browser; tests name another.</summary>
+    public static string linkOpener { get => linkOpenerCell.Value; set => linkOpenerCell.Value = value; }
+    static readonly PerWorld<string> linkOpenerCell = new(() =>
+        OperatingSystem.IsMacOS() ? "open" : OperatingSystem.IsWindows() ? "explorer" : "xdg-open");
+
     /// <summary>
     /// Opens a web link in the player's browser. Only absolute http and https links are opened; the link is passed
-    /// to the opener as one argument, never through a shell.
+    /// to the opener as one argument, never through a shell. False when it could not even be handed over.
     /// </summary>
-    public static bool OpenURL(string url)
+    public static bool OpenURL(string url) => OpenLink(url).state != LinkState.Failed;
+
+    /// <summary>
+    /// Opens a web link as <see cref="OpenURL"/> does, and keeps watching: the answer tells, a moment later,
+    /// whether a browser took it, so the player can be told when none did.
+    /// </summary>
+    public static LinkOpening OpenLink(string url)
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
         {
             Log.Warning($"Refused to open a link that is not http or https: {url}");
-            return false;
+            return new LinkOpening(url ?? "", LinkState.Failed);
         }
-        if (openUrlHook != null) { openUrlHook(uri.AbsoluteUri); return true; }
+        if (openUrlHook != null)
+        {
+            openUrlHook(uri.AbsoluteUri);
+            return new LinkOpening(uri.AbsoluteUri, LinkState.Opened);
+        }
         try
         {
-            var psi = new ProcessStartInfo(OperatingSystem.IsMacOS() ? "open" : OperatingSystem.IsWindows() ? "explorer" : "xdg-open")
+            var psi = new ProcessStartInfo(linkOpener)
             {
                 UseShellExecute = false,
             };
             psi.ArgumentList.Add(uri.AbsoluteUri);
-            Process.Start(psi)?.Dispose();
-            return true;
+            var process = Process.Start(psi);
+            if (process == null) return new LinkOpening(uri.AbsoluteUri, LinkState.Failed);
+            // Explorer answers 1 even when it opened the page: on Windows a started opener is all there is to know.
+            if (OperatingSystem.IsWindows())
+            {
+                process.Dispose();
+                return new LinkOpening(uri.AbsoluteUri, LinkState.Opened);
+            }
+            var opening = new LinkOpening(uri.AbsoluteUri, LinkState.Pending);
+            opening.Watch(process);
+            return opening;
         }
         catch (Exception e)
         {
             Log.Warning($"Could not open {uri.AbsoluteUri}: {e.Message}");
-            return false;
+            return new LinkOpening(uri.AbsoluteUri, LinkState.Failed);
         }
     }
 

@@ -15,6 +15,8 @@ public static class StorageLimits
     public const long CLOUD_FILE = 2L << 20;
     /// <summary>One level file.</summary>
     public const long LEVEL = 64L << 10;
+    /// <summary>The local games profile's achievements and event counts (eighteen entries take a few KiB).</summary>
+    public const long ACHIEVEMENTS = 256L << 10;
     /// <summary>One language file.</summary>
     public const long LANGUAGE = 1L << 20;
 

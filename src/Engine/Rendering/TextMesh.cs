@@ -19,6 +19,21 @@ public sealed class TextMesh : Renderer
         new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
     };
 
+    /// <summary>Outlines at least this many pixels wide are drawn with <see cref="_wideRing"/>.</summary>
+    public const float WIDE_OUTLINE_PX = 2f;
+
+    // A wide outline drawn from eight copies shows their corners as steps: sixteen round the rim and eight half
+    // way in make it round and solid.
+    static readonly Vector2[] _wideRing = WideRing();
+
+    static Vector2[] WideRing()
+    {
+        var ring = new Vector2[24];
+        for (int k = 0; k < 16; k++) ring[k] = new Vector2(MathF.Cos(k * MathF.Tau / 16), MathF.Sin(k * MathF.Tau / 16));
+        for (int k = 0; k < 8; k++) ring[16 + k] = 0.55f * new Vector2(MathF.Cos((k + 0.5f) * MathF.Tau / 8), MathF.Sin((k + 0.5f) * MathF.Tau / 8));
+        return ring;
+    }
+
     string _text = "";
     float _maxWidth;
     bool _layoutDirty = true;
@@ -38,11 +53,21 @@ public sealed class TextMesh : Renderer
         }
     }
 
-    /// <summary>Height of one line in world units.</summary>
-    public float characterSize = 0.25f;
+    /// <summary>Height of one line in world units. A wrapping text is laid out again when it changes.</summary>
+    public float characterSize
+    {
+        get => _characterSize;
+        set { if (value != _characterSize) { _characterSize = value; if (_maxWidth > 0) _layoutDirty = true; } }
+    }
+    float _characterSize = 0.25f;
 
     /// <summary>Authored font size; multiplies <see cref="characterSize"/> by fontSize / 10 when not zero.</summary>
-    public int fontSize;
+    public int fontSize
+    {
+        get => _fontSize;
+        set { if (value != _fontSize) { _fontSize = value; if (_maxWidth > 0) _layoutDirty = true; } }
+    }
+    int _fontSize;
 
     public float lineSpacing = 1f;
 
@@ -147,9 +172,10 @@ public sealed class TextMesh : Renderer
             {
                 float w = MathF.Max(1f, outlineWidth * pxHeight);
                 var ink = outlineColor.WithAlpha(outlineColor.a * color.a);
-                for (int k = 0; k < 8; k++)
+                var ring = w >= WIDE_OUTLINE_PX ? _wideRing : _ring;
+                for (int k = 0; k < ring.Length; k++)
                 {
-                    var offset = new Vector2(_ring[k].X * w, _ring[k].Y * w);
+                    var offset = new Vector2(ring[k].X * w, ring[k].Y * w);
                     ctx.graphics.DrawText(_lines[i], anchorPx + offset, origin, -t.rotation, pxHeight, ink);
                 }
             }

@@ -170,7 +170,11 @@ public sealed partial class World
     // ---- pointer ----
 
     /// <summary>The topmost enabled collider under a world point, or null.</summary>
-    public BoxCollider2D ColliderAt(Vector2 world)
+    public BoxCollider2D ColliderAt(Vector2 world) => ColliderAt(world, null);
+
+    /// <summary>The topmost enabled collider under a world point that <paramref name="accept"/> takes (every one when
+    /// it is null), or null: what lies under a collider that should not count.</summary>
+    public BoxCollider2D ColliderAt(Vector2 world, Predicate<BoxCollider2D> accept)
     {
         BoxCollider2D best = null;
         int bestLayer = int.MinValue, bestOrder = int.MinValue;
@@ -180,6 +184,7 @@ public sealed partial class World
         {
             var c = _colliders[i];
             if (c == null || !c._effectivelyEnabled || !c.OverlapPoint(world)) continue;
+            if (accept != null && !accept(c)) continue;
             c.SortKey(out int layer, out int order);
             float z = c.transform.position.Z;
             bool better = layer != bestLayer ? layer > bestLayer

@@ -35,7 +35,7 @@ public partial class PipeDragHandler
         leaf.pipeAnimation.OnlyDestination = new LeafDestination(track) { speed = LEAF_SPEED };
         StopDrag();
         GamePrefs.Leaves -= 1;
-        SaveGame.UnlockingAchievement(GooglePlayID.achievement_sloth);
+        SaveGame.UnlockingAchievement(GamesServiceID.achievement_sloth);
     }
 
     void DropLeaf()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using PandaPipes.Engine.Physics;
 using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
@@ -195,16 +196,18 @@ public partial class PipeDragHandler : Component
     }
 
     // The slot whose box is under the pointer, as a carry sees it: the pipes' colliders are off by then, so a
-    // pipe over the box does not hide it.
+    // pipe over the box does not hide it, and a balloon drifting past is not a place to drop a pipe.
     static Slot SlotUnderPointer()
     {
         var world = World.Current;
         if (world == null) return null;
         var w = mouseToWorld;
-        var collider = world.ColliderAt(new Vector2(w.X, w.Y));
+        var collider = world.ColliderAt(new Vector2(w.X, w.Y), s_notBalloon);
         var box = collider == null ? null : collider.GetComponent<SlotBox>();
         return box == null ? null : box.slot;
     }
+
+    static readonly Predicate<BoxCollider2D> s_notBalloon = c => c.GetComponent<Balloon>() == null;
 
     void EndPress()
     {

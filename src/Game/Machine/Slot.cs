@@ -310,7 +310,7 @@ public class Slot : Component
     {
         // The autotuner the fill itself puts on top at its end passes through here.
         if (addingAutotune) return;
-        SaveGame.UnlockingAchievement(GooglePlayID.achievement_high_tech);
+        SaveGame.UnlockingAchievement(GamesServiceID.achievement_high_tech);
         addingAutotune = true;
         GamePrefs.Autotuners -= 1;
         box.AutoTunerAdded();

@@ -50,6 +50,15 @@ public class Config : Overlay
         if (btnFullScreen != null) btnFullScreen.currentIndex = Display.fullScreen ? 1 : 0;
     }
 
+    // F11 may switch the window while the settings are up: the switch follows, and a tap on it then goes the
+    // other way from what the window is.
+    protected override void Update()
+    {
+        if (btnFullScreen == null) return;
+        int now = Display.fullScreen ? 1 : 0;
+        if (btnFullScreen.index != now) btnFullScreen.indexWithoutCB = now;
+    }
+
     /// <summary>The slider follows the ear: half way is a quarter of the loudness.</summary>
     public void UpdateVolume()
     {

@@ -45,6 +45,17 @@ public class Congratulations : CelebrationSign
         UpdateCongratulationsStrings();
         if (okButton != null) okButton.action = OK;
         if (googleButton != null) googleButton.action = GoToGooglePlay;
+        ShowMoreGamesOnlyWithAPage();
+    }
+
+    // Where the game has no page of other games to open, the board has its OK button alone, in the middle.
+    void ShowMoreGamesOnlyWithAPage()
+    {
+        if (googleButton == null || !string.IsNullOrEmpty(OverlayContainer.moreGamesPage)) return;
+        googleButton.sceneObject.SetActive(false);
+        if (okButton == null) return;
+        var p = okButton.transform.localPosition;
+        okButton.transform.localPosition = new System.Numerics.Vector3(0f, p.Y, p.Z);
     }
 
     protected override void FixedUpdate()

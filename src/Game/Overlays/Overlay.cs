@@ -18,6 +18,8 @@ public abstract class Overlay : Component
     public BoxCollider2D[] coll = Array.Empty<BoxCollider2D>();
     /// <summary>What the back key does while this overlay is on top; none ignores it.</summary>
     public Action backAction;
+    /// <summary>The button Enter and Space press while this overlay is on top; none ignores them.</summary>
+    public CommonButton defaultButton;
     protected string _layer = "";
 
     protected override void Awake()

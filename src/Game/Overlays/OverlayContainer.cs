@@ -1,8 +1,10 @@
 using System.Numerics;
 using PandaPipes.Engine.Input;
+using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Scene;
 using PandaPipes.Game.Play;
 using PandaPipes.Game.Screens;
+using PandaPipes.Game.Services;
 using PandaPipes.Game.UI;
 
 namespace PandaPipes.Game.Overlays;
@@ -31,6 +33,9 @@ public class OverlayContainer : Component
     public Template newRegion;
     public Template confirmTemplate;
     public Template congratulationsTemplate;
+    public Template achievementsTemplate;
+    public Template questsTemplate;
+    public Template savedGamesTemplate;
     /// <summary>The game's page in the application store; a setting.</summary>
     public static string storePage { get => _storePageCell.Value; set => _storePageCell.Value = value; }
     static readonly PerWorld<string> _storePageCell = new(() => "");
@@ -53,6 +58,16 @@ public class OverlayContainer : Component
     protected override void Update()
     {
         if (Input.backPressed) BackFromCurrentStatus();
+        else if (Input.confirmPressed) PressDefaultButton();
+    }
+
+    /// <summary>Enter or Space: the top overlay's default button, or the current screen's when no overlay is up.</summary>
+    public static void PressDefaultButton()
+    {
+        if (ScreenManager.storeHasBackKey || ScreenManager.inTransition) return;
+        var top = currentOverlay;
+        var button = top != null ? top.defaultButton : Screen.current != null ? Screen.current.defaultButton : null;
+        if (button != null) button.Press();
     }
 
     public static void BackFromCurrentStatus()
@@ -109,6 +124,20 @@ public class OverlayContainer : Component
         RemovingOverlay();
     }
 
+    /// <summary>Closes <paramref name="overlay"/> wherever it lies in the stack.</summary>
+    public void Remove(Overlay overlay)
+    {
+        int i = overlays.IndexOf(overlay);
+        if (i < 0) return;
+        if (i == overlays.Count - 1)
+        {
+            Close();
+            return;
+        }
+        overlays.RemoveAt(i);
+        Destroy(overlay.sceneObject);
+    }
+
     public static void CloseOverlay()
     {
         if (current != null) current.Close();
@@ -127,6 +156,7 @@ public class OverlayContainer : Component
         if (useWarningFrame) popup.UseWarningFrame();
         popup.text = key;
         popup.callbackYes = callback;
+        Log.Info(PopupConfirm.QUESTION_LOG + key);
         return popup;
     }
 
@@ -152,6 +182,19 @@ public class OverlayContainer : Component
     public static void OpenNewRegionSign()
     {
         if (current != null) current.OpenIfAuthored(current.newRegion);
+    }
+
+    public static AchievementsBoard OpenAchievements() => current == null ? null : current.OpenIfAuthored(current.achievementsTemplate) as AchievementsBoard;
+
+    public static NoticeBoard OpenQuests() => current == null ? null : current.OpenIfAuthored(current.questsTemplate) as NoticeBoard;
+
+    /// <summary>The saved-games board, answering <paramref name="selection"/>; without one the selection is closed at once.</summary>
+    public static SavedGamesBoard OpenSavedGames(SavedGameSelection selection)
+    {
+        var board = current == null ? null : current.OpenIfAuthored(current.savedGamesTemplate) as SavedGamesBoard;
+        if (board == null) selection.Close();
+        else board.Show(selection);
+        return board;
     }
 
     Overlay OpenIfAuthored(Template template) => template == null ? null : OpenOverlay(template);

@@ -29,6 +29,7 @@ public class Pause : Overlay
         Bind(buttonTutorial, () => OverlayContainer.OpenTutorial(AllTips.allUnlocked));
         Bind(buttonStore, ScreenManager.OpenStore);
         backAction = Unpause;
+        defaultButton = buttonResume;
     }
 
     static void Bind(CommonButton button, Action action)

@@ -1,3 +1,4 @@
+using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Game.UI;
 
@@ -18,16 +19,21 @@ public class PopupConfirm : Overlay
         if (buttonYes != null) buttonYes.action = ClickYes;
         if (buttonNo != null) buttonNo.action = ClickNo;
         backAction = Close;
+        defaultButton = buttonYes;
     }
+
+    public const string QUESTION_LOG = "Question: ", ANSWER_LOG = "Answer: ";
 
     public void ClickYes()
     {
+        Log.Info(ANSWER_LOG + "yes");
         Close();
         callbackYes?.Invoke();
     }
 
     public void ClickNo()
     {
+        Log.Info(ANSWER_LOG + "no");
         Close();
         callbackNo?.Invoke();
     }
@@ -42,9 +48,11 @@ public class PopupConfirm : Overlay
         }
     }
 
+    /// <summary>A question whose yes cannot be undone: its frame warns, and Enter or Space answer no.</summary>
     public void UseWarningFrame()
     {
         if (frame != null && warningFrame != null) frame.sprite = warningFrame;
+        defaultButton = buttonNo;
     }
 
     public string text

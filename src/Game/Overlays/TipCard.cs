@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using PandaPipes.Engine.Coroutines;
+using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
 using PandaPipes.Game.Play;
@@ -17,6 +18,7 @@ public class TipCard : Component
 {
     /// <summary>Seconds between the card's making and its sliding in.</summary>
     public const float SHOW_DELAY = 0.2f;
+    public const string CARD_LOG = "Tip card: ", CARD_GONE_LOG = "Tip card gone: ";
     /// <summary>Local y the card rests at while it is up, and the one it leaves for.</summary>
     public const float SHOWN_Y = 0f, HIDDEN_Y = 4f;
 
@@ -86,6 +88,7 @@ public class TipCard : Component
         pending.RemoveAt(0);
         timeToHide = tip.timeInGame;
         AllTips.SeeTip(tip.index);
+        Log.Info($"{CARD_LOG}{tip.name} for {timeToHide:0.#} s");
         if (tip.card == null || slideContainer == null) return;
         slide = Instantiate(tip.card, slideContainer).transform;
         slide.localPosition = Vector3.Zero;
@@ -117,6 +120,7 @@ public class TipCard : Component
     {
         if (_left) return;
         _left = true;
+        if (tip != null) Log.Info(CARD_GONE_LOG + tip.name);
         if (mover != null) mover.callback = null;
         Destroy(sceneObject);
         if (Level.gui != null) Level.gui.HighlightHelpButton();

@@ -1,10 +1,12 @@
 using System.Numerics;
 using PandaPipes.Engine.Animation;
 using PandaPipes.Engine.Audio;
+using PandaPipes.Engine.Physics;
 using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
 using PandaPipes.Engine.Timing;
+using PandaPipes.Game.Interaction;
 using PandaPipes.Game.Overlays;
 using PandaPipes.Game.Progress;
 using PandaPipes.Game.Screens;
@@ -31,6 +33,7 @@ public class Balloon : Component
     /// <summary>Sway phase advance per sixtieth of a second, in radians.</summary>
     public float phaseSpeed = 0.01f;
     SpriteRenderer[] _srs = Array.Empty<SpriteRenderer>();
+    BoxCollider2D _collider;
     /// <summary>World height above which the balloon is gone.</summary>
     public float topLimit = 6f;
     public Template coinTemplate;
@@ -45,6 +48,7 @@ public class Balloon : Component
     {
         _anim = GetComponentInChildren<Animator>(true);
         _srs = GetComponentsInChildren<SpriteRenderer>(true);
+        _collider = GetComponent<BoxCollider2D>();
     }
 
     protected override void Start() => Release();
@@ -78,6 +82,22 @@ public class Balloon : Component
 
     protected override void FixedUpdate() => Move(Time.fixedDeltaTime * 60f);
 
+    // While a pipe or a leaf is carried the balloon lets the pointer through, so the box under it sees the pipe
+    // arrive and takes it when it is let go.
+    protected override void Update()
+    {
+        if (_collider != null) _collider.enabled = !carrying;
+    }
+
+    static bool carrying
+    {
+        get
+        {
+            var hand = Level.game != null ? Level.game.dragHandler : null;
+            return hand != null && hand.enabled && (hand.onPipe || hand.currentStatus == PipeDragHandler.Status.OnLeaf);
+        }
+    }
+
     void Move(float t)
     {
         _phase += phaseSpeed * t;
@@ -95,8 +115,11 @@ public class Balloon : Component
         Pop();
     }
 
+    public const string POP_LOG = "Balloon popped";
+
     void Pop()
     {
+        Log.Info(PopLine());
         if (_anim != null) _anim.SetTrigger("pop");
         _popped = true;
         var source = GetComponent<AudioSource>();
@@ -111,6 +134,21 @@ public class Balloon : Component
         }
         else if (Screen.current != null) Screen.current.UpdateStarsDisplay();
         GamePrefs.GotCoinsFromBalloons(coins);
+    }
+
+    // Where it popped, and which of the machine's boxes it was in front of, if any.
+    string PopLine()
+    {
+        var p = transform.position;
+        string where = FormattableString.Invariant($"{POP_LOG} at ({p.X:0.00}, {p.Y:0.00})");
+        var machine = Level.game != null ? Level.game.machine : null;
+        if (machine != null)
+            foreach (var box in machine.boxes)
+            {
+                var col = box != null ? box.GetComponent<BoxCollider2D>() : null;
+                if (col != null && col.OverlapPoint(new System.Numerics.Vector2(p.X, p.Y))) return $"{where} over box {box.index + 1}: +{coins} coins";
+            }
+        return $"{where}: +{coins} coins";
     }
 
     /// <summary>The coin counter on screen: the level's own while a level is up, else the screen's.</summary>

@@ -124,7 +124,7 @@ public class PlayData : Component
         // Read now, not at the first note.
         _melodyOf = null;
         _ = melody;
-        SaveGame.IncrementAchievement(GooglePlayID.achievement_traveler, Region.currentIndex);
+        SaveGame.IncrementAchievement(GamesServiceID.achievement_traveler, Region.currentIndex);
     }
 
     /// <summary>The machine begins a playing: it is matched from the melody's first step.</summary>
@@ -148,7 +148,7 @@ public class PlayData : Component
             if (SequenceIs9thChord(stepsSoFar))
             {
                 Log.Info(NINTH_CHORD_LOG);
-                SaveGame.UnlockingAchievement(GooglePlayID.achievement_composer);
+                SaveGame.UnlockingAchievement(GamesServiceID.achievement_composer);
             }
             return;
         }
@@ -163,7 +163,7 @@ public class PlayData : Component
             return;
         }
         RecordStep(step, !accepted);
-        SaveGame.IncrementEvent(GooglePlayID.event_hit_the_right_note);
+        SaveGame.IncrementEvent(GamesServiceID.event_hit_the_right_note);
         AcnowledgeNoteAsCorrect();
     }
 
@@ -219,7 +219,7 @@ public class PlayData : Component
 
     void LevelFailed()
     {
-        SaveGame.UnlockingAchievement(GooglePlayID.achievement_bad_luck);
+        SaveGame.UnlockingAchievement(GamesServiceID.achievement_bad_luck);
         if (Level.current != null) Level.current.collidersEnabled = false;
         levelFailed = true;
     }
@@ -231,6 +231,8 @@ public class PlayData : Component
         if (soFarSoGood && lastCorrectStep >= melody.Length - 1) LevelCompleted();
         else if (levelFailed) StartCoroutine(Defeat());
     }
+
+    public const string PASSED_LOG = "Level passed: ";
 
     public void LevelCompleted()
     {
@@ -247,6 +249,9 @@ public class PlayData : Component
         }
         StatsScreen.firstTime = level.currentPlayStatus != PlayStatus.passed;
         GamePrefs.LevelPassed(level.region.difficulty.index, level.region.index, level.index, hearts);
+        Log.Info($"{PASSED_LOG}{level.region.difficulty.index + 1}-{level.region.index + 1}-{level.index + 1} with "
+            + $"{(snailStar ? 1 : 0) + (heartStar ? 1 : 0) + (birdStar ? 1 : 0)} stars (snail {(snailStar ? "beaten" : "first")}, "
+            + $"hearts {hearts}, {(birdStar ? "no hint" : "a hint")})");
         level.SetAsPassed();
         StartCoroutine(Victory());
     }

@@ -136,10 +136,10 @@ public sealed class GameInfo : ISaveRecord<GameInfo>
     }
 
     public void LevelPassedWith3Hearts(LevelIndexes indexes) =>
-        CheckPassedLevelsList(indexes, levelsWith3Hearts, list => list.Count == 10, GooglePlayID.achievement_perfectionist);
+        CheckPassedLevelsList(indexes, levelsWith3Hearts, list => list.Count == 10, GamesServiceID.achievement_perfectionist);
 
     public void LevelPassedWith1Heart(LevelIndexes indexes) =>
-        CheckPassedLevelsList(indexes, levelsWith1Heart, list => list.Count == 3, GooglePlayID.achievement_by_a_hair);
+        CheckPassedLevelsList(indexes, levelsWith1Heart, list => list.Count == 3, GamesServiceID.achievement_by_a_hair);
 
     /// <summary>Replaying a level of the run starts a new run with it.</summary>
     public void CheckPassedLevelsList(LevelIndexes indexes, List<LevelIndexes> list, Func<List<LevelIndexes>, bool> comparison, string achievement)

@@ -135,7 +135,7 @@ public sealed class GamePrefs : Component
     public static void SetPlayStatus(int d, int r, int l, int value)
     {
         Entry(d, r, l).status = value;
-        SaveGame.IncrementAchievement(GooglePlayID.achievement_soloist, saveInfo.levelsPassed.Count);
+        SaveGame.IncrementAchievement(GamesServiceID.achievement_soloist, saveInfo.levelsPassed.Count);
     }
 
     public static void SetStarsGiven(int d, int r, int l, int value)
@@ -143,10 +143,10 @@ public sealed class GamePrefs : Component
         Entry(d, r, l).stars = value;
         if (value == 3)
         {
-            SaveGame.UnlockingAchievement(GooglePlayID.achievement_good_start);
-            SaveGame.IncrementAchievement(GooglePlayID.achievement_perfect_pitch, saveInfo.levelsWith3Stars.Count);
+            SaveGame.UnlockingAchievement(GamesServiceID.achievement_good_start);
+            SaveGame.IncrementAchievement(GamesServiceID.achievement_perfect_pitch, saveInfo.levelsWith3Stars.Count);
         }
-        if (value == 0) SaveGame.UnlockingAchievement(GooglePlayID.achievement_dark_skies);
+        if (value == 0) SaveGame.UnlockingAchievement(GamesServiceID.achievement_dark_skies);
     }
 
     public static void UnlockLevel(int d, int r, int l)
@@ -171,14 +171,14 @@ public sealed class GamePrefs : Component
     public static void TappedBird()
     {
         saveInfo.birdTaps = SafeTime.AddCount(saveInfo.birdTaps, 1);
-        SaveGame.IncrementAchievement(GooglePlayID.achievement_birds_in_flight, saveInfo.birdTaps);
+        SaveGame.IncrementAchievement(GamesServiceID.achievement_birds_in_flight, saveInfo.birdTaps);
     }
 
     /// <summary>Counts coins collected from balloons (the balloon adds them to the coins itself).</summary>
     public static void GotCoinsFromBalloons(int ammount)
     {
         saveInfo.coinsFromBallons = SafeTime.AddCount(saveInfo.coinsFromBallons, ammount);
-        SaveGame.IncrementAchievement(GooglePlayID.achievement_collector, saveInfo.coinsFromBallons);
+        SaveGame.IncrementAchievement(GamesServiceID.achievement_collector, saveInfo.coinsFromBallons);
     }
 
     public static float MinutesInPracticeMode
@@ -188,7 +188,7 @@ public sealed class GamePrefs : Component
         {
             saveInfo.minutesInPracticeMode = value;
             // In hundredths of the target hours: 100 steps are the whole target.
-            SaveGame.IncrementAchievement(GooglePlayID.achievement_creative, (int)MathF.Floor(1.6666666f / hoursToCreative * value));
+            SaveGame.IncrementAchievement(GamesServiceID.achievement_creative, (int)MathF.Floor(1.6666666f / hoursToCreative * value));
         }
     }
 
@@ -222,7 +222,7 @@ public sealed class GamePrefs : Component
         if (id == -1 || saveInfo.pandaSkinLooks.Contains(id)) return;
         saveInfo.pandaSkinLooks.Add(id);
         if (saveInfo.pandaSkinLooks.Count >= looksToFashion)
-            SaveGame.UnlockingAchievement(GooglePlayID.achievement_fashionist);
+            SaveGame.UnlockingAchievement(GamesServiceID.achievement_fashionist);
     }
 
     public static void UnlockSkin(int index)
@@ -230,7 +230,7 @@ public sealed class GamePrefs : Component
         if (saveInfo.storeSkins.Contains(index)) return;
         saveInfo.storeSkins.Add(index);
         if (saveInfo.storeSkins.Count == GameHooks.totalSkins())
-            SaveGame.UnlockingAchievement(GooglePlayID.achievement_compulsive_buyer);
+            SaveGame.UnlockingAchievement(GamesServiceID.achievement_compulsive_buyer);
     }
 
     /// <summary>Everything but the settings and the balloon and practice counters back to a new record.</summary>

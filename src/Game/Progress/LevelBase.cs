@@ -64,8 +64,8 @@ public abstract class LevelBase : Component
     /// <summary>Records a won attempt: achievements, best stars, the passed status, and the next level opened.</summary>
     public void SetAsPassed()
     {
-        if (stacksPipes) SaveGame.UnlockingAchievement(GooglePlayID.achievement_builder);
-        if (hasSpecialPipes) SaveGame.UnlockingAchievement(GooglePlayID.achievement_luthier);
+        if (stacksPipes) SaveGame.UnlockingAchievement(GamesServiceID.achievement_builder);
+        if (hasSpecialPipes) SaveGame.UnlockingAchievement(GamesServiceID.achievement_luthier);
         starsGiven = Math.Max(PlayData.stars, starsGiven);
         difficulty.UpdateStarsNumber();
         currentPlayStatus = PlayStatus.passed;

@@ -1,3 +1,4 @@
+using PandaPipes.Game.Overlays;
 using PandaPipes.Game.Services;
 
 namespace PandaPipes.Game.Progress;
@@ -32,5 +33,10 @@ public static partial class SaveGame
         LocalGamesService.current?.ShowAchievementsUI();
     }
 
-    public static void ShowQuestUI() { }
+    /// <summary>The quests board of the signed-in profile (the local profile has no quests to offer).</summary>
+    public static void ShowQuestUI()
+    {
+        if (Login.status != Login.Status.SignIn) return;
+        OverlayContainer.OpenQuests();
+    }
 }

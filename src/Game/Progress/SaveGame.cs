@@ -198,6 +198,7 @@ public static partial class SaveGame
     {
         s_bufferData = value.ToJson();
         WriteBuffer(!isLogged, -1f, "");
+        LocalGamesService.current?.achievements?.Flush();
     }
 
     public static void ToggleSignIn()

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using PandaPipes.Game.Services;
 
 namespace PandaPipes.Game.Progress;
 
@@ -11,6 +12,7 @@ namespace PandaPipes.Game.Progress;
 [JsonSourceGenerationOptions(IncludeFields = true, Converters = new[] { typeof(WholeNumberConverter), typeof(SaturatingFloatConverter) })]
 [JsonSerializable(typeof(GameInfo))]
 [JsonSerializable(typeof(InternalData))]
+[JsonSerializable(typeof(AchievementsRecord))]
 public sealed partial class SaveJson : JsonSerializerContext
 {
 }

@@ -16,6 +16,14 @@ public class GameScreen : Screen
     /// <summary>The x the field moves to when the player leaves the game screen.</summary>
     public float targetWhenLeaving = -6f;
 
+    // The region's carved sign belongs to the results and the screens around the levels: the machine stands
+    // where it would be, so it goes the moment a level opens, from whichever screen it was shown on.
+    public override void Open()
+    {
+        base.Open();
+        WorldBackground.carvingIsVisible = false;
+    }
+
     public override void StartScreen()
     {
         MusicBackground.Stop();

@@ -53,6 +53,9 @@ public class LevelButton : Component
 
     protected override void Start()
     {
+        // A locked level takes no press, so it does not light up as if it would.
+        var hover = GetComponent<HoverHighlight>();
+        if (hover != null) hover.ableCall = () => level != null && canStart;
         if (level != null) SetStatus(level.currentPlayStatus);
     }
 

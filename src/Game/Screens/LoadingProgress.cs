@@ -20,6 +20,10 @@ public class LoadingProgress : Component
     public string URL = "";
     /// <summary>Authored: the consent panel.</summary>
     public SceneObject m_gdpr;
+    /// <summary>Authored: the consent panel's accept button, which Enter and Space press too.</summary>
+    public CommonButton acceptButton;
+    /// <summary>Authored: the panel's text, which says so when no browser could open the policy.</summary>
+    public StandardTextField consentText;
     /// <summary>Authored: the camera that shows the boot scene.</summary>
     public Camera m_camera;
     /// <summary>The scene being loaded, or none.</summary>
@@ -46,6 +50,8 @@ public class LoadingProgress : Component
         {
             if (m_gdpr != null) m_gdpr.SetActive(true);
             firstStart = true;
+            // The keyboard may answer the panel too.
+            updating = acceptButton != null;
             return;
         }
         if (m_gdpr != null) m_gdpr.SetActive(false);
@@ -59,6 +65,29 @@ public class LoadingProgress : Component
         foreach (var label in m_gdpr.GetComponentsInChildren<StandardTextField>()) label.UpdateLabel();
     }
 
+    LinkOpening _policyLink;
+
+    public const string LINK_FAILED_LOG = "No browser opened the privacy policy: ";
+
+    protected override void Update()
+    {
+        if (!waitingForConsent) return;
+        if (acceptButton != null && Engine.Input.Input.confirmPressed) acceptButton.Press();
+        if (_policyLink != null && _policyLink.state == LinkState.Failed) ShowPolicyAddress();
+    }
+
+    // No browser took the link: the panel gives the address instead, for the player to read elsewhere.
+    void ShowPolicyAddress()
+    {
+        string url = _policyLink.url;
+        _policyLink = null;
+        Log.Warning(LINK_FAILED_LOG + url);
+        if (consentText == null) return;
+        consentText.useSpecialKey = true;
+        consentText.keyMaker = () => TextManager.GetText(TextKeys.LINK_FAILED, url);
+        consentText.UpdateLabel();
+    }
+
     /// <summary>The consent panel's accept control.</summary>
     public void Confirm()
     {
@@ -66,6 +95,7 @@ public class LoadingProgress : Component
         // Written at once: a player who accepted is never asked again, even if this run ends badly.
         Preferences.Save();
         Log.Info(CONSENT_LOG);
+        updating = false;
         if (m_gdpr != null) m_gdpr.SetActive(false);
         BeginLoading();
     }
@@ -73,7 +103,9 @@ public class LoadingProgress : Component
     /// <summary>The consent panel's policy control.</summary>
     public void OpenURL()
     {
-        if (!string.IsNullOrEmpty(URL)) Application.OpenURL(URL);
+        if (string.IsNullOrEmpty(URL)) return;
+        _policyLink = Application.OpenLink(URL);
+        updating = true;
     }
 
     void BeginLoading()

@@ -26,6 +26,8 @@ public abstract class Screen : Component
     public float wait = 0.4f;
     /// <summary>What the back key does while this screen is current and no overlay is open.</summary>
     public Action backAction;
+    /// <summary>The button Enter and Space press while this screen is current and no overlay is open.</summary>
+    public CommonButton defaultButton;
     /// <summary>Refreshes the screen's stars and coins displays.</summary>
     public Action updateStarsDisplay;
     public FadeOutAllSR fader;

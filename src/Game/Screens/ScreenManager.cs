@@ -27,6 +27,7 @@ public class ScreenManager : Component
     public const string STATISTICS = "Statistics";
     public const string MY_LEVELS = "MyLevels";
     public const string UNKNOWN_SCREEN_LOG = "No screen is called ";
+    public const string SCREEN_LOG = "Screen: ";
 
     public static ScreenManager current { get => _currentCell.Value; set => _currentCell.Value = value; }
     static readonly PerWorld<ScreenManager> _currentCell = new();
@@ -103,6 +104,7 @@ public class ScreenManager : Component
         OverlayContainer.CloseAllOverlays();
         previousScreen = currentScreen;
         currentScreen = screenName;
+        Log.Info(SCREEN_LOG + screenName);
         if (first) next.startsAtOnce = true;
         next.Open();
         if (mainCamera != null) mainCamera.SetTarget(next.cameraPosition.X, next.cameraPosition.Y, next.cameraSize, null);

@@ -70,6 +70,8 @@ public class SplashScreen : Screen
         ShowSaveWarning(Preferences.writeFailing);
         MusicBackground.PlayMain();
         googleServicesButton = buttonGoogle;
+        // The switch shows the state the player is in from the first frame, not the one it was built with.
+        UpdateGoogleButton();
         StartCoroutine(ShowingPanda());
     }
 

@@ -68,6 +68,8 @@ public class StatsScreen : Screen
         backAction = ScreenManager.GoToLevels;
     }
 
+    static CommonButton Shown(CommonButton button) => button != null && button.sceneObject.activeInHierarchy ? button : null;
+
     static void Bind(CommonButton button, Action action)
     {
         if (button != null) button.action = action;
@@ -114,6 +116,7 @@ public class StatsScreen : Screen
         WorldBackground.carvingIsVisible = true;
         if (panelLose != null) panelLose.SetActive(!victory);
         if (panelWin != null) panelWin.SetActive(victory);
+        defaultButton = victory ? buttonContinue : Shown(buttonTryAgain2) ?? buttonTryAgain;
         ShowSign();
         yield return null;
 
@@ -200,6 +203,8 @@ public class StatsScreen : Screen
     {
         yield return Wait.Seconds(1.5f);
         OverlayContainer.OpenNewRegionSign();
+        // The sign says it now: the panel's line that waited for it goes, so the news is not written twice.
+        if (newRegionLine != null) newRegionLine.sceneObject.SetActive(false);
         buttonsAreAble = true;
         yield return Wait.Seconds(3f);
     }

@@ -27,6 +27,10 @@ public sealed class LocalGamesService : Component
     public static Action showAchievements { get => _showAchievementsCell.Value; set => _showAchievementsCell.Value = value; }
     static readonly PerWorld<Action> _showAchievementsCell = new();
 
+    /// <summary>Told of each achievement as it unlocks (the toast shows it).</summary>
+    public static Action<Achievement> achievementUnlocked { get => _achievementUnlockedCell.Value; set => _achievementUnlockedCell.Value = value; }
+    static readonly PerWorld<Action<Achievement>> _achievementUnlockedCell = new();
+
     static LocalGamesService s_current { get => _currentCell.Value; set => _currentCell.Value = value; }
     static readonly PerWorld<LocalGamesService> _currentCell = new();
 
@@ -34,6 +38,7 @@ public sealed class LocalGamesService : Component
     readonly List<Action> _due = new();
     readonly HashSet<string> _failing = new(StringComparer.Ordinal);
     LocalCloud _cloud;
+    AchievementBook _book;
 
     /// <summary>The client, once activated; null before (or after its world ended).</summary>
     public static LocalGamesService current => s_current == null ? null : s_current;
@@ -42,6 +47,8 @@ public sealed class LocalGamesService : Component
     public bool debugLog { get; private set; }
     public bool isAuthenticated { get; private set; }
     public LocalCloud cloud => _cloud;
+    /// <summary>The profile's achievements and event counts.</summary>
+    public AchievementBook achievements => _book;
 
     /// <summary>Every achievement and event report received, oldest first.</summary>
     public readonly List<ServiceReport> reports = new();
@@ -64,7 +71,11 @@ public sealed class LocalGamesService : Component
     {
         s_current = this;
         _cloud = new LocalCloud(Path.Combine(Application.persistentDataPath, CLOUD_FOLDER));
+        _book = new AchievementBook(Application.persistentDataPath);
     }
+
+    // The event counts not written yet go with the game when it quits.
+    protected override void OnDestroy() => _book?.Flush();
 
     protected override void Update()
     {
@@ -223,12 +234,55 @@ public sealed class LocalGamesService : Component
 
     // ---- achievements and events ----
 
-    public void ReportProgress(string id, double progress) => reports.Add(new ServiceReport(ServiceReportKind.Progress, id, progress));
+    /// <summary>
+    /// Progress in percent: 100 or more unlocks the achievement; less brings an incremental one up to that share
+    /// of its steps. Only a signed-in profile's reports count.
+    /// </summary>
+    public void ReportProgress(string id, double progress)
+    {
+        reports.Add(new ServiceReport(ServiceReportKind.Progress, id, progress));
+        if (!isAuthenticated) return;
+        if (progress >= 100.0)
+        {
+            if (_book.Unlock(id)) Unlocked(id);
+            return;
+        }
+        var a = Achievements.Find(id);
+        if (a != null && a.isIncremental && progress > 0) ReachTotal(id, (int)Math.Floor(a.totalSteps * progress / 100.0));
+    }
 
-    /// <summary>An incremental achievement should reach this many steps.</summary>
-    public void ReportTotal(string id, int steps) => reports.Add(new ServiceReport(ServiceReportKind.Total, id, steps));
+    /// <summary>
+    /// An incremental achievement should reach this many steps: a known, incremental, locked one whose steps are
+    /// below the total goes up by the difference; anything else changes nothing, so a total reported twice counts
+    /// once and a lower one never lowers the count.
+    /// </summary>
+    public void ReportTotal(string id, int steps)
+    {
+        reports.Add(new ServiceReport(ServiceReportKind.Total, id, steps));
+        if (isAuthenticated) ReachTotal(id, steps);
+    }
 
-    public void IncrementEvent(string id, int steps) => reports.Add(new ServiceReport(ServiceReportKind.Event, id, steps));
+    void ReachTotal(string id, int steps)
+    {
+        var a = Achievements.Find(id);
+        var p = _book.Get(id);
+        if (a == null || !a.isIncremental || p.unlocked || p.steps >= steps) return;
+        if (_book.Increment(id, steps - p.steps)) Unlocked(id);
+    }
+
+    public void IncrementEvent(string id, int steps)
+    {
+        reports.Add(new ServiceReport(ServiceReportKind.Event, id, steps));
+        if (isAuthenticated) _book.IncrementEvent(id, steps);
+    }
+
+    void Unlocked(string id)
+    {
+        var a = Achievements.Find(id);
+        Log.Info($"Achievement unlocked: {id}");
+        try { achievementUnlocked?.Invoke(a); }
+        catch (Exception e) { Log.Error($"Showing the unlocked achievement {id} failed: {e}"); }
+    }
 
     public void ShowAchievementsUI() => showAchievements?.Invoke();
 }

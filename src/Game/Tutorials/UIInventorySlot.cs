@@ -51,6 +51,15 @@ public class UIInventorySlot : Component
         if (m_pipe != null && m_pipe.PipeInSlot) SetAlpha(0f);
     }
 
+    /// <summary>As at the tutorial's start: never tapped, not pressed, its picture whole.</summary>
+    public void Clear()
+    {
+        WasClicked = false;
+        _isPointerDown = false;
+        _fadeSeconds = 0f;
+        SetAlpha(1f);
+    }
+
     /// <summary>The pipe came home: the slot's picture shows again.</summary>
     public void EnableInventory()
     {

@@ -31,6 +31,16 @@ public class UIMachineSlot : Component
 
     public void SetPipe(UIPipe pipe) => _pipe = pipe;
 
+    /// <summary>Empty again, as at the tutorial's start: no pipe in, never tapped, no ghost.</summary>
+    public void Clear()
+    {
+        SlotIsFree = true;
+        WasClicked = false;
+        EnableGhost = false;
+        BlockClickSlot = true;
+        if (ghostImage != null) ghostImage.color = ghostImage.color.WithAlpha(0f);
+    }
+
     protected override void Update()
     {
         if (ghostImage == null) return;

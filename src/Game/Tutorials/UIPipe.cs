@@ -51,6 +51,17 @@ public class UIPipe : Component
         updating = false;
     }
 
+    /// <summary>Back at rest over its inventory slot, unseen and still, as at the tutorial's start.</summary>
+    public void Rest()
+    {
+        updating = false;
+        _time = 0f;
+        _state = States.ReturnInventory;
+        _isMouseUp = true;
+        if (inventorySlot != null) transform.position = inventorySlot.transform.position;
+        alpha = 0f;
+    }
+
     /// <summary>The inventory slot lets the pipe out: it follows the pointer from now on.</summary>
     public void BeginFollowing()
     {

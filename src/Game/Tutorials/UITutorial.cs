@@ -4,6 +4,7 @@ using PandaPipes.Engine.Animation;
 using PandaPipes.Engine.Audio;
 using PandaPipes.Engine.Coroutines;
 using PandaPipes.Engine.Particles;
+using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Scene;
 using PandaPipes.Game.Progress;
 using PandaPipes.Game.Screens;
@@ -26,6 +27,7 @@ public class UITutorial : Screen
     public const float FOX_NOTE_LEAD = 0.05f;
     public const float SONG_TAIL = 1.3f;
     public const float RETURN_WAIT = 3f;
+    public const string STEP_LOG = "Tutorial step: ";
 
     public Animator pandaAnimator, foxAnimator;
     /// <summary>The little machine's own motion: on while the panda plays.</summary>
@@ -42,13 +44,15 @@ public class UITutorial : Screen
     public GameSong[] pandaSong = Array.Empty<GameSong>();
     public AudioSource winSong;
     public ParticleSystem foxParticles;
+    /// <summary>Bubbles over the fox and the panda, up while the step waits for that character to be tapped.</summary>
+    public SceneObject foxTapHint, pandaTapHint;
 
     Animator _animator;
     AudioSource _pandaAudioSource, _foxAudioSource;
     MainCamera _mainCamera;
     UIMachineSlot[] _machineSlots = Array.Empty<UIMachineSlot>();
     UIInventorySlot[] _inventorySlots = Array.Empty<UIInventorySlot>();
-    TutorialSteps _step = TutorialSteps.None;
+    TutorialSteps _step = TutorialSteps.None, _loggedStep = TutorialSteps.None;
     bool _isEndTutorial;
 
     public bool BlockFox, BlockPanda;
@@ -80,10 +84,25 @@ public class UITutorial : Screen
         _pandaAudioSource = pandaAnimator != null ? pandaAnimator.GetComponentInParent<AudioSource>() : null;
         _foxAudioSource = foxAnimator != null ? foxAnimator.GetComponentInParent<AudioSource>() : null;
         _isEndTutorial = false;
+        Restart();
         StartCoroutine(Opening());
     }
 
     public override void StartScreen() => backAction = BackAction;
+
+    // Opened again after it was played, the tutorial starts over: every pipe home, every box empty and untapped.
+    void Restart()
+    {
+        foreach (var s in _inventorySlots)
+        {
+            s.Clear();
+            if (s.m_pipe != null) s.m_pipe.Rest();
+        }
+        foreach (var s in _machineSlots) if (s != null) s.Clear();
+        if (_animator != null && _animator.controller != null && _animator.controller.defaultState != null)
+            _animator.Play(_animator.controller.defaultState.name);
+        if (machine != null) machine.enabled = false;
+    }
 
     IEnumerator Opening()
     {
@@ -155,6 +174,27 @@ public class UITutorial : Screen
     }
 
     protected override void Update()
+    {
+        Step();
+        if (_step != _loggedStep)
+        {
+            _loggedStep = _step;
+            Log.Info(STEP_LOG + _step);
+        }
+        // The fox may be tapped (and it is not already playing): its bubble says so. The panda's says the same.
+        bool foxWaits = _step == TutorialSteps.PlayFoxCompletedGame && !BlockFox
+            && (pandaAnimator == null || !pandaAnimator.GetBool(PANDA_LISTENING));
+        bool pandaWaits = _step == TutorialSteps.PlayPanda && !BlockPanda && !_isEndTutorial;
+        ShowHint(foxTapHint, foxWaits);
+        ShowHint(pandaTapHint, pandaWaits);
+    }
+
+    static void ShowHint(SceneObject hint, bool shown)
+    {
+        if (hint != null && hint.activeSelf != shown) hint.SetActive(shown);
+    }
+
+    void Step()
     {
         switch (_step)
         {

@@ -73,6 +73,17 @@ public class CommonButton : Component
         if (!_frozen) StartCoroutine(PlaySequence());
     }
 
+    /// <summary>
+    /// The keyboard's press of this button (Enter or Space on the panel it is the default of): what a tap does,
+    /// and only where a tap could reach it, shown, not frozen, with its tap area on.
+    /// </summary>
+    public bool Press()
+    {
+        if (_frozen || !sceneObject.activeInHierarchy || (col != null && !col.enabled)) return false;
+        StartCoroutine(PlaySequence());
+        return true;
+    }
+
     IEnumerator PlaySequence()
     {
         if (!able) yield break;

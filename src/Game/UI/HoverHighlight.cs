@@ -14,6 +14,8 @@ public class HoverHighlight : Component
     /// <summary>The glow shown under the pointer; usually a soft halo behind the control.</summary>
     public Renderer glow;
     public BoxCollider2D col;
+    /// <summary>Whether a press would do anything now (a locked level would not); none means always.</summary>
+    public Func<bool> ableCall;
     public bool hovered { get; private set; }
 
     protected override void Awake()
@@ -24,7 +26,7 @@ public class HoverHighlight : Component
 
     protected override void Start() => Show(hovered);
 
-    protected override void OnPointerEnter() => Show(true);
+    protected override void OnPointerEnter() => Show(ableCall == null || ableCall());
 
     protected override void OnPointerExit() => Show(false);
 

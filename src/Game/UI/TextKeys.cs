@@ -97,6 +97,7 @@ public static partial class TextKeys
     // Consent panel and rating
     public const string CONSENT = "We keep your progress and settings on this computer. Read our privacy policy to learn more.";
     public const string ACCEPT = "Accept";
+    public const string LINK_FAILED = "No web browser could open the page. You can read it at {0}";
     public const string RATE_QUESTION = "Do you enjoy Panda Pipes? Tell us with a rating!";
     public const string LATER = "Later";
 
@@ -171,11 +172,22 @@ public static partial class TextKeys
     public const string AD_CLOSE_IN = "You can close this in {0} s";
     public const string REWARD_WATCH = "Watch to the end to get your hint";
     public const string NO_VIDEO = "No video is available right now.";
+    public const string REWARD_IN = "Your hint in {0} s";
+    public const string AD_STORE_TITLE = "New looks for the panda!";
+    public const string AD_STORE_TEXT = "Hats, masks, autotuners and leaves are waiting in the store.";
+    public const string AD_PRACTICE_TITLE = "Play your own tunes!";
+    public const string AD_PRACTICE_TEXT = "In practice mode the machine is yours: build any melody you like.";
+    public const string AD_REGION_TITLE = "A new region is waiting!";
+    public const string AD_REGION_TEXT = "Win stars to open it and meet a new teacher.";
 
     // Achievements screen
     public const string LOCKED = "Locked";
     public const string UNLOCKED = "Unlocked";
     public const string PROGRESS = "Progress: {0}/{1}";
+    public const string ACHIEVEMENT_UNLOCKED = "Achievement unlocked!";
+    public const string RIGHT_NOTES = "Right notes played: {0}";
+    public const string QUESTS = "Quests";
+    public const string NO_QUESTS = "There are no quests right now. Come back later!";
 
     // Achievements: the name and what to do, by achievement
     public const string ACH_GOOD_START = "Good Start";
@@ -227,24 +239,24 @@ public static partial class TextKeys
     /// <summary>The name and the description of each achievement, by its id.</summary>
     public static readonly IReadOnlyDictionary<string, (string name, string description)> ACHIEVEMENT_TEXTS = new Dictionary<string, (string, string)>
     {
-        [GooglePlayID.achievement_good_start] = (ACH_GOOD_START, ACH_GOOD_START_TEXT),
-        [GooglePlayID.achievement_builder] = (ACH_BUILDER, ACH_BUILDER_TEXT),
-        [GooglePlayID.achievement_luthier] = (ACH_LUTHIER, ACH_LUTHIER_TEXT),
-        [GooglePlayID.achievement_soloist] = (ACH_SOLOIST, ACH_SOLOIST_TEXT),
-        [GooglePlayID.achievement_perfect_pitch] = (ACH_PERFECT_PITCH, ACH_PERFECT_PITCH_TEXT),
-        [GooglePlayID.achievement_high_tech] = (ACH_HIGH_TECH, ACH_HIGH_TECH_TEXT),
-        [GooglePlayID.achievement_sloth] = (ACH_SLOTH, ACH_SLOTH_TEXT),
-        [GooglePlayID.achievement_composer] = (ACH_COMPOSER, ACH_COMPOSER_TEXT),
-        [GooglePlayID.achievement_fashionist] = (ACH_FASHIONIST, ACH_FASHIONIST_TEXT),
-        [GooglePlayID.achievement_bad_luck] = (ACH_BAD_LUCK, ACH_BAD_LUCK_TEXT),
-        [GooglePlayID.achievement_traveler] = (ACH_TRAVELER, ACH_TRAVELER_TEXT),
-        [GooglePlayID.achievement_dark_skies] = (ACH_DARK_SKIES, ACH_DARK_SKIES_TEXT),
-        [GooglePlayID.achievement_creative] = (ACH_CREATIVE, ACH_CREATIVE_TEXT),
-        [GooglePlayID.achievement_birds_in_flight] = (ACH_BIRDS_IN_FLIGHT, ACH_BIRDS_IN_FLIGHT_TEXT),
-        [GooglePlayID.achievement_compulsive_buyer] = (ACH_COMPULSIVE_BUYER, ACH_COMPULSIVE_BUYER_TEXT),
-        [GooglePlayID.achievement_collector] = (ACH_COLLECTOR, ACH_COLLECTOR_TEXT),
-        [GooglePlayID.achievement_by_a_hair] = (ACH_BY_A_HAIR, ACH_BY_A_HAIR_TEXT),
-        [GooglePlayID.achievement_perfectionist] = (ACH_PERFECTIONIST, ACH_PERFECTIONIST_TEXT),
+        [GamesServiceID.achievement_good_start] = (ACH_GOOD_START, ACH_GOOD_START_TEXT),
+        [GamesServiceID.achievement_builder] = (ACH_BUILDER, ACH_BUILDER_TEXT),
+        [GamesServiceID.achievement_luthier] = (ACH_LUTHIER, ACH_LUTHIER_TEXT),
+        [GamesServiceID.achievement_soloist] = (ACH_SOLOIST, ACH_SOLOIST_TEXT),
+        [GamesServiceID.achievement_perfect_pitch] = (ACH_PERFECT_PITCH, ACH_PERFECT_PITCH_TEXT),
+        [GamesServiceID.achievement_high_tech] = (ACH_HIGH_TECH, ACH_HIGH_TECH_TEXT),
+        [GamesServiceID.achievement_sloth] = (ACH_SLOTH, ACH_SLOTH_TEXT),
+        [GamesServiceID.achievement_composer] = (ACH_COMPOSER, ACH_COMPOSER_TEXT),
+        [GamesServiceID.achievement_fashionist] = (ACH_FASHIONIST, ACH_FASHIONIST_TEXT),
+        [GamesServiceID.achievement_bad_luck] = (ACH_BAD_LUCK, ACH_BAD_LUCK_TEXT),
+        [GamesServiceID.achievement_traveler] = (ACH_TRAVELER, ACH_TRAVELER_TEXT),
+        [GamesServiceID.achievement_dark_skies] = (ACH_DARK_SKIES, ACH_DARK_SKIES_TEXT),
+        [GamesServiceID.achievement_creative] = (ACH_CREATIVE, ACH_CREATIVE_TEXT),
+        [GamesServiceID.achievement_birds_in_flight] = (ACH_BIRDS_IN_FLIGHT, ACH_BIRDS_IN_FLIGHT_TEXT),
+        [GamesServiceID.achievement_compulsive_buyer] = (ACH_COMPULSIVE_BUYER, ACH_COMPULSIVE_BUYER_TEXT),
+        [GamesServiceID.achievement_collector] = (ACH_COLLECTOR, ACH_COLLECTOR_TEXT),
+        [GamesServiceID.achievement_by_a_hair] = (ACH_BY_A_HAIR, ACH_BY_A_HAIR_TEXT),
+        [GamesServiceID.achievement_perfectionist] = (ACH_PERFECTIONIST, ACH_PERFECTIONIST_TEXT),
     };
 
     /// <summary>Every key above, in declaration order.</summary>

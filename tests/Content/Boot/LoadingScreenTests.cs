@@ -37,7 +37,9 @@ public class LoadingScreenTests
         // Built but not ready: only the cover is drawn; nothing of the scene shows, or costs drawing, under it.
         var quads = h.backend.graphics.quadsDrawn;
         Assert.DoesNotContain(picture.texture.handle, quads);
-        Assert.Contains(SpriteBaker.White.texture.handle, quads);
+        // The cover's own sky and beads.
+        Assert.Contains(loading.ownPictures[0].handle, quads);
+        Assert.Contains(loading.ownPictures[1].handle, quads);
         Assert.NotNull(h.world.Find("Loading"));
         Assert.Equal(0, readyCalls);
 
@@ -45,7 +47,7 @@ public class LoadingScreenTests
         h.Step(2);
         Assert.Equal(1, readyCalls);
         Assert.Null(h.world.Find("Loading"));
-        Assert.DoesNotContain(SpriteBaker.White.texture.handle, h.backend.graphics.quadsDrawn);
+        Assert.All(loading.ownPictures, p => Assert.DoesNotContain(p.handle, h.backend.graphics.quadsDrawn));
         Assert.Contains(picture.texture.handle, h.backend.graphics.quadsDrawn);
         h.Step(3);
         Assert.Equal(1, readyCalls);
@@ -91,7 +93,7 @@ public class LoadingScreenTests
         h.Step();
         // The cover went with the first frame of the scene, and the rest went up behind it.
         Assert.Contains(own.texture.handle, h.backend.graphics.quadsDrawn);
-        Assert.DoesNotContain(SpriteBaker.White.texture.handle, h.backend.graphics.quadsDrawn);
+        Assert.All(loading.ownPictures, p => Assert.DoesNotContain(p.handle, h.backend.graphics.quadsDrawn));
         h.Step(2);
         Assert.All(shared, s => Assert.True(s.texture.isUploaded));
         Assert.True(loading.done);
@@ -143,7 +145,7 @@ public class LoadingScreenTests
         h.Step();
         Assert.Equal(1, readyCalls);
         Assert.Contains(own.texture.handle, h.backend.graphics.quadsDrawn);
-        Assert.DoesNotContain(SpriteBaker.White.texture.handle, h.backend.graphics.quadsDrawn);
+        Assert.All(loading.ownPictures, p => Assert.DoesNotContain(p.handle, h.backend.graphics.quadsDrawn));
     }
 
     sealed class StartProbe : Component

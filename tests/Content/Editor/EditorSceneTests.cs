@@ -76,6 +76,9 @@ public sealed class EditorSceneTests : IDisposable
         Press(board.extrasLess);
         Assert.Equal("Snail: 80 s", board.snailLine.text);
         Assert.Equal("Extra pipes: 1", board.extrasLine.text);
+        Press(board.buttonListen);
+        Assert.True(machine.playing, "Listen did not play the machine");
+        Assert.True(_h.RunUntil(() => !machine.playing, 15f), "the machine never finished the tune");
 
         Press(board.buttonSave);
         Assert.True(Arrived(ScreenManager.MY_LEVELS), "saving did not lead to the player's levels");
@@ -119,7 +122,9 @@ public sealed class EditorSceneTests : IDisposable
                 _h.RunSeconds(0.2f);
             }
         _h.RunSeconds(1f);
-        Level.game.machine.Play();
+        var panda = Level.game.panda.transform.position;
+        _h.Tap(new Vector2(panda.X, panda.Y + 0.6f));
+        Assert.True(Level.game.machine.playing, "tapping the panda did not play the machine");
         Assert.True(_h.RunUntil(() => ScreenManager.currentScreen == ScreenManager.MY_LEVELS && !ScreenManager.inTransition, 30f),
             "the won level did not end on the player's levels");
         Assert.Equal("You won My level 1 2!", screen.statusLine.text);

@@ -1,7 +1,8 @@
 using PandaPipes.Engine.Hosting;
 using PandaPipes.Engine.Platform;
-using PandaPipes.Tools.LevelGen;
+using PandaPipes.Game.Overlays;
 using PandaPipes.Game.Progress;
+using PandaPipes.Tools.LevelGen;
 
 namespace PandaPipes.Content.Tests.Levels;
 
@@ -37,6 +38,24 @@ public class LevelGeneratorTests
             var problems = LevelValidator.Validate(g.ToFile(), PipeNames.TryGetEffect, LevelGenerator.LOWEST_NOTE_ALLOWED, _ => g.melody);
             Assert.True(problems.Count == 0, $"{g.fileName}: {string.Join("; ", problems)}");
         }
+    }
+
+    [Fact]
+    public void The_snail_waits_out_every_tip_card_a_level_opens_with_and_the_snail_s_own_on_the_guided_levels()
+    {
+        foreach (var g in _levels)
+        {
+            int cards = g.tips.Count + (g.difficulty == 0 && g.region == 0 && g.level < LevelGenerator.GUIDED_LEVELS ? 1 : 0);
+            float reading = cards * Tip.DEFAULT_TIME_IN_GAME;
+            Assert.True(g.snailArrivalTime - reading >= LevelGenerator.PuzzleSeconds(g),
+                $"{g.fileName}: {g.snailArrivalTime} s leave less than the puzzle's {LevelGenerator.PuzzleSeconds(g)} s after {cards} card(s)");
+            // Nor more than the cards need, rounded up to five seconds.
+            Assert.True(g.snailArrivalTime - reading < LevelGenerator.PuzzleSeconds(g) + 5, $"{g.fileName}: {g.snailArrivalTime} s");
+        }
+        // The very first level opens with two cards and brings the snail's: it gives them their 21 s.
+        var first = _levels.First(g => g.difficulty == 0 && g.region == 0 && g.level == 0);
+        Assert.Equal(2, first.tips.Count);
+        Assert.Equal(LevelGenerator.PuzzleSeconds(first) + 25, first.snailArrivalTime);
     }
 
     [Fact]

@@ -216,6 +216,23 @@ public class MenuStackTests : IDisposable
     }
 
     [Fact]
+    public void Full_screen_switched_by_the_window_while_the_settings_are_up_moves_the_switch_and_a_tap_goes_back()
+    {
+        var r = Rig();
+        var config = (Config)OverlayContainer.OpenConfig();
+        r.h.Step(2);
+        Assert.Equal(0, config.btnFullScreen.index);
+        // What F11 does: the window changes under the menu.
+        ((HeadlessBackend)r.h.world.backend).SetFullScreen(true);
+        r.h.Step(2);
+        Assert.Equal(1, config.btnFullScreen.index);
+        r.Tap(config.btnFullScreen);
+        Assert.False(Display.fullScreen);
+        Assert.Equal(0, config.btnFullScreen.index);
+        Assert.Equal(0, Preferences.GetInt(Config.FULL_SCREEN_KEY));
+    }
+
+    [Fact]
     public void Resetting_from_the_levels_screen_asks_with_the_warning_frame_and_yes_clears_the_progress_for_the_regions()
     {
         var r = Rig();

@@ -1,3 +1,4 @@
+using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Particles;
 using PandaPipes.Game.Overlays;
 using PandaPipes.Game.Screens;
@@ -91,5 +92,38 @@ public class SignTests : IDisposable
         Assert.Equal(TextManager.GetText(TextKeys.CONGRATS_ALL_1), sign.text1.text);
         Assert.Equal(TextManager.GetText(TextKeys.CONGRATS_ALL_2), sign.text2.text);
         Congratulations.currentMode = CongratsMode.no;
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("https://pandapipes.example/games")]
+    public void The_more_games_button_is_there_only_when_there_is_a_page_to_open(string page)
+    {
+        var r = _rig = new OverlaysRig();
+        OverlayContainer.moreGamesPage = page;
+        string opened = null;
+        Application.openUrlHook = url => opened = url;
+        try
+        {
+            Congratulations.currentMode = CongratsMode.difficulty;
+            OverlayContainer.OpenCongratulations();
+            var sign = r.Top<Congratulations>();
+            r.h.Step(2);
+            bool hasPage = page.Length > 0;
+            Assert.Equal(hasPage, sign.googleButton.sceneObject.activeInHierarchy);
+            if (!hasPage)
+            {
+                Assert.Equal(0f, sign.okButton.transform.localPosition.X, 3);
+                return;
+            }
+            Assert.True(r.h.RunUntil(() => sign.phase >= MathF.PI / 2f, 1f));
+            r.Tap(sign.googleButton);
+            Assert.Equal(page, opened);
+        }
+        finally
+        {
+            Application.openUrlHook = null;
+            Congratulations.currentMode = CongratsMode.no;
+        }
     }
 }

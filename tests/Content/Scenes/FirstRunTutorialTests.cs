@@ -22,7 +22,7 @@ public class FirstRunTutorialTests : IDisposable
         _h.world.Shutdown();
     }
 
-    UITutorial Boot()
+    UITutorial Boot(bool acceptWithEnter = false)
     {
         var h = _h = new Harness(withCamera: false);
         LocalGamesService.offline = true;
@@ -37,7 +37,8 @@ public class FirstRunTutorialTests : IDisposable
         ConsentBuilder.Build(GameContent.SCENES, "https://pandapipes.example/privacy");
         h.Step(3);
         var accept = World.Current.Find(ConsentBuilder.ACCEPT);
-        h.Tap(At(accept.transform));
+        if (acceptWithEnter) h.PressKey(PandaPipes.Engine.Backend.Key.Enter);
+        else h.Tap(At(accept.transform));
         Assert.True(h.RunUntil(() => ScreenManager.currentScreen == ScreenManager.TUTORIAL && !ScreenManager.inTransition, 10f),
             $"a new profile's first start did not open the tutorial (now {ScreenManager.currentScreen})");
         var tutorial = (UITutorial)ScreenManager.FindScreen(ScreenManager.TUTORIAL);
@@ -60,6 +61,15 @@ public class FirstRunTutorialTests : IDisposable
         Assert.All(t.inventorySlots, s => Assert.True(s.BlockDrag && s.BlockSlotClick));
         Assert.True(t.playFoxMessage.activeSelf);
         Assert.False(t.playInventoryMessage.activeSelf);
+    }
+
+    [Fact]
+    public void Enter_on_the_consent_panel_accepts_it_as_its_button_does()
+    {
+        var t = Boot(acceptWithEnter: true);
+        Assert.Equal(1, Preferences.GetInt(LoadingProgress.PREFS_KEY));
+        Assert.Contains(_h.logLines, l => l.text == LoadingProgress.CONSENT_LOG);
+        Assert.Equal(TutorialSteps.PlayFox, t.step);
     }
 
     // Past the fox's song, in the step where the pipes are tapped.
@@ -196,5 +206,82 @@ public class FirstRunTutorialTests : IDisposable
         Assert.True(Arrived(ScreenManager.LEVEL_SELECT), $"skip did not lead to the levels screen (now {ScreenManager.currentScreen})");
         Assert.False(LevelManager.isTutorial);
         Assert.True(MainCamera.current.enabled);
+    }
+
+    /// <summary>Plays the tutorial through by hand, from the pipes' step to the levels screen.</summary>
+    void PlayThrough(UITutorial t)
+    {
+        foreach (var slot in t.inventorySlots) _h.Tap(At(slot.transform));
+        _h.Step(2);
+        foreach (var slot in t.inventorySlots) _h.Drag(At(slot.transform), new Vector2(slot.m_pipe.machineSlot.pipeAnchor.X, slot.m_pipe.machineSlot.pipeAnchor.Y));
+        _h.Step(2);
+        foreach (var box in t.machineSlots) _h.Tap(At(box.transform));
+        Assert.True(_h.RunUntil(() => t.step == TutorialSteps.PlayPanda, 6f));
+        _h.Tap(new Vector2(t.pandaAnimator.transform.position.X, t.pandaAnimator.transform.position.Y + 0.7f));
+        Assert.True(_h.RunUntil(() => t.step == TutorialSteps.None, 8f), "the panda's song did not end the tutorial");
+        Assert.True(Arrived(ScreenManager.LEVEL_SELECT));
+    }
+
+    [Fact]
+    public void Opened_again_after_it_was_played_the_tutorial_starts_over_with_the_pipes_home_and_the_boxes_empty()
+    {
+        var t = AtThePipes();
+        PlayThrough(t);
+        Assert.All(t.machineSlots, s => Assert.False(s.SlotIsFree));
+
+        ScreenManager.GoTutorial();
+        Assert.True(_h.RunUntil(() => ScreenManager.currentScreen == ScreenManager.TUTORIAL && !ScreenManager.inTransition, 10f));
+        Assert.True(_h.RunUntil(() => t.step == TutorialSteps.PlayFox, 2f));
+        _h.Step(2);
+        Assert.All(t.machineSlots, s => Assert.True(s.SlotIsFree && !s.WasClicked, "a box kept its pipe or its tap"));
+        Assert.All(t.inventorySlots, s => Assert.False(s.WasClicked, "an inventory place kept its tap"));
+        Assert.All(t.inventorySlots, s => Assert.True(s.imageAlpha > 0.99f, "an inventory place is blank"));
+        Assert.All(t.inventorySlots, s => Assert.True(!s.m_pipe.isDragged && s.m_pipe.alpha < 0.01f, "a pipe still shows over the machine"));
+
+        // The steps follow one another again from the first: tapping the pipes leads to placing them.
+        Assert.True(_h.RunUntil(() => t.step == TutorialSteps.PlayInventory, 8f), "the fox's song did not end");
+        foreach (var slot in t.inventorySlots) _h.Tap(At(slot.transform));
+        _h.Step(2);
+        Assert.Equal(TutorialSteps.LocatePipes, t.step);
+        _h.RunSeconds(1f);
+        Assert.Equal(TutorialSteps.LocatePipes, t.step);
+        PlayThrough2(t);
+    }
+
+    // The rest of a replay: the pipes go in again, and the boxes answer taps.
+    void PlayThrough2(UITutorial t)
+    {
+        foreach (var slot in t.inventorySlots) _h.Drag(At(slot.transform), new Vector2(slot.m_pipe.machineSlot.pipeAnchor.X, slot.m_pipe.machineSlot.pipeAnchor.Y));
+        _h.Step(2);
+        Assert.Equal(TutorialSteps.PlayPipes, t.step);
+        Assert.All(t.machineSlots, s => Assert.False(s.SlotIsFree));
+    }
+
+    [Fact]
+    public void A_bubble_over_the_fox_and_then_the_panda_shows_while_the_step_waits_for_a_tap_on_it()
+    {
+        var t = AtThePipes();
+        _h.Step(2);
+        Assert.False(t.foxTapHint.activeSelf || t.pandaTapHint.activeSelf, "a bubble shows while the pipes are tapped");
+        foreach (var slot in t.inventorySlots) _h.Tap(At(slot.transform));
+        _h.Step(2);
+        foreach (var slot in t.inventorySlots) _h.Drag(At(slot.transform), new Vector2(slot.m_pipe.machineSlot.pipeAnchor.X, slot.m_pipe.machineSlot.pipeAnchor.Y));
+        foreach (var box in t.machineSlots) _h.Tap(At(box.transform));
+        Assert.True(_h.RunUntil(() => t.step == TutorialSteps.PlayFoxCompletedGame, 4f));
+        _h.Step(2);
+        Assert.True(t.foxTapHint.activeSelf, "nothing shows that the fox may be tapped");
+        Assert.False(t.pandaTapHint.activeSelf);
+        // Tapped, the fox plays: its bubble goes while it does.
+        _h.Tap(new Vector2(t.foxAnimator.transform.position.X, t.foxAnimator.transform.position.Y + 0.7f));
+        _h.Step(2);
+        Assert.False(t.foxTapHint.activeSelf, "the fox's bubble stays while it plays");
+
+        Assert.True(_h.RunUntil(() => t.step == TutorialSteps.PlayPanda, 4f));
+        _h.Step(2);
+        Assert.True(t.pandaTapHint.activeSelf, "nothing shows that the panda may be tapped");
+        Assert.False(t.foxTapHint.activeSelf);
+        _h.Tap(new Vector2(t.pandaAnimator.transform.position.X, t.pandaAnimator.transform.position.Y + 0.7f));
+        _h.Step(2);
+        Assert.False(t.pandaTapHint.activeSelf, "the panda's bubble stays while it plays");
     }
 }

@@ -9,13 +9,13 @@ namespace PandaPipes.Content.Tests.Scenes;
 
 /// <summary>
 /// Boots the game's own scenes in the current world as the executable does, on a fresh temporary profile with the
-/// local games service offline; the caller steps its harness until the screen it wants is up.
+/// local games service offline unless asked to sign in; the caller steps its harness until the screen it wants is up.
 /// </summary>
 public static class GameBoot
 {
-    public static void Start(string profilePrefix, GameLanguage language, bool consentGiven)
+    public static void Start(string profilePrefix, GameLanguage language, bool consentGiven, bool signedIn = false)
     {
-        LocalGamesService.offline = true;
+        LocalGamesService.offline = !signedIn;
         GamePrefs.commandLineLanguage = language;
         Application.persistentDataPath = Directory.CreateTempSubdirectory(profilePrefix).FullName;
         Resources.root = Path.Combine(AppContext.BaseDirectory, "Resources");

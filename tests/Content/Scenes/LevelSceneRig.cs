@@ -19,13 +19,14 @@ public sealed class LevelSceneRig : IDisposable
     public readonly Harness h;
 
     /// <summary>The level scene brings the world, and with it the game's own main camera, zoom and glide.</summary>
-    public LevelSceneRig(int difficulty, int region, int level)
+    /// <param name="signedIn">Signs in to the local games profile, so that achievements are reported.</param>
+    public LevelSceneRig(int difficulty, int region, int level, bool signedIn = false)
     {
         h = new Harness(withCamera: false);
         // Balloons rise at random moments and catch the pointer where they pass: one seed makes every run of a
         // test meet the same scene, so a drag that works once works always.
         Rand.Seed(20261225);
-        LocalGamesService.offline = true;
+        LocalGamesService.offline = !signedIn;
         GamePrefs.commandLineLanguage = GameLanguage.English;
         Application.persistentDataPath = Directory.CreateTempSubdirectory("pp-level-").FullName;
         Resources.root = Path.Combine(AppContext.BaseDirectory, "Resources");

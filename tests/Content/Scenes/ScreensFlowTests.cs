@@ -62,11 +62,13 @@ public class ScreensFlowTests : IDisposable
         Assert.True(StatsScreen.victory);
         Assert.Equal(3, stats.starsShown);
         Assert.Equal(500, stats.coinsEarned);
+        Assert.True(WorldBackground.current.carving.enabled, "the results show no region sign");
 
         h.Tap(new System.Numerics.Vector2(stats.buttonContinue.transform.position.X, stats.buttonContinue.transform.position.Y));
         Assert.True(h.RunUntil(() => Screen.current is GameScreen && !ScreenManager.inTransition && PandaPipes.Game.Play.Game.teacher != null, 6f));
         Assert.Equal(1, LevelManager.currentLevelIndex);
         Assert.Equal(PlayData.MAX_HEARTS, Level.gui.currentHearts);
+        Assert.False(WorldBackground.current.carving.enabled, "the region's sign stands behind the machine of the next level");
 
         // The next result shows as fully as the first.
         Assert.True(h.RunUntil(() => !PandaPipes.Game.Play.Game.teacher.playing, 30f));

@@ -2,6 +2,7 @@ using System.Numerics;
 using PandaPipes.Engine.Hosting;
 using PandaPipes.Engine.Physics;
 using PandaPipes.Engine.Platform;
+using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
 using PandaPipes.Game.Overlays;
 using PandaPipes.Game.Progress;
@@ -58,6 +59,57 @@ public class ScreensSceneTests : IDisposable
         h.Tap(At(levels.ButtonOf(0)));
         Assert.True(Arrived(h, ScreenManager.GAME));
         Assert.Equal((0, 0, 0), (Difficulty.currentIndex, LevelManager.currentRegionIndex, LevelManager.currentLevelIndex));
+    }
+
+    [Fact]
+    public void On_the_levels_screen_the_open_level_glows_under_the_mouse_and_a_locked_one_does_not()
+    {
+        var h = Boot(consentGiven: true);
+        Assert.True(Arrived(h, ScreenManager.SPLASH));
+        ScreenManager.GoToLevels(0);
+        Assert.True(Arrived(h, ScreenManager.LEVEL_SELECT));
+        var levels = (LevelsScreen)ScreenManager.FindScreen(ScreenManager.LEVEL_SELECT);
+        var open = levels.ButtonOf(0);
+        var locked = levels.ButtonOf(5);
+        Assert.True(locked.level.isLocked && !open.level.isLocked);
+        h.PointerMove(At(open), 3);
+        Assert.True(open.GetComponent<HoverHighlight>().glow.enabled, "the open level does not light up");
+        h.PointerMove(At(locked), 3);
+        Assert.False(open.GetComponent<HoverHighlight>().glow.enabled);
+        Assert.False(locked.GetComponent<HoverHighlight>().glow.enabled, "a locked level lights up as if it could be pressed");
+    }
+
+    [Theory]
+    [InlineData(GameLanguage.English)]
+    [InlineData(GameLanguage.Spanish)]
+    [InlineData(GameLanguage.Portuguese)]
+    [InlineData(GameLanguage.French)]
+    public void A_privacy_policy_no_browser_opens_gives_its_address_on_the_panel_inside_its_frame(GameLanguage language)
+    {
+        var h = _h = new Harness(withCamera: false);
+        h.backend.graphics.measure = Text.GameFont.Measure;
+        GameBoot.Start("pp-screens-", language, consentGiven: false);
+        Application.linkOpener = "false";
+        h.Step(3);
+        var panel = World.Current.Find(ConsentBuilder.PANEL);
+        var text = panel.GetComponentsInChildren<StandardTextField>().First(l => l.key == TextKeys.CONSENT);
+        string before = text.text;
+        h.Tap(At(World.Current.Find(ConsentBuilder.POLICY).GetComponent<CommonButton>()));
+        // The opener answers in its own time, not the game's.
+        for (int i = 0; i < 300 && text.text == before; i++)
+        {
+            Thread.Sleep(10);
+            h.Step();
+        }
+        Assert.True(text.text != before, "the panel said nothing when no browser opened the page");
+        Assert.Contains("https://pandapipes.example/privacy", text.text);
+        Assert.Contains(h.logLines, l => l.text == LoadingProgress.LINK_FAILED_LOG + "https://pandapipes.example/privacy");
+        var frame = panel.GetComponentsInChildren<SpriteRenderer>().First(r => r.name == "Panel").bounds;
+        var r = text.GetComponent<TextMesh>().bounds;
+        Assert.True(r.x > frame.x && r.xMax < frame.xMax && r.y > frame.y && r.yMax < frame.yMax,
+            $"\"{text.text}\" at [{r.x:0.00}, {r.y:0.00}, {r.xMax:0.00}, {r.yMax:0.00}] leaves its frame");
+        // The panel still waits for the player's answer.
+        Assert.Null(ScreenManager.current);
     }
 
     [Fact]

@@ -6,10 +6,12 @@ namespace PandaPipes.Engine.Tests.Rendering;
 
 public class TextMeshTests
 {
+    // At the default size a line is 37.5 pixels high: an outline of 0.02 is under a pixel, one of 0.08 three.
     [Theory]
     [InlineData(0f, 2)]
-    [InlineData(0.08f, 18)]
-    public void Each_line_is_drawn_once_plus_eight_times_for_an_outline(float outline, int drawn)
+    [InlineData(0.02f, 18)]
+    [InlineData(0.08f, 50)]
+    public void Each_line_is_drawn_once_plus_eight_times_for_a_thin_outline_and_twenty_four_for_a_wide_one(float outline, int drawn)
     {
         var h = new Harness();
         var t = new SceneObject("Label").AddComponent<TextMesh>();

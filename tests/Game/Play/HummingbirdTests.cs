@@ -188,7 +188,7 @@ public class HummingbirdTests
     public void Without_a_video_the_hint_is_free_and_the_star_stays_in_play()
     {
         var b = new BirdLevel(17, 15);
-        AdsController.rewardedVideos = null;
+        AdsController.Initialize(null);
         int taps = GamePrefs.saveInfo.birdTaps;
         b.bird.Tapped();
         Assert.Null(OverlayContainer.currentOverlay);
@@ -198,16 +198,22 @@ public class HummingbirdTests
         Assert.Equal(taps + 1, GamePrefs.saveInfo.birdTaps);
     }
 
-    sealed class Videos : AdsController.IRewardedVideos
+    // A provider whose video closes as soon as it is shown.
+    sealed class Videos : IAdsProvider
     {
         public bool watchToTheEnd = true;
         public int shown;
-        public bool loaded => true;
-        public void Show(Action<bool> closed)
+        IRewardedVideoListener _listener;
+        public void Initialize(int adTypes, bool testMode) { }
+        public bool IsLoaded(int adType) => adType == AdType.REWARDED_VIDEO;
+        public void Show(int adType)
         {
             shown++;
-            closed(watchToTheEnd);
+            _listener.OnRewardedVideoClosed(watchToTheEnd);
         }
+        public void Hide(int adType) { }
+        public void OnResume() { }
+        public void SetRewardedVideoCallbacks(IRewardedVideoListener listener) => _listener = listener;
     }
 
     static OverlayContainer Overlays()
@@ -223,7 +229,7 @@ public class HummingbirdTests
         var b = new BirdLevel(17, 15);
         Overlays();
         var videos = new Videos();
-        AdsController.rewardedVideos = videos;
+        AdsController.Initialize(videos);
 
         b.bird.Tapped();
         var popup = Assert.IsType<PopupConfirm>(OverlayContainer.currentOverlay);
@@ -253,10 +259,12 @@ public class HummingbirdTests
         var b = new BirdLevel(17, 15);
         Overlays();
         var videos = new Videos();
-        AdsController.rewardedVideos = videos;
+        AdsController.Initialize(videos);
 
         b.bird.Tapped();
         ((PopupConfirm)OverlayContainer.currentOverlay).ClickYes();
+        // The result reaches the bird from the ads controller's next frame.
+        b.f.h.Step();
         Assert.Equal(1, videos.shown);
         Assert.True(b.bird.paidWithVideo);
         Assert.False(PlayData.hummingBird);
@@ -277,9 +285,10 @@ public class HummingbirdTests
     {
         var b = new BirdLevel(17, 15);
         Overlays();
-        AdsController.rewardedVideos = new Videos { watchToTheEnd = false };
+        AdsController.Initialize(new Videos { watchToTheEnd = false });
         b.bird.Tapped();
         ((PopupConfirm)OverlayContainer.currentOverlay).ClickYes();
+        b.f.h.Step();
         Assert.Equal(BirdHint.none, b.bird.hint);
         Assert.False(b.bird.paidWithVideo);
         Assert.False(PlayData.hummingBird);

@@ -40,8 +40,8 @@ public class GamePrefsTests : IDisposable
         for (int l = 1; l < 10; l++) LevelPassed(0, 0, l, 3);
 
         Assert.Equal(10, saveInfo.levelsWith3Hearts.Count);
-        Assert.Single(Reports(GooglePlayID.achievement_perfectionist));
-        Assert.Equal(ServiceReportKind.Progress, Reports(GooglePlayID.achievement_perfectionist)[0].kind);
+        Assert.Single(Reports(GamesServiceID.achievement_perfectionist));
+        Assert.Equal(ServiceReportKind.Progress, Reports(GamesServiceID.achievement_perfectionist)[0].kind);
     }
 
     [Fact]
@@ -52,7 +52,7 @@ public class GamePrefsTests : IDisposable
         LevelPassed(1, 2, 9, 3);
 
         Assert.Single(saveInfo.levelsWith3Hearts);
-        Assert.Empty(Reports(GooglePlayID.achievement_perfectionist));
+        Assert.Empty(Reports(GamesServiceID.achievement_perfectionist));
     }
 
     [Fact]
@@ -71,7 +71,7 @@ public class GamePrefsTests : IDisposable
         LevelPassed(2, 0, 1, 1);
         LevelPassed(2, 0, 2, 1);
 
-        Assert.Single(Reports(GooglePlayID.achievement_by_a_hair));
+        Assert.Single(Reports(GamesServiceID.achievement_by_a_hair));
     }
 
     [Fact]
@@ -137,7 +137,7 @@ public class GamePrefsTests : IDisposable
 
         ResetGame();
 
-        Assert.Equal(36, Reports(GooglePlayID.achievement_dark_skies).Count);
+        Assert.Equal(36, Reports(GamesServiceID.achievement_dark_skies).Count);
         Assert.Equal(0, AllRegions.current.difficulties[0].stars);
         Assert.Equal(0, GetStarsGiven(0, 1, 4));
     }
@@ -154,7 +154,7 @@ public class GamePrefsTests : IDisposable
         MinutesInPracticeMode = minutes;
 
         Assert.Equal(minutes, saveInfo.minutesInPracticeMode);
-        Assert.Equal(new ServiceReport(ServiceReportKind.Total, GooglePlayID.achievement_creative, steps), Reports(GooglePlayID.achievement_creative).Single());
+        Assert.Equal(new ServiceReport(ServiceReportKind.Total, GamesServiceID.achievement_creative, steps), Reports(GamesServiceID.achievement_creative).Single());
     }
 
     [Fact]
@@ -163,7 +163,7 @@ public class GamePrefsTests : IDisposable
         current.hoursToCreativeAchievement = 1f;
         MinutesInPracticeMode = 12.5f;
 
-        Assert.Equal(20, (int)Reports(GooglePlayID.achievement_creative).Single().value);
+        Assert.Equal(20, (int)Reports(GamesServiceID.achievement_creative).Single().value);
     }
 
     [Fact]
@@ -180,11 +180,11 @@ public class GamePrefsTests : IDisposable
         MaskID = -1;
         Assert.Equal(new[] { 3, 7 }, saveInfo.pandaSkinLooks);
         HatID = 1;
-        Assert.Empty(Reports(GooglePlayID.achievement_fashionist));
+        Assert.Empty(Reports(GamesServiceID.achievement_fashionist));
         MaskID = 8;
 
         Assert.Equal(new[] { 3, 7, 1, 8 }, saveInfo.pandaSkinLooks);
-        Assert.Single(Reports(GooglePlayID.achievement_fashionist));
+        Assert.Single(Reports(GamesServiceID.achievement_fashionist));
         Assert.Equal(4, hatsDressed);
         Assert.Equal(3, masksDressed);
         Assert.Equal(8, MaskID);
@@ -200,10 +200,10 @@ public class GamePrefsTests : IDisposable
         SetStarsGiven(1, 3, 17, 3);
         SetStarsGiven(2, 0, 4, 0);
 
-        Assert.Equal(new double[] { 1, 2 }, Reports(GooglePlayID.achievement_soloist).Select(r => r.value));
-        Assert.Equal(new double[] { 1, 2 }, Reports(GooglePlayID.achievement_perfect_pitch).Select(r => r.value));
-        Assert.Equal(2, Reports(GooglePlayID.achievement_good_start).Count);
-        Assert.Single(Reports(GooglePlayID.achievement_dark_skies));
+        Assert.Equal(new double[] { 1, 2 }, Reports(GamesServiceID.achievement_soloist).Select(r => r.value));
+        Assert.Equal(new double[] { 1, 2 }, Reports(GamesServiceID.achievement_perfect_pitch).Select(r => r.value));
+        Assert.Equal(2, Reports(GamesServiceID.achievement_good_start).Count);
+        Assert.Single(Reports(GamesServiceID.achievement_dark_skies));
         Assert.Equal(3, GetStarsGiven(1, 3, 17));
         Assert.Equal((int)PlayStatus.passed, GetPlayStatus(1, 3, 17, 0));
     }
@@ -222,7 +222,7 @@ public class GamePrefsTests : IDisposable
 
         Assert.Equal((int)PlayStatus.unlocked, GetPlayStatus(1, 2, 4, 0));
         Assert.Equal((int)PlayStatus.passed, GetPlayStatus(1, 2, 5, 0));
-        Assert.Single(Reports(GooglePlayID.achievement_soloist));
+        Assert.Single(Reports(GamesServiceID.achievement_soloist));
     }
 
     [Fact]
@@ -237,7 +237,7 @@ public class GamePrefsTests : IDisposable
         UnlockSkin(6);
 
         Assert.Equal(new[] { 5, 6 }, saveInfo.storeSkins);
-        Assert.Single(Reports(GooglePlayID.achievement_compulsive_buyer));
+        Assert.Single(Reports(GamesServiceID.achievement_compulsive_buyer));
     }
 
     [Fact]
@@ -248,8 +248,8 @@ public class GamePrefsTests : IDisposable
         GotCoinsFromBalloons(10);
         GotCoinsFromBalloons(15);
 
-        Assert.Equal(new double[] { 1, 2 }, Reports(GooglePlayID.achievement_birds_in_flight).Select(r => r.value));
-        Assert.Equal(new double[] { 10, 25 }, Reports(GooglePlayID.achievement_collector).Select(r => r.value));
+        Assert.Equal(new double[] { 1, 2 }, Reports(GamesServiceID.achievement_birds_in_flight).Select(r => r.value));
+        Assert.Equal(new double[] { 10, 25 }, Reports(GamesServiceID.achievement_collector).Select(r => r.value));
         Assert.Equal(0, Coins);
     }
 
@@ -260,7 +260,7 @@ public class GamePrefsTests : IDisposable
 
         SetStarsGiven(0, 0, 0, 3);
         TappedBird();
-        SaveGame.IncrementEvent(GooglePlayID.event_hit_the_right_note);
+        SaveGame.IncrementEvent(GamesServiceID.event_hit_the_right_note);
 
         Assert.Empty(_run.service.reports);
         Assert.Equal(1, saveInfo.birdTaps);

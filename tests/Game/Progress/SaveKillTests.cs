@@ -108,6 +108,14 @@ public class SaveKillTests : IDisposable
         int local = 0;
         if (entry.data.Length > 0) WholeRecord(entry.data, out local);
 
+        // The achievements file, rewritten with every save, reads whole too.
+        var achievements = Path.Combine(folder, AchievementBook.FILE_NAME);
+        if (File.Exists(achievements))
+        {
+            var record = JsonSerializer.Deserialize(File.ReadAllText(achievements), SaveJson.Default.AchievementsRecord);
+            Assert.True(record?.achievements != null && record.events != null, "the achievements file holds no whole record");
+        }
+
         int cloud = 0;
         var cloudFile = Path.Combine(folder, LocalGamesService.CLOUD_FOLDER, name + LocalCloud.EXTENSION);
         if (File.Exists(cloudFile))
@@ -176,6 +184,9 @@ public class SaveKillTests : IDisposable
         }
         var (final, finalCloud) = ReadBack(folder);
         Assert.Equal(lastLocal + SAVES, final);
+        var book = JsonSerializer.Deserialize(File.ReadAllText(Path.Combine(folder, AchievementBook.FILE_NAME)), SaveJson.Default.AchievementsRecord);
+        Assert.True(book.events[GamesServiceID.event_hit_the_right_note] >= SAVES);
+        Assert.True(book.achievements[GamesServiceID.achievement_sloth].unlocked);
         Assert.Equal(final, finalCloud);
         Assert.Empty(Leftovers(folder, -1));
     }

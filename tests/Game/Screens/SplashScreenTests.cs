@@ -80,6 +80,20 @@ public class SplashScreenTests
     }
 
     [Fact]
+    public void A_title_opened_while_signed_in_shows_the_switch_at_signed_in_from_the_start()
+    {
+        var r = new Rig();
+        SaveGame.Login.status = SaveGame.Login.Status.SignIn;
+        try
+        {
+            ScreenManager.GoToSplash();
+            r.f.h.RunSeconds(1.1f);
+            Assert.Equal(1, r.screen.buttonGoogle.index);
+        }
+        finally { SaveGame.Login.status = SaveGame.Login.Status.SignOut; }
+    }
+
+    [Fact]
     public void Tapping_the_sign_in_switch_while_signed_in_asks_and_a_no_keeps_it_at_signed_in()
     {
         var r = new Rig();

@@ -1,3 +1,4 @@
+using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
 using System.Numerics;
 using PandaPipes.Game.Overlays;
@@ -189,9 +190,13 @@ public class StatsScreenTests
             sign.sign = root.transform.GetChild(0);
             return root;
         });
+        var line = new SceneObject("New region line", f.stats.transform);
+        line.AddComponent<TextMesh>();
+        f.stats.newRegionLine = line.AddComponent<StandardTextField>();
         ScreenManager.GoToStats(true);
         f.h.RunSeconds(1.1f);
         Assert.True(f.stats.newRegionAvailable);
+        Assert.True(line.activeSelf, "the panel does not say a region waits");
         Assert.Equal(1, f.stats.lastRegionNow);
         Assert.True(f.LevelAt(1, 0).isUnlocked);
         Assert.False(f.stats.buttonsAreAble);
@@ -202,6 +207,7 @@ public class StatsScreenTests
         f.h.RunSeconds(1.2f);
         Assert.Equal(1, signs);
         Assert.IsType<NewRegion>(OverlayContainer.currentOverlay);
+        Assert.False(line.activeSelf, "the news is written on the panel and on the sign at once");
         Assert.True(f.stats.buttonsAreAble);
         // The sign closes itself; then the buttons answer.
         Assert.True(f.h.RunUntil(() => OverlayContainer.currentOverlay == null, 3f));

@@ -29,12 +29,18 @@ public static class BackgroundArt
             : SpriteCanvas.Paint(new SKRect(-w / 2, 0, w / 2, h), new SKPoint(0, 0), ppu, layer == BackgroundLayer.Far ? s.far : s.near);
     }
 
-    /// <summary>A drifting cloud (three shapes); pivot at its centre.</summary>
+    /// <summary>
+    /// A drifting cloud (five puffs on a base), whole inside its picture with room for its soft rim; pivot at its
+    /// centre.
+    /// </summary>
     public static PaintedSprite Cloud(int variant, float ppu = BackgroundLayout.DefaultPpu) =>
         SpriteCanvas.PaintCentred(BackgroundLayout.CloudWidth, BackgroundLayout.CloudHeight, ppu, c =>
         {
             float r = BackgroundLayout.CloudWidth * (0.36f - 0.03f * (variant % 3));
-            SceneryKit.Cloud(c, 0, -0.12f, r, (uint)(variant * 13 + 5), SKColors.White, new SKColor(218, 228, 248));
+            uint seed = (uint)(variant * 13 + 5);
+            using (var shape = SceneryKit.CloudShape(0, 0, r, seed))
+                SceneryKit.FitCentred(c, shape.TightBounds, BackgroundLayout.CloudWidth, BackgroundLayout.CloudHeight, r * 0.03f + 0.03f);
+            SceneryKit.Cloud(c, 0, 0, r, seed, SKColors.White, new SKColor(218, 228, 248));
         });
 
     /// <summary>What the teacher stands on; pivot on its top, where the teacher's feet go.</summary>

@@ -146,6 +146,16 @@ public static class SceneryKit
     /// <summary>A puffy cloud centred on (cx, cy), about 2.2 × r wide.</summary>
     public static void Cloud(SKCanvas c, float cx, float cy, float r, uint seed, SKColor top, SKColor bottom, float alpha = 1f)
     {
+        using var shape = CloudShape(cx, cy, r, seed);
+        using var fill = Pens.Vertical(cy - r * 0.3f, cy + r * 0.7f, Ink.Alpha(bottom, alpha), Ink.Alpha(top, alpha));
+        c.DrawPath(shape, fill);
+        using var rim = Pens.Stroke(Ink.Alpha(Ink.Shade(bottom, 0.85f), alpha * 0.8f), r * 0.03f);
+        c.DrawPath(shape, rim);
+    }
+
+    /// <summary>The outline of a cloud: five puffs on a rounded base, centred on (<paramref name="cx"/>, <paramref name="cy"/>).</summary>
+    public static SKPath CloudShape(float cx, float cy, float r, uint seed)
+    {
         var rnd = new ArtRandom(seed);
         using var path = new SKPath();
         int puffs = 5;
@@ -157,10 +167,18 @@ public static class SceneryKit
             path.AddCircle(px, cy + pr * 0.4f, pr);
         }
         path.AddRoundRect(new SKRect(cx - r * 1.2f, cy - r * 0.28f, cx + r * 1.2f, cy + r * 0.25f), r * 0.25f, r * 0.25f);
-        using var shape = path.Simplify() ?? path;
-        using var fill = Pens.Vertical(cy - r * 0.3f, cy + r * 0.7f, Ink.Alpha(bottom, alpha), Ink.Alpha(top, alpha));
-        c.DrawPath(shape, fill);
-        using var rim = Pens.Stroke(Ink.Alpha(Ink.Shade(bottom, 0.85f), alpha * 0.8f), r * 0.03f);
-        c.DrawPath(shape, rim);
+        return path.Simplify() ?? new SKPath(path);
+    }
+
+    /// <summary>
+    /// Moves and shrinks the canvas so that <paramref name="content"/> (plus <paramref name="margin"/> all round)
+    /// fits the box centred on the origin; a picture meant to float then never reaches its bitmap's edge.
+    /// </summary>
+    public static void FitCentred(SKCanvas c, SKRect content, float boxWidth, float boxHeight, float margin)
+    {
+        float w = content.Width + 2 * margin, h = content.Height + 2 * margin;
+        float k = MathF.Min(1f, MathF.Min(boxWidth / w, boxHeight / h));
+        c.Scale(k, k);
+        c.Translate(-content.MidX, -content.MidY);
     }
 }

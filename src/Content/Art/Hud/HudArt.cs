@@ -5,7 +5,9 @@ namespace PandaPipes.Content.Art;
 /// <summary>The HUD's small pictures: hearts, stars, the coin. Pivots at their centres.</summary>
 public static class HudArt
 {
-    public const float HeartSize = 0.42f, StarSize = 0.44f, CoinSize = 0.36f;
+    public const float HeartSize = 0.42f, StarSize = 0.44f;
+    /// <summary>The coin's disc, and its picture: wide enough for its shadow to fade out inside it.</summary>
+    public const float CoinRadius = 0.1656f, CoinSize = 0.44f;
 
     public static PaintedSprite Heart(bool full, float ppu = SpriteCanvas.DefaultPpu) =>
         SpriteCanvas.PaintCentred(HeartSize, HeartSize, ppu, c => DrawHeart(c, 0, 0, HeartSize * 0.9f, full));
@@ -14,7 +16,7 @@ public static class HudArt
         SpriteCanvas.PaintCentred(StarSize, StarSize, ppu, c => DrawStar(c, 0, -0.01f, StarSize * 0.47f, full));
 
     public static PaintedSprite Coin(float ppu = SpriteCanvas.DefaultPpu) =>
-        SpriteCanvas.PaintCentred(CoinSize, CoinSize, ppu, c => DrawCoin(c, 0, 0, CoinSize * 0.46f));
+        SpriteCanvas.PaintCentred(CoinSize, CoinSize, ppu, c => DrawCoin(c, 0, 0, CoinRadius));
 
     public static void DrawHeart(SKCanvas c, float cx, float cy, float width, bool full)
     {

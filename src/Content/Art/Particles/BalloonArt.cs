@@ -9,14 +9,15 @@ namespace PandaPipes.Content.Art;
 /// </summary>
 public static class BalloonArt
 {
-    public const float Width = 0.5f, Height = 1.05f, BurstSize = 0.7f;
+    /// <summary>The picture: the balloon's top and sides fade out inside it, the coin hangs at its foot.</summary>
+    public const float Width = 0.54f, Height = 1.1f, BurstSize = 0.7f;
 
     /// <summary>The colours balloons come in: pink, sky blue, sunflower, mint and lilac.</summary>
     public static readonly uint[] Colours = { 0xFF6F91, 0x5BC0F8, 0xFFC93C, 0x5FD39A, 0xB28DFF };
 
     /// <summary>A balloon in colour <paramref name="rgb"/> (0xRRGGBB).</summary>
     public static PaintedSprite Balloon(uint rgb, float ppu = SpriteCanvas.DefaultPpu) =>
-        SpriteCanvas.Paint(new SKRect(-Width / 2, -0.78f, Width / 2, Height - 0.78f), new SKPoint(0, 0), ppu, c =>
+        SpriteCanvas.Paint(new SKRect(-Width / 2, -0.79f, Width / 2, Height - 0.79f), new SKPoint(0, 0), ppu, c =>
         {
             var color = Ink.Rgb(rgb);
             float r = 0.2f;

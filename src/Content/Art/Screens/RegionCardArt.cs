@@ -10,6 +10,12 @@ namespace PandaPipes.Content.Art;
 public static class RegionCardArt
 {
     public const float Width = 1.28f, Height = 1.76f;
+    /// <summary>
+    /// Room round the card in its picture: the medallion stands up over the card's top edge and the shadow falls
+    /// below it, and both fade out before the picture's edge.
+    /// </summary>
+    public const float Margin = 0.12f;
+    public const float PaintedWidth = Width + 2 * Margin, PaintedHeight = Height + 2 * Margin;
     public const float WindowWidth = 1.1f, WindowHeight = 0.98f;
     /// <summary>Centre of the picture window above the card's centre.</summary>
     public const float WindowY = 0.22f;
@@ -22,7 +28,7 @@ public static class RegionCardArt
     public static SKColor FrameColor(int region) => Ink.Rgb(_frames[((region % 4) + 4) % 4]);
 
     public static PaintedSprite Card(int region, float ppu = SpriteCanvas.DefaultPpu) =>
-        SpriteCanvas.PaintCentred(Width, Height, ppu, c =>
+        SpriteCanvas.PaintCentred(PaintedWidth, PaintedHeight, ppu, c =>
         {
             var color = FrameColor(region);
             var outer = new SKRect(-Width / 2 + 0.04f, -Height / 2 + 0.05f, Width / 2 - 0.04f, Height / 2 - 0.07f);

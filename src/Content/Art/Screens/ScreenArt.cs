@@ -32,7 +32,7 @@ public static class ScreenArt
         for (int r = 0; r < 4; r++)
         {
             int region = r;
-            yield return new ArtEntry("screens", RegionCard(region), RegionCardArt.Width, RegionCardArt.Height, ppu => RegionCardArt.Card(region, ppu));
+            yield return new ArtEntry("screens", RegionCard(region), RegionCardArt.PaintedWidth, RegionCardArt.PaintedHeight, ppu => RegionCardArt.Card(region, ppu));
         }
         yield return new ArtEntry("screens", REGION_VEIL, RegionCardArt.WindowWidth, RegionCardArt.WindowHeight, RegionCardArt.LockedVeil);
         yield return new ArtEntry("screens", LOCK, LockArt.Width, LockArt.Height, LockArt.Lock);

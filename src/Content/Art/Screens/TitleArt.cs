@@ -8,7 +8,8 @@ namespace PandaPipes.Content.Art;
 /// </summary>
 public static class TitleArt
 {
-    public const float Width = 5.6f, Height = 2.3f;
+    /// <summary>The picture: the letters' outlines, the descender of "p" and the shadow all fade out inside it.</summary>
+    public const float Width = 5.8f, Height = 2.8f;
     const float LetterHeight = 0.78f;
 
     // The first line walks up the scale from C, the second carries on; neighbours never share a colour.

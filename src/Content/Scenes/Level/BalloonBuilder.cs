@@ -25,8 +25,15 @@ public static class BalloonBuilder
     public const int PREPARED = 4;
     public const int COINS = 5;
     public const float POP_SECONDS = 0.3f;
-    /// <summary>Where the spawners sit, under the bottom of the field.</summary>
-    public static readonly Vector2[] SPAWNERS = { new(-4.6f, -3.4f), new(-0.4f, -3.6f), new(3.9f, -3.4f) };
+    /// <summary>
+    /// The balloons' colliders: over the machine's boxes (whose colliders reach far above them, on the default
+    /// layer) so a balloon drifting past the machine takes the tap, and under the pipes, the characters and the HUD.
+    /// A balloon's box is no bigger than its picture, so beside it the boxes get every tap as before.
+    /// </summary>
+    public const string COLLIDER_LAYER = "Default";
+    public const int COLLIDER_ORDER = 400;
+    /// <summary>Where the spawners sit, under the bottom of the field, each well inside the screen's sides.</summary>
+    public static readonly Vector2[] SPAWNERS = { new(-3.9f, -3.4f), new(-0.4f, -3.6f), new(3.9f, -3.4f) };
 
     public static void Build(Transform parent)
     {
@@ -58,8 +65,8 @@ public static class BalloonBuilder
         var collider = o.AddComponent<BoxCollider2D>();
         collider.size = new Vector2(0.46f, 0.56f);
         collider.offset = new Vector2(0, 0.01f);
-        collider.sortingLayerName = LAYER;
-        collider.sortingOrder = ORDER;
+        collider.sortingLayerName = COLLIDER_LAYER;
+        collider.sortingOrder = COLLIDER_ORDER;
 
         o.AddComponent<AudioSource>().volume = 1f;
         o.AddComponent<Animator>().controller = Controller;

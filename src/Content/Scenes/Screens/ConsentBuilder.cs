@@ -48,7 +48,7 @@ public static class ConsentBuilder
         var title = UiKit.Picture(t, "Title", ArtLibrary.Get(ScreenArt.TITLE), TITLE_AT, 2);
         title.transform.localScale = new Vector3(TITLE_SCALE, TITLE_SCALE, 1f);
         var board = UiKit.Picture(t, "Panel", ArtLibrary.Get(ScreenArt.CONSENT), PANEL_AT, 1);
-        UiKit.Label(board.transform, "Text", TextKeys.CONSENT, TEXT_AT, TEXT_HEIGHT, 5, UiKit.DARK_TEXT, 0f, maxWidth: TEXT_WIDTH);
+        var text = UiKit.Label(board.transform, "Text", TextKeys.CONSENT, TEXT_AT, TEXT_HEIGHT, 5, UiKit.DARK_TEXT, 0f, maxWidth: TEXT_WIDTH);
         var glow = ArtLibrary.Get(GLOW);
         var size = new Vector2(ScreenArt.WideWidth, ScreenArt.WideHeight);
         var accept = UiKit.Button(board.transform, ACCEPT, ArtLibrary.Get(ScreenArt.WIDE), ACCEPT_AT - PANEL_AT, size, 3, glow);
@@ -64,6 +64,8 @@ public static class ConsentBuilder
         boot.URL = privacyPolicyUrl ?? "";
         boot.beforeLoading = beforeLoading;
         accept.action = boot.Confirm;
+        boot.acceptButton = accept;
+        boot.consentText = text;
         policy.action = boot.OpenURL;
         root.SetActive(true);
         return boot;

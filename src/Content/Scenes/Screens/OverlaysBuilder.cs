@@ -3,6 +3,7 @@ using PandaPipes.Content.Art;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
 using PandaPipes.Game.Overlays;
+using PandaPipes.Game.Services;
 using PandaPipes.Game.UI;
 
 namespace PandaPipes.Content;
@@ -15,10 +16,11 @@ namespace PandaPipes.Content;
 public static class OverlaysBuilder
 {
     public static readonly Vector2 YES_AT = new(0.95f, -0.42f), NO_AT = new(-0.95f, -0.42f);
-    public static readonly Vector2 QUESTION_AT = new(0f, 0.38f);
+    /// <summary>The question's box, over the two answers and inside the panel's border, in every language.</summary>
+    public static readonly Vector2 QUESTION_AT = new(0f, 0.44f);
     /// <summary>Dims whatever lies under a question.</summary>
     public static readonly Color VEIL_COLOR = new(0.1f, 0.08f, 0.2f, 0.55f);
-    public const float QUESTION_HEIGHT = 0.3f, QUESTION_WIDTH = 3.2f;
+    public const float QUESTION_HEIGHT = 0.3f, QUESTION_WIDTH = 3.4f, QUESTION_BOX_HEIGHT = 0.92f;
 
     public static OverlayContainer Build()
     {
@@ -32,6 +34,12 @@ public static class OverlaysBuilder
         container.congratulationsTemplate = SignsBuilder.CongratulationsTemplate();
         container.tutorialTemplate = TipsBuilder.SlideShowTemplate();
         container.tutorial2Template = TipsBuilder.CardTemplate();
+        container.achievementsTemplate = AchievementsBuilder.Template();
+        container.questsTemplate = ProfileBoardsBuilder.QuestsTemplate();
+        container.savedGamesTemplate = ProfileBoardsBuilder.SavedGamesTemplate();
+        LocalGamesService.showAchievements = () => OverlayContainer.OpenAchievements();
+        LocalGamesService.showSavedGames = selection => OverlayContainer.OpenSavedGames(selection);
+        if (camera != null) AchievementsBuilder.Toast(camera.transform);
         TipsBuilder.Build(o.transform);
         return container;
     }
@@ -62,7 +70,8 @@ public static class OverlaysBuilder
         var popup = root.AddComponent<PopupConfirm>();
         popup.frame = UiKit.Picture(root.transform, "Panel", ArtLibrary.Get(ScreenArt.POPUP), Vector2.Zero, 1);
         popup.warningFrame = ArtLibrary.Get(ScreenArt.POPUP_WARNING);
-        popup.label = UiKit.Label(root.transform, "Question", "", QUESTION_AT, QUESTION_HEIGHT, 5, UiKit.DARK_TEXT, 0f, maxWidth: QUESTION_WIDTH);
+        popup.label = UiKit.FitInBox(UiKit.Label(root.transform, "Question", "", QUESTION_AT, QUESTION_HEIGHT, 5, UiKit.DARK_TEXT, 0f,
+            maxWidth: QUESTION_WIDTH), QUESTION_WIDTH, QUESTION_BOX_HEIGHT);
         var glow = ArtLibrary.Get("hover_round");
         var size = new Vector2(PanelArt.RoundSize, PanelArt.RoundSize);
         popup.buttonYes = UiKit.Button(root.transform, "Yes", ArtLibrary.Get(ScreenArt.YES), YES_AT, size, 3, glow);

@@ -23,7 +23,8 @@ public static class RegionsBuilder
     public static readonly Vector2 STARS_AT = new(3.3f, 1.95f), COINS_AT = new(3.3f, 1.48f);
     public const float COUNTER_HEIGHT = 0.3f;
     public const int CARD_ORDER = 5;
-    public const float LOCK_SCALE = 0.62f;
+    /// <summary>The lock sits in the window, under the medallion: it covers no emblem.</summary>
+    public const float LOCK_SCALE = 0.52f;
 
     public static RegionsScreen Build()
     {
@@ -108,10 +109,10 @@ public static class RegionsBuilder
 
         var locked = new SceneObject("Locked", t);
         UiKit.Picture(locked.transform, "Veil", ArtLibrary.Get(ScreenArt.REGION_VEIL), new Vector2(0, RegionCardArt.WindowY), CARD_ORDER + 2);
-        float neededY = RegionCardArt.WindowY - 0.02f;
+        float neededY = RegionCardArt.WindowY - 0.06f;
         Icon(locked.transform, "Needed icon", "star_full", new Vector2(-0.2f, neededY), 0.45f, CARD_ORDER + 4);
         button.lockedDecor = locked;
-        button.spriteLocked = UiKit.Picture(t, "Lock", ArtLibrary.Get(ScreenArt.LOCK), new Vector2(0, RegionCardArt.WindowY + 0.27f), CARD_ORDER + 3);
+        button.spriteLocked = UiKit.Picture(t, "Lock", ArtLibrary.Get(ScreenArt.LOCK), new Vector2(0, RegionCardArt.WindowY + 0.2f), CARD_ORDER + 3);
         button.spriteLocked.transform.localScale = new Vector3(LOCK_SCALE, LOCK_SCALE, 1f);
         var needed = UiKit.Label(locked.transform, "Stars needed", "", new Vector2(-0.06f, neededY), 0.19f, CARD_ORDER + 4,
             Color.FromRgb(0xFFF3B0), 0.05f);

@@ -3,6 +3,7 @@ using PandaPipes.Content.Art;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
 using PandaPipes.Game.Audio;
+using PandaPipes.Game.Overlays;
 using PandaPipes.Game.Screens;
 using PandaPipes.Game.UI;
 using PandaPipes.Game.Util;
@@ -26,6 +27,8 @@ public static class SplashBuilder
     public static readonly Vector2 STORE_AT = new(2.45f, -1.6f);
     /// <summary>The settings gear, beside the leave button in the top corner.</summary>
     public static readonly Vector2 SETTINGS_AT = new(2.85f, 1.94f);
+    /// <summary>The games profile's buttons and the rating, two by two over the store and the sign-in switch.</summary>
+    public static readonly Vector2 ACHIEVEMENTS_AT = new(2.45f, 0.42f), SAVES_AT = new(3.4f, 0.42f), QUESTS_AT = new(2.45f, -0.58f), RATE_AT = new(3.4f, -0.58f);
     public const float TITLE_SCALE = 0.94f;
     public const float TIME_TO_SHOW_PANDA = 0.5f;
     public static readonly Color SIGNED_IN_COLOR = Color.FromRgb(0xFFFFFF), SIGNED_OUT_COLOR = Color.FromRgb(0xE8ECF6);
@@ -61,10 +64,24 @@ public static class SplashBuilder
         screen.buttonStore = StoreBuilder.Button(t, STORE_AT);
         screen.buttonConfig = UiKit.Button(t, "Settings", ArtLibrary.Get(OverlayArt.GEAR), SETTINGS_AT,
             new Vector2(ScreenIconArt.Size, ScreenIconArt.Size), 5, glowRound);
+        screen.buttonAchievements = RoundButton(t, "Achievements", TitleIconArt.ACHIEVEMENTS, ACHIEVEMENTS_AT, TextKeys.ACHIEVEMENTS, glowRound);
+        screen.buttonGoogleSaves = RoundButton(t, "Saved games", TitleIconArt.SAVES, SAVES_AT, TextKeys.SAVED_GAMES, glowRound);
+        screen.buttonQuest = RoundButton(t, "Quests", TitleIconArt.QUESTS, QUESTS_AT, TextKeys.QUESTS, glowRound);
+        screen.buttonRate = RoundButton(t, "Rate", TitleIconArt.RATE, RATE_AT, TextKeys.RATE, glowRound);
+        // A game that is in no store has no page to be rated on: the button would do nothing.
+        screen.buttonRate.sceneObject.SetActive(!string.IsNullOrEmpty(OverlayContainer.storePage));
         screen.saveWarning = SaveWarning(t);
         screen.buttonStatistics = StatisticsBuilder.TitleButton(t);
         screen.buttonMyLevels = EditorBuilder.TitleButton(t);
         return screen;
+    }
+
+    static CommonButton RoundButton(Transform parent, string name, string art, Vector2 at, string key, Sprite glow)
+    {
+        float size = TitleIconArt.Size;
+        var button = UiKit.Button(parent, name, ArtLibrary.Get(art), at, new Vector2(size, size), 5, glow);
+        UiKit.Fit(UiKit.Label(button.transform, "Caption", key, new Vector2(0f, -size / 2f - 0.1f), 0.15f, 7, outline: 0.07f), 0.8f);
+        return button;
     }
 
     /// <summary>A line over the clouds, with the error sign, saying the progress cannot be saved.</summary>

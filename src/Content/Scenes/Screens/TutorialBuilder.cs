@@ -36,7 +36,11 @@ public static class TutorialBuilder
     public const float GROUND_Y = -1.5f;
     public const float INVENTORY_Y = 0.95f;
     public const float INVENTORY_SCALE = 1.35f;
-    public const float MESSAGE_Y = 1.85f;
+    /// <summary>
+    /// The instruction hangs from the top of the screen, left of the skip button: the longest of the four
+    /// languages wraps within <see cref="MESSAGE_WIDTH"/> and stays above the inventory.
+    /// </summary>
+    public const float MESSAGE_TOP = 2.3f, MESSAGE_X = -0.35f, MESSAGE_WIDTH = 4.9f, MESSAGE_HEIGHT = 0.28f;
     public static readonly Vector2 FOX_AT = new(-2.85f, GROUND_Y - 0.05f);
     public static readonly Vector2 PANDA_AT = new(2.75f, GROUND_Y - 0.05f);
     public static readonly Vector2 SKIP_CORNER = new(1.05f, 0.97f);
@@ -66,7 +70,10 @@ public static class TutorialBuilder
         foxSource.release = SoundLibrary.TeacherIsWind(TeacherBuilder.VoiceOf(REGION)) ? PipesAudio.HELD_RELEASE : PipesAudio.STRUCK_RELEASE;
         screen.foxParticles = Notes(screen.foxAnimator.transform, new Vector2(0.45f, 1.1f), Color.FromRgb(0x5b3fa8), 3);
 
+        screen.foxTapHint = TapHint(t, FOX_AT + new Vector2(0.45f, 1.45f));
+
         screen.pandaAnimator = PandaBuilder.Performer(t, PANDA_AT, 0.95f, LAYER);
+        screen.pandaTapHint = TapHint(t, PANDA_AT + new Vector2(0.5f, PandaLayout.Height * 0.95f + 0.05f));
         Tappable(screen.pandaAnimator.sceneObject, new Vector2(0.9f, PandaLayout.Height), screen.OnPlayPanda);
         screen.pandaAnimator.sceneObject.AddComponent<AudioSource>();
 
@@ -140,10 +147,21 @@ public static class TutorialBuilder
 
     static SceneObject Message(Transform parent, string key)
     {
-        var label = UiKit.Label(parent, key, key, new Vector2(0, MESSAGE_Y), 0.3f, 50, MESSAGE_COLOR, 0.07f, LAYER, maxWidth: 6.4f);
-        label.sceneObject.AddComponent<Wobbler>().amplitude = 0.8f;
+        var label = UiKit.Label(parent, key, key, new Vector2(MESSAGE_X, MESSAGE_TOP), MESSAGE_HEIGHT, 50, MESSAGE_COLOR, 0.07f, LAYER, maxWidth: MESSAGE_WIDTH);
+        label.GetComponent<TextMesh>().anchor = TextAnchor.UpperCenter;
+        label.sceneObject.AddComponent<Wobbler>().amplitude = 0.5f;
         label.sceneObject.SetActive(false);
         return label.sceneObject;
+    }
+
+    // The bubble that says a character is waiting for a tap, hidden until its step.
+    static SceneObject TapHint(Transform parent, Vector2 at)
+    {
+        var bubble = UiKit.Picture(parent, "Tap hint", ArtLibrary.Get("tap_hint"), at, 48, LAYER);
+        bubble.transform.localScale = new Vector3(1.2f, 1.2f, 1f);
+        bubble.sceneObject.AddComponent<TapBubble>();
+        bubble.sceneObject.SetActive(false);
+        return bubble.sceneObject;
     }
 
     static void Tappable(SceneObject o, Vector2 size, Action action)

@@ -58,6 +58,17 @@ public static class UiKit
         return label;
     }
 
+    /// <summary>Makes a wrapping label shrink, in any language, to stay within a box of <paramref name="width"/> × <paramref name="height"/>.</summary>
+    public static StandardTextField FitInBox(StandardTextField label, float width, float height)
+    {
+        var fit = label.sceneObject.AddComponent<FitBox>();
+        fit.width = width;
+        fit.height = height;
+        fit.tm = label.GetComponent<TextMesh>();
+        fit.tm.maxWidth = width;
+        return label;
+    }
+
     /// <summary>A button: picture, tap area, shake, the pipe sound of the region and a glow under the mouse.</summary>
     public static CommonButton Button(Transform parent, string name, Sprite sprite, Vector2 at, Vector2 size, int order,
         Sprite glow, string layer = LAYER)

@@ -70,10 +70,13 @@ public static class StoreBuilder
             .GetComponent<TextMesh>().anchor = TextAnchor.MiddleLeft;
         UiKit.Label(t, "Masks", TextKeys.MASKS, StoreLayout.masksHeaderAt, StoreLayout.HEADER_HEIGHT, StoreLayout.LABEL_ORDER, outline: 0.07f, layer: layer)
             .GetComponent<TextMesh>().anchor = TextAnchor.MiddleLeft;
+        // Each row's names read at one size.
         var hats = new SceneObject("Hat items", t);
+        hats.AddComponent<FitGroup>();
         for (int i = 0; i < StoreCatalogue.hats.Length; i++)
             SkinCard(hats.transform, StoreCatalogue.hats[i], new Vector2(StoreLayout.FIRST_CARD_X + i * StoreLayout.CARD_SPACING, StoreLayout.HATS_Y), layer, glow);
         var masks = new SceneObject("Mask items", t);
+        masks.AddComponent<FitGroup>();
         for (int i = 0; i < StoreCatalogue.masks.Length; i++)
             SkinCard(masks.transform, StoreCatalogue.masks[i], new Vector2(StoreLayout.FIRST_CARD_X + i * StoreLayout.CARD_SPACING, StoreLayout.MASKS_Y), layer, glow);
 
@@ -131,8 +134,8 @@ public static class StoreBuilder
         var card = UiKit.Picture(parent, offer.skin.ToString(), ArtLibrary.Get(StoreArt.CARD), at, StoreLayout.CARD_ORDER, layer);
         var o = card.sceneObject;
         Preview(o.transform, offer.skin, layer);
-        UiKit.Label(o.transform, "Name", offer.nameKey, StoreLayout.nameAt, StoreLayout.NAME_HEIGHT, StoreLayout.LABEL_ORDER, color: UiKit.DARK_TEXT,
-            outline: 0f, layer: layer, maxWidth: StoreLayout.NAME_WIDTH);
+        UiKit.FitInBox(UiKit.Label(o.transform, "Name", offer.nameKey, StoreLayout.nameAt, StoreLayout.NAME_HEIGHT, StoreLayout.LABEL_ORDER,
+            color: UiKit.DARK_TEXT, outline: 0f, layer: layer, maxWidth: StoreLayout.NAME_WIDTH), StoreLayout.NAME_WIDTH, StoreLayout.NAME_BOX_HEIGHT);
 
         var item = o.AddComponent<StoreUISkinItem>();
         item.id = (int)offer.skin;

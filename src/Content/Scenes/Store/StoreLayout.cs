@@ -36,8 +36,9 @@ public static class StoreLayout
     /// <summary>In a card: the panda's head wearing the skin, its name, and its one button showing.</summary>
     public const float PREVIEW_SCALE = 0.55f;
     public static readonly Vector2 previewAt = new(0f, -0.33f);
-    public static readonly Vector2 nameAt = new(0f, -0.09f);
-    public const float NAME_HEIGHT = 0.1f, NAME_WIDTH = 0.76f;
+    /// <summary>The name's box between the head and the button: one line, or two smaller ones for a long name.</summary>
+    public static readonly Vector2 nameAt = new(0f, -0.1f);
+    public const float NAME_HEIGHT = 0.14f, NAME_WIDTH = 0.76f, NAME_BOX_HEIGHT = 0.22f;
     public static readonly Vector2 buttonAt = new(0f, -0.37f);
     public const float BUTTON_TEXT_HEIGHT = 0.13f;
     public static readonly Vector2 priceIconOffset = new(-0.22f, 0.01f);

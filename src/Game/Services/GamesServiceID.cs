@@ -4,7 +4,7 @@ namespace PandaPipes.Game.Services;
 /// Ids of the achievements, events and quests of the games service. The local games service knows its items
 /// by these names.
 /// </summary>
-public static class GooglePlayID
+public static class GamesServiceID
 {
     public const string achievement_good_start = "achievement_good_start";
     public const string achievement_builder = "achievement_builder";
