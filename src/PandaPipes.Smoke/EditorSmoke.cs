@@ -45,12 +45,12 @@ public static class EditorSmoke
         if (!d.Check(board.panel.activeSelf && LevelManager.isEditing, "the editor's board did not open")) yield break;
         var machine = Level.game.machine;
         var catalogue = AllPipesData.current;
-        // Two slots: 7 semitones below the top, then 5 and a third above it.
+        // Two slots: 7 semitones below the top, then a stack of 5 and 3.
         machine.boxes[0].slot.AddPipe(PipeNames.Find(catalogue, PipeNames.Plain(7)));
         yield return Wait.Seconds(0.2f);
         machine.boxes[1].slot.AddPipe(PipeNames.Find(catalogue, PipeNames.Plain(5)));
         yield return Wait.Seconds(0.2f);
-        machine.boxes[1].slot.AddPipe(PipeNames.Find(catalogue, PipeNames.THIRD));
+        machine.boxes[1].slot.AddPipe(PipeNames.Find(catalogue, PipeNames.Plain(3)));
         yield return Wait.Seconds(0.6f);
         yield return Click(d, board.snailMore.sceneObject);
         yield return d.WaitSeconds(0.4f);
@@ -113,6 +113,9 @@ public static class EditorSmoke
         yield return WaitUntil(() => Level.game.machine.playing || ScreenManager.currentScreen != ScreenManager.GAME, 3f);
         if (!d.Check(Level.game.machine.playing || ScreenManager.currentScreen != ScreenManager.GAME, "tapping the panda did not play the imported level")) yield break;
         yield return WaitUntil(() => ScreenManager.currentScreen == ScreenManager.MY_LEVELS, 40f);
+        if (ScreenManager.currentScreen != ScreenManager.MY_LEVELS)
+            Log.Warning($"Smoke run: the level did not end: machine playing {Level.game.machine.playing}, so far so good {Level.playData?.soFarSoGood}, "
+                + $"failed {PlayData.levelFailed}, melody {string.Join(" ", level.getMelody())}");
         yield return GameSmoke.ArriveAt(d, ScreenManager.MY_LEVELS);
         if (d.finished) yield break;
         yield return d.WaitSeconds(0.6f);
