@@ -111,7 +111,14 @@ public static class BirdSmoke
         var click = new Vector2(p.X, p.Y + 0.05f);
         var box = World.Current.ColliderAt(click, c => c.GetComponent<Balloon>() == null);
         if (!d.Check(box != null && box.GetComponent<SlotBox>() != null, "the balloon drifted away from the machine before the click")) yield break;
-        yield return d.Click(click);
+        // The pointer follows the balloon between press and release, as a hand does; a long frame between them would
+        // otherwise carry the balloon out from under a pointer that stays put.
+        yield return d.PointerTo(click, false);
+        yield return d.PointerTo(click, true);
+        yield return null;
+        var q = balloon.transform.position;
+        yield return d.PointerTo(new Vector2(q.X, q.Y + 0.05f), false);
+        yield return null;
         if (!d.Check(balloon.isPopped, "the click did not pop the balloon over the machine")) yield break;
         if (!d.Check(GamePrefs.Coins == coins + balloon.coins, $"the coins went from {coins} to {GamePrefs.Coins}, not up by {balloon.coins}")) yield break;
         yield return Wait.Seconds(0.1f);

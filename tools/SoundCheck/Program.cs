@@ -79,16 +79,22 @@ int search = rate * 10 / 1000;
 var sharp = started.Where(s => ClipOf(s.clip) is { } clip && clip.Length >= HEAD && Math.Abs(s.pitch - 1f) <= 1e-3 && s.volume > 0
         && PeakOf(clip, rate / 200) >= 0.3f * PeakOf(clip, rate / 10))
     .OrderBy(s => s.sample).ToList();
-var found = new List<(Started s, int lag, double score)>();
+var groups = new List<List<Started>>();
 for (int g = 0; g < sharp.Count;)
 {
     int end = g + 1;
     while (end < sharp.Count && sharp[end].sample - sharp[g].sample < search && sharp[end].scheduled == sharp[g].scheduled) end++;
-    var group = sharp.GetRange(g, end - g);
+    groups.Add(sharp.GetRange(g, end - g));
     g = end;
-    long p = first + group[0].sample;
+}
+
+// Where a group's summed heads fit the recording best within halfWidth of center (the place where taking the
+// sounds away leaves the least behind: their level is known, so they are fitted as they are), and how well.
+(int lag, double score) Fit(List<Started> group, int center, int halfWidth)
+{
+    long p = first + group[0].sample + center;
     int span = (int)(group[^1].sample - group[0].sample) + HEAD;
-    if (p - search < 0 || p + search + span >= x.Length) continue;
+    if (p - halfWidth < 0 || p + halfWidth + span >= x.Length) return (0, double.NegativeInfinity);
     var head = new double[span];
     foreach (var s in group)
     {
@@ -97,11 +103,10 @@ for (int g = 0; g < sharp.Count;)
         for (int i = 0; i < HEAD; i++) head[at + i] += clip[i] * s.volume;
     }
     double hh = head.Sum(v => v * v);
-    if (hh <= 0) continue;
-    // The place where taking the sounds away leaves the least behind (their level is known, so it is fitted as is).
+    if (hh <= 0) return (0, double.NegativeInfinity);
     double least = double.MaxValue;
     int bestLag = 0;
-    for (int lag = -search; lag <= search; lag++)
+    for (int lag = -halfWidth; lag <= halfWidth; lag++)
     {
         double left = 0;
         long at = p + lag;
@@ -112,8 +117,30 @@ for (int g = 0; g < sharp.Count;)
         }
         if (left < least) { least = left; bestLag = lag; }
     }
-    double best = 1 - least / hh;
-    foreach (var s in group) found.Add((s, bestLag, best));
+    return (center + bestLag, 1 - least / hh);
+}
+
+// The stream's place in the recording: found widely from the first scheduled sounds (the device may have lost
+// some sound at its start), then followed sound by sound, each looked for near where its neighbours were heard.
+var coarse = groups.Where(gr => gr[0].scheduled).Take(12).Select(gr => Fit(gr, 0, rate * 3 / 10)).Where(f => f.score > 0.5).Select(f => f.lag).OrderBy(l => l).ToList();
+int offset = coarse.Count > 0 ? coarse[coarse.Count / 2] : 0;
+var found = new List<(Started s, int lag, double score)>();
+var recent = new List<int> { offset };
+var moves = new List<string>();
+int place = offset;
+foreach (var gr in groups)
+{
+    var (lag, score) = Fit(gr, place, search);
+    foreach (var s in gr) found.Add((s, lag, score));
+    if (!gr[0].scheduled || score <= 0.5) continue;
+    recent.Add(lag);
+    if (recent.Count > 5) recent.RemoveAt(0);
+    int median = recent.OrderBy(l => l).ElementAt(recent.Count / 2);
+    if (median != place)
+    {
+        moves.Add($"{gr[0].time:0.000} s by {median - place}");
+        place = median;
+    }
 }
 var clear = found.Where(f => f.score > 0.5 && f.s.scheduled).ToList();
 var now = found.Where(f => f.score > 0.5 && !f.s.scheduled).ToList();
@@ -122,13 +149,20 @@ if (clear.Count == 0)
     Console.WriteLine("no note could be found by its attack");
     return 1;
 }
-var lags = clear.Select(f => f.lag).OrderBy(l => l).ToList();
-int offset = lags[lags.Count / 2];
-var shifted = clear.Where(f => Math.Abs(f.lag - offset) > 1).ToList();
+// A sound off the place of those around it came late (or early) on its own; a step of the place is the
+// timeline itself moving (samples the device lost or gained).
+var around = new Dictionary<Started, int>();
+for (int i = 0; i < clear.Count; i++)
+{
+    var others = clear.Skip(Math.Max(0, i - 3)).Take(7).Where((_, k) => k != Math.Min(3, i)).Select(f => f.lag).OrderBy(l => l).ToList();
+    around[clear[i].s] = others.Count > 0 ? others[others.Count / 2] : clear[i].lag;
+}
+var shifted = clear.Where(f => Math.Abs(f.lag - around[f.s]) > 1).ToList();
 Console.WriteLine(
     $"timeline: {clear.Count} of {found.Count(f => f.s.scheduled)} scheduled sounds found by their attack; the stream's first sample is heard {offset} samples after the recording's first sound; " +
-    $"{shifted.Count} heard more than one sample off their place" + (shifted.Count > 0 ? $", at most {shifted.Max(f => Math.Abs(f.lag - offset))} samples: " +
-    string.Join("; ", shifted.OrderByDescending(f => Math.Abs(f.lag - offset)).Take(6).Select(f => $"{f.s.clip} at {f.s.time:0.000} s by {f.lag - offset}")) : ""));
+    $"{moves.Count} steps of the timeline" + (moves.Count > 0 ? $" ({string.Join("; ", moves)} samples)" : "") + "; " +
+    $"{shifted.Count} sounds heard more than one sample off the place of those around them" + (shifted.Count > 0 ? $", at most {shifted.Max(f => Math.Abs(f.lag - around[f.s]))} samples: " +
+    string.Join("; ", shifted.OrderByDescending(f => Math.Abs(f.lag - around[f.s])).Take(6).Select(f => $"{f.s.clip} at {f.s.time:0.000} s by {f.lag - around[f.s]}")) : ""));
 
 if (args.Length > 2 && args[2] == "--list")
     foreach (var f in found.OrderBy(f => f.s.sample))
@@ -149,6 +183,7 @@ for (int i = 1; i < steps.Count; i++)
     if (meant < 0.2 || meant > 4.5) continue;
     double heard = (steps[i].s.sample + steps[i].lag - steps[i - 1].s.sample - steps[i - 1].lag) / (double)rate;
     errors.Add(Math.Abs(heard - meant) * 1000);
+    if (args.Length > 2 && args[2] == "--list") Console.WriteLine($"  step {steps[i - 1].s.time:0.000} s to {steps[i].s.time:0.000} s: off by {(heard - meant) * 1000:0.00} ms");
 }
 Console.WriteLine(errors.Count == 0 ? "machine steps: none heard" : string.Create(inv,
     $"machine steps: {errors.Count} intervals, off their length by at most {errors.Max():0.00} ms (median {errors.OrderBy(e => e).ElementAt(errors.Count / 2):0.00} ms)"));
