@@ -55,6 +55,8 @@ public static class EditorSmoke
         yield return Click(d, board.snailMore.sceneObject);
         yield return d.WaitSeconds(0.4f);
         yield return Click(d, board.buttonListen.sceneObject);
+        yield return WaitUntil(() => machine.playing, 3f);
+        if (!d.Check(machine.playing, "Listen did not play the tune")) yield break;
         yield return WaitUntil(() => !machine.playing, 15f);
         yield return d.Screenshot("editor");
         var composed = board.Composed();

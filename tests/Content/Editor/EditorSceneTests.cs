@@ -132,6 +132,26 @@ public sealed class EditorSceneTests : IDisposable
     }
 
     [Fact]
+    public void A_level_started_after_the_editor_was_left_while_it_played_plays_when_the_panda_is_tapped()
+    {
+        var screen = OpenFromTheTitle(GameLanguage.English);
+        var board = OpenTheEditor(screen);
+        var machine = Level.game.machine;
+        machine.boxes[0].slot.AddPipe(Pipe("plain_7"));
+        machine.boxes[1].slot.AddPipe(Pipe("plain_5"));
+        _h.RunSeconds(0.5f);
+        Press(board.buttonListen);
+        Assert.True(machine.playing);
+        Press(board.buttonSave);
+        Assert.True(Arrived(ScreenManager.MY_LEVELS), "saving did not lead to the player's levels");
+
+        Press(screen.rows[0].play);
+        Assert.True(Arrived(ScreenManager.GAME), "the saved level did not open");
+        Assert.True(_h.RunUntil(() => PandaPipes.Game.Play.Game.teacher != null && !PandaPipes.Game.Play.Game.teacher.playing, 30f), "the teacher never finished");
+        Assert.False(Level.game.machine.playing, "the editor's playing outlived the editor");
+    }
+
+    [Fact]
     public void The_editor_refuses_an_empty_machine_and_a_gap_and_says_so_in_the_player_s_language()
     {
         var screen = OpenFromTheTitle(GameLanguage.Spanish);
