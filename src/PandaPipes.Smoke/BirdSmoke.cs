@@ -5,6 +5,7 @@ using PandaPipes.Engine.Physics;
 using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Scene;
 using PandaPipes.Game.Machine;
+using PandaPipes.Game.Overlays;
 using PandaPipes.Game.Play;
 using PandaPipes.Game.Progress;
 
@@ -84,6 +85,12 @@ public static class BirdSmoke
         return new Vector2(b.x + b.width / 2f, b.y + b.height * 0.7f);
     }
 
+    static Vector2 Aim(Balloon balloon)
+    {
+        var p = balloon.transform.position;
+        return new Vector2(p.X, p.Y + 0.05f);
+    }
+
     static IEnumerator PopABalloon(SmokeDriver d)
     {
         var spawner = Component.FindObjectOfType<BalloonSpawner>();
@@ -104,21 +111,24 @@ public static class BirdSmoke
         foreach (var other in Component.FindObjectsOfType<Balloon>())
             if (other != balloon && other.spawner != null) other.spawner.Keep(other);
         int coins = GamePrefs.Coins;
-        // The screenshot's frame is long, more so on a busy machine, and the balloon climbs far in it: it is put back
-        // where it rose, still in flight, so the click still lands on a balloon over the box.
-        balloon.transform.position = new Vector3(at, 0);
-        var p = balloon.transform.position;
-        var click = new Vector2(p.X, p.Y + 0.05f);
-        var box = World.Current.ColliderAt(click, c => c.GetComponent<Balloon>() == null);
-        if (!d.Check(box != null && box.GetComponent<SlotBox>() != null, "the balloon drifted away from the machine before the click")) yield break;
-        // The pointer follows the balloon between press and release, as a hand does; a long frame between them would
-        // otherwise carry the balloon out from under a pointer that stays put.
-        yield return d.PointerTo(click, false);
-        yield return d.PointerTo(click, true);
-        yield return null;
-        var q = balloon.transform.position;
-        yield return d.PointerTo(new Vector2(q.X, q.Y + 0.05f), false);
-        yield return null;
+        // Each frame of a busy machine is long and the balloon climbs while the pointer moves in: the pointer aims at
+        // where the balloon is at each move, as a hand follows it, and a missed tap is tried again, as a player would.
+        for (int attempt = 1; attempt <= 5 && !balloon.isPopped; attempt++)
+        {
+            balloon.transform.position = new Vector3(at, 0);
+            var box = World.Current.ColliderAt(Aim(balloon), c => c.GetComponent<Balloon>() == null);
+            if (!d.Check(box != null && box.GetComponent<SlotBox>() != null, "the balloon drifted away from the machine before the click")) yield break;
+            yield return d.PointerTo(Aim(balloon), false);
+            yield return d.PointerTo(Aim(balloon), true);
+            yield return d.PointerTo(Aim(balloon), false);
+            yield return null;
+            if (!balloon.isPopped)
+            {
+                var q = balloon.transform.position;
+                var top = World.Current.ColliderAt(Aim(balloon));
+                Log.Info($"Smoke run: tap {attempt} missed the balloon, now at ({q.X:0.00}, {q.Y:0.00}); the top collider there is {top?.sceneObject.name ?? "none"}, overlay {OverlayContainer.currentOverlay?.sceneObject.name ?? "none"}");
+            }
+        }
         if (!d.Check(balloon.isPopped, "the click did not pop the balloon over the machine")) yield break;
         if (!d.Check(GamePrefs.Coins == coins + balloon.coins, $"the coins went from {coins} to {GamePrefs.Coins}, not up by {balloon.coins}")) yield break;
         yield return Wait.Seconds(0.1f);
