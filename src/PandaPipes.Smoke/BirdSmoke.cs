@@ -31,7 +31,7 @@ public static class BirdSmoke
         // The wrong slot: the last one that needs pipes, left empty; every other slot holds its own pipes.
         int wrong = -1;
         for (int i = 0; i < n; i++)
-            if (level.getExpectedPipes(i).Length > 0 && level.getExpectedLengths()[i] != 20) wrong = i;
+            if (level.getExpectedPipes(i).Length > 0 && level.getExpectedLengths()[i] != StepRule.TOP_NOTE) wrong = i;
         if (!d.Check(wrong >= 0, "the level needs no pipes at all")) yield break;
         for (int i = 0; i < n; i++)
         {

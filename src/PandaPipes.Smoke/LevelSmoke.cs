@@ -385,18 +385,7 @@ public static class LevelSmoke
         var box = Level.game.machine.boxes[slot].transform.position;
         var to = new Vector2(box.X, box.Y + 0.9f);
         int before = Level.game.machine.boxes[slot].slot.pipes.Count;
-        yield return d.PointerTo(new Vector2(from.X, from.Y), false);
-        yield return d.PointerTo(new Vector2(from.X, from.Y), true);
-        const int steps = 28;
-        for (int s = 1; s <= steps; s++)
-        {
-            float t = s / (float)steps;
-            float eased = t * t * (3 - 2 * t);
-            yield return d.PointerTo(Vector2.Lerp(new Vector2(from.X, from.Y), to, eased), true);
-        }
-        for (int s = 0; s < 8; s++) yield return d.PointerTo(to, true);
-        if (screenshot != null) yield return d.Screenshot(screenshot);
-        yield return d.PointerTo(to, false);
+        yield return d.Drag(new Vector2(from.X, from.Y), to, 28, hold: 8, beforeRelease: screenshot == null ? null : () => d.Screenshot(screenshot));
         yield return WaitUntil(() => Level.game.machine.boxes[slot].slot.pipes.Count > before, 3f);
         yield return Wait.Seconds(0.6f);
     }

@@ -4,6 +4,7 @@ using PandaPipes.Content;
 using PandaPipes.Engine.Audio;
 using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Scene;
+using PandaPipes.Game.Audio;
 using PandaPipes.Game.Overlays;
 using PandaPipes.Game.Play;
 using PandaPipes.Game.Progress;
@@ -181,7 +182,7 @@ public static class OverlaysSmoke
     /// </summary>
     public static IEnumerator PrepareRegion(int region)
     {
-        GameHooks.prepareRegion?.Invoke(region);
+        SoundMaker.PrepareRegion(region);
         yield return WaitUntil(() => SoundLibrary.IsRegionReady(region), 5f);
     }
 

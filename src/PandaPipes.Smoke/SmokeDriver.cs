@@ -24,8 +24,7 @@ public sealed class SmokeDriver : Component
     public int exitCode { get; private set; } = 1;
 
     /// <summary>The verdict of the last run, kept after the world (and the driver) is gone.</summary>
-    public static int verdict { get => _verdictCell.Value; private set => _verdictCell.Value = value; }
-    static readonly PerWorld<int> _verdictCell = new(() => 1);
+    public static int verdict { get => SmokeState.current.verdict; private set => SmokeState.current.verdict = value; }
     public bool finished { get; private set; }
 
     int _shot;
@@ -156,8 +155,12 @@ public sealed class SmokeDriver : Component
         yield return null;
     }
 
-    /// <summary>Press at one world point, glide to another over the given frames, release.</summary>
-    public IEnumerator Drag(Vector2 from, Vector2 to, int frames = 30, Func<IEnumerator> midway = null)
+    /// <summary>
+    /// Press at one world point, glide to another over the given frames (easing in and out), hold there for
+    /// <paramref name="hold"/> frames, release. <paramref name="midway"/> runs two thirds of the way,
+    /// <paramref name="beforeRelease"/> while held at the end.
+    /// </summary>
+    public IEnumerator Drag(Vector2 from, Vector2 to, int frames = 30, Func<IEnumerator> midway = null, int hold = 1, Func<IEnumerator> beforeRelease = null)
     {
         yield return PointerTo(from, false);
         yield return PointerTo(from, true);
@@ -168,7 +171,8 @@ public sealed class SmokeDriver : Component
             yield return PointerTo(Vector2.Lerp(from, to, eased), true);
             if (i == frames * 2 / 3 && midway != null) yield return midway();
         }
-        yield return PointerTo(to, true);
+        for (int i = 0; i < hold; i++) yield return PointerTo(to, true);
+        if (beforeRelease != null) yield return beforeRelease();
         yield return PointerTo(to, false);
         yield return null;
     }

@@ -125,7 +125,7 @@ public sealed class LevelGenerator
 
         g.extraPipes = Decoys(p, plain, rng);
         g.melody = IntendedMelody(g);
-        var sounded = SolutionMelody.Of(Effects(g.slots));
+        var sounded = StepRule.MelodyOf(Effects(g.slots));
         if (!sounded.SequenceEqual(g.melody))
             throw new InvalidOperationException(
                 $"{g.fileName}: solution sounds {StepText.Of(sounded)} instead of {StepText.Of(g.melody)}");
@@ -174,7 +174,7 @@ public sealed class LevelGenerator
                 if (wraps)
                 {
                     if (!p.wrapChords || Math.Abs(d) != 1) continue;
-                    t = SolutionMelody.RelatedIndex(i, d);
+                    t = StepRule.RelatedIndex(i, d);
                 }
                 if (t >= n || t == i) continue;
                 if (_consonances.Contains(Math.Abs(notes[i] - notes[t]))) options.Add((i, d));
@@ -221,7 +221,7 @@ public sealed class LevelGenerator
     /// <summary>Gives slots <paramref name="size"/> pipes until <paramref name="wanted"/> slots have at least that many.</summary>
     static void Raise(int[] count, int[] notes, int size, int wanted, SplitMix rng)
     {
-        var open = Enumerable.Range(0, count.Length).Where(i => count[i] < size && 20 - notes[i] >= size).ToList();
+        var open = Enumerable.Range(0, count.Length).Where(i => count[i] < size && StepRule.TOP_NOTE - notes[i] >= size).ToList();
         rng.Shuffle(open);
         int have = count.Count(c => c >= size);
         foreach (int i in open)
@@ -269,7 +269,7 @@ public sealed class LevelGenerator
         for (int i = 0; i < g.notes.Length; i++)
         {
             var run = g.fragment.runs[i];
-            int partner = g.chordDistance[i] == 0 ? 0 : g.notes[SolutionMelody.RelatedIndex(i, g.chordDistance[i])];
+            int partner = g.chordDistance[i] == 0 ? 0 : g.notes[StepRule.RelatedIndex(i, g.chordDistance[i])];
             var step = new MusicStep(g.notes[i], partner, run.exponent);
             for (int k = 0; k < run.count; k++) steps.Add(step);
         }

@@ -1,3 +1,4 @@
+using PandaPipes.Game.Machine;
 using PandaPipes.Game.Progress;
 
 
@@ -53,8 +54,8 @@ public sealed class LevelProfile
 
     static void Easy(LevelProfile p, int r, int l)
     {
-        p.lowNote = 20 - PipeNames.HIGHEST_PLAIN;   // one plain pipe per slot reaches down to 8
-        p.highNote = 20 - PipeNames.LOWEST_PLAIN;
+        p.lowNote = StepRule.NoteOfOne(PipeNames.HIGHEST_PLAIN);   // one plain pipe per slot reaches down to 8
+        p.highNote = StepRule.NoteOfOne(PipeNames.LOWEST_PLAIN);
         switch (r)
         {
             case 0: p.slots = l < 6 ? 2 : l < 14 ? 3 : 4; p.maxLeap = 4 + l / 4; break;

@@ -13,7 +13,7 @@ namespace PandaPipes.Content;
 /// </summary>
 public static class ContentLibrary
 {
-    sealed class Run
+    internal sealed class Run
     {
         public readonly List<(string name, float weight, Action job)> jobs = new();
         public readonly List<(string name, float weight, Action job)> firstJobs = new();
@@ -29,7 +29,8 @@ public static class ContentLibrary
 
     static readonly object _earlyGate = new();
     static Run _early;
-    static readonly PerWorld<Run> _runCell = new(() =>
+    // A world's run is the one started before it existed, if any.
+    internal static Run TakeEarlyRun()
     {
         lock (_earlyGate)
         {
@@ -37,7 +38,7 @@ public static class ContentLibrary
             _early = null;
             return taken;
         }
-    });
+    }
     // The run whose jobs are being listed, on its own worker (where no world may be current yet).
     static readonly AsyncLocal<Run> _listing = new();
 
@@ -46,7 +47,7 @@ public static class ContentLibrary
         get
         {
             if (_listing.Value is { } listing) return listing;
-            if (World.Current is { } world) return _runCell.In(world);
+            if (World.Current is { } world) return ContentState.In(world).run;
             lock (_earlyGate) return _early ??= new Run();
         }
     }

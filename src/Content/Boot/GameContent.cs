@@ -6,6 +6,7 @@ using PandaPipes.Engine.Scene;
 using PandaPipes.Game.Overlays;
 using PandaPipes.Game.Progress;
 using PandaPipes.Game.Screens;
+using PandaPipes.Game.Services;
 using PandaPipes.Game.UI;
 
 namespace PandaPipes.Content;
@@ -21,21 +22,19 @@ public static class GameContent
     /// <summary>The scene the smoke run's script is chosen by.</summary>
     public const string START_SCENE = ScreensScene.NAME;
 
-    public static GameSettings settings { get => _settingsCell.Value; private set => _settingsCell.Value = value; }
-    static readonly PerWorld<GameSettings> _settingsCell = new(() => new GameSettings());
+    public static GameSettings settings { get => ContentState.current.settings; private set => ContentState.current.settings = value; }
 
     /// <summary>
     /// True on a frame where the first screen takes taps: the consent panel is up with the cover gone, or the
     /// screen the boot opened has its controls on.
     /// </summary>
     public static bool firstScreenTakesTaps =>
-        _loadingCell.Value is { coverGone: true } && (FindBoot() is { waitingForConsent: true } || ScreenManager.takesTaps);
+        ContentState.current.loading is { coverGone: true } && (FindBoot() is { waitingForConsent: true } || ScreenManager.takesTaps);
 
     static LoadingProgress FindBoot() => Component.FindObjectOfType<LoadingProgress>();
 
     /// <summary>True once the boot's loading screen has made and uploaded everything (false before <see cref="Boot"/>).</summary>
-    public static bool loaded => _loadingCell.Value is { done: true };
-    static readonly PerWorld<LoadingScreen> _loadingCell = new(() => null);
+    public static bool loaded => ContentState.current.loading is { done: true };
 
     /// <summary>
     /// Starts making the art and sound on worker threads (or reading them back from <paramref name="cache"/>; null
@@ -86,11 +85,11 @@ public static class GameContent
         cam.orthographicSize = MainCamera.REFERENCE_SIZE;
         cam.backgroundColor = Color.FromRgb(0x1d2433);
 
-        GameHooks.initAds = () => AdsBuilder.Install(settings.noAds);
+        AdsController.installer = () => AdsBuilder.Install(settings.noAds);
         // The progress holder reads the saved record (signing in to the local games service) and loads the language.
         new SceneObject("Game Prefs").AddComponent<GamePrefs>();
 
-        var loading = _loadingCell.Value = new SceneObject("Loading").AddComponent<LoadingScreen>();
+        var loading = ContentState.current.loading = new SceneObject("Loading").AddComponent<LoadingScreen>();
         // The first screen (the consent panel, or the title) shows only its own pictures: it comes up at once and the
         // rest go up behind it while the player reads it; whatever the player asks for next waits for them.
         loading.deferSharedPictures = true;

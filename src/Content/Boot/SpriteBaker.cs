@@ -55,8 +55,7 @@ public static class SpriteBaker
         else AlphaBleed.Apply(into, width, height);
     }
 
-    static Sprite s_white { get => _whiteCell.Value; set => _whiteCell.Value = value; }
-    static readonly PerWorld<Sprite> _whiteCell = new();
+    static Sprite s_white { get => ContentState.current.white; set => ContentState.current.white = value; }
 
     /// <summary>A plain white sprite, 1 × 1 world unit with its pivot in the middle, for bars and tinted panels.</summary>
     public static Sprite White

@@ -44,7 +44,7 @@ public abstract class Component : EngineObject
         {
             if (_enabled == value) return;
             _enabled = value;
-            _owner?._world.ComponentEnabledChanged(this);
+            _owner?._world.roster.ComponentEnabledChanged(this);
         }
     }
 
@@ -69,12 +69,22 @@ public abstract class Component : EngineObject
 
     /// <summary>The pointer went down on this object's topmost collider.</summary>
     protected internal virtual void OnPointerPressed() { }
-    /// <summary>The pointer went up after a press that began on this object, wherever it now is.</summary>
+    /// <summary>
+    /// The pointer went up after a press that began on this object, wherever it now is; also on a component that
+    /// took the press with <see cref="CapturePointer"/>.
+    /// </summary>
     protected internal virtual void OnPointerReleased() { }
     /// <summary>The pointer went up over the same object on which the press began.</summary>
     protected internal virtual void OnPointerClick() { }
     protected internal virtual void OnPointerEnter() { }
     protected internal virtual void OnPointerExit() { }
+
+    /// <summary>
+    /// Takes over the press under way: its release comes to this component too (after the pressed object), once,
+    /// while it is enabled. A component that handles a press begun on other objects listens this way instead of
+    /// watching the button.
+    /// </summary>
+    protected void CapturePointer() => World.Current?.pointer.Capture(this);
 
     // ---- timed sequences ----
 

@@ -3,12 +3,9 @@ namespace PandaPipes.Engine.Scene;
 /// <summary>
 /// One value per world where a plain static field would be one per process. Every new world starts with fresh
 /// values, so a test never resets state by hand and tests running side by side never see each other's.
-/// A static the game reads keeps its name and becomes a property over a cell:
-/// <code>
-/// static readonly PerWorld&lt;Level&gt; currentCell = new();
-/// public static Level current { get => currentCell.Value; set => currentCell.Value = value; }
-/// </code>
-/// A starting value other than the default comes from a maker: <c>new(() =&gt; 1)</c> or <c>new(() =&gt; new List&lt;Tip&gt;())</c>.
+/// The game keeps its per-world state in plain fields of a few owner objects, one per subsystem, each a
+/// <see cref="WorldState{T}"/> (which holds it in one cell); a static the game reads keeps its name as a forward:
+/// <c>Level.current { get =&gt; PlaySession.current.level; ... }</c>.
 /// The value belongs to <see cref="World.Current"/>, the world of the calling flow. The audio device's thread has
 /// no world and must never read a cell. Only what never changes stays truly static: constants, read-only tables,
 /// and caches of pure functions that are safe across threads.

@@ -33,11 +33,11 @@ public static class SceneManager
         var world = World.Current;
         var previous = world.sceneBeingLoaded;
         world.sceneBeingLoaded = name;
-        world.BeginBuild();
+        world.roster.BeginBuild();
         try { builder(); }
         finally
         {
-            world.EndBuild();
+            world.roster.EndBuild();
             world.sceneBeingLoaded = previous;
         }
         // Loading is the time for uploads: the scene's first frames of play then have none.

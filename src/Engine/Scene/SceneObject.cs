@@ -29,7 +29,7 @@ public sealed class SceneObject : EngineObject
         _name = name;
         transform = new Transform(this);
         scene = _world.sceneBeingLoaded;
-        _world.Register(this);
+        _world.roster.Register(this);
         if (parent != null) transform.SetParent(parent, false);
         else _activeInHierarchy = true;
     }
@@ -61,8 +61,8 @@ public sealed class SceneObject : EngineObject
         bool now = _activeSelf && (p == null || p.sceneObject._activeInHierarchy);
         if (now == wasActive && now == _activeInHierarchy) return;
         _activeInHierarchy = now;
-        if (now) _world.ObjectActivated(this);
-        else _world.ObjectDeactivated(this);
+        if (now) _world.roster.ObjectActivated(this);
+        else _world.roster.ObjectDeactivated(this);
         for (int i = 0; i < transform._children.Count; i++)
         {
             var c = transform._children[i].sceneObject;
@@ -91,7 +91,7 @@ public sealed class SceneObject : EngineObject
         if (_destroyed) throw new InvalidOperationException($"Cannot add a component to destroyed object {name}.");
         c._owner = this;
         _components.Add(c);
-        _world.ComponentAdded(c);
+        _world.roster.ComponentAdded(c);
     }
 
     internal void RemoveComponentInternal(Component c) => _components.Remove(c);

@@ -19,7 +19,7 @@ public sealed class Template
     public SceneObject Build(Transform parent)
     {
         var world = World.Current ?? throw new InvalidOperationException("No world to build into.");
-        world.BeginBuild();
+        world.roster.BeginBuild();
         SceneObject root;
         try
         {
@@ -28,7 +28,7 @@ public sealed class Template
         }
         finally
         {
-            world.EndBuild();
+            world.roster.EndBuild();
         }
         return root;
     }

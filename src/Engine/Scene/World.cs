@@ -14,7 +14,7 @@ namespace PandaPipes.Engine.Scene;
 /// One frame: input → starts → physics steps → pointer events → updates → timed sequences → late updates →
 /// destroys → drawing → audio → preferences written.
 /// </summary>
-public sealed partial class World
+public sealed class World
 {
     // The world of each flow of execution: the game's main loop has one; each test has its own, and the value
     // follows a test from its class's constructor into its body (and into tasks it starts), not into other tests.
@@ -38,24 +38,10 @@ public sealed partial class World
     /// <summary>How many scenes have been loaded into this world so far (a frame that changes it is a loading frame).</summary>
     public int scenesLoaded { get; internal set; }
 
-    readonly ComponentList<SceneObject> _objects = new();
-    readonly ComponentList<Component> _updaters = new();
-    readonly ComponentList<Component> _lateUpdaters = new();
-    readonly ComponentList<Component> _fixedUpdaters = new();
-    internal readonly ComponentList<Renderer> rendering = new();
-    readonly ComponentList<BoxCollider2D> _colliders = new();
-    readonly ComponentList<Rigidbody2D> _bodies = new();
-    readonly List<Component> _pendingStart = new();
-    readonly List<Component> _startBatch = new();
-    readonly List<EngineObject> _destroyQueue = new();
-    // Room for the one-shots of a busy passage, so the list does not grow during play.
-    readonly List<(EngineObject target, double at)> _delayedDestroys = new(64);
-    readonly List<Component> _pendingAwake = new();
-    int _buildDepth;
-    int _sequence;
-    double _fixedAccumulator;
     double _realTimeBase = double.NaN;
     double _lastRealTime = double.NaN;
+    volatile bool _quitAsked;
+    volatile string _quitReason;
 
     /// <summary>The mixer: group volumes and the record of sounds started.</summary>
     public AudioMixer mixer => audio;
@@ -63,11 +49,21 @@ public sealed partial class World
     /// <summary>Called at the end of every frame, after drawing (the smoke run uses it).</summary>
     public event Action frameEnded;
 
-    string _screenshotPath;
+    // What a frame is made of, each in a type of its own.
+    /// <summary>Every object and enabled component, in the lists the frame walks.</summary>
+    internal readonly Roster roster;
+    internal readonly PointerDispatch pointer;
+    readonly DestroyQueue _destroys;
+    readonly DrawQueue _draws = new();
+    readonly Screenshots _screenshots = new();
+    readonly TextureUploads _uploads = new();
 
     public World(IBackend backend)
     {
         this.backend = backend;
+        roster = new Roster(this);
+        pointer = new PointerDispatch(this, roster.colliders);
+        _destroys = new DestroyQueue(this);
         // Services start fresh with the registry; nothing process-wide is left to reset.
         Current = this;
     }
@@ -75,129 +71,95 @@ public sealed partial class World
     /// <summary>Makes this world the current one again (tests that juggle two).</summary>
     public void MakeCurrent() => Current = this;
 
-    // ---- registration ----
+    // ---- the frame ----
 
-    internal void Register(SceneObject o)
+    /// <summary>
+    /// Asks the running world to end after the frame under way, as closing its window does (every object hears
+    /// that it is destroyed, so what is pending is saved). Safe from any thread: a signal handler calls it.
+    /// </summary>
+    public void RequestQuit(string reason = null)
     {
-        o._id = ++_sequence;
-        _objects.Add(o);
+        _quitReason = reason;
+        _quitAsked = true;
     }
 
-    internal void ComponentAdded(Component c)
+    /// <summary>Runs frames at the backend's pace until the window closes or the game quits.</summary>
+    public void Run()
     {
-        c._sequence = ++_sequence;
-        c._hooks = ComponentHookCache.For(c.GetType());
-        if (_buildDepth > 0) { _pendingAwake.Add(c); return; }
-        if (c._owner.activeInHierarchy) Activate(c);
-    }
-
-    internal void BeginBuild() => _buildDepth++;
-
-    internal void EndBuild()
-    {
-        if (--_buildDepth > 0) return;
-        while (_pendingAwake.Count > 0)
+        while (!backend.ShouldClose && !Application.quitRequested && !_quitAsked)
         {
-            // Its own copy: an Awake may copy another template or switch objects on, which reuse the scratch lists.
-            var batch = _pendingAwake.ToArray();
-            _pendingAwake.Clear();
-            foreach (var c in batch)
-                if (!c._destroyed && c._owner.activeInHierarchy) Activate(c);
+            double now = backend.RealTime;
+            float dt = double.IsNaN(_lastRealTime) ? 1f / 60f : (float)(now - _lastRealTime);
+            _lastRealTime = now;
+            Frame(dt);
         }
+        if (_quitReason != null) Log.Info(_quitReason);
+        Shutdown();
     }
 
-    bool IsPendingAwake(Component c) => _buildDepth > 0 && !c._awoken && _pendingAwake.Contains(c);
-
-    void Activate(Component c)
+    /// <summary>
+    /// Ends the world as the game quits: every object is destroyed, so each component hears <c>OnDestroy</c>
+    /// (where the game saves what it holds), and the preference store is written.
+    /// </summary>
+    public void Shutdown()
     {
-        if (!c._awoken)
-        {
-            c._awoken = true;
-            c.Awake();
-            if (c._destroyed || c._destroyQueued && c._owner == null) return;
-        }
-        if (c.enabled && c._owner.activeInHierarchy && !c._effectivelyEnabled) Enable(c);
+        Current = this;
+        // The sound fades out over a tenth of a second rather than being cut by the sources going away.
+        audio.BeginQuit();
+        foreach (var o in RootObjects()) QueueDestroy(o);
+        _destroys.Flush();
+        roster.CompactLists();
+        Preferences.Save();
     }
 
-    void Enable(Component c)
-    {
-        c._effectivelyEnabled = true;
-        if ((c._hooks & ComponentHooks.Update) != 0) _updaters.Add(c);
-        if ((c._hooks & ComponentHooks.LateUpdate) != 0) _lateUpdaters.Add(c);
-        if ((c._hooks & ComponentHooks.FixedUpdate) != 0) _fixedUpdaters.Add(c);
-        switch (c)
-        {
-            case Renderer r: rendering.Add(r); break;
-            case BoxCollider2D b: _colliders.Add(b); break;
-            case Rigidbody2D rb: _bodies.Add(rb); break;
-        }
-        if (!c._started) _pendingStart.Add(c);
-        c.OnEnable();
-    }
+    internal static void LogFailure(Component c, Exception e) => Log.Error($"{c.GetType().Name} on '{c.name}' failed: {e}");
 
-    void Disable(Component c)
+    /// <summary>Runs one frame that lasted <paramref name="dt"/> real seconds.</summary>
+    public void Frame(float dt)
     {
-        c._effectivelyEnabled = false;
-        _updaters.Remove(c);
-        _lateUpdaters.Remove(c);
-        _fixedUpdaters.Remove(c);
-        switch (c)
-        {
-            case Renderer r: rendering.Remove(r); break;
-            case BoxCollider2D b: _colliders.Remove(b); if (_hovered == b) _hovered = null; break;
-            case Rigidbody2D rb: _bodies.Remove(rb); break;
-        }
-        coroutines.StopAll(c);
-        c.OnDisable();
-    }
+        Current = this;
+        backend.BeginFrame();
+        if (double.IsNaN(_realTimeBase)) _realTimeBase = backend.RealTime;
 
-    internal void ObjectActivated(SceneObject o)
-    {
-        // A copy: Awake may add components, which activate themselves.
-        var list = RentCopy(o._components, out int n);
-        try
-        {
-            for (int i = 0; i < n; i++)
-            {
-                var c = list[i];
-                if (!c._destroyed && !IsPendingAwake(c) && o.activeInHierarchy) Activate(c);
-            }
-        }
-        finally { ReturnCopy(list, n); }
-    }
+        Time.unscaledDeltaTime = dt;
+        Time.deltaTime = MathF.Min(dt, Time.MAXIMUM_DELTA) * Time.timeScale;
+        Time.timeAsDouble += Time.deltaTime;
+        Time.realtimeSinceStartupAsDouble = backend.RealTime - _realTimeBase;
+        Time.frameCount++;
+        audio.BeginFrame(backend.Audio);
 
-    internal void ObjectDeactivated(SceneObject o)
-    {
-        var list = RentCopy(o._components, out int n);
-        try
-        {
-            for (int i = 0; i < n; i++)
-                if (list[i]._effectivelyEnabled) Disable(list[i]);
-        }
-        finally { ReturnCopy(list, n); }
-    }
+        Input.Input.Poll(backend.Input, backend.Graphics?.WindowHeight ?? 720);
 
-    internal void ComponentEnabledChanged(Component c)
-    {
-        if (c._destroyed) return;
-        if (c.enabled)
-        {
-            if (c._owner.activeInHierarchy && !IsPendingAwake(c)) Activate(c);
-        }
-        else if (c._effectivelyEnabled) Disable(c);
+        roster.RunStarts();
+        roster.RunPhysics();
+        pointer.Dispatch();
+        roster.RunStarts();
+        roster.Update();
+        coroutines.Tick();
+        roster.LateUpdate();
+        _destroys.Flush();
+        roster.CompactLists();
+
+        _uploads.UploadSoonSlice(backend.Graphics);
+        if (backend.Graphics != null) _draws.Draw(backend.Graphics, roster.rendering, _screenshots);
+        audio.Pump(backend.Audio, Time.deltaTime);
+        Preferences.FlushIfDirty();
+        frameEnded?.Invoke();
+        backend.EndFrame();
     }
 
     // ---- destruction ----
 
-    internal void QueueDestroy(EngineObject o)
-    {
-        if (o._destroyQueued) return;
-        o._destroyQueued = true;
-        _destroyQueue.Add(o);
-    }
+    internal void QueueDestroy(EngineObject o) => _destroys.Queue(o);
 
-    internal void QueueDestroyLater(EngineObject o, float seconds) =>
-        _delayedDestroys.Add((o, Time.timeAsDouble + seconds));
+    internal void QueueDestroyLater(EngineObject o, float seconds) => _destroys.QueueLater(o, seconds);
+
+    /// <summary>A destroyed object leaves the world's list and the pointer.</summary>
+    internal void Forget(SceneObject o)
+    {
+        roster.Remove(o);
+        pointer.ObjectDestroyed(o);
+    }
 
     public void DontDestroyOnLoad(SceneObject o)
     {
@@ -211,165 +173,64 @@ public sealed partial class World
         foreach (var child in o.transform._children) SetScene(child.sceneObject, scene);
     }
 
-    void FlushDestroys()
-    {
-        for (int i = _delayedDestroys.Count - 1; i >= 0; i--)
-        {
-            if (_delayedDestroys[i].at > Time.timeAsDouble) continue;
-            QueueDestroy(_delayedDestroys[i].target);
-            _delayedDestroys.RemoveAt(i);
-        }
-        // OnDestroy may destroy more; keep going until nothing is left.
-        for (int i = 0; i < _destroyQueue.Count; i++)
-        {
-            switch (_destroyQueue[i])
-            {
-                case SceneObject o: DestroyObject(o); break;
-                case Component c: DestroyComponent(c); break;
-            }
-        }
-        _destroyQueue.Clear();
-    }
-
-    void DestroyObject(SceneObject o)
-    {
-        if (o._destroyed) return;
-        // Everything below stops first, then each part is told it is going, children before parents.
-        if (o.activeInHierarchy) DisableSubtree(o);
-        DestroyTree(o);
-        o.transform.parent?._children.Remove(o.transform);
-    }
-
-    // Both walks copy the lists (a callback may change them) into pooled arrays, so the one-shot objects
-    // of steady play come and go without garbage.
-    void DisableSubtree(SceneObject o)
-    {
-        var components = RentCopy(o._components, out int n);
-        try
-        {
-            for (int i = 0; i < n; i++)
-                if (components[i]._effectivelyEnabled) Disable(components[i]);
-        }
-        finally { ReturnCopy(components, n); }
-        var children = RentCopy(o.transform._children, out int m);
-        try
-        {
-            for (int i = 0; i < m; i++) DisableSubtree(children[i].sceneObject);
-        }
-        finally { ReturnCopy(children, m); }
-    }
-
-    void DestroyTree(SceneObject o)
-    {
-        var children = RentCopy(o.transform._children, out int m);
-        try
-        {
-            for (int i = 0; i < m; i++) DestroyTree(children[i].sceneObject);
-        }
-        finally { ReturnCopy(children, m); }
-        var components = RentCopy(o._components, out int n);
-        try
-        {
-            for (int i = 0; i < n; i++)
-            {
-                var c = components[i];
-                if (c._destroyed) continue;
-                if (c._effectivelyEnabled) Disable(c);
-                if (c._awoken) CallOnDestroy(c);
-                c._destroyed = true;
-            }
-        }
-        finally { ReturnCopy(components, n); }
-        o._destroyed = true;
-        _objects.Remove(o);
-        if (_pressed == (object)o) _pressed = null;
-    }
-
-    void DestroyComponent(Component c)
-    {
-        if (c._destroyed) return;
-        if (c._effectivelyEnabled) Disable(c);
-        if (c._awoken) CallOnDestroy(c);
-        c._destroyed = true;
-        c._owner?.RemoveComponentInternal(c);
-    }
-
-    // Called directly rather than through a delegate, which would be a new object at every call.
-    static void CallStart(Component c)
-    {
-        try { c.Start(); }
-        catch (Exception e) { Log.Error($"{c.GetType().Name} on '{c.name}' failed: {e}"); }
-    }
-
-    static void CallOnDestroy(Component c)
-    {
-        try { c.OnDestroy(); }
-        catch (Exception e) { Log.Error($"{c.GetType().Name} on '{c.name}' failed: {e}"); }
-    }
-
     // ---- look-ups ----
 
-    public T FindObjectOfType<T>(bool includeInactive = false) where T : class
-    {
-        for (int i = 0; i < _objects.Count; i++)
-        {
-            var o = _objects[i];
-            if (o == null || o._destroyed || (!includeInactive && !o.activeInHierarchy)) continue;
-            var c = o.GetComponent<T>();
-            if (c != null) return c;
-        }
-        return null;
-    }
+    public T FindObjectOfType<T>(bool includeInactive = false) where T : class => roster.FindObjectOfType<T>(includeInactive);
 
     public T[] FindObjectsOfType<T>(bool includeInactive = false) where T : class
     {
         var list = new List<T>();
-        FindObjectsOfType(list, includeInactive);
+        roster.FindObjectsOfType(list, includeInactive);
         return list.ToArray();
     }
 
-    public void FindObjectsOfType<T>(List<T> results, bool includeInactive = false) where T : class
-    {
-        for (int i = 0; i < _objects.Count; i++)
-        {
-            var o = _objects[i];
-            if (o == null || o._destroyed || (!includeInactive && !o.activeInHierarchy)) continue;
-            o.GetComponents(results);
-        }
-    }
+    public void FindObjectsOfType<T>(List<T> results, bool includeInactive = false) where T : class => roster.FindObjectsOfType(results, includeInactive);
 
-    public List<SceneObject> RootObjects()
-    {
-        var list = new List<SceneObject>();
-        for (int i = 0; i < _objects.Count; i++)
-        {
-            var o = _objects[i];
-            if (o != null && !o._destroyed && o.transform.parent == null) list.Add(o);
-        }
-        return list;
-    }
+    public List<SceneObject> RootObjects() => roster.RootObjects();
 
     /// <summary>The first object with this name, searching every live object.</summary>
-    public SceneObject Find(string name)
-    {
-        for (int i = 0; i < _objects.Count; i++)
-        {
-            var o = _objects[i];
-            if (o != null && !o._destroyed && o.activeInHierarchy && o.name == name) return o;
-        }
-        return null;
-    }
+    public SceneObject Find(string name) => roster.Find(name);
 
-    public int objectCount
-    {
-        get
-        {
-            int n = 0;
-            for (int i = 0; i < _objects.Count; i++) if (_objects[i] != null && !_objects[i]._destroyed) n++;
-            return n;
-        }
-    }
+    public int objectCount => roster.objectCount;
 
     /// <summary>Writes a screenshot of the next frame drawn to a PNG file.</summary>
-    public void RequestScreenshot(string path) => _screenshotPath = path;
+    public void RequestScreenshot(string path) => _screenshots.Request(path);
+
+    // ---- uploads ----
+
+    /// <summary>Upload time per frame for <see cref="UploadSoon"/>: well inside a frame of a screen change.</summary>
+    public const double SOON_UPLOAD_BUDGET_SECONDS = TextureUploads.SOON_BUDGET_SECONDS;
+
+    /// <summary>
+    /// While set, a scene that loads leaves its pictures to whoever loads it (the boot puts up only what its first
+    /// screen shows, and the rest behind it); otherwise loading is the time for uploads.
+    /// </summary>
+    public bool deferSceneUploads;
+
+    /// <inheritdoc cref="TextureUploads.UploadPending(World, bool)"/>
+    public int UploadPendingTextures(bool shownOnly = false) => _uploads.UploadPending(this, shownOnly);
+
+    /// <inheritdoc cref="TextureUploads.UploadPending(World, SceneObject)"/>
+    public int UploadPendingTextures(SceneObject root) => _uploads.UploadPending(this, root);
+
+    /// <inheritdoc cref="TextureUploads.UploadSoon"/>
+    public void UploadSoon(SceneObject root) => _uploads.UploadSoon(root);
+
+    /// <inheritdoc cref="TextureUploads.uploadingSoon"/>
+    public bool uploadingSoon => _uploads.uploadingSoon;
+
+    /// <inheritdoc cref="TextureUploads.PendingTextures"/>
+    public void PendingTextures(List<Texture2D> into) => _uploads.PendingTextures(this, into);
+
+    // ---- pointer ----
+
+    /// <summary>The topmost enabled collider under a world point, or null.</summary>
+    public BoxCollider2D ColliderAt(Vector2 world) => pointer.ColliderAt(world);
+
+    /// <summary>The topmost enabled collider under a world point that <paramref name="accept"/> takes (every one when
+    /// it is null), or null: what lies under a collider that should not count.</summary>
+    public BoxCollider2D ColliderAt(Vector2 world, Predicate<BoxCollider2D> accept) => pointer.ColliderAt(world, accept);
+
+    /// <summary>The object on which the current press began, if the pointer is held.</summary>
+    public SceneObject pressedObject => pointer.pressed;
 }

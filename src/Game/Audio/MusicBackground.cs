@@ -15,10 +15,8 @@ public class MusicBackground : Component
     public const float FADE_FACTOR = 0.95f;
     public const float SILENT_VOLUME = 0.01f;
 
-    public static MusicBackground current { get => _currentCell.Value; set => _currentCell.Value = value; }
-    static readonly PerWorld<MusicBackground> _currentCell = new();
-    public static AudioSource source { get => _sourceCell.Value; set => _sourceCell.Value = value; }
-    static readonly PerWorld<AudioSource> _sourceCell = new();
+    public static MusicBackground current { get => AudioState.current.musicBackground; set => AudioState.current.musicBackground = value; }
+    public static AudioSource source { get => AudioState.current.source; set => AudioState.current.source = value; }
 
     /// <summary>Menus.</summary>
     public AudioClip mainTheme;

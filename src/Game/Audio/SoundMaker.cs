@@ -26,8 +26,13 @@ public class SoundMaker : Component
         public AudioSource audioSource;
     }
 
-    public static SoundMaker current { get => _currentCell.Value; set => _currentCell.Value = value; }
-    static readonly PerWorld<SoundMaker> _currentCell = new();
+    public static SoundMaker current { get => AudioState.current.soundMaker; set => AudioState.current.soundMaker = value; }
+
+    /// <summary>Makes a region's sounds ahead of its levels; the content that synthesises them sets it.</summary>
+    public static Action<int> regionPreparer { get => AudioState.current.regionPreparer; set => AudioState.current.regionPreparer = value; }
+
+    /// <summary>Gets a region's sounds ready: the player has chosen the region or one of its levels.</summary>
+    public static void PrepareRegion(int region) => regionPreparer?.Invoke(region);
 
     /// <summary>Every pooled source is a copy of it; without one, a plain effects source is made.</summary>
     public Template audioTemplate;

@@ -27,7 +27,7 @@ public static class LevelCheck
                 if (PipeNames.TryGetEffect(name, out var e)) effects.Add(e);
             if (effects.Count == level.slots[i].Count && effects[0].type == PipeEffectType.demitones)
             {
-                int note = SolutionMelody.NoteOf(effects);
+                int note = StepRule.NoteOf(effects);
                 if (note < LevelMaking.LOWEST_NOTE || note > LevelValidator.HIGHEST_NOTE) return new LevelProblem(TextKeys.EDITOR_NOTE_OUT, (i + 1).ToString());
             }
         }

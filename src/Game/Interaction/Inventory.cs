@@ -234,7 +234,7 @@ public class Inventory : Component
         int region = Region.currentIndex;
         if (region < 0 || region >= maker.machineSets.audios.Length) return;
         var set = maker.machineSets.currentSet;
-        int n = 20 - pipeSize;
+        int n = StepRule.NoteOfOne(pipeSize);
         if (set == null || n < 0 || n >= set.samples.Length) return;
         _audioSource.PlayOneShot(set.samples[n]);
     }

@@ -12,7 +12,7 @@ namespace PandaPipes.Game.Interaction;
 /// One pipe on the board. It takes no decisions: the drag handler and the slot queue its flight legs,
 /// and the pipe reports arrival through their callbacks.
 /// </summary>
-public class Pipe : Component
+public class Pipe : Component, IHasEffect
 {
     /// <summary>Stack height of one semitone, the same the hint bird assumes.</summary>
     public const float DEMITONE_HEIGHT = 0.215f;

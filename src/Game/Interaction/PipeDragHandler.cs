@@ -104,9 +104,9 @@ public partial class PipeDragHandler : Component
 
     static MusicMachine machine => Level.game.machine;
 
-    // The release of this frame: the same edge the engine's pointer dispatch gives the pressed object, so the
-    // hand and the objects it listens to never disagree about whether the button is up.
-    static bool released => Engine.Input.Input.GetMouseButtonUp();
+    // True while the release of the press the hand took is being handled: the engine hands it over (the hand
+    // captures every press it takes), after the object the press began on has heard it.
+    bool _released;
 
     // ---- presses ----
 
@@ -131,6 +131,7 @@ public partial class PipeDragHandler : Component
     {
         currentStatus = Status.OnSlot;
         enabled = true;
+        CapturePointer();
         _mousePosition0 = currentMousePosition;
     }
 
@@ -160,6 +161,14 @@ public partial class PipeDragHandler : Component
 
     protected override void Update() => Step();
 
+    // The release is handled as a step of its own, at once, with what the pointer and the slots say now.
+    protected override void OnPointerReleased()
+    {
+        _released = true;
+        try { Step(); }
+        finally { _released = false; }
+    }
+
     void Step()
     {
         switch (currentStatus)
@@ -185,14 +194,14 @@ public partial class PipeDragHandler : Component
             DraggedFromSlot();
             // The pointer moved and let go between two frames: the carry that just began ends on this release,
             // over the slot the pointer let go on, so no pipe is left following a pointer whose button is up.
-            if (released && enabled && currentStatus != Status.OnSlot)
+            if (_released && enabled && currentStatus != Status.OnSlot)
             {
                 slot = SlotUnderPointer();
                 Step();
             }
             return;
         }
-        if (released) UpOnSlot();
+        if (_released) UpOnSlot();
     }
 
     // The slot whose box is under the pointer, as a carry sees it: the pipes' colliders are off by then, so a
@@ -248,6 +257,7 @@ public partial class PipeDragHandler : Component
         if (pipe.squashAndStretch != null) pipe.squashAndStretch.enabled = true;
         currentStatus = pipe.type == PipeEffectType.leaf ? Status.OnLeaf : Status.OnPipe;
         enabled = true;
+        CapturePointer();
         _followLeg = null;
         Hermes.Broadcast(HermesEvent.EnableMachineLight);
     }
@@ -256,7 +266,7 @@ public partial class PipeDragHandler : Component
     {
         UpdateTargetPipe();
         UpdateAddingResult();
-        if (released)
+        if (_released)
         {
             UpOnPipe();
             return;
@@ -266,7 +276,7 @@ public partial class PipeDragHandler : Component
 
     void LeafStep()
     {
-        if (released)
+        if (_released)
         {
             UpOnLeaf();
             return;

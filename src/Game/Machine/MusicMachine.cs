@@ -41,6 +41,10 @@ public class MusicMachine : Component
     public AudioSource addOnPipeSound;
     public AudioSource removeSound;
     public SlotBox[] boxes = Array.Empty<SlotBox>();
+
+    /// <summary>The stacks of the boxes' slots, in box order, for the step rule.</summary>
+    public IReadOnlyList<IReadOnlyList<Pipe>> stacks => _stacks ??= new BoxStacks(this);
+    BoxStacks _stacks;
     public ExtraSlotBox extraSlotBox;
     public Template rainbow;
     /// <summary>The time unit: a step of length exponent L lasts 2^L × this.</summary>
@@ -212,12 +216,12 @@ public class MusicMachine : Component
 
     // ---- camera ----
 
-    /// <summary>The smallest note the boxes sound; 20 when none sounds.</summary>
+    /// <summary>The smallest note the boxes sound; the top note when none sounds.</summary>
     public int lowestNote
     {
         get
         {
-            int lowest = 20;
+            int lowest = StepRule.TOP_NOTE;
             foreach (var box in boxes)
             {
                 int n = box.slot.currentNote;

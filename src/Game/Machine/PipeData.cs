@@ -6,9 +6,10 @@ namespace PandaPipes.Game.Machine;
 /// <summary>
 /// One entry of the pipe catalogue. Pipes are of the same kind when they point at the same entry object.
 /// </summary>
-public class PipeData : Component
+public class PipeData : Component, IHasEffect
 {
     public PipeEffect effect;
+    PipeEffect IHasEffect.effect => effect;
     /// <summary>Main picture, in a slot and while dragged.</summary>
     public Sprite sprite;
     /// <summary>Second picture of a special pipe, drawn behind the main one.</summary>

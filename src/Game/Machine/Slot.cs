@@ -53,52 +53,26 @@ public class Slot : Component
 
     // ---- what the slot sounds ----
 
-    /// <summary>20 less the semitones of the plain pipes; 0 (no note) when no plain pipe is there to sound.</summary>
-    public int currentNote
-    {
-        get
-        {
-            int note = 20;
-            bool plain = false;
-            foreach (var p in pipes)
-                if (p.type == PipeEffectType.demitones)
-                {
-                    note -= p.effect.value;
-                    plain = true;
-                }
-            // Rings left alone for a moment (they leave one by one after the last plain pipe) sound nothing.
-            return plain ? note : 0;
-        }
-    }
+    /// <summary>The slot's note by the step rule; 0 (no note) when no plain pipe is there to sound.</summary>
+    public int currentNote => StepRule.NoteOf(pipes);
 
+    /// <summary>The slot's step by the step rule; the chord partner is looked up in the machine only when there is one.</summary>
     public MusicStep currentStep
     {
         get
         {
-            var step = new MusicStep();
-            int note = currentNote;
-            if (note != 0)
-            {
-                step.a = note;
-                if (dualValue != 0) step.b = relatedSlot.currentNote;
-            }
-            step.Fix();
-            step.length = lengthValue;
-            return step;
+            // The machine is looked up only for a chord's partner; otherwise the slot is a machine of one box.
+            if (dualValue != 0 && currentNote != 0) return StepRule.StepOf(machine.stacks, box.index, machine.boxNumber);
+            _alone[0] = pipes;
+            return StepRule.StepOf(_alone, 0, 1);
         }
     }
 
-    public int dualValue => SumOf(PipeEffectType.dualSlot);
-    public int lengthValue => SumOf(PipeEffectType.length);
-    public int timesToRepeat => SumOf(PipeEffectType.quantity);
+    readonly IReadOnlyList<Pipe>[] _alone = new IReadOnlyList<Pipe>[1];
 
-    int SumOf(PipeEffectType type)
-    {
-        int sum = 0;
-        foreach (var p in pipes)
-            if (p.type == type) sum += p.effect.value;
-        return sum;
-    }
+    public int dualValue => StepRule.SumOf(pipes, PipeEffectType.dualSlot);
+    public int lengthValue => StepRule.SumOf(pipes, PipeEffectType.length);
+    public int timesToRepeat => StepRule.TimesSounded(pipes) - 1;
 
     /// <summary>The slot <see cref="dualValue"/> boxes away, wrapping round the machine.</summary>
     public Slot relatedSlot
@@ -106,9 +80,7 @@ public class Slot : Component
         get
         {
             var m = machine;
-            int t = box.index + dualValue;
-            while (t < 0) t += m.boxNumber;
-            return m.boxes[t % m.boxNumber].slot;
+            return m.boxes[StepRule.RelatedIndex(box.index, dualValue, m.boxNumber)].slot;
         }
     }
 

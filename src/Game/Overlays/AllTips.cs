@@ -9,8 +9,7 @@ namespace PandaPipes.Game.Overlays;
 /// </summary>
 public class AllTips : Component
 {
-    public static AllTips current { get => _currentCell.Value; set => _currentCell.Value = value; }
-    static readonly PerWorld<AllTips> _currentCell = new();
+    public static AllTips current { get => OverlayState.current.allTips; set => OverlayState.current.allTips = value; }
 
     public Tip[] list = Array.Empty<Tip>();
     public Tip birdTip;
@@ -21,9 +20,6 @@ public class AllTips : Component
         current = this;
         list = AllRegions.ChildrenOf<Tip>(transform);
         for (int i = 0; i < list.Length; i++) list[i].index = i;
-        GameHooks.tipsCount = () => current == null ? 0 : current.list.Length;
-        GameHooks.initTips = Init;
-        GameHooks.resetTips = ResetTips;
         // A record read before the catalogue existed has no flags for it yet.
         GamePrefs.saveInfo?.InitTipsData();
         Init();

@@ -15,8 +15,7 @@ namespace PandaPipes.Game.Overlays;
 public class Congratulations : CelebrationSign
 {
     /// <summary>Set by the results screen's check before it opens the sign.</summary>
-    public static CongratsMode currentMode { get => _currentModeCell.Value; set => _currentModeCell.Value = value; }
-    static readonly PerWorld<CongratsMode> _currentModeCell = new(() => CongratsMode.no);
+    public static CongratsMode currentMode { get => OverlayState.current.currentMode; set => OverlayState.current.currentMode = value; }
     /// <summary>Seconds the board rests before OK answers.</summary>
     public const float OK_DELAY = 2f;
 

@@ -21,8 +21,7 @@ public class OverlayContainer : Component
     public const float DEPTH_STEP = 0.3f;
     public const float BASE_DEPTH = 9f;
 
-    public static OverlayContainer current { get => _currentCell.Value; set => _currentCell.Value = value; }
-    static readonly PerWorld<OverlayContainer> _currentCell = new();
+    public static OverlayContainer current { get => OverlayState.current.overlayContainer; set => OverlayState.current.overlayContainer = value; }
 
     public Template pauseTemplate;
     public Template rateTemplate;
@@ -37,16 +36,13 @@ public class OverlayContainer : Component
     public Template questsTemplate;
     public Template savedGamesTemplate;
     /// <summary>The game's page in the application store; a setting.</summary>
-    public static string storePage { get => _storePageCell.Value; set => _storePageCell.Value = value; }
-    static readonly PerWorld<string> _storePageCell = new(() => "");
+    public static string storePage { get => OverlayState.current.storePage; set => OverlayState.current.storePage = value; }
     /// <summary>The application store's search for the maker's other games; a setting.</summary>
-    public static string moreGamesPage { get => _moreGamesPageCell.Value; set => _moreGamesPageCell.Value = value; }
-    static readonly PerWorld<string> _moreGamesPageCell = new(() => "");
+    public static string moreGamesPage { get => OverlayState.current.moreGamesPage; set => OverlayState.current.moreGamesPage = value; }
     public readonly List<Overlay> overlays = new();
 
     /// <summary>Told as an overlay (or the store) is about to come up over the screen.</summary>
-    public static event Action adding { add => addingCell.Value += value; remove => addingCell.Value -= value; }
-    static readonly PerWorld<Action> addingCell = new();
+    public static event Action adding { add => OverlayState.current.adding += value; remove => OverlayState.current.adding -= value; }
 
     protected override void Awake() => current = this;
 
@@ -94,7 +90,7 @@ public class OverlayContainer : Component
 
     public static void AddingOverlay()
     {
-        addingCell.Value?.Invoke();
+        OverlayState.current.adding?.Invoke();
         if (Screen.current != null) Screen.current.isCurrent = false;
         if (current == null) return;
         foreach (var o in current.overlays)

@@ -22,12 +22,10 @@ public class TipCard : Component
     /// <summary>Local y the card rests at while it is up, and the one it leaves for.</summary>
     public const float SHOWN_Y = 0f, HIDDEN_Y = 4f;
 
-    public static List<Tip> pending => _pendingCell.Value;
-    static readonly PerWorld<List<Tip>> _pendingCell = new(() => new List<Tip>());
+    public static List<Tip> pending => OverlayState.current.pending;
 
     /// <summary>The card on display; none when no card exists.</summary>
-    public static TipCard current { get => _currentCell.Value; set => _currentCell.Value = value; }
-    static readonly PerWorld<TipCard> _currentCell = new();
+    public static TipCard current { get => OverlayState.current.tipCard; set => OverlayState.current.tipCard = value; }
 
     public Transform slideContainer;
     public Transform slide;

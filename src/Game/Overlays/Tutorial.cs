@@ -17,8 +17,7 @@ public class Tutorial : Overlay
     public static readonly Vector2 WHOLE_BOARD = new(7f, 4f);
 
     /// <summary>The tips to show; set before the overlay opens.</summary>
-    public static Tip[] tips { get => _tipsCell.Value; set => _tipsCell.Value = value; }
-    static readonly PerWorld<Tip[]> _tipsCell = new(() => Array.Empty<Tip>());
+    public static Tip[] tips { get => OverlayState.current.tips; set => OverlayState.current.tips = value; }
 
     public CommonButton buttonPrevious, buttonNext, buttonSkip;
     /// <summary>When the overlay is destroyed, the teacher plays the melody.</summary>

@@ -8,6 +8,7 @@ using PandaPipes.Engine.Physics;
 using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Rendering;
 using PandaPipes.Engine.Scene;
+using PandaPipes.Game.Machine;
 using PandaPipes.Game.Progress;
 using PandaPipes.Game.Tutorials;
 using PandaPipes.Game.UI;
@@ -285,7 +286,7 @@ public partial class Hummingbird : Component
         var slot = machine.boxes[i].slot.transform.position;
         int expected = level.getExpectedLengths()[i];
         var beak = beakPoint == null ? transform.position : beakPoint.position;
-        var p = slot + Vector3.UnitY * ((20 - expected) * DEMITONE_HEIGHT + STACK_BOTTOM)
+        var p = slot + Vector3.UnitY * ((StepRule.TOP_NOTE - expected) * DEMITONE_HEIGHT + STACK_BOTTOM)
             - Vector3.UnitX * BEAK_LEFT_OF_SLOT + (transform.position - beak);
         return new Vector2(p.X, p.Y);
     }

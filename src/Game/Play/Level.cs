@@ -18,11 +18,9 @@ namespace PandaPipes.Game.Play;
 /// </summary>
 public class Level : Component
 {
-    public static Level current { get => _currentCell.Value; set => _currentCell.Value = value; }
-    static readonly PerWorld<Level> _currentCell = new();
+    public static Level current { get => PlaySession.current.level; set => PlaySession.current.level = value; }
     /// <summary>Seconds of unpaused play in the current attempt.</summary>
-    public static float time { get => _timeCell.Value; set => _timeCell.Value = value; }
-    static readonly PerWorld<float> _timeCell = new();
+    public static float time { get => PlaySession.current.time; set => PlaySession.current.time = value; }
 
     Game _game;
     GUI _gui;

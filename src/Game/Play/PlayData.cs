@@ -28,22 +28,15 @@ public class PlayData : Component
     public const string NINTH_CHORD_LOG = "<size=30><b>¡Novena!</b></size>";
 
     /// <summary>Finished attempts, won or lost, since the last interstitial. Lives for the run of the app.</summary>
-    public static int s_continueWinsCount { get => _continueWinsCountCell.Value; set => _continueWinsCountCell.Value = value; }
-    static readonly PerWorld<int> _continueWinsCountCell = new();
+    public static int s_continueWinsCount { get => PlaySession.current.continueWinsCount; set => PlaySession.current.continueWinsCount = value; }
     /// <summary>The hint bird's hint was paid with a star.</summary>
-    public static bool hummingBird { get => _hummingBirdCell.Value; set => _hummingBirdCell.Value = value; }
-    static readonly PerWorld<bool> _hummingBirdCell = new();
-    public static bool snailReachedEnd { get => _snailReachedEndCell.Value; set => _snailReachedEndCell.Value = value; }
-    static readonly PerWorld<bool> _snailReachedEndCell = new();
-    public static bool snailStar { get => _snailStarCell.Value; set => _snailStarCell.Value = value; }
-    static readonly PerWorld<bool> _snailStarCell = new();
-    public static bool heartStar { get => _heartStarCell.Value; set => _heartStarCell.Value = value; }
-    static readonly PerWorld<bool> _heartStarCell = new();
-    public static bool birdStar { get => _birdStarCell.Value; set => _birdStarCell.Value = value; }
-    static readonly PerWorld<bool> _birdStarCell = new();
+    public static bool hummingBird { get => PlaySession.current.hummingBird; set => PlaySession.current.hummingBird = value; }
+    public static bool snailReachedEnd { get => PlaySession.current.snailReachedEnd; set => PlaySession.current.snailReachedEnd = value; }
+    public static bool snailStar { get => PlaySession.current.snailStar; set => PlaySession.current.snailStar = value; }
+    public static bool heartStar { get => PlaySession.current.heartStar; set => PlaySession.current.heartStar = value; }
+    public static bool birdStar { get => PlaySession.current.birdStar; set => PlaySession.current.birdStar = value; }
     /// <summary>The hearts ran out; the defeat starts when the machine finishes.</summary>
-    public static bool levelFailed { get => _levelFailedCell.Value; set => _levelFailedCell.Value = value; }
-    static readonly PerWorld<bool> _levelFailedCell = new();
+    public static bool levelFailed { get => PlaySession.current.levelFailed; set => PlaySession.current.levelFailed = value; }
 
     /// <summary>Index in the melody of the last step matched in the current playing; −1 for none.</summary>
     public int lastCorrectStep = -1;

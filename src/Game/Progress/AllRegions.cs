@@ -7,8 +7,7 @@ public class AllRegions : Component
 {
     public const int LEVELS_IN_REGIONS = 18;
 
-    public static AllRegions current { get => _currentCell.Value; set => _currentCell.Value = value; }
-    static readonly PerWorld<AllRegions> _currentCell = new();
+    public static AllRegions current { get => ProgressState.current.allRegions; set => ProgressState.current.allRegions = value; }
 
     public Difficulty[] difficulties = Array.Empty<Difficulty>();
 

@@ -7,8 +7,7 @@ namespace PandaPipes.Game.Progress;
 public class Difficulty : Component
 {
     /// <summary>The difficulty the player is browsing.</summary>
-    public static Difficulty current { get => _currentCell.Value; set => _currentCell.Value = value; }
-    static readonly PerWorld<Difficulty> _currentCell = new();
+    public static Difficulty current { get => ProgressState.current.difficulty; set => ProgressState.current.difficulty = value; }
 
     public Region[] regions = Array.Empty<Region>();
     /// <summary>Localisation key of the title.</summary>

@@ -1,6 +1,8 @@
 using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Scene;
+using PandaPipes.Game.Overlays;
 using PandaPipes.Game.Services;
+using PandaPipes.Game.Store;
 using PandaPipes.Game.UI;
 
 namespace PandaPipes.Game.Progress;
@@ -12,22 +14,18 @@ namespace PandaPipes.Game.Progress;
 /// </summary>
 public sealed class GamePrefs : Component
 {
-    public static GamePrefs current { get => _currentCell.Value; set => _currentCell.Value = value; }
-    static readonly PerWorld<GamePrefs> _currentCell = new();
+    public static GamePrefs current { get => ProgressState.current.gamePrefs; set => ProgressState.current.gamePrefs = value; }
 
     /// <summary>
     /// The live record. A new record stands in until the first read answers; it is replaced, never merged, on
     /// every reload.
     /// </summary>
-    public static GameInfo saveInfo { get => _saveInfoCell.Value; set => _saveInfoCell.Value = value; }
-    static readonly PerWorld<GameInfo> _saveInfoCell = new(() => new GameInfo());
+    public static GameInfo saveInfo { get => ProgressState.current.saveInfo; set => ProgressState.current.saveInfo = value; }
 
     /// <summary>Set from <c>--lang</c>: used (and stored) in place of the stored language.</summary>
-    public static GameLanguage commandLineLanguage { get => _commandLineLanguageCell.Value; set => _commandLineLanguageCell.Value = value; }
-    static readonly PerWorld<GameLanguage> _commandLineLanguageCell = new(() => GameLanguage.None);
+    public static GameLanguage commandLineLanguage { get => ProgressState.current.commandLineLanguage; set => ProgressState.current.commandLineLanguage = value; }
 
-    static bool s_recordRead { get => _recordReadCell.Value; set => _recordReadCell.Value = value; }
-    static readonly PerWorld<bool> _recordReadCell = new();
+    static bool s_recordRead { get => ProgressState.current.recordRead; set => ProgressState.current.recordRead = value; }
 
     public bool bypass;
     public GameInfo gameInfo;
@@ -49,7 +47,7 @@ public sealed class GamePrefs : Component
         s_recordRead = false;
         SaveGame.saveReload += OnSaveReload;
         SaveGame.CheckRecordsAs<GameInfo>();
-        GameHooks.initAds?.Invoke();
+        AdsController.Install();
         SaveGame.Initialize();
         DontDestroyOnLoad(sceneObject);
     }
@@ -77,7 +75,7 @@ public sealed class GamePrefs : Component
         StandardTextField.UpdateAllLabels();
 
         saveInfo.InitTipsData();
-        GameHooks.initTips?.Invoke();
+        AllTips.Init();
     }
 
     /// <summary>
@@ -199,7 +197,7 @@ public sealed class GamePrefs : Component
         {
             saveInfo.hatID = value;
             CheckForNewLooks(value);
-            GameHooks.updateHat?.Invoke();
+            SkinManager.UpdateHat();
         }
     }
 
@@ -210,7 +208,7 @@ public sealed class GamePrefs : Component
         {
             saveInfo.maskID = value;
             CheckForNewLooks(value);
-            GameHooks.updateMask?.Invoke();
+            SkinManager.UpdateMask();
         }
     }
 
@@ -229,7 +227,7 @@ public sealed class GamePrefs : Component
     {
         if (saveInfo.storeSkins.Contains(index)) return;
         saveInfo.storeSkins.Add(index);
-        if (saveInfo.storeSkins.Count == GameHooks.totalSkins())
+        if (saveInfo.storeSkins.Count == StoreUI.totalSkins)
             SaveGame.UnlockingAchievement(GamesServiceID.achievement_compulsive_buyer);
     }
 
@@ -237,10 +235,10 @@ public sealed class GamePrefs : Component
     public static void ResetGame()
     {
         if (AllRegions.current != null) LevelManager.ResetProgress();
-        GameHooks.resetTips?.Invoke();
+        AllTips.ResetTips();
         saveInfo.Reset();
         // The new record wears nothing: every panda takes its hat and mask off too.
-        GameHooks.updateMask?.Invoke();
-        GameHooks.updateHat?.Invoke();
+        SkinManager.UpdateMask();
+        SkinManager.UpdateHat();
     }
 }

@@ -54,9 +54,9 @@ public static class LevelAsset
     public static Builder.Level ToLevel(LevelFile file, AllPipesData catalogue, out string problem)
     {
         problem = null;
-        if (file.slots.Count > Builder.Level.MACHINE_SLOTS)
+        if (file.slots.Count > StepRule.BOX_NUMBER)
         {
-            problem = $"it has {file.slots.Count} slots and the machine has {Builder.Level.MACHINE_SLOTS}; it is not played";
+            problem = $"it has {file.slots.Count} slots and the machine has {StepRule.BOX_NUMBER}; it is not played";
             return null;
         }
         float snail = file.snailArrivalTime;
@@ -65,7 +65,7 @@ public static class LevelAsset
             problem = "\"snailArrivalTime\" must be a positive number of seconds, not " + snail.ToString(CultureInfo.InvariantCulture);
             return null;
         }
-        var slots = new Builder.Slot[Builder.Level.MACHINE_SLOTS];
+        var slots = new Builder.Slot[StepRule.BOX_NUMBER];
         for (int i = 0; i < slots.Length; i++)
         {
             // The machine always has its five boxes; a short list leaves the others unused.
@@ -106,7 +106,7 @@ public static class LevelAsset
             if (pipes[i].Length == 0) continue;
             if (pipes[i][0].effect.type != PipeEffectType.demitones)
                 return $"slot {i} starts with the special pipe {names[i][0]}, which only goes onto a sounding slot";
-            int note = SolutionMelody.NoteOf(pipes[i].Select(p => p.effect).ToList());
+            int note = StepRule.NoteOf(pipes[i]);
             if (note < 1 || note > LevelValidator.HIGHEST_NOTE)
                 return $"slot {i} sounds note {note}, outside the 1..{LevelValidator.HIGHEST_NOTE} the instruments hold";
         }

@@ -4,7 +4,7 @@ namespace PandaPipes.Game.Progress;
 
 /// <summary>
 /// The rules every made level follows, the catalogue's levels and a workout alike: how a note becomes a stack of
-/// plain pipes (a slot sounds <see cref="SolutionMelody.TOP_NOTE"/> less the sum of its plain pipes), and how long
+/// plain pipes (a slot sounds <see cref="StepRule.TOP_NOTE"/> less the sum of its plain pipes), and how long
 /// the snail takes for what there is to place and to hear.
 /// </summary>
 public static class LevelMaking
@@ -16,7 +16,7 @@ public static class LevelMaking
     public const float TEACHER_SECONDS_BETWEEN_NOTES = 1.2f;
 
     /// <summary>The fewest plain pipes that sound <paramref name="note"/>.</summary>
-    public static int FewestPlainPipes(int note) => (SolutionMelody.TOP_NOTE - note + PipeNames.HIGHEST_PLAIN - 1) / PipeNames.HIGHEST_PLAIN;
+    public static int FewestPlainPipes(int note) => (StepRule.TOP_NOTE - note + PipeNames.HIGHEST_PLAIN - 1) / PipeNames.HIGHEST_PLAIN;
 
     /// <summary>
     /// <paramref name="count"/> plain pipe values that together sound <paramref name="note"/>, largest first; each
@@ -24,7 +24,7 @@ public static class LevelMaking
     /// </summary>
     public static int[] PlainStack(int note, int count, Func<int, int, int> pick)
     {
-        int rest = SolutionMelody.TOP_NOTE - note;
+        int rest = StepRule.TOP_NOTE - note;
         var parts = new int[count];
         for (int k = 0; k < parts.Length; k++)
         {

@@ -1,7 +1,9 @@
 using System.Globalization;
 using PandaPipes.Engine.Scene;
+using PandaPipes.Game.Audio;
 using PandaPipes.Game.Machine;
 using PandaPipes.Game.Overlays;
+using PandaPipes.Game.Play;
 
 namespace PandaPipes.Game.Progress;
 
@@ -14,18 +16,12 @@ public class LevelManager : Component
     public const string LEVEL_PATH_FORMAT = "Levels/level_{0:D1}_{1:D1}_{2:D2}";
     public const string PRACTICE_TITLE = "Practice Mode";
 
-    public static LevelBase m_current { get => _currentLevelCell.Value; set => _currentLevelCell.Value = value; }
-    static readonly PerWorld<LevelBase> _currentLevelCell = new();
-    public static LevelManager current { get => _currentCell.Value; set => _currentCell.Value = value; }
-    static readonly PerWorld<LevelManager> _currentCell = new();
-    public static int tutorialLevels { get => _tutorialLevelsCell.Value; set => _tutorialLevelsCell.Value = value; }
-    static readonly PerWorld<int> _tutorialLevelsCell = new(() => 1);
-    public static bool isPracticeModeOn { get => _isPracticeModeOnCell.Value; set => _isPracticeModeOnCell.Value = value; }
-    static readonly PerWorld<bool> _isPracticeModeOnCell = new();
-    public static bool isBuilderOn { get => _isBuilderOnCell.Value; set => _isBuilderOnCell.Value = value; }
-    static readonly PerWorld<bool> _isBuilderOnCell = new();
-    public static bool isTutorial { get => _isTutorialCell.Value; set => _isTutorialCell.Value = value; }
-    static readonly PerWorld<bool> _isTutorialCell = new();
+    public static LevelBase m_current { get => PlaySession.current.currentLevel; set => PlaySession.current.currentLevel = value; }
+    public static LevelManager current { get => PlaySession.current.levelManager; set => PlaySession.current.levelManager = value; }
+    public static int tutorialLevels { get => PlaySession.current.tutorialLevels; set => PlaySession.current.tutorialLevels = value; }
+    public static bool isPracticeModeOn { get => PlaySession.current.isPracticeModeOn; set => PlaySession.current.isPracticeModeOn = value; }
+    public static bool isBuilderOn { get => PlaySession.current.isBuilderOn; set => PlaySession.current.isBuilderOn = value; }
+    public static bool isTutorial { get => PlaySession.current.isTutorial; set => PlaySession.current.isTutorial = value; }
     /// <summary>The machine is the level editor's: practice's free machine, with the editor's board beside it.</summary>
     public static bool isEditing { get => _isEditingCell.Value; set => _isEditingCell.Value = value; }
     static readonly PerWorld<bool> _isEditingCell = new();
@@ -37,10 +33,6 @@ public class LevelManager : Component
     {
         current = this;
         // The progress record asks the catalogue where the player is, and resets the catalogue's levels.
-        GameHooks.currentDifficultyIndex = () => Difficulty.current == null ? 0 : Difficulty.currentIndex;
-        GameHooks.currentRegionIndex = () => Region.currentIndex;
-        GameHooks.resetLevelProgress = ResetProgress;
-        GameHooks.levelTitle = () => levelTitle;
     }
 
     protected override void Start()
@@ -95,7 +87,7 @@ public class LevelManager : Component
 
     public static void SelectLevel(int difficultyIndex, int regionIndex, int levelIndex)
     {
-        GameHooks.prepareRegion?.Invoke(regionIndex);
+        SoundMaker.PrepareRegion(regionIndex);
         var asset = LoadLevelData(difficultyIndex, regionIndex, levelIndex);
         if (asset != null)
         {

@@ -10,7 +10,7 @@ namespace PandaPipes.Game.Progress;
 /// </summary>
 public static class LevelValidator
 {
-    public const int HIGHEST_NOTE = SolutionMelody.TOP_NOTE - 1;
+    public const int HIGHEST_NOTE = StepRule.TOP_NOTE - 1;
     /// <summary>The drag handler takes a special pipe only onto a slot with fewer than three of its kind.</summary>
     public const int MAX_PIPES_OF_A_KIND = 3;
 
@@ -36,7 +36,7 @@ public static class LevelValidator
     /// The level's melody: exactly what the machine sounds for the level's own solution. Only for a level whose
     /// pipes are all in the catalogue.
     /// </summary>
-    public static MusicStep[] Melody(LevelFile level, TryLookUp catalogue) => SolutionMelody.Of(Effects(level.slots, catalogue));
+    public static MusicStep[] Melody(LevelFile level, TryLookUp catalogue) => StepRule.MelodyOf(Effects(level.slots, catalogue));
 
     /// <summary>Everything but the playing.</summary>
     public static List<string> Structure(LevelFile level, TryLookUp catalogue, int lowestNoteAllowed)
@@ -81,7 +81,7 @@ public static class LevelValidator
                 if (IsConsumable(slot[k].type)) problems.Add($"slot {i}: holds the consumable {names[k]}");
             foreach (var g in names.GroupBy(n => n))
                 if (g.Count() > MAX_PIPES_OF_A_KIND) problems.Add($"slot {i}: {g.Count()} pipes {g.Key}, at most {MAX_PIPES_OF_A_KIND}");
-            int note = SolutionMelody.NoteOf(slot);
+            int note = StepRule.NoteOf(slot);
             if (note < lowestNoteAllowed || note > HIGHEST_NOTE)
                 problems.Add($"slot {i}: note {note} is outside {lowestNoteAllowed}..{HIGHEST_NOTE}");
         }

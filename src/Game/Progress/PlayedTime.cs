@@ -6,8 +6,7 @@ namespace PandaPipes.Game.Progress;
 /// <summary>The clock of play time since the last cloud commit (or since the save layer started).</summary>
 public static class PlayedTime
 {
-    public static float s_lastRealtimeSinceStartup { get => _lastRealtimeSinceStartupCell.Value; set => _lastRealtimeSinceStartupCell.Value = value; }
-    static readonly PerWorld<float> _lastRealtimeSinceStartupCell = new();
+    public static float s_lastRealtimeSinceStartup { get => ProgressState.current.lastRealtimeSinceStartup; set => ProgressState.current.lastRealtimeSinceStartup = value; }
 
     public static void Clear() => s_lastRealtimeSinceStartup = Time.realtimeSinceStartup;
 

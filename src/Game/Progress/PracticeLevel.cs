@@ -1,13 +1,13 @@
 using PandaPipes.Engine.Scene;
 using PandaPipes.Game.Machine;
+using PandaPipes.Game.Play;
 
 namespace PandaPipes.Game.Progress;
 
 /// <summary>The free-play level: all five slots, no solution, and the melody of whatever stands in the machine.</summary>
 public class PracticeLevel : LevelBase
 {
-    static PracticeLevel s_instance { get => _instanceCell.Value; set => _instanceCell.Value = value; }
-    static readonly PerWorld<PracticeLevel> _instanceCell = new();
+    static PracticeLevel s_instance { get => PlaySession.current.practiceLevel; set => PlaySession.current.practiceLevel = value; }
 
     public static PracticeLevel Instance
     {
@@ -21,20 +21,14 @@ public class PracticeLevel : LevelBase
         }
     }
 
-    /// <summary>What the machine sounds now, box by box, each step as often as its box repeats it.</summary>
+    /// <summary>What the machine sounds now, box by box, each step as often as its box repeats it; a slot with no plain pipe adds none.</summary>
     public override MusicStep[] getMelody()
     {
         var slots = new List<Slot>(FindObjectsOfType<Slot>());
         slots.RemoveAll(s => s.box == null);
         slots.Sort((x, y) => x.box.index.CompareTo(y.box.index));
-        var melody = new List<MusicStep>();
-        foreach (var slot in slots)
-        {
-            if (slot.pipes.Count == 0) continue;
-            var step = slot.currentStep;
-            for (int k = 0; k <= slot.timesToRepeat; k++) melody.Add(step);
-        }
-        return melody.ToArray();
+        var stacks = slots.ConvertAll(s => (IReadOnlyList<Interaction.Pipe>)s.pipes);
+        return StepRule.MelodyOf(stacks, stacks.Count, stacks.Count);
     }
 
     public override int[] getExpectedLengths() => Array.Empty<int>();

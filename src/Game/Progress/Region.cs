@@ -7,8 +7,7 @@ namespace PandaPipes.Game.Progress;
 public class Region : Component
 {
     /// <summary>The region the player is in; −1 until a region's background has been loaded.</summary>
-    public static int currentIndex { get => _currentIndexCell.Value; set => _currentIndexCell.Value = value; }
-    static readonly PerWorld<int> _currentIndexCell = new(() => -1);
+    public static int currentIndex { get => ProgressState.current.currentIndex; set => ProgressState.current.currentIndex = value; }
 
     /// <summary>0–3 within its difficulty.</summary>
     public int index;

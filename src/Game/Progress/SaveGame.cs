@@ -19,31 +19,24 @@ public static partial class SaveGame
     const int MAX_SAVES_SHOWN = 200;
 
     /// <summary>The record's JSON text; null until the first read.</summary>
-    public static string s_bufferData { get => _bufferDataCell.Value; set => _bufferDataCell.Value = value; }
-    static readonly PerWorld<string> _bufferDataCell = new();
+    public static string s_bufferData { get => ProgressState.current.bufferData; set => ProgressState.current.bufferData = value; }
 
     /// <summary>Told each time a read has filled the buffer.</summary>
-    public static event Action saveReload { add => _saveReloadCell.Value += value; remove => _saveReloadCell.Value -= value; }
-    static readonly PerWorld<Action> _saveReloadCell = new();
+    public static event Action saveReload { add => ProgressState.current.saveReload += value; remove => ProgressState.current.saveReload -= value; }
 
     /// <summary>
     /// Told, with the save's name, when a stored record could not be read and no intact copy of it was found, so
     /// that a new record is about to replace it (the damaged text is kept aside). The title screen tells the player.
     /// </summary>
-    public static event Action<string> recordLost { add => _recordLostCell.Value += value; remove => _recordLostCell.Value -= value; }
-    static readonly PerWorld<Action<string>> _recordLostCell = new();
+    public static event Action<string> recordLost { add => ProgressState.current.recordLost += value; remove => ProgressState.current.recordLost -= value; }
 
     /// <summary>The last save whose record was lost this run (see <see cref="recordLost"/>); null when none.</summary>
-    public static string lostRecord { get => _lostRecordCell.Value; private set => _lostRecordCell.Value = value; }
-    static readonly PerWorld<string> _lostRecordCell = new();
+    public static string lostRecord { get => ProgressState.current.lostRecord; private set => ProgressState.current.lostRecord = value; }
 
-    static Func<string, string> s_recordCheck { get => _recordCheckCell.Value; set => _recordCheckCell.Value = value; }
-    static readonly PerWorld<Func<string, string>> _recordCheckCell = new();
+    static Func<string, string> s_recordCheck { get => ProgressState.current.recordCheck; set => ProgressState.current.recordCheck = value; }
 
-    static string s_lastKeptAside { get => _lastKeptAsideCell.Value; set => _lastKeptAsideCell.Value = value; }
-    static readonly PerWorld<string> _lastKeptAsideCell = new();
-    static string s_lastClamped { get => _lastClampedCell.Value; set => _lastClampedCell.Value = value; }
-    static readonly PerWorld<string> _lastClampedCell = new();
+    static string s_lastKeptAside { get => ProgressState.current.lastKeptAside; set => ProgressState.current.lastKeptAside = value; }
+    static string s_lastClamped { get => ProgressState.current.lastClamped; set => ProgressState.current.lastClamped = value; }
 
     public static class Login
     {
@@ -54,8 +47,7 @@ public static partial class SaveGame
             SignOut = 2,
         }
 
-        public static Status status { get => _statusCell.Value; set => _statusCell.Value = value; }
-        static readonly PerWorld<Status> _statusCell = new(() => Status.SignOut);
+        public static Status status { get => ProgressState.current.status; set => ProgressState.current.status = value; }
     }
 
     public static bool isSignedIn => Login.status == Login.Status.SignIn;
@@ -191,7 +183,7 @@ public static partial class SaveGame
     internal static void TellRecordLost(string fileName)
     {
         lostRecord = fileName;
-        _recordLostCell.Value?.Invoke(fileName);
+        ProgressState.current.recordLost?.Invoke(fileName);
     }
 
     public static void Set<T>(T value) where T : ISaveRecord<T>
@@ -271,6 +263,6 @@ public static partial class SaveGame
     static void ReadCallback(string fileName, string data)
     {
         s_bufferData = data;
-        _saveReloadCell.Value?.Invoke();
+        ProgressState.current.saveReload?.Invoke();
     }
 }

@@ -101,8 +101,7 @@ public static class SaveGameLocal
         s_lastWritten = (fileName, text, entry);
     }
 
-    static (string key, string text, InternalData entry) s_lastWritten { get => _lastWrittenCell.Value; set => _lastWrittenCell.Value = value; }
-    static readonly PerWorld<(string key, string text, InternalData entry)> _lastWrittenCell = new();
+    static (string key, string text, InternalData entry) s_lastWritten { get => ProgressState.current.lastWritten; set => ProgressState.current.lastWritten = value; }
 
     /// <summary>Gives the entry a new description; its record, number and played time stay as they are.</summary>
     public static void SetDescription(string fileName, string description)

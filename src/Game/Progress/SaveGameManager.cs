@@ -13,8 +13,7 @@ namespace PandaPipes.Game.Progress;
 /// </summary>
 public sealed partial class SaveGameManager : Component
 {
-    static SaveGameManager s_instance { get => _instanceCell.Value; set => _instanceCell.Value = value; }
-    static readonly PerWorld<SaveGameManager> _instanceCell = new();
+    static SaveGameManager s_instance { get => ProgressState.current.saveGameManager; set => ProgressState.current.saveGameManager = value; }
 
     // New items go in at the front; the one at the back, the oldest, is the one being processed.
     internal readonly List<InternalData> m_writeQueue = new();

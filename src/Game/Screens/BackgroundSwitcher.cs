@@ -10,8 +10,7 @@ namespace PandaPipes.Game.Screens;
 /// </summary>
 public class BackgroundSwitcher : Component
 {
-    public static BackgroundSwitcher Instance { get => _instanceCell.Value; set => _instanceCell.Value = value; }
-    static readonly PerWorld<BackgroundSwitcher> _instanceCell = new();
+    public static BackgroundSwitcher Instance { get => ScreenFlow.current.backgroundSwitcher; set => ScreenFlow.current.backgroundSwitcher = value; }
 
     protected override void Awake()
     {

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using PandaPipes.Engine.Scene;
+using PandaPipes.Game.Audio;
 using PandaPipes.Game.Overlays;
 using PandaPipes.Game.Progress;
 using PandaPipes.Game.UI;
@@ -104,7 +105,7 @@ public class LevelsScreen : Screen
     {
         MakeButtons();
         currentRegion = region;
-        GameHooks.prepareRegion?.Invoke(region.index);
+        SoundMaker.PrepareRegion(region.index);
         if (BackgroundSwitcher.Instance != null) BackgroundSwitcher.Instance.LoadRegionBackground(region.index);
         AddButtons();
         int index = region.index;
@@ -119,7 +120,7 @@ public class LevelsScreen : Screen
                 var next = region.nextRegion;
                 bool locked = next == null || !next.unlocked;
                 // The arrow to the next region may be tapped at any moment.
-                if (!locked) GameHooks.prepareRegion?.Invoke(next.index);
+                if (!locked) SoundMaker.PrepareRegion(next.index);
                 nextRegionButton.frozen = locked;
                 if (nextRegionLock != null) nextRegionLock.SetActive(locked);
             }

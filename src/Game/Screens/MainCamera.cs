@@ -28,8 +28,7 @@ public class MainCamera : Component
     /// <summary>Closer than this to the target size, the zoom is done.</summary>
     public const float ZOOMED = 0.001f;
 
-    public static MainCamera current { get => _currentCell.Value; set => _currentCell.Value = value; }
-    static readonly PerWorld<MainCamera> _currentCell = new();
+    public static MainCamera current { get => ScreenFlow.current.mainCamera; set => ScreenFlow.current.mainCamera = value; }
 
     /// <summary>World units per unit of a screen's camera position.</summary>
     public Vector2 sceneOffset = new(4f, 2.4f);

@@ -10,8 +10,7 @@ namespace PandaPipes.Game.Screens;
 /// </summary>
 public class ParallaxModifier : Component
 {
-    public static List<ParallaxModifier> allPM => _allPMCell.Value;
-    static readonly PerWorld<List<ParallaxModifier>> _allPMCell = new(() => new List<ParallaxModifier>());
+    public static List<ParallaxModifier> allPM => ScreenFlow.current.allPM;
 
     /// <summary>Authored: how much of the camera's movement the layer takes.</summary>
     public float factor;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PandaPipes.Engine.Scene;
+using PandaPipes.Game.Audio;
 using PandaPipes.Game.Overlays;
 using PandaPipes.Game.Progress;
 using PandaPipes.Game.UI;
@@ -96,7 +97,7 @@ public class RegionsScreen : Screen
         for (int i = 0; i < buttons.Length && i < regions.Length; i++) buttons[i].UpdateStatus(regions[i]);
         // Whichever open region the player taps, its sounds are being got ready while they choose.
         for (int i = 0; i < regions.Length; i++)
-            if (regions[i].unlocked) GameHooks.prepareRegion?.Invoke(i);
+            if (regions[i].unlocked) SoundMaker.PrepareRegion(i);
         if (coinsDisplay != null) coinsDisplay.UpdateValue();
     }
 

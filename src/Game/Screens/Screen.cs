@@ -19,8 +19,7 @@ public abstract class Screen : Component
     public const float DEFAULT_CAMERA_SIZE = 2.4f;
 
     /// <summary>The screen opened last.</summary>
-    public static Screen current { get => _currentCell.Value; set => _currentCell.Value = value; }
-    static readonly PerWorld<Screen> _currentCell = new();
+    public static Screen current { get => ScreenFlow.current.screen; set => ScreenFlow.current.screen = value; }
 
     /// <summary>Seconds between the restored fade and <see cref="StartScreen"/>.</summary>
     public float wait = 0.4f;

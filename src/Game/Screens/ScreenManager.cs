@@ -29,21 +29,15 @@ public class ScreenManager : Component
     public const string UNKNOWN_SCREEN_LOG = "No screen is called ";
     public const string SCREEN_LOG = "Screen: ";
 
-    public static ScreenManager current { get => _currentCell.Value; set => _currentCell.Value = value; }
-    static readonly PerWorld<ScreenManager> _currentCell = new();
+    public static ScreenManager current { get => ScreenFlow.current.screenManager; set => ScreenFlow.current.screenManager = value; }
     /// <summary>The name passed to the last accepted request.</summary>
-    public static string nextScreen { get => _nextScreenCell.Value; set => _nextScreenCell.Value = value; }
-    static readonly PerWorld<string> _nextScreenCell = new();
-    /// <summary>The screen opened last; none before the first transition.</summary>
-    public static string currentScreen { get => _currentScreenCell.Value; set => _currentScreenCell.Value = value; }
-    static readonly PerWorld<string> _currentScreenCell = new();
-    public static string previousScreen { get => _previousScreenCell.Value; set => _previousScreenCell.Value = value; }
-    static readonly PerWorld<string> _previousScreenCell = new(() => "");
-    public static bool inTransition { get => _inTransitionCell.Value; set => _inTransitionCell.Value = value; }
-    static readonly PerWorld<bool> _inTransitionCell = new();
+    public static string nextScreen { get => ScreenFlow.current.nextScreen; set => ScreenFlow.current.nextScreen = value; }
+    /// <summary>The name of the screen opened last (<see cref="Screen.current"/>); none before the first transition.</summary>
+    public static string currentScreen => Screen.current == null ? null : Screen.current.sceneObject.name;
+    public static string previousScreen { get => ScreenFlow.current.previousScreen; set => ScreenFlow.current.previousScreen = value; }
+    public static bool inTransition { get => ScreenFlow.current.inTransition; set => ScreenFlow.current.inTransition = value; }
     /// <summary>Told the name of every screen asked for, accepted or not.</summary>
-    public static Action<string> screenRequested { get => _screenRequestedCell.Value; set => _screenRequestedCell.Value = value; }
-    static readonly PerWorld<Action<string>> _screenRequestedCell = new();
+    public static Action<string> screenRequested { get => ScreenFlow.current.screenRequested; set => ScreenFlow.current.screenRequested = value; }
 
     public MainCamera mainCamera;
     /// <summary>Authored: seconds between opening the next screen and closing the previous one.</summary>
@@ -62,7 +56,7 @@ public class ScreenManager : Component
         current = this;
         // A new manager is a new run of the game: nothing is open and nothing is moving.
         nextScreen = null;
-        currentScreen = null;
+        Screen.current = null;
         previousScreen = "";
         inTransition = false;
         mainCamera = GetComponent<MainCamera>();
@@ -103,7 +97,6 @@ public class ScreenManager : Component
         }
         OverlayContainer.CloseAllOverlays();
         previousScreen = currentScreen;
-        currentScreen = screenName;
         Log.Info(SCREEN_LOG + screenName);
         if (first) next.startsAtOnce = true;
         next.Open();
@@ -224,8 +217,7 @@ public class ScreenManager : Component
         OverlayContainer.RemovingOverlay();
     }
 
-    static int s_storeClosedFrame { get => _storeClosedFrameCell.Value; set => _storeClosedFrameCell.Value = value; }
-    static readonly PerWorld<int> _storeClosedFrameCell = new(() => -1);
+    static int s_storeClosedFrame { get => ScreenFlow.current.storeClosedFrame; set => ScreenFlow.current.storeClosedFrame = value; }
 
     /// <summary>
     /// True while the store is open and in the frame it closed: the store answers the back key itself, and the

@@ -19,8 +19,7 @@ public class SplashScreen : Screen
     public const string LOG_OUT_KEY = "Are you sure you want to log out of Google Play Services?";
 
     /// <summary>The sign-in switch of the last started title screen.</summary>
-    public static SwitcherButton googleServicesButton { get => _googleServicesButtonCell.Value; set => _googleServicesButtonCell.Value = value; }
-    static readonly PerWorld<SwitcherButton> _googleServicesButtonCell = new();
+    public static SwitcherButton googleServicesButton { get => ScreenFlow.current.googleServicesButton; set => ScreenFlow.current.googleServicesButton = value; }
 
     public CommonButton buttonPlay, buttonRate, buttonConfig, buttonPractice, buttonQuit, buttonAchievements,
         buttonStore, buttonGoogleSaves, buttonQuest, buttonStatistics, buttonMyLevels;

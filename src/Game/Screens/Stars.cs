@@ -15,11 +15,9 @@ namespace PandaPipes.Game.Screens;
 public class Stars : Component
 {
     /// <summary>Stars gained in the current difficulty by this result.</summary>
-    public static int deltaStars { get => _deltaStarsCell.Value; set => _deltaStarsCell.Value = value; }
-    static readonly PerWorld<int> _deltaStarsCell = new();
+    public static int deltaStars { get => ScreenFlow.current.deltaStars; set => ScreenFlow.current.deltaStars = value; }
     /// <summary>The current difficulty's star total when the attempt started.</summary>
-    public static int previousStars { get => _previousStarsCell.Value; set => _previousStarsCell.Value = value; }
-    static readonly PerWorld<int> _previousStarsCell = new();
+    public static int previousStars { get => ScreenFlow.current.previousStars; set => ScreenFlow.current.previousStars = value; }
 
     public Heart[] stars = Array.Empty<Heart>();
     /// <summary>Seconds between two stars.</summary>

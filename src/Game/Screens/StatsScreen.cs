@@ -20,14 +20,11 @@ public class StatsScreen : Screen
 {
     public static readonly Color MARKER_HIDDEN = new(1f, 1f, 1f, 0f);
     /// <summary>The attempt was won.</summary>
-    public static bool victory { get => _victoryCell.Value; set => _victoryCell.Value = value; }
-    static readonly PerWorld<bool> _victoryCell = new();
+    public static bool victory { get => ScreenFlow.current.victory; set => ScreenFlow.current.victory = value; }
     /// <summary>The won level had not been passed before.</summary>
-    public static bool firstTime { get => _firstTimeCell.Value; set => _firstTimeCell.Value = value; }
-    static readonly PerWorld<bool> _firstTimeCell = new();
+    public static bool firstTime { get => ScreenFlow.current.firstTime; set => ScreenFlow.current.firstTime = value; }
     /// <summary>The congratulation the last result asked for.</summary>
-    public static CongratsMode congratulationsMode { get => _congratulationsModeCell.Value; set => _congratulationsModeCell.Value = value; }
-    static readonly PerWorld<CongratsMode> _congratulationsModeCell = new(() => CongratsMode.no);
+    public static CongratsMode congratulationsMode { get => ScreenFlow.current.congratulationsMode; set => ScreenFlow.current.congratulationsMode = value; }
 
     /// <summary>Seconds between two star-condition markers.</summary>
     public float timeBetweenMarkers = 0.4f;

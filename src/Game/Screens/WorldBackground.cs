@@ -11,8 +11,7 @@ namespace PandaPipes.Game.Screens;
 /// </summary>
 public class WorldBackground : Component
 {
-    public static WorldBackground current { get => _currentCell.Value; set => _currentCell.Value = value; }
-    static readonly PerWorld<WorldBackground> _currentCell = new();
+    public static WorldBackground current { get => ScreenFlow.current.worldBackground; set => ScreenFlow.current.worldBackground = value; }
 
     /// <summary>The carved sign; hidden unless a screen shows it.</summary>
     public SpriteRenderer carving;

@@ -12,8 +12,7 @@ namespace PandaPipes.Game.Services;
 public sealed class AdsController : Singleton<AdsController>, IRewardedVideoListener
 {
     /// <summary>The provider; none means no advertisement is ever loaded.</summary>
-    public static IAdsProvider provider { get => _providerCell.Value; private set => _providerCell.Value = value; }
-    static readonly PerWorld<IAdsProvider> _providerCell = new();
+    public static IAdsProvider provider { get => ServicesState.current.provider; private set => ServicesState.current.provider = value; }
 
     /// <summary>Told whether the reward of the last rewarded video is granted.</summary>
     public static event Action<bool> OnRewardResult
@@ -21,8 +20,13 @@ public sealed class AdsController : Singleton<AdsController>, IRewardedVideoList
         add => rewardSubscribers.Add(value);
         remove => rewardSubscribers.Remove(value);
     }
-    static List<Action<bool>> rewardSubscribers => _rewardSubscribersCell.Value;
-    static readonly PerWorld<List<Action<bool>>> _rewardSubscribersCell = new(() => new List<Action<bool>>());
+    static List<Action<bool>> rewardSubscribers => ServicesState.current.rewardSubscribers;
+
+    /// <summary>Installs the provider the settings ask for; the content that makes the ad cards sets it.</summary>
+    public static Action installer { get => ServicesState.current.adsInstaller; set => ServicesState.current.adsInstaller = value; }
+
+    /// <summary>Starts the ads provider: the progress holder does it as the game starts.</summary>
+    public static void Install() => installer?.Invoke();
 
     volatile bool m_rewardResult;
     volatile bool m_isVideoRewardStart;

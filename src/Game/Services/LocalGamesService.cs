@@ -16,23 +16,18 @@ public sealed class LocalGamesService : Component
     public const string CLOUD_FOLDER = "cloud";
 
     /// <summary>The game runs with <c>--offline</c>: signing in fails, as it would without a network.</summary>
-    public static bool offline { get => _offlineCell.Value; set => _offlineCell.Value = value; }
-    static readonly PerWorld<bool> _offlineCell = new();
+    public static bool offline { get => ServicesState.current.offline; set => ServicesState.current.offline = value; }
 
     /// <summary>Shows the saved-game selection screen; while unset, the screen closes at once.</summary>
-    public static Action<SavedGameSelection> showSavedGames { get => _showSavedGamesCell.Value; set => _showSavedGamesCell.Value = value; }
-    static readonly PerWorld<Action<SavedGameSelection>> _showSavedGamesCell = new();
+    public static Action<SavedGameSelection> showSavedGames { get => ServicesState.current.showSavedGames; set => ServicesState.current.showSavedGames = value; }
 
     /// <summary>Shows the achievements screen.</summary>
-    public static Action showAchievements { get => _showAchievementsCell.Value; set => _showAchievementsCell.Value = value; }
-    static readonly PerWorld<Action> _showAchievementsCell = new();
+    public static Action showAchievements { get => ServicesState.current.showAchievements; set => ServicesState.current.showAchievements = value; }
 
     /// <summary>Told of each achievement as it unlocks (the toast shows it).</summary>
-    public static Action<Achievement> achievementUnlocked { get => _achievementUnlockedCell.Value; set => _achievementUnlockedCell.Value = value; }
-    static readonly PerWorld<Action<Achievement>> _achievementUnlockedCell = new();
+    public static Action<Achievement> achievementUnlocked { get => ServicesState.current.achievementUnlocked; set => ServicesState.current.achievementUnlocked = value; }
 
-    static LocalGamesService s_current { get => _currentCell.Value; set => _currentCell.Value = value; }
-    static readonly PerWorld<LocalGamesService> _currentCell = new();
+    static LocalGamesService s_current { get => ServicesState.current.localGamesService; set => ServicesState.current.localGamesService = value; }
 
     readonly List<(int frame, Func<bool> ready, Action answer)> _answers = new();
     readonly List<Action> _due = new();

@@ -10,8 +10,7 @@ namespace PandaPipes.Game.Store;
 /// </summary>
 public class SkinManager : Component
 {
-    public static List<SkinManager> allManagers => _allManagersCell.Value;
-    static readonly PerWorld<List<SkinManager>> _allManagersCell = new(() => new List<SkinManager>());
+    public static List<SkinManager> allManagers => StoreState.current.allManagers;
 
     /// <summary>Authored: the skin objects, indexed by skin id.</summary>
     public SceneObject[] skins = Array.Empty<SceneObject>();
@@ -20,9 +19,6 @@ public class SkinManager : Component
 
     protected override void Awake()
     {
-        // The progress holder dresses every panda whenever the worn hat or mask changes.
-        GameHooks.updateHat = UpdateHat;
-        GameHooks.updateMask = UpdateMask;
         allManagers.Add(this);
         Open();
     }

@@ -19,10 +19,8 @@ namespace PandaPipes.Game.Store;
 public class StoreUI : Component
 {
     /// <summary>Skins for sale, counted by the first store of the run (0 until then).</summary>
-    public static int totalSkins { get => _totalSkinsCell.Value; set => _totalSkinsCell.Value = value; }
-    static readonly PerWorld<int> _totalSkinsCell = new();
-    public static StoreUI current { get => _currentCell.Value; set => _currentCell.Value = value; }
-    static readonly PerWorld<StoreUI> _currentCell = new();
+    public static int totalSkins { get => StoreState.current.totalSkins; set => StoreState.current.totalSkins = value; }
+    public static StoreUI current { get => StoreState.current.storeUI; set => StoreState.current.storeUI = value; }
 
     public SceneObject panda;
     public StoreUIBoostItem jokerItem, timeItem;
@@ -50,7 +48,6 @@ public class StoreUI : Component
     protected override void Awake()
     {
         current = this;
-        GameHooks.totalSkins = () => totalSkins;
         m_skinManager = FindObjectsOfType<SkinManager>(true);
         _audioSource = GetComponent<AudioSource>();
         if (panda != null) _animator = panda.GetComponent<Animator>();

@@ -8,8 +8,7 @@ namespace PandaPipes.Game.Tutorials;
 /// <summary>The level's layer of the in-level tutorial: the pointing hand, the step's sign and the signs left on stage.</summary>
 public class TutorialLayer : Component
 {
-    public static TutorialLayer current { get => _currentCell.Value; set => _currentCell.Value = value; }
-    static readonly PerWorld<TutorialLayer> _currentCell = new();
+    public static TutorialLayer current { get => TutorialState.current.tutorialLayer; set => TutorialState.current.tutorialLayer = value; }
 
     public TutorialHand hand;
     /// <summary>The open step's sign.</summary>

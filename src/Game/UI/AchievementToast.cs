@@ -15,8 +15,7 @@ public class AchievementToast : Component
 {
     public const float SLIDE_SECONDS = 0.3f, SHOW_SECONDS = 2.6f;
 
-    public static AchievementToast current { get => currentCell.Value; set => currentCell.Value = value; }
-    static readonly PerWorld<AchievementToast> currentCell = new();
+    public static AchievementToast current { get => InterfaceState.current.achievementToast; set => InterfaceState.current.achievementToast = value; }
 
     /// <summary>The card that slides; its local x runs from <see cref="hiddenX"/> to 0.</summary>
     public Transform card;

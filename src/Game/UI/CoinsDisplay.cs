@@ -5,8 +5,7 @@ namespace PandaPipes.Game.UI;
 /// <summary>A label showing the stored coins; the last one made is <see cref="current"/>.</summary>
 public class CoinsDisplay : StarsDisplay
 {
-    public static CoinsDisplay current { get => _currentCell.Value; set => _currentCell.Value = value; }
-    static readonly PerWorld<CoinsDisplay> _currentCell = new();
+    public static CoinsDisplay current { get => InterfaceState.current.coinsDisplay; set => InterfaceState.current.coinsDisplay = value; }
 
     protected override void Awake()
     {

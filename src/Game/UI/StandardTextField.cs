@@ -11,8 +11,7 @@ namespace PandaPipes.Game.UI;
 /// </summary>
 public sealed class StandardTextField : Component
 {
-    public static List<StandardTextField> allSTF => _allSTFCell.Value;
-    static readonly PerWorld<List<StandardTextField>> _allSTFCell = new(() => new List<StandardTextField>());
+    public static List<StandardTextField> allSTF => InterfaceState.current.allSTF;
 
     public Renderer mr;
     public TextMesh tm;

@@ -15,10 +15,8 @@ public static class TextManager
     const string KEY_LINE = "msgid \"";
     const string VALUE_LINE = "msgstr \"";
 
-    public static GameLanguage language { get => _languageCell.Value; set => _languageCell.Value = value; }
-    static readonly PerWorld<GameLanguage> _languageCell = new(() => GameLanguage.None);
-    public static Hashtable textTable { get => _textTableCell.Value; set => _textTableCell.Value = value; }
-    static readonly PerWorld<Hashtable> _textTableCell = new();
+    public static GameLanguage language { get => InterfaceState.current.language; set => InterfaceState.current.language = value; }
+    public static Hashtable textTable { get => InterfaceState.current.textTable; set => InterfaceState.current.textTable = value; }
 
     public static void LoadLanguage(GameLanguage newLanguage)
     {

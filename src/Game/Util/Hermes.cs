@@ -10,8 +10,7 @@ namespace PandaPipes.Game.Util;
 /// </summary>
 public static class Hermes
 {
-    static Dictionary<Enum, Delegate> eventTable => _eventTableCell.Value;
-    static readonly PerWorld<Dictionary<Enum, Delegate>> _eventTableCell = new(() => new Dictionary<Enum, Delegate>());
+    static Dictionary<Enum, Delegate> eventTable => UtilState.current.eventTable;
 
     /// <summary>The number of ids that currently have subscribers.</summary>
     public static int Count() => eventTable.Count;

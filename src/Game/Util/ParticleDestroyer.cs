@@ -7,8 +7,7 @@ namespace PandaPipes.Game.Util;
 public class ParticleDestroyer : Component
 {
     // One list for every one-shot: starts run one at a time on the frame loop, and a burst per note makes no garbage.
-    static List<ParticleSystem> s_systems => _systemsCell.Value;
-    static readonly PerWorld<List<ParticleSystem>> _systemsCell = new(() => new List<ParticleSystem>());
+    static List<ParticleSystem> s_systems => UtilState.current.systems;
 
     protected override void Start()
     {

@@ -8,8 +8,11 @@ namespace PandaPipes.Game.Util;
 /// </summary>
 public abstract class Singleton<T> : Script where T : Singleton<T>
 {
-    protected static T m_instance { get => _instanceCell.Value; set => _instanceCell.Value = value; }
-    static readonly PerWorld<T> _instanceCell = new();
+    protected static T m_instance
+    {
+        get => UtilState.current.singletons.TryGetValue(typeof(T), out var o) ? (T)o : null;
+        set => UtilState.current.singletons[typeof(T)] = value;
+    }
 
     public static T Instance => m_instance;
 

@@ -1,6 +1,7 @@
 using PandaPipes.Engine.Scene;
 using PandaPipes.Game.Progress;
 using PandaPipes.Game.Services;
+using PandaPipes.Game.Store;
 using PandaPipes.Game.UI;
 using PandaPipes.Testing;
 using static PandaPipes.Game.Progress.GamePrefs;
@@ -169,14 +170,20 @@ public class GamePrefsTests : IDisposable
     [Fact]
     public void New_looks_count_distinct_hats_and_masks_and_four_of_them_unlock_fashionist()
     {
-        int hatsDressed = 0, masksDressed = 0;
-        GameHooks.updateHat = () => hatsDressed++;
-        GameHooks.updateMask = () => masksDressed++;
+        // A panda in the scene puts on every change at once.
+        var panda = new SceneObject("Panda");
+        var skins = Enumerable.Range(0, 10).Select(i => new SceneObject($"skin {i}", panda.transform)).ToArray();
+        foreach (var s in skins) s.SetActive(false);
+        panda.AddComponent<SkinManager>().skins = skins;
+        int[] Worn() => Enumerable.Range(0, skins.Length).Where(i => skins[i].activeSelf).ToArray();
 
         HatID = 3;
+        Assert.Equal(new[] { 3 }, Worn());
         HatID = 3;
         HatID = -1;
+        Assert.Empty(Worn());
         MaskID = 7;
+        Assert.Equal(new[] { 7 }, Worn());
         MaskID = -1;
         Assert.Equal(new[] { 3, 7 }, saveInfo.pandaSkinLooks);
         HatID = 1;
@@ -185,8 +192,7 @@ public class GamePrefsTests : IDisposable
 
         Assert.Equal(new[] { 3, 7, 1, 8 }, saveInfo.pandaSkinLooks);
         Assert.Single(Reports(GamesServiceID.achievement_fashionist));
-        Assert.Equal(4, hatsDressed);
-        Assert.Equal(3, masksDressed);
+        Assert.Equal(new[] { 1, 8 }, Worn());
         Assert.Equal(8, MaskID);
         Assert.Equal(1, HatID);
     }
@@ -228,7 +234,7 @@ public class GamePrefsTests : IDisposable
     [Fact]
     public void Buying_every_skin_of_the_store_unlocks_compulsive_buyer_once()
     {
-        GameHooks.totalSkins = () => 2;
+        StoreUI.totalSkins = 2;
 
         UnlockSkin(5);
         UnlockSkin(5);

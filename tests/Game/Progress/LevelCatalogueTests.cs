@@ -283,6 +283,19 @@ public class LevelCatalogueTests : IDisposable
         Assert.Same(PracticeLevel.Instance, PracticeLevel.Instance);
         Assert.Equal("(singleton) PracticeLevel", PracticeLevel.Instance.sceneObject.name);
     }
+
+    [Fact]
+    public void In_practice_a_slot_left_with_only_rings_adds_no_step()
+    {
+        var f = Catalogue();
+        f.m.Place(0, f.m.Plain(5), f.m.LengthPlus, f.m.QuantityPlus);
+        f.m.Place(1, f.m.Plain(8));
+        f.m.Settle();
+        // The rings follow the last plain pipe out one by one; until they have, the slot holds only rings.
+        f.m.Slot(0).RemovePipe(f.m.Slot(0).nonSpecialPipes[0]);
+        Assert.NotEmpty(f.m.Slot(0).pipes);
+        Assert.Equal(new[] { new MusicStep(12) }, PracticeLevel.Instance.getMelody());
+    }
 }
 
 public class ShippedLevelTests

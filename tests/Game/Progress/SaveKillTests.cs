@@ -44,7 +44,7 @@ public class SaveKillTests : IDisposable
         return f;
     }
 
-    static Process StartChild(string folder, string progress)
+    static Process StartChild(string folder, string progress, int saves = SAVES)
     {
         var dll = Path.Combine(AppContext.BaseDirectory, "PandaPipes.SaveChild.dll");
         var psi = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
@@ -54,7 +54,7 @@ public class SaveKillTests : IDisposable
         };
         psi.ArgumentList.Add(dll);
         psi.ArgumentList.Add(folder);
-        psi.ArgumentList.Add(SAVES.ToString());
+        psi.ArgumentList.Add(saves.ToString());
         psi.ArgumentList.Add(SKINS.ToString());
         psi.ArgumentList.Add(progress);
         return Process.Start(psi);
@@ -126,7 +126,13 @@ public class SaveKillTests : IDisposable
         return (local, cloud);
     }
 
-    const int KILLS = 30;
+    // Thirty kills in all, as six chains of five on profiles of their own, side by side: each chain still goes from
+    // a first start through kills early and late to a last start that must clean up after them.
+    const int CHAINS = 6;
+    const int KILLS_PER_CHAIN = 5;
+    // The start after the kills only has to show that it goes on from the last save, and it passes every
+    // achievement once (each save reports the next one).
+    static readonly int LAST_SAVES = Achievements.all.Count;
 
     // Temporary files of writes whose process is gone; a start removes them before it writes anything.
     static List<string> Leftovers(string folder, int runningPid) =>
@@ -135,57 +141,75 @@ public class SaveKillTests : IDisposable
             : new List<string>();
 
     [Fact]
-    public void Thirty_kills_at_random_moments_never_leave_an_unreadable_save_or_lose_progress()
+    public async Task Thirty_kills_at_random_moments_never_leave_an_unreadable_save_or_lose_progress()
     {
-        var random = new Random(1225);
-        var folder = NewFolder();
+        var chains = new Task[CHAINS];
+        for (int c = 0; c < CHAINS; c++)
+        {
+            var folder = NewFolder();
+            int seed = 1225 + c;
+            chains[c] = Task.Factory.StartNew(() => KillChain(folder, seed), TaskCreationOptions.LongRunning);
+        }
+        await Task.WhenAll(chains);
+    }
+
+    static void KillChain(string folder, int seed)
+    {
+        var random = new Random(seed);
         var progress = folder + ".progress";
         int lastLocal = 0, lastCloud = 0, lastReported = 0;
-        for (int round = 0; round < KILLS; round++)
+        for (int round = 0; round < KILLS_PER_CHAIN; round++)
         {
             File.Delete(progress);
             using (var child = StartChild(folder, progress))
             {
-                if (round % 3 == 0)
+                try
                 {
-                    // Anywhere from start-up to the first saves.
-                    Thread.Sleep(random.Next(0, 900));
+                    if (round % 3 == 0)
+                    {
+                        // Anywhere from start-up to the first saves.
+                        Thread.Sleep(random.Next(0, 900));
+                    }
+                    else
+                    {
+                        WaitForProgress(child, progress, "ready");
+                        Assert.True(Leftovers(folder, child.Id).Count == 0, $"chain {seed}, round {round}: left from an interrupted write: {string.Join(", ", Leftovers(folder, child.Id))}");
+                        int target = lastReported + random.Next(1, 30);
+                        lastReported = WaitForSave(child, progress, target);
+                        // The number is written as a save ends; a pause of up to a few frames puts the kill inside the next writes.
+                        Thread.SpinWait(random.Next(0, 200_000));
+                        Thread.Sleep(random.Next(0, 30));
+                    }
+                    if (int.TryParse(Progress(progress), out var said)) lastReported = Math.Max(lastReported, said);
                 }
-                else
+                finally
                 {
-                    WaitForProgress(child, progress, "ready");
-                    Assert.True(Leftovers(folder, child.Id).Count == 0, $"round {round}: left from an interrupted write: {string.Join(", ", Leftovers(folder, child.Id))}");
-                    int target = lastReported + random.Next(1, 30);
-                    lastReported = WaitForSave(child, progress, target);
-                    // The number is written as a save ends; a pause of up to a few frames puts the kill inside the next writes.
-                    Thread.SpinWait(random.Next(0, 200_000));
-                    if (random.Next(2) == 0) Thread.Sleep(random.Next(0, 30));
+                    // Also when a check fails: a child left running would go on writing into the folder.
+                    if (!child.HasExited) child.Kill();
                 }
-                if (int.TryParse(Progress(progress), out var said)) lastReported = Math.Max(lastReported, said);
-                if (!child.HasExited) child.Kill();
                 Assert.True(child.WaitForExit((int)_patience.TotalMilliseconds));
             }
 
             // Killed before its first write: nothing is stored yet.
             if (!File.Exists(Path.Combine(folder, "preferences.json")) && !File.Exists(Path.Combine(folder, "preferences.previous.json"))) continue;
             var (local, cloud) = ReadBack(folder);
-            Assert.True(local >= lastReported && local >= lastLocal, $"round {round}: the local save went back to {local} (reported {lastReported}, stored before {lastLocal})");
-            Assert.True(cloud >= lastCloud && cloud <= local, $"round {round}: the cloud save is {cloud} (before {lastCloud}, local {local})");
+            Assert.True(local >= lastReported && local >= lastLocal, $"chain {seed}, round {round}: the local save went back to {local} (reported {lastReported}, stored before {lastLocal})");
+            Assert.True(cloud >= lastCloud && cloud <= local, $"chain {seed}, round {round}: the cloud save is {cloud} (before {lastCloud}, local {local})");
             lastLocal = local;
             lastCloud = cloud;
             lastReported = local;
         }
 
         // The next start clears what the kills left and goes on from the last save.
-        using (var child = StartChild(folder, progress))
+        using (var child = StartChild(folder, progress, LAST_SAVES))
         {
             Assert.True(child.WaitForExit((int)_patience.TotalMilliseconds));
             Assert.Equal(0, child.ExitCode);
         }
         var (final, finalCloud) = ReadBack(folder);
-        Assert.Equal(lastLocal + SAVES, final);
+        Assert.Equal(lastLocal + LAST_SAVES, final);
         var book = JsonSerializer.Deserialize(File.ReadAllText(Path.Combine(folder, AchievementBook.FILE_NAME)), SaveJson.Default.AchievementsRecord);
-        Assert.True(book.events[GamesServiceID.event_hit_the_right_note] >= SAVES);
+        Assert.True(book.events[GamesServiceID.event_hit_the_right_note] >= LAST_SAVES);
         Assert.True(book.achievements[GamesServiceID.achievement_sloth].unlocked);
         Assert.Equal(final, finalCloud);
         Assert.Empty(Leftovers(folder, -1));

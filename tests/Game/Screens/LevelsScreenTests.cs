@@ -1,5 +1,6 @@
 using System.Numerics;
 using PandaPipes.Engine.Platform;
+using PandaPipes.Game.Audio;
 using PandaPipes.Game.Progress;
 using PandaPipes.Game.Screens;
 
@@ -259,7 +260,7 @@ public class LevelsScreenTests
     {
         var f = new LevelScreensFixture();
         var asked = new List<int>();
-        GameHooks.prepareRegion = asked.Add;
+        SoundMaker.regionPreparer = asked.Add;
         for (int l = 0; l < 10; l++) f.SetLevel(0, l, PlayStatus.passed, Math.Min(3, stars - 3 * l > 0 ? stars - 3 * l : 0));
         Assert.Equal(stars, f.easy.stars);
 

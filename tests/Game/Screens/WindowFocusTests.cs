@@ -9,11 +9,12 @@ namespace PandaPipes.Game.Tests.Screens;
 /// <summary>Switching to another window saves and pauses a level being played.</summary>
 public class WindowFocusTests
 {
+
     static (PlayFixture f, WindowFocus focus) Rig(string screen)
     {
         var f = new PlayFixture(1, new MusicStep(0, 12));
         Application.isFocused = true;
-        ScreenManager.currentScreen = screen;
+        NamedScreen.MakeCurrent(screen);
         ScreenManager.inTransition = false;
         var focus = new SceneObject("Focus").AddComponent<WindowFocus>();
         f.h.Step(2);
@@ -68,7 +69,7 @@ public class WindowFocusTests
     {
         var f = new PlayFixture(1, new MusicStep(0, 12));
         Application.isFocused = false;
-        ScreenManager.currentScreen = ScreenManager.GAME;
+        NamedScreen.MakeCurrent(ScreenManager.GAME);
         new SceneObject("Focus").AddComponent<WindowFocus>();
         f.h.Step(30);
         Assert.DoesNotContain(f.h.logLines, l => l.text == WindowFocus.LOST_LOG);

@@ -3,6 +3,7 @@ using PandaPipes.Engine.Scene;
 using PandaPipes.Game.Overlays;
 using PandaPipes.Game.Screens;
 using PandaPipes.Game.Services;
+using PandaPipes.Game.Tests.Screens;
 
 namespace PandaPipes.Game.Tests.Services;
 
@@ -131,13 +132,13 @@ public class AdsTests : IDisposable
     public void An_interstitial_asked_for_in_a_level_waits_until_its_screen_is_left_and_closes_only_after_a_few_seconds()
     {
         var ads = Cards();
-        ScreenManager.currentScreen = ScreenManager.GAME;
+        NamedScreen.MakeCurrent(ScreenManager.GAME);
         AdsController.ShowInterstitial();
         _h.RunSeconds(1f);
         Assert.Null(ads.card);
         Assert.True(ads.interstitialWaiting);
 
-        ScreenManager.currentScreen = ScreenManager.STATS;
+        NamedScreen.MakeCurrent(ScreenManager.STATS);
         _h.Step();
         var card = ads.card;
         Assert.NotNull(card);
@@ -160,7 +161,7 @@ public class AdsTests : IDisposable
     public void The_rewarded_card_skipped_pays_nothing_and_watched_to_its_end_pays()
     {
         var ads = Cards();
-        ScreenManager.currentScreen = ScreenManager.GAME;
+        NamedScreen.MakeCurrent(ScreenManager.GAME);
         Listen();
 
         AdsController.ShowVideoReward();
@@ -185,7 +186,7 @@ public class AdsTests : IDisposable
     public void The_cards_take_turns_and_show_a_region_only_while_one_is_closed()
     {
         var ads = Cards();
-        ScreenManager.currentScreen = ScreenManager.STATS;
+        NamedScreen.MakeCurrent(ScreenManager.STATS);
         var seen = new List<AdFeature>();
         for (int i = 0; i < 4; i++)
         {

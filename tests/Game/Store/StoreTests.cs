@@ -135,7 +135,7 @@ public class StoreTests
         f.h.Step();
 
         Assert.Equal(3, StoreUI.totalSkins);
-        Assert.Equal(3, GameHooks.totalSkins());
+        Assert.Equal(3, StoreUI.totalSkins);
         Assert.True(f.notASkin.buyButton.sceneObject.activeSelf && f.notASkin.selectButton.sceneObject.activeSelf && f.notASkin.removeButton.sceneObject.activeSelf);
     }
 

@@ -5,6 +5,7 @@ using PandaPipes.Game.Play;
 using PandaPipes.Game.Progress;
 using PandaPipes.Game.Screens;
 using PandaPipes.Game.Services;
+using PandaPipes.Game.Store;
 using PandaPipes.Game.UI;
 using PandaPipes.Game.Util;
 
@@ -32,7 +33,7 @@ public class WorldStateTests
         TipCard.pending.Add(null);
         int heard = 0;
         Hermes.AddListener(HermesEvent.StartGame, () => heard++);
-        GameHooks.totalSkins = () => 9;
+        StoreUI.totalSkins = 9;
         new SceneObject("Level").AddComponent<Level>();
         first.Step();
 
@@ -52,7 +53,7 @@ public class WorldStateTests
         Assert.False(StatsScreen.victory);
         Assert.Empty(TipCard.pending);
         Assert.Equal(0, Hermes.Count());
-        Assert.Equal(0, GameHooks.totalSkins());
+        Assert.Equal(0, StoreUI.totalSkins);
         Assert.True(Level.current == null);
 
         Hermes.AddListener(HermesEvent.StartGame, () => { });

@@ -1,3 +1,5 @@
+using PandaPipes.Game.Machine;
+
 namespace PandaPipes.Content.Art;
 
 /// <summary>
@@ -28,7 +30,7 @@ public static class ArtPalette
     public static uint Pale(int note) => _paleColors[PitchClass(note)];
 
     /// <summary>The note a plain pipe of <paramref name="value"/> semitones sounds alone in a slot.</summary>
-    public static int NoteOfLonePipe(int value) => 20 - value;
+    public static int NoteOfLonePipe(int value) => StepRule.NoteOfOne(value);
 
     /// <summary>The strong colour a plain pipe of <paramref name="value"/> semitones is painted in.</summary>
     public static uint PlainPipeColor(int value) => Strong(NoteOfLonePipe(value));

@@ -16,11 +16,7 @@ public static class SignArt
         SpriteCanvas.PaintCentred(RegionWidth, RegionHeight, ppu, c =>
         {
             var body = new SKRect(-RegionWidth / 2 + 0.1f, -RegionHeight / 2 + 0.12f, RegionWidth / 2 - 0.1f, RegionHeight / 2 - 0.1f);
-            using var path = Shapes.RoundRect(body, 0.26f);
-            Shapes.Shadow(c, path, 0, -0.06f, 0.05f, 0.4f);
-            var gold = new SKColor(240, 190, 60);
-            using (var rim = Pens.Vertical(body.Top, body.Bottom, Ink.Shade(gold, 0.8f), Ink.Lighten(gold, 0.3f)))
-                Shapes.FillOutlined(c, path, rim, Ink.OutlineOf(gold), 0.03f);
+            GoldRim(c, body, 0.26f, new SKColor(240, 190, 60), 0.8f, 0.3f);
             var wood = new SKRect(body.Left + 0.12f, body.Top + 0.12f, body.Right - 0.12f, body.Bottom - 0.12f);
             using var plank = Shapes.RoundRect(wood, 0.18f);
             using (var fill = Pens.Vertical(wood.Top, wood.Bottom, new SKColor(150, 92, 50), new SKColor(196, 132, 76)))
@@ -43,6 +39,15 @@ public static class SignArt
             foreach (var (x, y) in new[] { (body.Left + 0.1f, body.Bottom - 0.1f), (body.Right - 0.1f, body.Bottom - 0.1f), (body.Left + 0.1f, body.Top + 0.1f), (body.Right - 0.1f, body.Top + 0.1f) })
                 HudArt.DrawStar(c, x, y, 0.17f, true);
         });
+
+    // The gold frame both celebration boards sit in, with its drop shadow: darker at the top, lighter below.
+    static void GoldRim(SKCanvas c, SKRect body, float radius, SKColor gold, float shade, float lighten)
+    {
+        using var path = Shapes.RoundRect(body, radius);
+        Shapes.Shadow(c, path, 0, -0.06f, 0.05f, 0.4f);
+        using var rim = Pens.Vertical(body.Top, body.Bottom, Ink.Shade(gold, shade), Ink.Lighten(gold, lighten));
+        Shapes.FillOutlined(c, path, rim, Ink.OutlineOf(gold), 0.03f);
+    }
 
     // A green hill with a red flag planted on it: somewhere new to go.
     static void Flag(SKCanvas c, float cx, float cy)
@@ -67,11 +72,7 @@ public static class SignArt
         SpriteCanvas.PaintCentred(CongratsWidth, CongratsHeight, ppu, c =>
         {
             var body = new SKRect(-CongratsWidth / 2 + 0.08f, -CongratsHeight / 2 + 0.1f, CongratsWidth / 2 - 0.08f, CongratsHeight / 2 - 0.08f);
-            using var path = Shapes.RoundRect(body, 0.34f);
-            Shapes.Shadow(c, path, 0, -0.06f, 0.05f, 0.4f);
-            var gold = new SKColor(245, 190, 50);
-            using (var rim = Pens.Vertical(body.Top, body.Bottom, Ink.Shade(gold, 0.78f), Ink.Lighten(gold, 0.35f)))
-                Shapes.FillOutlined(c, path, rim, Ink.OutlineOf(gold), 0.03f);
+            GoldRim(c, body, 0.34f, new SKColor(245, 190, 50), 0.78f, 0.35f);
             var face = new SKRect(body.Left + 0.14f, body.Top + 0.14f, body.Right - 0.14f, body.Bottom - 0.14f);
             using var facePath = Shapes.RoundRect(face, 0.24f);
             using (var fill = Pens.Vertical(face.Top, face.Bottom, new SKColor(255, 236, 200), new SKColor(255, 252, 240)))

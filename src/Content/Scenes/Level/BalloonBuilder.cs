@@ -91,8 +91,7 @@ public static class BalloonBuilder
         return o;
     });
 
-    static AnimatorController s_controller { get => _controllerCell.Value; set => _controllerCell.Value = value; }
-    static readonly PerWorld<AnimatorController> _controllerCell = new();
+    static AnimatorController s_controller { get => ContentState.current.balloonBuilderController; set => ContentState.current.balloonBuilderController = value; }
 
     public static AnimatorController Controller => s_controller ??= MakeController();
 

@@ -73,8 +73,7 @@ public static class BirdBuilder
         return bird;
     }
 
-    static AnimatorController s_controller { get => _controllerCell.Value; set => _controllerCell.Value = value; }
-    static readonly PerWorld<AnimatorController> _controllerCell = new();
+    static AnimatorController s_controller { get => ContentState.current.birdBuilderController; set => ContentState.current.birdBuilderController = value; }
 
     public static AnimatorController Controller => s_controller ??= MakeController();
 

@@ -24,12 +24,9 @@ public static class LevelScene
     public static readonly Vector2 PANDA_AT = new(-2.22f, -1.62f);
 
     /// <summary>The level to play; a negative level means the region's first level not yet passed.</summary>
-    public static int difficulty { get => _difficultyCell.Value; set => _difficultyCell.Value = value; }
-    static readonly PerWorld<int> _difficultyCell = new();
-    public static int region { get => _regionCell.Value; set => _regionCell.Value = value; }
-    static readonly PerWorld<int> _regionCell = new();
-    public static int level { get => _levelCell.Value; set => _levelCell.Value = value; }
-    static readonly PerWorld<int> _levelCell = new(() => -1);
+    public static int difficulty { get => ContentState.current.difficulty; set => ContentState.current.difficulty = value; }
+    public static int region { get => ContentState.current.region; set => ContentState.current.region = value; }
+    public static int level { get => ContentState.current.level; set => ContentState.current.level = value; }
 
     public static void Build()
     {
@@ -57,7 +54,7 @@ public static class LevelScene
         catalogue = PipeCatalogue.Create(services.transform, MachinePictures.Pipe);
         PipeTemplate.CreateFactory(services.transform);
         new SceneObject("Level manager", services.transform).AddComponent<LevelManager>();
-        GameHooks.prepareRegion = SoundLibrary.PrepareRegion;
+        SoundMaker.regionPreparer = SoundLibrary.PrepareRegion;
 
         var music = new SceneObject("Music", services.transform);
         var musicSource = music.AddComponent<AudioSource>();

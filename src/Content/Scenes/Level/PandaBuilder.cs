@@ -109,8 +109,7 @@ public static class PandaBuilder
         return o;
     }
 
-    static AnimatorController s_storeController { get => _storeControllerCell.Value; set => _storeControllerCell.Value = value; }
-    static readonly PerWorld<AnimatorController> _storeControllerCell = new();
+    static AnimatorController s_storeController { get => ContentState.current.storeController; set => ContentState.current.storeController = value; }
 
     public static AnimatorController StoreController => s_storeController ??= MakeStoreController();
 
@@ -142,8 +141,7 @@ public static class PandaBuilder
         Face(p, true, Easing.Within(t, 0.3f, 0.34f));
     }
 
-    static AnimatorController s_figureController { get => _figureControllerCell.Value; set => _figureControllerCell.Value = value; }
-    static readonly PerWorld<AnimatorController> _figureControllerCell = new();
+    static AnimatorController s_figureController { get => ContentState.current.figureController; set => ContentState.current.figureController = value; }
 
     static AnimatorController FigureController => s_figureController ??= MakeFigureController();
 
@@ -158,8 +156,7 @@ public static class PandaBuilder
         return c;
     }
 
-    static AnimatorController s_controller { get => _controllerCell.Value; set => _controllerCell.Value = value; }
-    static readonly PerWorld<AnimatorController> _controllerCell = new();
+    static AnimatorController s_controller { get => ContentState.current.pandaBuilderController; set => ContentState.current.pandaBuilderController = value; }
 
     /// <summary>Shared by every panda: the states and their procedural motions.</summary>
     public static AnimatorController Controller => s_controller ??= MakeController();

@@ -16,7 +16,7 @@ public static class PipeCatalogue
         public bool isSpecial => type != PipeEffectType.demitones;
     }
 
-    /// <summary>The lowest note a slot may reach: with 20 as the empty note, the machine sounds notes 1 to 19.</summary>
+    /// <summary>The lowest note a slot may reach: the machine sounds notes from this up to one below the top note.</summary>
     public const int LOWEST_NOTE_ALLOWED = 1;
 
     public const int LARGEST_PLAIN_PIPE = 12;

@@ -75,8 +75,7 @@ public static class SnailBuilder
     /// <summary>The marker that bounds and carries a dropped leaf: on the snail's own track.</summary>
     public static Transform LeafLeftLimit(Snail snail) => snail.transform.parent.Find(LEAF_LIMIT);
 
-    static Engine.Rendering.Sprite s_track { get => _trackCell.Value; set => _trackCell.Value = value; }
-    static readonly PerWorld<Engine.Rendering.Sprite> _trackCell = new();
+    static Engine.Rendering.Sprite s_track { get => ContentState.current.track; set => ContentState.current.track = value; }
 
     static void Picture(Transform parent, string name, string art, float x, float y, int order)
     {
@@ -88,8 +87,7 @@ public static class SnailBuilder
         r.sortingOrder = order;
     }
 
-    static AnimatorController s_controller { get => _controllerCell.Value; set => _controllerCell.Value = value; }
-    static readonly PerWorld<AnimatorController> _controllerCell = new();
+    static AnimatorController s_controller { get => ContentState.current.snailBuilderController; set => ContentState.current.snailBuilderController = value; }
 
     public static AnimatorController Controller => s_controller ??= MakeController();
 

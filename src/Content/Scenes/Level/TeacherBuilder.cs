@@ -104,8 +104,7 @@ public static class TeacherBuilder
     /// <summary>Which synthesised voice a region's teacher plays.</summary>
     public static int VoiceOf(int region) => _voiceOfRegion[((region % 4) + 4) % 4];
 
-    static AnimatorController s_controller { get => _controllerCell.Value; set => _controllerCell.Value = value; }
-    static readonly PerWorld<AnimatorController> _controllerCell = new();
+    static AnimatorController s_controller { get => ContentState.current.teacherBuilderController; set => ContentState.current.teacherBuilderController = value; }
 
     public static AnimatorController Controller => s_controller ??= MakeController();
 

@@ -129,10 +129,10 @@ public static class TutorialBuilder
         return screen;
     }
 
-    /// <summary>The note a slot holding one plain pipe of this value sounds.</summary>
     static float SongSeconds(int note) => note == 2 ? LAST_NOTE_SECONDS : NOTE_SECONDS;
 
-    public static int MusicNote(int plainValue) => 20 - plainValue;
+    /// <summary>The note a slot holding one plain pipe of this value sounds.</summary>
+    public static int MusicNote(int plainValue) => StepRule.NoteOfOne(plainValue);
 
     static void Backdrop(Transform t)
     {

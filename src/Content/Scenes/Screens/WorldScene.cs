@@ -26,10 +26,8 @@ public static class WorldScene
     public const int FILTER_ORDER = 40;
 
     /// <summary>The level's services, kept for the game screen's builder.</summary>
-    public static AllPipesData catalogue { get => _catalogueCell.Value; private set => _catalogueCell.Value = value; }
-    static readonly PerWorld<AllPipesData> _catalogueCell = new();
-    public static DynamicPipesAudio buttonSound { get => _buttonSoundCell.Value; private set => _buttonSoundCell.Value = value; }
-    static readonly PerWorld<DynamicPipesAudio> _buttonSoundCell = new();
+    public static AllPipesData catalogue { get => ContentState.current.catalogue; private set => ContentState.current.catalogue = value; }
+    public static DynamicPipesAudio buttonSound { get => ContentState.current.buttonSound; private set => ContentState.current.buttonSound = value; }
 
     public static void Build()
     {

@@ -4,6 +4,7 @@ using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Scene;
 using PandaPipes.Engine.Timing;
 using PandaPipes.Game.Progress;
+using PandaPipes.Game.Services;
 
 namespace PandaPipes.Game.Services.Sync;
 
@@ -19,8 +20,7 @@ public sealed class CloudSaveSync : Component
     public const string LOCAL_FILE = "GameData.json";
     public const string DESCRIPTION_PREFIX = "Save game At ";
 
-    static CloudSaveSync s_instance { get => s_instanceCell.Value; set => s_instanceCell.Value = value; }
-    static readonly PerWorld<CloudSaveSync> s_instanceCell = new();
+    static CloudSaveSync s_instance { get => ServicesState.current.cloudSaveSync; set => ServicesState.current.cloudSaveSync = value; }
 
     public static CloudSaveSync instance => s_instance;
 

@@ -1,6 +1,7 @@
 using System.Text;
 using PandaPipes.Engine.Scene;
 using PandaPipes.Game.Progress;
+using PandaPipes.Game.Services;
 
 namespace PandaPipes.Game.Services.Sync;
 
@@ -13,7 +14,7 @@ public static class CloudSaves
 {
     public enum State { None = 0, Read = 1, Write = 2, Create = 3 }
 
-    sealed class Cell
+    internal sealed class Cell
     {
         public State status;
         public string fileName = "", description = "";
@@ -25,8 +26,7 @@ public static class CloudSaves
         public Action<CloudSaveError> onError;
     }
 
-    static readonly PerWorld<Cell> s_cell = new(() => new Cell());
-    static Cell c => s_cell.Value;
+    static Cell c => ServicesState.current.cloudSaves;
 
     public static State Status => c.status;
 

@@ -1,5 +1,6 @@
 using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Scene;
+using PandaPipes.Game.Services;
 
 namespace PandaPipes.Game.Services.Sync;
 
@@ -11,15 +12,11 @@ public static class GamesProfileLogin
 {
     public enum State { Connect = 0, Disconnect = 1 }
 
-    static State m_status { get => m_statusCell.Value; set => m_statusCell.Value = value; }
-    static readonly PerWorld<State> m_statusCell = new(() => State.Disconnect);
-    static bool m_available { get => m_availableCell.Value; set => m_availableCell.Value = value; }
-    static readonly PerWorld<bool> m_availableCell = new();
+    static State m_status { get => ServicesState.current.profileStatus; set => ServicesState.current.profileStatus = value; }
+    static bool m_available { get => ServicesState.current.profileAvailable; set => ServicesState.current.profileAvailable = value; }
 
-    public static event Action<bool> onConnect { add => onConnectCell.Value += value; remove => onConnectCell.Value -= value; }
-    static readonly PerWorld<Action<bool>> onConnectCell = new();
-    public static event Action onDisconnect { add => onDisconnectCell.Value += value; remove => onDisconnectCell.Value -= value; }
-    static readonly PerWorld<Action> onDisconnectCell = new();
+    public static event Action<bool> onConnect { add => ServicesState.current.onConnect += value; remove => ServicesState.current.onConnect -= value; }
+    public static event Action onDisconnect { add => ServicesState.current.onDisconnect += value; remove => ServicesState.current.onDisconnect -= value; }
 
     public static State Status => m_status;
     public static bool IsAvailable => m_available;
@@ -56,7 +53,7 @@ public static class GamesProfileLogin
         LocalGamesService.current.Authenticate(success =>
         {
             m_status = success ? State.Connect : State.Disconnect;
-            onConnectCell.Value?.Invoke(success);
+            ServicesState.current.onConnect?.Invoke(success);
         });
     }
 
@@ -65,6 +62,6 @@ public static class GamesProfileLogin
         if (!m_available || LocalGamesService.current == null) return;
         LocalGamesService.current.SignOut();
         m_status = State.Disconnect;
-        onDisconnectCell.Value?.Invoke();
+        ServicesState.current.onDisconnect?.Invoke();
     }
 }

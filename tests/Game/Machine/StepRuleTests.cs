@@ -1,9 +1,9 @@
 using PandaPipes.Game.Machine;
 using PandaPipes.Game.Progress;
 
-namespace PandaPipes.Game.Tests.Progress;
+namespace PandaPipes.Game.Tests.Machine;
 
-public class SolutionMelodyTests
+public class StepRuleTests
 {
     // Slots are separated by "|", pipes by blanks, bottom first. Steps are "a", "a+b" for a chord, ":L" for a length
     // exponent.
@@ -22,7 +22,7 @@ public class SolutionMelodyTests
     [InlineData("plain_4 dualSlot_plus length_plus quantity_plus | plain_7", "16+13:1 16+13:1 13")]
     public void Solution_sounds_each_slot_by_the_slot_rule_repeated_by_its_quantity(string solution, string melody)
     {
-        Assert.Equal(Steps(melody), SolutionMelody.Of(Slots(solution)));
+        Assert.Equal(Steps(melody), StepRule.MelodyOf(Slots(solution)));
     }
 
     [Fact]
@@ -34,7 +34,7 @@ public class SolutionMelodyTests
             new[] { new PipeEffect(PipeEffectType.demitones, 2) },
         };
 
-        Assert.Equal(Steps("14 14 14 18"), SolutionMelody.Of(slots));
+        Assert.Equal(Steps("14 14 14 18"), StepRule.MelodyOf(slots));
     }
 
     [Fact]
@@ -42,14 +42,14 @@ public class SolutionMelodyTests
     {
         var slots = Slots("plain_8 | plain_3 | | |");
 
-        Assert.Equal(2, SolutionMelody.SlotsAvailable(slots));
-        Assert.Equal(Steps("12 17"), SolutionMelody.Of(slots));
+        Assert.Equal(2, StepRule.BoxesUsed(slots));
+        Assert.Equal(Steps("12 17"), StepRule.MelodyOf(slots));
     }
 
     [Fact]
     public void Third_pipes_change_nothing_in_the_step()
     {
-        Assert.Equal(Steps("15 17"), SolutionMelody.Of(Slots("plain_5 third | plain_3")));
+        Assert.Equal(Steps("15 17"), StepRule.MelodyOf(Slots("plain_5 third | plain_3")));
     }
 
     static List<IReadOnlyList<PipeEffect>> Slots(string text)
