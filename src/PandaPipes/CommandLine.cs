@@ -6,6 +6,8 @@ public sealed class CommandLine
     public string smokeFolder;
     public string profileFolder;
     public string language;
+    /// <summary>A shared level file to check and keep among the player's own levels.</summary>
+    public string importFile;
     public bool offline;
     public bool noAds;
     public bool showHelp;
@@ -27,6 +29,7 @@ public sealed class CommandLine
         Options:
           --profile DIR     keep preferences and saves in DIR instead of the config folder
           --lang CODE       interface language: en, es, pt or fr
+          --import FILE     check a shared level file and keep it among My levels
           --offline         do not sign in to the local games service
           --no-ads          show no advertisement cards
           --smoke DIR       play the built-in smoke run, write screenshots to DIR, exit 0 on success
@@ -67,6 +70,7 @@ public sealed class CommandLine
                     if (Array.IndexOf(_languages, lang) >= 0) c.language = lang;
                     else c.problems.Add($"Language '{lang}' is not one of en, es, pt, fr; the system language is used.");
                     break;
+                case "--import": c.importFile = Value(); break;
                 case "--offline": c.offline = true; break;
                 case "--no-ads": c.noAds = true; break;
                 case "--measure-startup": c.measureStartup = true; break;

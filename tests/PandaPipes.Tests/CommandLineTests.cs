@@ -5,13 +5,14 @@ public class CommandLineTests
     [Fact]
     public void Every_option_is_read()
     {
-        var c = CommandLine.Parse(new[] { "--profile", "/tmp/p", "--lang", "FR", "--offline", "--no-ads", "--smoke", "shots", "--measure-startup" });
+        var c = CommandLine.Parse(new[] { "--profile", "/tmp/p", "--lang", "FR", "--offline", "--no-ads", "--smoke", "shots", "--measure-startup", "--import", "tune.json" });
         Assert.Equal("/tmp/p", c.profileFolder);
         Assert.Equal("fr", c.language);
         Assert.True(c.offline);
         Assert.True(c.noAds);
         Assert.Equal("shots", c.smokeFolder);
         Assert.True(c.measureStartup);
+        Assert.Equal("tune.json", c.importFile);
         Assert.Empty(c.problems);
     }
 

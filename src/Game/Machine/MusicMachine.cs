@@ -75,6 +75,11 @@ public class MusicMachine : Component
     /// <summary>Prepares the machine for a level: box indexes, the region's sample set, which boxes are used.</summary>
     public void Open()
     {
+        // A playing cut short when the last screen closed (the editor left while it played) does not outlive it.
+        if (_playing != null) StopCoroutine(_playing);
+        _playing = null;
+        playing = false;
+        if (panda != null) panda.playing = false;
         StartCoroutine(Opening());
         Load();
     }
@@ -101,7 +106,7 @@ public class MusicMachine : Component
         playing = true;
         _gearStarted = false;
         panda.playing = true;
-        StartCoroutine(Playing());
+        _playing = StartCoroutine(Playing());
         Level.RaiseTutorialEvent(GameEvent.pandaPlayed);
     }
 
@@ -109,6 +114,8 @@ public class MusicMachine : Component
     // frame's lateness after the last one. Each step's sound is posted a little ahead of its beat
     // (LOOKAHEAD), so it starts on its sample even when the frame that reaches the beat comes late; the
     // step is judged, and its box shows it, at the beat.
+    Coroutine _playing;
+
     IEnumerator Playing()
     {
         int n = LevelManager.currentSlotsAvailable;
