@@ -30,8 +30,7 @@ public class MyLevelsScreen : Screen
     public Row[] rows = Array.Empty<Row>();
 
     /// <summary>What the screen says when it opens next: a save, an import at start.</summary>
-    public static LevelProblem? notice { get => _noticeCell.Value; set => _noticeCell.Value = value; }
-    static readonly PerWorld<LevelProblem?> _noticeCell = new();
+    public static LevelProblem? notice { get => EditorState.current.notice; set => EditorState.current.notice = value; }
 
     /// <summary>The levels listed, newest last; the files offered while choosing.</summary>
     public List<MyLevels.Entry> shown { get; } = new();

@@ -23,8 +23,7 @@ public class LevelManager : Component
     public static bool isBuilderOn { get => PlaySession.current.isBuilderOn; set => PlaySession.current.isBuilderOn = value; }
     public static bool isTutorial { get => PlaySession.current.isTutorial; set => PlaySession.current.isTutorial = value; }
     /// <summary>The machine is the level editor's: practice's free machine, with the editor's board beside it.</summary>
-    public static bool isEditing { get => _isEditingCell.Value; set => _isEditingCell.Value = value; }
-    static readonly PerWorld<bool> _isEditingCell = new();
+    public static bool isEditing { get => PlaySession.current.isEditing; set => PlaySession.current.isEditing = value; }
 
     /// <summary>Every region and level can be entered.</summary>
     public bool enableAllLevels;

@@ -16,8 +16,7 @@ public sealed class StepRecorder : IDisposable
     /// <summary>About 10 MB of steps: several years of daily play.</summary>
     public const long DEFAULT_MAX_STEPS = 250_000;
 
-    public static StepRecorder current { get => currentCell.Value; set => currentCell.Value = value; }
-    static readonly PerWorld<StepRecorder> currentCell = new();
+    public static StepRecorder current { get => StatisticsState.current.recorder; set => StatisticsState.current.recorder = value; }
 
     readonly string _folder;
     readonly ConcurrentQueue<PlayedStep> _queue = new();
