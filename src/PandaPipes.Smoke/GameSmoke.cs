@@ -52,6 +52,10 @@ public static class GameSmoke
         if (d.finished) yield break;
         yield return OverlaysSmoke.PracticePause(d);
         if (d.finished) yield break;
+        yield return StatisticsSmoke.AfterPlaying(d);
+        if (d.finished) yield break;
+        yield return EditorSmoke.MakeShareAndWin(d);
+        if (d.finished) yield break;
         yield return ProfileSmoke.TitleButtons(d);
         if (d.finished) yield break;
         yield return SyncSmoke.CarriedByAScene(d);

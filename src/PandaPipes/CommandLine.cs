@@ -10,6 +10,8 @@ public sealed class CommandLine
     public string language;
     /// <summary>The colour palette for this run (not kept), or none for the saved choice.</summary>
     public ColourPalette? palette;
+    /// <summary>A shared level file to check and keep among the player's own levels.</summary>
+    public string importFile;
     public bool offline;
     public bool noAds;
     public bool showHelp;
@@ -32,6 +34,7 @@ public sealed class CommandLine
           --profile DIR     keep preferences and saves in DIR instead of the config folder
           --lang CODE       interface language: en, es, pt or fr
           --palette NAME    colours for this run: standard, red-green, blue-yellow or high-contrast
+          --import FILE     check a shared level file and keep it among My levels
           --offline         do not sign in to the local games service
           --no-ads          show no advertisement cards
           --smoke DIR       play the built-in smoke run, write screenshots to DIR, exit 0 on success
@@ -78,6 +81,7 @@ public sealed class CommandLine
                     c.palette = ColourPaletteNames.Parse(name);
                     if (c.palette == null) c.problems.Add($"Palette '{name}' is not one of {string.Join(", ", ColourPaletteNames.all)}; the saved choice is used.");
                     break;
+                case "--import": c.importFile = Value(); break;
                 case "--offline": c.offline = true; break;
                 case "--no-ads": c.noAds = true; break;
                 case "--measure-startup": c.measureStartup = true; break;

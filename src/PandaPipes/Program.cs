@@ -6,9 +6,11 @@ using PandaPipes.Engine.Raylib;
 using PandaPipes.Engine.Scene;
 using PandaPipes.Smoke;
 using PandaPipes.Game.Machine;
+using PandaPipes.Game.Editor;
 using PandaPipes.Game.Overlays;
 using PandaPipes.Game.Progress;
 using PandaPipes.Game.Services;
+using PandaPipes.Game.Statistics;
 using PandaPipes.Game.UI;
 
 // The last guard: whatever escapes the game is one line and exit code 70, never the runtime's abort and trace.
@@ -88,6 +90,9 @@ static int Run(string[] args)
         return StartupChecks.Refuse(ExitCode.ProfileFolder, $"The profile folder {profile} cannot be used: {e.Message}.");
     }
     PipeColours.Choose(options.palette ?? TrainingSettings.palette);
+    // Every judged step goes to the profile's record, written on a thread of its own.
+    StepRecorder.Open(profile);
+    if (options.importFile != null) ImportLevel(options.importFile, profile);
     Resources.root = Path.Combine(AppContext.BaseDirectory, "Resources");
     LocalGamesService.offline = options.offline;
     GamePrefs.commandLineLanguage = TextManager.FromCode(options.language);
@@ -114,7 +119,18 @@ static int Run(string[] args)
     {
         Config.RememberFullScreen();
         Preferences.Save();
+        StepRecorder.current?.Dispose();
         backend.Shutdown();
     }
     return exitCode;
+}
+
+// A level handed over on the command line is checked and kept before the game starts; what happened is printed
+// and shown on the player's levels screen, in the player's language, when it first opens.
+static void ImportLevel(string file, string profile)
+{
+    var refused = new MyLevels(profile).Import(file, out var kept);
+    MyLevelsScreen.notice = refused ?? new LevelProblem(TextKeys.MY_LEVELS_IMPORTED, kept.name);
+    if (refused is LevelProblem p) Console.Error.WriteLine($"The level {file} was not imported: {p}");
+    else Console.WriteLine($"The level {file} was imported as {kept.name} ({kept.path}).");
 }

@@ -5,7 +5,7 @@ public class CommandLineTests
     [Fact]
     public void Every_option_is_read()
     {
-        var c = CommandLine.Parse(new[] { "--profile", "/tmp/p", "--lang", "FR", "--offline", "--no-ads", "--smoke", "shots", "--measure-startup", "--palette", "Blue-Yellow" });
+        var c = CommandLine.Parse(new[] { "--profile", "/tmp/p", "--lang", "FR", "--offline", "--no-ads", "--smoke", "shots", "--measure-startup", "--palette", "Blue-Yellow", "--import", "tune.json" });
         Assert.Equal(Game.Machine.ColourPalette.BlueYellow, c.palette);
         Assert.Equal("/tmp/p", c.profileFolder);
         Assert.Equal("fr", c.language);
@@ -13,6 +13,7 @@ public class CommandLineTests
         Assert.True(c.noAds);
         Assert.Equal("shots", c.smokeFolder);
         Assert.True(c.measureStartup);
+        Assert.Equal("tune.json", c.importFile);
         Assert.Empty(c.problems);
     }
 

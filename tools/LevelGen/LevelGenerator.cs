@@ -12,9 +12,8 @@ public sealed class LevelGenerator
     public const int DIFFICULTIES = 3;
     public const int REGIONS = 4;
     public const int LEVELS_IN_REGIONS = 18;
-    public const int LOWEST_NOTE_ALLOWED = 1;
+    public const int LOWEST_NOTE_ALLOWED = LevelMaking.LOWEST_NOTE;
     const ulong SEED = 0x50414E4441UL;
-    const float TEACHER_SECONDS_BETWEEN_NOTES = 1.2f;
 
     static readonly int[] _consonances = { 3, 4, 5, 7, 8, 9 };
 
@@ -210,27 +209,12 @@ public sealed class LevelGenerator
     {
         int n = notes.Length;
         var count = new int[n];
-        for (int i = 0; i < n; i++)
-            count[i] = (StepRule.TOP_NOTE - notes[i] + PipeNames.HIGHEST_PLAIN - 1) / PipeNames.HIGHEST_PLAIN;
+        for (int i = 0; i < n; i++) count[i] = LevelMaking.FewestPlainPipes(notes[i]);
         Raise(count, notes, 2, p.stackedSlots, rng);
         Raise(count, notes, 3, p.tripleSlots, rng);
 
         var result = new List<int[]>();
-        for (int i = 0; i < n; i++)
-        {
-            int rest = StepRule.TOP_NOTE - notes[i];
-            var parts = new int[count[i]];
-            for (int k = 0; k < parts.Length; k++)
-            {
-                int left = parts.Length - k - 1;
-                int lo = Math.Max(PipeNames.LOWEST_PLAIN, rest - PipeNames.HIGHEST_PLAIN * left);
-                int hi = Math.Min(PipeNames.HIGHEST_PLAIN, rest - PipeNames.LOWEST_PLAIN * left);
-                parts[k] = rng.Range(lo, hi);
-                rest -= parts[k];
-            }
-            Array.Sort(parts, (x, y) => y.CompareTo(x));
-            result.Add(parts);
-        }
+        for (int i = 0; i < n; i++) result.Add(LevelMaking.PlainStack(notes[i], count[i], rng.Range));
         return result;
     }
 
@@ -299,14 +283,8 @@ public sealed class LevelGenerator
     /// What the puzzle asks for: a base, plus time per slot, per pipe to place (special pipes weigh more, decoys
     /// cost time to rule out) and for listening to the melody, rounded up to five seconds.
     /// </summary>
-    public static int PuzzleSeconds(GeneratedLevel g)
-    {
-        var effects = Effects(g.slots).SelectMany(s => s).ToList();
-        int plain = effects.Count(e => e.type == PipeEffectType.demitones), special = effects.Count - plain;
-        double listening = g.melody.Sum(s => Math.Pow(2, s.length) * TEACHER_SECONDS_BETWEEN_NOTES);
-        double t = 10 + 5 * g.profile.slots + 3 * plain + 4 * special + 2 * g.extraPipes.Count + 1.5 * listening;
-        return Math.Max(30, RoundUpToFive(t));
-    }
+    public static int PuzzleSeconds(GeneratedLevel g) =>
+        LevelMaking.SnailTime(Effects(g.slots), g.profile.slots, g.extraPipes.Count, g.melody);
 
     /// <summary>The levels that teach with a guiding hand: a newcomer also meets the snail's own card on them.</summary>
     public const int GUIDED_LEVELS = 3;

@@ -162,6 +162,8 @@ public static class ArtCatalogue
         }
         list.AddRange(ScreenArt.Entries());
         list.AddRange(LevelScreensArt.Entries());
+        list.AddRange(StatisticsArt.Entries());
+        list.AddRange(EditorArt.Entries());
         list.AddRange(StoreArt.Entries());
         list.AddRange(OverlayArt.Entries());
         list.AddRange(TutorialArt.Entries());

@@ -8,7 +8,7 @@ namespace PandaPipes.Engine.Rendering;
 public static class FontCharacters
 {
     /// <summary>Characters beyond ASCII 32–126 and Latin-1 160–255.</summary>
-    public const string EXTRA = "ŒœŸ‘’‚“”„…–—•€♪♫★♯↑↓";
+    public const string EXTRA = "ŒœŸ‘’‚“”„…–—•€♪♫★→♯↑↓";
 
     static readonly int[] _codepoints = Build();
     static readonly HashSet<int> _set = new(_codepoints);

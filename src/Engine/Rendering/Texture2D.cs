@@ -80,6 +80,21 @@ public sealed class Texture2D
 
     static readonly object _uploading = new();
 
+    /// <summary>
+    /// Gives the texture's memory on the card back, for a picture made while playing that has been replaced (a
+    /// plot painted afresh). A texture let go is never drawn again: its pixels are gone with the upload.
+    /// </summary>
+    public void Release(Backend.IGraphicsBackend graphics)
+    {
+        lock (_uploading)
+        {
+            if (_handle < 0 || graphics == null) return;
+            graphics.DestroyTexture(_handle);
+            _handle = -1;
+            _fill = null;
+        }
+    }
+
     unsafe int UploadOnce(Backend.IGraphicsBackend graphics)
     {
         if (_pixels != null)

@@ -111,7 +111,7 @@ public class Inventory : Component
             {
                 var effect = item.data.effect;
                 bool consumable = effect.type == PipeEffectType.leaf || effect.type == PipeEffectType.autoTune;
-                bool tooLongForPractice = LevelManager.isPracticeModeOn && effect.type == PipeEffectType.demitones && effect.value > PRACTICE_LONGEST_PIPE;
+                bool tooLongForPractice = LevelManager.isPracticeModeOn && !LevelManager.isEditing && effect.type == PipeEffectType.demitones && effect.value > PRACTICE_LONGEST_PIPE;
                 item.number = consumable || tooLongForPractice ? 0 : MAX_INVENTORY_ITEM_NUMBER;
             }
         }

@@ -76,6 +76,11 @@ public partial class MusicMachine : Component
     public void Open()
     {
         ClearWrongSteps();
+        // A playing cut short when the last screen closed (the editor left while it played) does not outlive it.
+        if (_playing != null) StopCoroutine(_playing);
+        _playing = null;
+        playing = false;
+        if (panda != null) panda.playing = false;
         StartCoroutine(Opening());
         Load();
     }
@@ -103,7 +108,7 @@ public partial class MusicMachine : Component
         playing = true;
         _gearStarted = false;
         panda.playing = true;
-        StartCoroutine(Playing());
+        _playing = StartCoroutine(Playing());
         Level.RaiseTutorialEvent(GameEvent.pandaPlayed);
     }
 
@@ -112,6 +117,8 @@ public partial class MusicMachine : Component
     // (LOOKAHEAD), so it starts on its sample even when the frame that reaches the beat comes late; the
     // step is judged, and its box shows it, when the player hears it: the audio offset after its sound (a
     // negative offset plays the sound that much after the beat instead).
+    Coroutine _playing;
+
     IEnumerator Playing()
     {
         int n = LevelManager.currentSlotsAvailable;

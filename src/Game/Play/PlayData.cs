@@ -3,11 +3,14 @@ using PandaPipes.Engine.Coroutines;
 using PandaPipes.Engine.Platform;
 using PandaPipes.Engine.Scene;
 using PandaPipes.Game.Audio;
+using PandaPipes.Game.Editor;
 using PandaPipes.Game.Machine;
 using PandaPipes.Game.Overlays;
 using PandaPipes.Game.Progress;
 using PandaPipes.Game.Screens;
 using PandaPipes.Game.Services;
+using PandaPipes.Game.Statistics;
+using PandaPipes.Game.UI;
 
 namespace PandaPipes.Game.Play;
 
@@ -149,11 +152,44 @@ public class PlayData : Component
         var expected = nextExpectedStep;
         if (!accepted && step != expected)
         {
+            RecordStep(step, true);
             WrongNote(step, expected);
             return;
         }
+        RecordStep(step, !accepted);
         SaveGame.IncrementEvent(GamesServiceID.event_hit_the_right_note);
         AcnowledgeNoteAsCorrect();
+    }
+
+    // Each judged step goes to the record of played steps with the note asked for just before it; silent slots
+    // after the end of the melody ask for nothing and are left out.
+    void RecordStep(MusicStep played, bool judged)
+    {
+        var recorder = StepRecorder.current;
+        if (recorder == null || !judged) return;
+        var m = melody;
+        int next = lastCorrectStep + 1;
+        if (next >= m.Length) return;
+        int? previous = lastCorrectStep >= 0 ? m[lastCorrectStep].a : null;
+        recorder.Record(new PlayedStep(PlayedStep.ToMs(DateTime.UtcNow), levelName, m[next].a, played.a, previous, played == m[next]));
+    }
+
+    string m_levelName;
+    LevelBase m_levelNameOf;
+
+    // Made once per level, not at every step.
+    string levelName
+    {
+        get
+        {
+            var level = LevelManager.currentLevel;
+            if (level != m_levelNameOf)
+            {
+                m_levelNameOf = level;
+                m_levelName = level == null ? "" : level.recordName;
+            }
+            return m_levelName;
+        }
     }
 
     void AcnowledgeNoteAsCorrect()
@@ -203,6 +239,12 @@ public class PlayData : Component
         heartStar = hearts == MAX_HEARTS;
         birdStar = !hummingBird;
         var level = LevelManager.currentLevel;
+        // A level of the player's own is won for the practice: no stars, coins or levels change.
+        if (LevelManager.isOwnLevel)
+        {
+            StartCoroutine(Victory());
+            return;
+        }
         StatsScreen.firstTime = level.currentPlayStatus != PlayStatus.passed;
         GamePrefs.LevelPassed(level.region.difficulty.index, level.region.index, level.index, hearts);
         Log.Info($"{PASSED_LOG}{level.region.difficulty.index + 1}-{level.region.index + 1}-{level.index + 1} with "
@@ -222,7 +264,7 @@ public class PlayData : Component
         MusicBackground.PlayWin();
         yield return Wait.Seconds(delayAfterWinning);
         UpdateAdds();
-        ScreenManager.GoToStats(true);
+        GoToResults(true);
     }
 
     IEnumerator Defeat()
@@ -234,7 +276,19 @@ public class PlayData : Component
         MusicBackground.PlayLoose();
         yield return Wait.Seconds(3f);
         UpdateAdds();
-        ScreenManager.GoToStats(false);
+        GoToResults(false);
+    }
+
+    // A workout ends on the statistics, which then count its steps too; a level the player made, on their levels.
+    static void GoToResults(bool victory)
+    {
+        if (LevelManager.currentLevel is PlayerLevel own)
+        {
+            MyLevelsScreen.notice = new LevelProblem(victory ? TextKeys.MY_LEVELS_WON : TextKeys.MY_LEVELS_LOST, own.levelName);
+            ScreenManager.GoToMyLevels();
+        }
+        else if (LevelManager.isOwnLevel) ScreenManager.GoToStatistics();
+        else ScreenManager.GoToStats(victory);
     }
 
     /// <summary>Counts a finished attempt; the fourth one since the last shows an interstitial.</summary>

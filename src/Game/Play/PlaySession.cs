@@ -33,6 +33,7 @@ public sealed class PlaySession : WorldState<PlaySession>
     internal bool isPracticeModeOn;
     internal bool isBuilderOn;
     internal bool isTutorial;
+    internal bool isEditing;
 
     // PracticeLevel
     internal PracticeLevel practiceLevel;

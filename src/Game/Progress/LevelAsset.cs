@@ -50,7 +50,8 @@ public static class LevelAsset
         return null;
     }
 
-    static Builder.Level ToLevel(LevelFile file, AllPipesData catalogue, out string problem)
+    /// <summary>The level to play of a level record made while playing (a workout); null, with the problem, when it cannot be played.</summary>
+    public static Builder.Level ToLevel(LevelFile file, AllPipesData catalogue, out string problem)
     {
         problem = null;
         if (file.slots.Count > StepRule.BOX_NUMBER)

@@ -78,7 +78,10 @@ public abstract class LevelBase : Component
     /// <summary>Levels are numbered 1–72 within a difficulty.</summary>
     public int number => index + regionIndex * AllRegions.LEVELS_IN_REGIONS + 1;
 
-    public string title => difficulty.title + " " + number;
+    public virtual string title => difficulty.title + " " + number;
+
+    /// <summary>How the level is named in the record of played steps: difficulty, region and level, "1_2_07".</summary>
+    public virtual string recordName => region == null ? name : $"{region.difficulty.index}_{region.index}_{index:00}";
 
     public Difficulty difficulty => region.difficulty;
 

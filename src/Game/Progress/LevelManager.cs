@@ -22,6 +22,8 @@ public class LevelManager : Component
     public static bool isPracticeModeOn { get => PlaySession.current.isPracticeModeOn; set => PlaySession.current.isPracticeModeOn = value; }
     public static bool isBuilderOn { get => PlaySession.current.isBuilderOn; set => PlaySession.current.isBuilderOn = value; }
     public static bool isTutorial { get => PlaySession.current.isTutorial; set => PlaySession.current.isTutorial = value; }
+    /// <summary>The machine is the level editor's: practice's free machine, with the editor's board beside it.</summary>
+    public static bool isEditing { get => PlaySession.current.isEditing; set => PlaySession.current.isEditing = value; }
 
     /// <summary>Every region and level can be entered.</summary>
     public bool enableAllLevels;
@@ -39,6 +41,16 @@ public class LevelManager : Component
     }
 
     public static bool isPracticeModeOrBuilderOn => isPracticeModeOn || isBuilderOn;
+
+    /// <summary>The level played is one of the player's own (a workout), with no place in the catalogue or the progress.</summary>
+    public static bool isOwnLevel => !isPracticeModeOn && m_current != null && m_current.region == null;
+
+    /// <summary>Makes a level of the player's own the one the game screen plays next.</summary>
+    public static void PlayOwn(LevelBase level)
+    {
+        isPracticeModeOn = false;
+        m_current = level;
+    }
 
     public static LevelBase currentLevel => isPracticeModeOn ? PracticeLevel.Instance : m_current;
 

@@ -24,6 +24,8 @@ public class ScreenManager : Component
     public const string GAME = "Game";
     public const string STATS = "Stats";
     public const string STORE = "Store";
+    public const string STATISTICS = "Statistics";
+    public const string MY_LEVELS = "MyLevels";
     public const string UNKNOWN_SCREEN_LOG = "No screen is called ";
     public const string SCREEN_LOG = "Screen: ";
 
@@ -121,6 +123,18 @@ public class ScreenManager : Component
 
     public static void GoToRegions() => GoTo(REGIONS);
 
+    public static void GoToStatistics() => GoTo(STATISTICS);
+
+    public static void GoToMyLevels() => GoTo(MY_LEVELS);
+
+    /// <summary>Opens the level editor: the practice machine with the editor's board.</summary>
+    public static void GoToEditor()
+    {
+        LevelManager.isPracticeModeOn = true;
+        LevelManager.isEditing = true;
+        GoTo(GAME);
+    }
+
     public static void GoToLevels() => GoTo(LEVEL_SELECT);
 
     /// <summary>Enters region <paramref name="index"/> of the current difficulty.</summary>
@@ -134,6 +148,7 @@ public class ScreenManager : Component
     public static void GoToGame()
     {
         LevelManager.isPracticeModeOn = false;
+        LevelManager.isEditing = false;
         GoTo(GAME);
         // Even a refused request tints the world for the level chosen.
         if (current != null && current.zoneFilter != null) current.zoneFilter.UpdateAfterLevel(LevelManager.currentLevelIndex);
@@ -148,6 +163,7 @@ public class ScreenManager : Component
     public static void GoToPractice()
     {
         LevelManager.isPracticeModeOn = true;
+        LevelManager.isEditing = false;
         GoTo(GAME);
     }
 

@@ -22,7 +22,7 @@ public class SplashScreen : Screen
     public static SwitcherButton googleServicesButton { get => ScreenFlow.current.googleServicesButton; set => ScreenFlow.current.googleServicesButton = value; }
 
     public CommonButton buttonPlay, buttonRate, buttonConfig, buttonPractice, buttonQuit, buttonAchievements,
-        buttonStore, buttonGoogleSaves, buttonQuest;
+        buttonStore, buttonGoogleSaves, buttonQuest, buttonStatistics, buttonMyLevels;
     /// <summary>Index 1 = signed in, 0 = not.</summary>
     public SwitcherButton buttonGoogle;
     public SceneObject panda;
@@ -62,6 +62,8 @@ public class SplashScreen : Screen
         Bind(buttonGoogleSaves, SaveGame.ShowSaveGameUI);
         Bind(buttonAchievements, SaveGame.ShowAchievements);
         Bind(buttonStore, ScreenManager.OpenStore);
+        Bind(buttonStatistics, ScreenManager.GoToStatistics);
+        Bind(buttonMyLevels, ScreenManager.GoToMyLevels);
         if (buttonGoogle != null) buttonGoogle.cb = LogInOrOff;
         backAction = ConfirmToLeave;
         ShowSaveWarning(Preferences.writeFailing);

@@ -6,7 +6,7 @@ namespace PandaPipes.Game.UI;
 /// Every text key the game shows. The key is the English text; each language file translates every one of them
 /// (English included, where the shown text may read better than the key).
 /// </summary>
-public static class TextKeys
+public static partial class TextKeys
 {
     // Confirmations asked by the screens and menus
     public const string CONFIRM_LEAVE = "Are you sure you want to leave?";

@@ -23,7 +23,7 @@ public static class PanelArt
             Shield(c, 0, ConsentHeight / 2 - 0.72f, 0.5f);
         });
 
-    static void Board(SKCanvas c, float width, float height, bool warning)
+    internal static void Board(SKCanvas c, float width, float height, bool warning)
     {
         var r = new SKRect(-width / 2 + 0.06f, -height / 2 + 0.08f, width / 2 - 0.06f, height / 2 - 0.3f);
         using var path = Shapes.RoundRect(r, 0.28f);

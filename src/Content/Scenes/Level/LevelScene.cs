@@ -99,6 +99,7 @@ public static class LevelScene
         HudBuilder.Build(levelObject.transform, HudSprites.FromLibrary(), catalogue,
             SoundLibrary.Effect(SoundEffects.PipePickUp), buttonSound);
         TutorialLayerBuilder.Build(levelObject.transform);
+        EditorBuilder.Board(levelObject.transform);
         attempt.guideFor = LevelTutorials.GuideFor;
         return attempt;
     }

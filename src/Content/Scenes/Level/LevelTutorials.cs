@@ -122,7 +122,8 @@ public static class LevelTutorials
     /// <summary>The guide of a level at its start, as the level asks for it.</summary>
     public static Engine.Scene.Template GuideFor(LevelBase level)
     {
-        if (level == null) return null;
+        // A level the player made, or a workout, has no place in the catalogue and shows none of its guides.
+        if (level is null or PandaPipes.Game.Editor.PlayerLevel or PandaPipes.Game.Statistics.WorkoutLevel) return null;
         // A level placed in the catalogue knows its region; a level read alone carries its indexes.
         int difficulty = level.region == null ? level.difficultyIndex : level.region.difficulty.index;
         int region = level.region == null ? level.regionIndex : level.region.index;

@@ -12,6 +12,8 @@ public static class ScreenGrid
 {
     public const float SKY_ROW = 2.5f;
 
+    public static readonly Vector2 MY_LEVELS = new(-12f, SKY_ROW);
+    public static readonly Vector2 STATISTICS = new(-9f, SKY_ROW);
     public static readonly Vector2 SPLASH = new(-6f, SKY_ROW);
     public static readonly Vector2 REGIONS = new(-3f, SKY_ROW);
     public static readonly Vector2 LEVEL_SELECT = new(0f, SKY_ROW);

@@ -18,5 +18,7 @@ public static class ScreensScene
         GameScreenBuilder.Build(WorldScene.catalogue, WorldScene.buttonSound);
         StatsScreenBuilder.Build();
         TutorialBuilder.Build();
+        StatisticsBuilder.Build();
+        EditorBuilder.Build();
     }
 }

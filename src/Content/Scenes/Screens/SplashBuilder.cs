@@ -71,6 +71,8 @@ public static class SplashBuilder
         // A game that is in no store has no page to be rated on: the button would do nothing.
         screen.buttonRate.sceneObject.SetActive(!string.IsNullOrEmpty(OverlayContainer.storePage));
         screen.saveWarning = SaveWarning(t);
+        screen.buttonStatistics = StatisticsBuilder.TitleButton(t);
+        screen.buttonMyLevels = EditorBuilder.TitleButton(t);
         return screen;
     }
 
