@@ -80,8 +80,7 @@ public static class EarSmoke
         Log.Info($"Smoke run: over the first box: \"{label.tm.text}\"");
     }
 
-    static bool _paletteShown { get => _paletteShownCell.Value; set => _paletteShownCell.Value = value; }
-    static readonly PerWorld<bool> _paletteShownCell = new();
+    static bool _paletteShown { get => SmokeState.current.paletteShown; set => SmokeState.current.paletteShown = value; }
 
     /// <summary>A filled machine of the hard level with every plain pipe in the inventory, in the run's colours (the command line's --palette chooses them).</summary>
     internal static IEnumerator PaletteOnce(SmokeDriver d)

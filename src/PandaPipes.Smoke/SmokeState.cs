@@ -9,4 +9,7 @@ public sealed class SmokeState : WorldState<SmokeState>
 {
     // SmokeDriver
     internal int verdict = 1;
+
+    // EarSmoke
+    internal bool paletteShown;
 }

@@ -20,4 +20,7 @@ public sealed class InterfaceState : WorldState<InterfaceState>
 
     // AchievementToast
     internal AchievementToast achievementToast;
+
+    // KeyboardFocus
+    internal KeyboardFocus keyboardFocus;
 }

@@ -20,8 +20,7 @@ namespace PandaPipes.Game.UI;
 /// </summary>
 public class KeyboardFocus : Component
 {
-    public static KeyboardFocus current { get => currentCell.Value; set => currentCell.Value = value; }
-    static readonly PerWorld<KeyboardFocus> currentCell = new();
+    public static KeyboardFocus current { get => InterfaceState.current.keyboardFocus; set => InterfaceState.current.keyboardFocus = value; }
 
     public FocusRing ring;
     public BoxCollider2D focused { get; private set; }
