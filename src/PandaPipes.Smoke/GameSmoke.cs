@@ -56,7 +56,9 @@ public static class GameSmoke
         if (d.finished) yield break;
         yield return EditorSmoke.MakeShareAndWin(d);
         if (d.finished) yield break;
-        // The won level of the player's own can be the fourth finished attempt: its card is closed as a player would.
+        // The won level of the player's own can be the fourth finished attempt: its card comes up once the list has
+        // settled, and is closed as a player would.
+        yield return d.WaitSeconds(3f);
         yield return AdsSmoke.Interstitial(d);
         if (d.finished) yield break;
         yield return ProfileSmoke.TitleButtons(d);

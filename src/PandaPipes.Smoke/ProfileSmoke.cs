@@ -75,6 +75,8 @@ public static class ProfileSmoke
     /// <summary>From wherever the run is, to the title and through its profile buttons.</summary>
     public static IEnumerator TitleButtons(SmokeDriver d)
     {
+        // A request made while the last screen still settles is dropped, as the screen manager does for a player's.
+        yield return WaitUntil(() => !ScreenManager.inTransition, 5f);
         ScreenManager.GoToSplash();
         yield return GameSmoke.ArriveAt(d, ScreenManager.SPLASH);
         if (d.finished) yield break;
