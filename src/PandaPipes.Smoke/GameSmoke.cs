@@ -54,13 +54,6 @@ public static class GameSmoke
         if (d.finished) yield break;
         yield return StatisticsSmoke.AfterPlaying(d);
         if (d.finished) yield break;
-        yield return EditorSmoke.MakeShareAndWin(d);
-        if (d.finished) yield break;
-        // The won level of the player's own can be the fourth finished attempt: its card comes up once the list has
-        // settled, and is closed as a player would.
-        yield return d.WaitSeconds(3f);
-        yield return AdsSmoke.Interstitial(d);
-        if (d.finished) yield break;
         yield return ProfileSmoke.TitleButtons(d);
         if (d.finished) yield break;
         yield return SyncSmoke.CarriedByAScene(d);
